@@ -1,0 +1,19 @@
+using Velmora.ContentBuild;
+
+if (args is not [var repository])
+{
+    Console.Error.WriteLine("Usage: Velmora.ContentBuild REPOSITORY");
+    return 2;
+}
+
+IContentStep[] steps =
+[
+    new CopyStep(),
+];
+
+var faults = new ContentBuilder(ContentFolders.Of(repository)).Build(steps);
+
+// This is the form in which MSBuild and editors recognise an error.
+foreach (var fault in faults)
+    Console.Error.WriteLine($"{fault.File} : error CONTENT: {fault.Message}");
+return faults.Count == 0 ? 0 : 1;
