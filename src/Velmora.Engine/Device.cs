@@ -1,0 +1,24 @@
+namespace Velmora.Engine;
+
+/// <summary>What the game may ask of the computer it runs on.</summary>
+public static class Device
+{
+    public static string ContentFolder => World.Current.Options.ContentFolder;
+
+    public static string CacheFolder => World.Current.Options.CacheFolder;
+
+    /// <summary>The user's language, as a two-letter code.</summary>
+    public static string Language => World.Current.Options.SystemLanguage;
+
+    /// <summary>Ends the program after this frame.</summary>
+    public static void Quit() => World.Current.QuitRequested = true;
+
+    /// <summary>Shows a web page in the user's browser. Anything else, an empty address included, is only logged.</summary>
+    public static void OpenUrl(string? address)
+    {
+        if (Uri.TryCreate(address, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https")
+            World.Current.Options.OpenUrl?.Invoke(uri);
+        else
+            Journal.Info($"No web page to open at \"{address}\".");
+    }
+}

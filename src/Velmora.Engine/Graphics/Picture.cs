@@ -1,0 +1,31 @@
+namespace Velmora.Engine.Graphics;
+
+/// <summary>A picture that stands in the world by itself, outside any panel: scenery, shadows, the sky.</summary>
+public sealed class Picture : Drawable
+{
+    public SpriteImage? Image { get; set; }
+
+    public Color Color { get; set; } = Color.White;
+
+    public bool Additive { get; set; }
+
+    /// <summary>How many of the picture's design pixels make one local unit.</summary>
+    public float PixelsPerUnit { get; set; } = 100;
+
+    /// <summary>In local units; when set, the picture is stretched to it.</summary>
+    public Vector2? Size { get; set; }
+
+    /// <summary>How many copies stand side by side, from the first one to the right.</summary>
+    public int Repeat { get; set; } = 1;
+
+    protected internal override void Draw(DrawList list)
+    {
+        if (Image is null)
+            return;
+
+        var size = Size ?? (Image.Size / PixelsPerUnit);
+        var toScreen = list.ToScreen(Node);
+        for (var i = 0; i < Repeat; i++)
+            list.Add(Image, new Rect((i - Image.Pivot.X) * size.X, -Image.Pivot.Y * size.Y, size.X, size.Y), toScreen, Color, Additive);
+    }
+}

@@ -1,0 +1,29 @@
+namespace Velmora.Engine.Graphics;
+
+/// <summary>A picture: a region of a texture with its natural size.</summary>
+/// <param name="UvTopLeft">In fractions of the texture, whose first row is the top one.</param>
+/// <param name="Size">In design pixels.</param>
+public sealed record SpriteImage(string Name, Texture Texture, Vector2 UvTopLeft, Vector2 UvBottomRight, Vector2 Size)
+{
+    /// <summary>Plain white, for flat fills.</summary>
+    public static SpriteImage Solid { get; } = CreateSolid();
+
+    /// <summary>The picture's origin, in fractions of its size from the lower left corner.</summary>
+    public Vector2 Pivot { get; init; } = new(0.5f);
+
+    /// <summary>The margins that keep their size when the picture is stretched as a frame.</summary>
+    public Border Border { get; init; }
+
+    /// <summary>The picture at its natural size around its origin.</summary>
+    public Rect Bounds => new(-Pivot.X * Size.X, -Pivot.Y * Size.Y, Size.X, Size.Y);
+
+    /// <summary>The texture coordinates of a point, given in fractions of the picture from its lower left corner.</summary>
+    public Vector2 UvAt(float x, float y) => new(float.Lerp(UvTopLeft.X, UvBottomRight.X, x), float.Lerp(UvBottomRight.Y, UvTopLeft.Y, y));
+
+    static SpriteImage CreateSolid()
+    {
+        var texture = new Texture(1, 1);
+        texture.Pixels.AsSpan().Fill(byte.MaxValue);
+        return new SpriteImage("solid", texture, Vector2.Zero, Vector2.One, Vector2.One);
+    }
+}

@@ -1,0 +1,10 @@
+namespace Velmora.Templates;
+
+/// <summary>Registers every template of the game under its resource path.</summary>
+static class GameTemplates
+{
+    public static void Register(ResourceStore store)
+    {
+        SplashScene.Register(store);
+    }
+}
