@@ -39,6 +39,8 @@ public sealed partial class SceneObject
 
     public IReadOnlyList<Component> Components => components;
 
+    public int SiblingIndex => parent?.children.IndexOf(this) ?? 0;
+
     /// <summary>The names from the top level down, as in "Lounge/Header/Gold".</summary>
     public string Path => Parent is null ? Name : $"{Parent.Path}/{Name}";
 
