@@ -7,3 +7,5 @@ global using Velmora.Engine.Scenes;
 global using Velmora.Engine.Input;
 global using Velmora.Engine.Tweens;
 global using Velmora.Engine.Particles;
+global using Velmora.Framework;
+global using Nullable = Velmora.Framework.Nullable;

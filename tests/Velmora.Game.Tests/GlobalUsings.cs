@@ -7,3 +7,4 @@ global using Velmora.Engine.Scenes;
 global using Velmora.Engine.Input;
 global using Velmora.Engine.Tweens;
 global using Velmora.Engine.Particles;
+global using Velmora.Framework;

@@ -1,0 +1,99 @@
+using System.Collections;
+using System.Globalization;
+using System.Text;
+
+namespace Velmora.Framework;
+
+/// <summary>Writes compact, plain ASCII JSON that <see cref="JsonReader"/> reads back unchanged. This is the form of every saved record.</summary>
+sealed class JsonWriter
+{
+    readonly StringBuilder json = new();
+
+    public static string Write(object? value)
+    {
+        var writer = new JsonWriter();
+        writer.WriteValue(value);
+        return writer.json.ToString();
+    }
+
+    static string TextOf(object value) => Convert.ToString(value, CultureInfo.InvariantCulture) ?? "";
+
+    // The reader takes a number without a decimal point for an integer, so 1E-05 has to be written 1.0E-05.
+    static string WithPointBeforeExponent(string number) => number.Contains('.') ? number : number.Replace("E", ".0E");
+
+    void WriteValue(object? value)
+    {
+        switch (value)
+        {
+            case null:
+                json.Append("null");
+                break;
+            case bool flag:
+                json.Append(flag ? "true" : "false");
+                break;
+            case sbyte or byte or short or ushort or int or uint or long or ulong:
+                json.Append(TextOf(value));
+                break;
+            case float or double:
+                json.Append(WithPointBeforeExponent(TextOf(value)));
+                break;
+            case IDictionary map:
+                WriteObject(map);
+                break;
+            case IList list:
+                WriteArray(list);
+                break;
+            default:
+                WriteString(TextOf(value));
+                break;
+        }
+    }
+
+    void WriteObject(IDictionary map)
+    {
+        var separator = "";
+        json.Append('{');
+        foreach (DictionaryEntry member in map)
+        {
+            json.Append(separator);
+            WriteString(TextOf(member.Key));
+            json.Append(':');
+            WriteValue(member.Value);
+            separator = ",";
+        }
+        json.Append('}');
+    }
+
+    void WriteArray(IList list)
+    {
+        var separator = "";
+        json.Append('[');
+        foreach (var element in list)
+        {
+            json.Append(separator);
+            WriteValue(element);
+            separator = ",";
+        }
+        json.Append(']');
+    }
+
+    void WriteString(string text)
+    {
+        json.Append('"');
+        foreach (var letter in text)
+        {
+            _ = letter switch
+            {
+                '"' or '\\' => json.Append('\\').Append(letter),
+                '\b' => json.Append(@"\b"),
+                '\f' => json.Append(@"\f"),
+                '\n' => json.Append(@"\n"),
+                '\r' => json.Append(@"\r"),
+                '\t' => json.Append(@"\t"),
+                >= ' ' and <= '~' => json.Append(letter),
+                _ => json.Append($@"\u{(int)letter:x4}"),
+            };
+        }
+        json.Append('"');
+    }
+}
