@@ -1,0 +1,148 @@
+using System.Runtime.InteropServices;
+using System.Text;
+
+namespace Velmora.Engine.Text;
+
+/// <summary>A text broken into lines at the largest font size that fits a box. Works on glyph widths alone and reuses its buffers.</summary>
+sealed class TextLayout
+{
+    const float SmallestSize = 6;
+    const float Tolerance = 0.01f;
+
+    readonly List<Letter> letters = [];
+    readonly List<Line> lines = [];
+    readonly Stack<Color> openRuns = new();
+    bool splitsAWord;
+
+    public ReadOnlySpan<Line> Lines => CollectionsMarshal.AsSpan(lines);
+
+    public float FontSize { get; private set; }
+
+    /// <summary>From one baseline to the next.</summary>
+    public float LineStep { get; private set; }
+
+    /// <summary>The widest line, by one font size plus a line step for every further line.</summary>
+    public Vector2 Size { get; private set; }
+
+    /// <summary>The text does not fit its box even at the smallest size.</summary>
+    public bool Overflows { get; private set; }
+
+    public ReadOnlySpan<Letter> LettersOf(Line line) => CollectionsMarshal.AsSpan(letters)[line.Start..line.End];
+
+    public void Read(ReadOnlySpan<char> text, Font font, bool withMarkup)
+    {
+        letters.Clear();
+        openRuns.Clear();
+        while (!text.IsEmpty)
+        {
+            if (withMarkup && Markup.ReadTag(text, out var opened) is > 0 and var tagLength)
+            {
+                if (opened is { } color)
+                    openRuns.Push(color);
+                else
+                    openRuns.TryPop(out _);
+                text = text[tagLength..];
+            }
+            else
+            {
+                Rune.DecodeFromUtf16(text, out var character, out var length);
+                Append(character, font);
+                text = text[length..];
+            }
+        }
+    }
+
+    /// <summary>A box side of 0, like a line limit of 0, sets no limit.</summary>
+    public void Fit(Vector2 box, float fontSize, float lineSpacing, int maxLines)
+    {
+        for (FontSize = fontSize; ; FontSize = Math.Max(FontSize - 1, SmallestSize))
+        {
+            Wrap(box.X > 0 && maxLines != 1 ? (box.X + Tolerance) / FontSize : float.PositiveInfinity);
+            LineStep = FontSize * lineSpacing;
+            Size = Measure();
+            Overflows = Exceeds(Size.X, box.X) || Exceeds(Size.Y, box.Y) || Exceeds(lines.Count, maxLines);
+            if ((!Overflows && !splitsAWord) || FontSize <= SmallestSize)
+                return;
+        }
+    }
+
+    static bool Exceeds(float amount, float limit) => limit > 0 && amount > limit + Tolerance;
+
+    void Append(Rune character, Font font)
+    {
+        if (Rune.IsControl(character) && character.Value != '\n')
+            return;
+
+        var glyph = font.GlyphOf(character.Value == '\n' ? new Rune(' ') : character);
+        var mayStartLine = letters.Count > 0 && LineBreaks.AllowedBetween(letters[^1].Character, character);
+        letters.Add(new Letter(character, glyph, openRuns.TryPeek(out var color) ? color : null, mayStartLine));
+    }
+
+    void Wrap(float maxWidth)
+    {
+        lines.Clear();
+        splitsAWord = false;
+        for (var start = 0; start < letters.Count;)
+            start = TakeLine(start, maxWidth);
+    }
+
+    /// <summary>Adds the line that begins at a letter, and tells where the next one begins.</summary>
+    int TakeLine(int start, float maxWidth)
+    {
+        var width = 0f;
+        var lastBreak = start;
+        for (var i = start; i < letters.Count; i++)
+        {
+            var letter = letters[i];
+            if (letter.Character.Value == '\n')
+            {
+                AddLine(start, WithoutTrailingBlanks(start, i));
+                return i + 1;
+            }
+
+            if (letter.MayStartLine)
+                lastBreak = i;
+            width += letter.Glyph.Advance;
+            if (width > maxWidth && i > start && !letter.IsBlank)
+            {
+                splitsAWord |= lastBreak == start;
+                var next = lastBreak > start ? lastBreak : i;
+                AddLine(start, WithoutTrailingBlanks(start, next));
+                return next;
+            }
+        }
+
+        AddLine(start, width > maxWidth ? WithoutTrailingBlanks(start, letters.Count) : letters.Count);
+        return letters.Count;
+    }
+
+    int WithoutTrailingBlanks(int start, int end)
+    {
+        while (end > start && letters[end - 1].IsBlank)
+            end--;
+        return end;
+    }
+
+    void AddLine(int start, int end)
+    {
+        var width = 0f;
+        for (var i = start; i < end; i++)
+            width += letters[i].Glyph.Advance;
+        lines.Add(new Line(start, end, width * FontSize));
+    }
+
+    Vector2 Measure()
+    {
+        var widest = 0f;
+        foreach (var line in lines)
+            widest = Math.Max(widest, line.Width);
+        return new Vector2(widest, lines.Count == 0 ? 0 : FontSize + ((lines.Count - 1) * LineStep));
+    }
+
+    public readonly record struct Letter(Rune Character, Glyph Glyph, Color? RunColor, bool MayStartLine)
+    {
+        public bool IsBlank => Character.Value == ' ';
+    }
+
+    public readonly record struct Line(int Start, int End, float Width);
+}

@@ -1,0 +1,9 @@
+namespace Velmora.Engine.Widgets;
+
+public enum ButtonState
+{
+    Normal,
+    Hovered,
+    Pressed,
+    Disabled,
+}

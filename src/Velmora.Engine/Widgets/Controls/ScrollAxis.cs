@@ -1,0 +1,7 @@
+namespace Velmora.Engine.Widgets;
+
+public enum ScrollAxis
+{
+    Vertical,
+    Horizontal,
+}

@@ -1,0 +1,8 @@
+namespace Velmora.Engine.Widgets;
+
+public enum TextAlign
+{
+    Left,
+    Center,
+    Right,
+}
