@@ -1,5 +1,6 @@
 global using System.Numerics;
 global using Velmora.Engine;
+global using Velmora.Engine.Audio;
 global using Velmora.Engine.Graphics;
 global using Velmora.Engine.Resources;
 global using Velmora.Engine.Routines;

@@ -25,6 +25,13 @@ public sealed class SoundClip
     /// <summary>In seconds.</summary>
     public float Length => (float)header.Frames / header.SampleRate;
 
+    /// <summary>Makes the path "effect/click" name the file "audio/effect/click.wav" in the content folder.</summary>
+    public static void Mount(ResourceStore store, string contentFolder) => store.AddSource(path =>
+    {
+        var file = System.IO.Path.Combine(contentFolder, "audio", $"{path}.wav");
+        return File.Exists(file) ? new SoundClip(path, () => File.OpenRead(file)) : null;
+    });
+
     /// <summary>Reads the samples anew: 16 bits each, little-endian, channels interleaved.</summary>
     public byte[] ReadSamples()
     {
