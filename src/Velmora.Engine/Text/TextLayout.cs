@@ -3,7 +3,7 @@ using System.Text;
 
 namespace Velmora.Engine.Text;
 
-/// <summary>A text broken into lines at the largest font size that fits a box. Works on glyph widths alone and reuses its buffers.</summary>
+/// <summary>A text broken into lines at the largest font size that fits a box. Needs glyph widths only, and reuses its buffers.</summary>
 sealed class TextLayout
 {
     const float SmallestSize = 6;

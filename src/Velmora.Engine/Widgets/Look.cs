@@ -1,6 +1,6 @@
 namespace Velmora.Engine.Widgets;
 
-/// <summary>What the objects above a widget do to the way it is drawn. None of it touches the scene, so game code never fights it.</summary>
+/// <summary>What the objects above a widget do to the way it is drawn. It leaves the scene alone, so game code never fights it.</summary>
 /// <param name="View">From the world to the screen.</param>
 /// <param name="Highlighted">The one widget, if any, that the pointer lights up.</param>
 readonly record struct Look(Color Tint, int Depth, Matrix3x2 View, Widget? Highlighted = null);

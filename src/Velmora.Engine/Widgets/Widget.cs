@@ -1,6 +1,6 @@
 namespace Velmora.Engine.Widgets;
 
-/// <summary>A rectangle of the user interface, drawn by the nearest <see cref="Panel"/> above it. By itself it is an invisible box.</summary>
+/// <summary>A rectangle of the user interface, drawn by the nearest <see cref="Panel"/> above it. By itself, an invisible box.</summary>
 public class Widget : Component, IPickShape, IChangesLook
 {
     float? width;
@@ -42,7 +42,7 @@ public class Widget : Component, IPickShape, IChangesLook
         set => Color = Color.WithAlpha(value);
     }
 
-    /// <summary>Lifts this widget, and those below it, over its panel's others. At equal depth, later in the hierarchy lies on top.</summary>
+    /// <summary>Lifts this widget, and those below it, over its panel's others. At equal depth, the hierarchy decides.</summary>
     public int Depth { get; set; }
 
     int IPickShape.Depth

@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Velmora.Engine.Widgets;
 
-/// <summary>Something that the pointer lifts, carries and drops on another object. A drag that does not lift it scrolls the list it is in.</summary>
+/// <summary>An item that the pointer lifts, carries and drops. A drag that does not lift it scrolls the list it is in.</summary>
 public class Draggable : Component, IPressHandler, IDragHandler
 {
     readonly List<Collider> hits = [];

@@ -1,6 +1,6 @@
 namespace Velmora.Engine.Widgets;
 
-/// <summary>Shows how much of a list is in view, and scrolls it when dragged. The widget on its object, outside the list, is the track.</summary>
+/// <summary>Shows how much of a list is in view, and scrolls it when dragged. Its own widget, outside the list, is the track.</summary>
 public sealed class ScrollBar : Component, IDragHandler
 {
     const float ShortestThumb = 24;

@@ -1,6 +1,6 @@
 namespace Velmora.Engine.Widgets;
 
-/// <summary>Stands its active children in the middles of equal cells, row by row: on its first frame, and whenever it is asked to.</summary>
+/// <summary>Stands its active children in the middles of equal cells, row by row: on its first frame, and whenever asked.</summary>
 public sealed class Grid : Component
 {
     public Vector2 CellSize { get; set; } = new(100);

@@ -1,0 +1,134 @@
+using Velmora.Engine.Tests.Widgets;
+
+namespace Velmora.Engine.Tests.Text;
+
+public class LabelTests : InterfaceTest
+{
+    static GlyphCache Cache => World.Current.Service<GlyphCache>();
+
+    [Theory]
+    [InlineData("LV.[b3f84e]7[-]", "LV.7")]
+    [InlineData("[FF0000]a[00ff00]b[-][-][-]c", "abc")]
+    [InlineData("[Boss] [12345] [zzzzzz] [", "[Boss] [12345] [zzzzzz] [")]
+    public void TagsTakeNoRoomAndOtherBracketsDo(string marked, string plain)
+    {
+        Assert.Equal(plain, Markup.Strip(marked));
+        Assert.Equal(new Label { Text = plain, UsesMarkup = false }.PrintedSize, new Label { Text = marked }.PrintedSize);
+    }
+
+    [Fact]
+    public void RunsNestAndLeaveTheOutlineBeneathAlone()
+    {
+        const uint Black = 0xFF000000, White = 0xFFFFFFFF, Red = 0xFF0000FF, Blue = 0xFFFF0000;
+        Root.AddChild("Label", new Label { Text = "[ff0000]a[0000ff]b[-]c[-] d", Outline = 2 });
+
+        Assert.Equal([Black, Black, Black, Black, Red, Blue, Red, White], Draw().ToArray().Select(quad => quad.A.Color));
+    }
+
+    [Theory]
+    [InlineData("one two three", "one two", "one two|three")]
+    [InlineData("one\n\ntwo", "one two", "one||two")]
+    [InlineData("well-known fact", "known fact", "well-|known fact")]
+    [InlineData("合成两个僵尸", "合成两个", "合成两个|僵尸")]
+    [InlineData("合成两个，变强", "合成两个", "合成两|个，变强")]
+    [InlineData("合成两（个）", "合成两（", "合成两|（个）")]
+    public void LinesBreakWhereAReaderExpects(string text, string widest, string lines)
+    {
+        var layout = new TextLayout();
+        layout.Read(text, Font.Black, withMarkup: true);
+        layout.Fit(new Label { Text = widest }.PrintedSize with { Y = 0 }, fontSize: 20, lineSpacing: 1, maxLines: 0);
+
+        var printed = layout.Lines.ToArray().Select(line => string.Concat(layout.LettersOf(line).ToArray().Select(one => one.Character)));
+        Assert.Equal(lines, string.Join('|', printed));
+    }
+
+    [Fact]
+    public void TextShrinksIntoItsBoxAndSaysWhenThatIsTooSmall()
+    {
+        var label = new Label { Text = "Potion", Size = new(120, 24) };
+        Assert.Equal((20, false), (label.PrintedFontSize, label.IsCramped));
+
+        label.Text = "Automatic potion";
+        Assert.InRange(label.PrintedFontSize, 12, 19);
+        Assert.InRange(label.PrintedSize.X, 110, 120);
+        Assert.False(label.IsCramped);
+
+        label.Text = "Automatic potions for every one of the zombies";
+        Assert.True(label.IsCramped);
+
+        label.Height = 200;
+        Assert.Equal((20, false), (label.PrintedFontSize, label.IsCramped));
+        Assert.Equal(0, Cache.Count);
+    }
+
+    [Fact]
+    public void ALongNumberShrinksRatherThanSplits()
+    {
+        var label = new Label { Text = "9,999,999,999", Size = new(100, 100) };
+
+        Assert.Equal(label.PrintedFontSize, label.PrintedSize.Y);
+        Assert.InRange(label.PrintedSize.X, 90, 100);
+    }
+
+    [Theory]
+    [InlineData(Side.Center, null, 0, 0)]
+    [InlineData(Side.TopLeft, null, 6, -10)]
+    [InlineData(Side.Center, TextAlign.Right, 94, 0)]
+    public void TextKeepsToThePivotUnlessAligned(Side pivot, TextAlign? align, float x, float y)
+    {
+        Root.AddChild("Label", new Label { Text = "E", Size = new(200, 100), Pivot = pivot, Align = align });
+
+        Assert.InRange(Vector2.Distance(AreaOf(Draw()[0]).Center, new(x, y)), 0, 1.5f);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2.25f)]
+    public void TextAtRestLiesOnTheWindowsPixels(float pixelScale)
+    {
+        Root.AddChild("Label", new Label { Text = "Sharp" }, 10.3f, -7.6f);
+
+        Assert.All(Draw(pixelScale).ToArray(), quad =>
+        {
+            var corner = quad.A.Position * pixelScale;
+            Assert.InRange(Vector2.Distance(corner, Vector2.Round(corner)), 0, 0.01f);
+            Assert.Equal((quad.B.Uv.X - quad.A.Uv.X) * quad.Texture.Width, quad.Bounds.Width * pixelScale, 0.01f);
+        });
+    }
+
+    [Fact]
+    public void AScaleTweenPaintsOnlyAFewSizes()
+    {
+        var label = Root.AddChild("Label", new Label { Text = "8" });
+        for (var scale = 0f; scale < 2; scale += 0.01f)
+        {
+            label.Node.LocalScale = new Vector3(scale);
+            Draw();
+        }
+
+        Assert.InRange(Cache.Count, 2, 10);
+    }
+
+    [Fact]
+    public void AFullGlyphCacheStartsAfreshOnItsOldPages()
+    {
+        var label = Root.AddChild("Label", new Label { Text = "W" });
+        var pages = new HashSet<Texture>();
+        for (var i = 0; i < 400; i++)
+        {
+            label.FontSize = 150 + (i / 4f);
+            Play();
+            pages.Add(Draw()[0].Texture);
+        }
+
+        Assert.InRange(Cache.Count, 1, 399);
+        Assert.InRange(pages.Count, 2, 8);
+    }
+
+    [Fact]
+    public void AFontKnowsWhatItCannotShow()
+    {
+        Assert.True(Font.Bold.CanShow("Größe\n12 %"));
+        Assert.False(Font.Bold.CanShow("a\U000E0FFF"));
+    }
+}

@@ -1,0 +1,123 @@
+namespace Velmora.Engine.Tests.Widgets;
+
+public class DrawingTests : InterfaceTest
+{
+    static readonly SpriteImage Tile = new("tile", new Texture(1, 1), Vector2.Zero, Vector2.One, new Vector2(40, 20));
+
+    [Fact]
+    public void WidgetsAreDrawnAndPickedByDepthThenHierarchy()
+    {
+        var lifted = Root.AddChild("Lifted", Box(30, 30));
+        var child = lifted.Node.AddChild("Child", Box(40, 40));
+        var last = Root.AddChild("Last", Box(20, 20));
+        Root.AddChild("Hidden", Box(90, 90)).Node.SetActive(false);
+        child.Node.Add<BoxCollider>();
+        last.Node.Add<BoxCollider>();
+
+        Assert.Equal([30, 40, 20], Draw().ToArray().Select(quad => AreaOf(quad).Width));
+        Assert.Same(last.Node, Picker.Nearest(Screen.Size / 2)?.Node);
+
+        lifted.Depth = 1;
+        Assert.Equal([20, 30, 40], Draw().ToArray().Select(quad => AreaOf(quad).Width));
+        Assert.Same(child.Node, Picker.Nearest(Screen.Size / 2)?.Node);
+    }
+
+    [Fact]
+    public void OpacityMultipliesThroughWidgetsAndPanels()
+    {
+        Root.Require<Panel>().Alpha = 0.5f;
+        var parent = Root.AddChild("Parent", Box(10, 10));
+        parent.Alpha = 0.5f;
+        parent.Node.AddChild("Child", Box(10, 10)).Alpha = 0.5f;
+        parent.Node.AddChild("Inner", new Panel()).Node.AddChild("Grandchild", Box(10, 10));
+
+        Assert.Equal([64, 32, 64], Draw().ToArray().Select(AlphaOf));
+    }
+
+    [Fact]
+    public void AFrameKeepsItsCornersUntilTheyMeet()
+    {
+        var frame = Root.AddChild("Frame", new Sprite { Image = Tile with { Border = new(10, 4, 10, 6) }, Size = new(200, 100) });
+        var quads = Draw().ToArray();
+        Assert.Equal((9, new Rect(-100, -50, 10, 6), new Rect(90, 46, 10, 4)), (quads.Length, AreaOf(quads[0]), AreaOf(quads[8])));
+        Assert.Equal((new Vector2(0.25f, 0.2f), new Vector2(0.75f, 0.7f)), (Rounded(quads[4].A.Uv), Rounded(quads[4].C.Uv)));
+
+        frame.FillAmount = 0.04f;
+        Assert.Equal(new Rect(-96, 46, 4, 4), AreaOf(Draw()[^1]));
+
+        static Vector2 Rounded(Vector2 uv) => Vector2.Round(uv * 100) / 100;
+    }
+
+    [Theory]
+    [InlineData(SpriteMode.Stretch, FillDirection.Right, 0.2f, -50, -50, 20, 100)]
+    [InlineData(SpriteMode.Stretch, FillDirection.Down, 0.2f, -50, 30, 100, 20)]
+    [InlineData(SpriteMode.Stretch, FillDirection.Clockwise, 0.25f, 0, 0, 50, 50)]
+    [InlineData(SpriteMode.Stretch, FillDirection.Anticlockwise, 0.5f, -50, -50, 50, 100)]
+    [InlineData(SpriteMode.Fit, FillDirection.Right, 1, -50, -25, 100, 50)]
+    [InlineData(SpriteMode.Tile, FillDirection.Right, 1, -50, -50, 100, 100)]
+    public void ASpriteCoversWhatItsModeAndFillSay(SpriteMode mode, FillDirection fill, float amount, int x, int y, int width, int height)
+    {
+        Root.AddChild("Sprite", new Sprite { Image = Tile, Size = new(100), Mode = mode, Fill = fill, FillAmount = amount });
+
+        Assert.Equal(new Rect(x, y, width, height), Draw().ToArray().Select(AreaOf).Aggregate((a, b) => a.Union(b)));
+    }
+
+    [Fact]
+    public void AMissingPictureIsReportedWithoutBeingDrawn()
+    {
+        Assets.Store.Add("tile", Tile);
+        var sprite = new Sprite { SpriteName = "tile" };
+        Assert.Equal(Tile.Size, sprite.Size);
+
+        sprite.SpriteName = "absent";
+        Assert.Null(sprite.Image);
+        Assert.Contains("absent", Assert.Single(Assets.Store.Missing));
+    }
+
+    [Fact]
+    public void AMaskCoversEverythingButItsActiveHolesExactlyOnce()
+    {
+        var closed = Root.AddChild("Closed", new Widget { Size = new(20) }, -80, -80);
+        var first = Root.AddChild("First", new Widget { Size = new(40) });
+        var overlapping = Root.AddChild("Overlapping", new Widget { Size = new(40) }, 20, 20);
+        Root.AddChild("Mask", new HoleMask { Size = new(200), Holes = { closed, first, overlapping } });
+        closed.Node.SetActive(false);
+
+        var areas = Draw().ToArray().Select(AreaOf).ToList();
+        Assert.Equal((200 * 200) - (2 * 40 * 40) + (20 * 20), areas.Sum(area => area.Width * area.Height));
+        Assert.DoesNotContain(areas, area => area.Contains(new(30, 30)) || area.Contains(new(-10, -10)));
+    }
+
+    [Fact]
+    public void AFlipbookShowsItsFramesAndLosesNoCueInALongFrame()
+    {
+        Assets.Store.Add("a", Tile);
+        Assets.Store.Add("b", Tile);
+        var calls = "";
+        var sprite = Root.AddChild("Sprite", new Sprite());
+        var clip = new FlipbookClip(1) { Frames = ["a", "b"], Cues = [(0.9f, () => calls += "x"), (1, () => calls += "y")] };
+        var book = sprite.Node.Add(new Flipbook { Clips = { ["blink"] = clip }, StartClip = "blink" });
+        Assert.Equal("a", sprite.SpriteName);
+
+        Play(0.85f);
+        Assert.Equal(("b", ""), (sprite.SpriteName, calls));
+
+        World.Current.Step(0.2f);
+        Assert.Equal(("xy", false), (calls, book.IsPlaying));
+    }
+
+    [Fact]
+    public void AFrameAllocatesNothing()
+    {
+        var button = Root.AddChild("Button", new Sprite { Image = Tile with { Border = new(4, 4, 4, 4) }, Size = new(200, 60), Depth = 1 });
+        button.Node.Add<Button>();
+        Root.AddChild("Label", new Label { Text = "LV.[b3f84e]7[-] 僵尸", Outline = 2, Shadow = new(0, -2), Width = 60 });
+        Root.AddChild("Pie", new Sprite { Image = Tile, Fill = FillDirection.Clockwise, FillAmount = 0.6f });
+        MoveTo(0, 0);
+        Draw();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Draw();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+}
