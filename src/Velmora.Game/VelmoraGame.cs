@@ -16,6 +16,13 @@ public static class VelmoraGame
         return world;
     }
 
-    /// <summary>Opens the first scene in the current world.</summary>
-    public static void Start() => Scene.Load("Splash");
+    /// <summary>Starts the publisher's services and opens the first scene in the current world.</summary>
+    /// <exception cref="InvalidDataException">The build's settings are missing or incomplete.</exception>
+    public static void Start()
+    {
+        // Read here, a faulty setting stops the start; read from a callback, it would only be logged.
+        _ = BuildSettings.Current;
+        PlumexInitializeHostSettings.Initialize();
+        Scene.Load("Splash");
+    }
 }

@@ -10,3 +10,7 @@ global using Velmora.Engine.Input;
 global using Velmora.Engine.Tweens;
 global using Velmora.Engine.Particles;
 global using Velmora.Framework;
+global using Velmora.Engine.Localization;
+global using Velmora.Engine.Storage;
+global using Velmora.Engine.Audio;
+global using Velmora.Publisher;

@@ -1,7 +1,7 @@
 namespace Velmora.Engine.Graphics;
 
 /// <summary>A picture that stands in the world by itself, outside any panel: scenery, shadows, the sky.</summary>
-public sealed class Picture : Drawable
+public sealed class Picture : Drawable, IImageHolder
 {
     public SpriteImage? Image { get; set; }
 

@@ -3,7 +3,7 @@ using System.Diagnostics.CodeAnalysis;
 namespace Velmora.Engine.Widgets;
 
 /// <summary>A picture in the user interface: an icon, a frame, a bar, an illustration.</summary>
-public class Sprite : Widget
+public class Sprite : Widget, IImageHolder
 {
     static readonly Color Highlight = new(1, 1, 1, 0.2f);
 

@@ -5,6 +5,8 @@ static class GameTemplates
 {
     public static void Register(ResourceStore store)
     {
+        PublisherTemplates.Register(store);
+        SoundTemplates.Register(store);
         SplashScene.Register(store);
     }
 }

@@ -16,6 +16,16 @@ public static partial class Util
         return parent.AddChild(instance);
     }
 
+    public static SceneObject InstantiateWithBoxCollider(SceneObject parent, Template template, string layer, string? tag) =>
+        SetBoxCollider(InstantiateInParent(parent, template), layer, tag);
+
+    public static SceneObject InstantiateWithSphereCollider(SceneObject parent, Template template, string layer, string? tag) =>
+        SetSphereCollider(InstantiateInParent(parent, template), layer, tag);
+
+    public static SceneObject SetBoxCollider(SceneObject obj, string layer, string? tag) => SetCollider<BoxCollider>(obj, layer, tag);
+
+    public static SceneObject SetSphereCollider(SceneObject obj, string layer, string? tag) => SetCollider<CircleCollider>(obj, layer, tag);
+
     /// <summary>Stops an object from being drawn, for good.</summary>
     public static void RemoveMesh(SceneObject obj) => obj.Get<Drawable>()?.Enabled = false;
 
@@ -56,5 +66,12 @@ public static partial class Util
                 member.SetValue(copy, member.GetValue(component));
         }
         return destination.Add(copy);
+    }
+
+    static SceneObject SetCollider<T>(SceneObject obj, string layer, string? tag) where T : Collider, new()
+    {
+        obj.Layer = layer;
+        obj.Tag = string.IsNullOrEmpty(tag) ? obj.Tag : tag;
+        return obj.GetOrAdd<T>().Node;
     }
 }

@@ -1,0 +1,19 @@
+namespace Velmora.Engine.Localization;
+
+/// <summary>One tab-separated file of terms: a header of "key" and language codes, then a term a line.</summary>
+public sealed record TermFile(IReadOnlyList<string> Languages, IReadOnlyList<TermFile.Row> Rows)
+{
+    /// <param name="Line">Counted from 1, as an editor does.</param>
+    /// <param name="Texts">In the order of the header's languages.</param>
+    public sealed record Row(int Line, string Key, IReadOnlyList<string> Texts);
+
+    public static TermFile Parse(string text)
+    {
+        var lines = text.Split('\n').Select(line => line.TrimEnd('\r').Split('\t')).ToArray();
+        var rows =
+            from line in lines.Index().Skip(1)
+            where line.Item is not [""]
+            select new Row(line.Index + 1, line.Item[0], [.. line.Item.Skip(1).Select(cell => cell.Replace(@"\n", "\n"))]);
+        return new TermFile(lines[0][1..], [.. rows]);
+    }
+}

@@ -1,0 +1,69 @@
+using System.Globalization;
+
+namespace Velmora.Engine.Localization;
+
+/// <summary>The game's texts by key, in the current language.</summary>
+public static class Terms
+{
+    const string FallbackLanguage = "en";
+
+    public static event Action? LanguageChanged
+    {
+        add => Book.LanguageChanged += value;
+        remove => Book.LanguageChanged -= value;
+    }
+
+    /// <summary>A two-letter code. It starts as the user's language if the terms have that, else as English.</summary>
+    public static string Language
+    {
+        get => Book.Language;
+        set
+        {
+            Book.Language = value;
+            Book.LanguageChanged?.Invoke();
+        }
+    }
+
+    static TermBook Book => World.Current.Service<TermBook>();
+
+    /// <summary>A missing term is reported, and stands for itself.</summary>
+    public static string Get(string key)
+    {
+        if (Find(key) is { } text)
+            return text;
+        Assets.Store.ReportMissing("Term", key);
+        return key;
+    }
+
+    /// <summary>For terms that may rightly be absent.</summary>
+    public static string GetOrEmpty(string key) => Find(key) ?? "";
+
+    public static string Format(string key, params ReadOnlySpan<object?> values) => string.Format(CultureInfo.InvariantCulture, Get(key), values);
+
+    static string? Find(string key) => Book.Texts.GetValueOrDefault((Language, key));
+
+    sealed class TermBook
+    {
+        public Action? LanguageChanged;
+
+        public TermBook()
+        {
+            var folder = Path.Combine(Device.ContentFolder, "terms");
+            foreach (var path in Directory.Exists(folder) ? Directory.GetFiles(folder, "*.tsv") : [])
+            {
+                var file = TermFile.Parse(File.ReadAllText(path));
+                foreach (var row in file.Rows)
+                {
+                    foreach (var (language, text) in file.Languages.Zip(row.Texts))
+                        Texts[(language, row.Key)] = text;
+                }
+            }
+
+            Language = Texts.Keys.Any(term => term.Language == Device.Language) ? Device.Language : FallbackLanguage;
+        }
+
+        public Dictionary<(string Language, string Key), string> Texts { get; } = [];
+
+        public string Language { get; set; }
+    }
+}

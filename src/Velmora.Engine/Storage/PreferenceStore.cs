@@ -1,0 +1,96 @@
+using System.Collections.Concurrent;
+
+namespace Velmora.Engine.Storage;
+
+/// <summary>
+/// Holds a world's preferences in memory and decides when they go to the disk: always all of them, and always right after the game
+/// has written its records, so that the disk never holds a purchase without its payment.
+/// </summary>
+public sealed class PreferenceStore : IWorldService
+{
+    public const float SecondsBetweenSaves = 15;
+    const float SecondsBeforeAskingAgain = 0.5f;
+
+    readonly ConcurrentQueue<(SaveNotice Notice, string Detail)> reports = [];
+    readonly HashSet<SaveNotice> noticed = [];
+    readonly Queue<SaveNotice> untold = [];
+    SaveWriter? writer;
+    float secondsToSave = SecondsBetweenSaves;
+
+    internal Dictionary<string, Preference> Entries { get; private set; } = [];
+
+    internal Func<bool>? SaveWanted { get; set; }
+
+    /// <summary>Loads the save from a disk, and saves there from now on. Without a disk, preferences last as long as the world.</summary>
+    public void Open(ISaveDisk disk)
+    {
+        var file = new SaveFile(disk, (notice, detail) => reports.Enqueue((notice, detail)));
+        Entries = file.Load();
+        writer = new SaveWriter(file, disk.IsSlow);
+        CollectReports();
+    }
+
+    /// <summary>Saves at the end of the frame.</summary>
+    public void RequestSave() => secondsToSave = 0;
+
+    /// <summary>Waits for the saves under way, and tells whether the last one reached the disk.</summary>
+    public bool Flush()
+    {
+        var saved = writer?.Flush() ?? false;
+        CollectReports();
+        return saved;
+    }
+
+    /// <summary>Runs last in a frame, when no change is half made and the game has heard of any sleep of the computer.</summary>
+    void IWorldService.EndFrame()
+    {
+        secondsToSave -= Clock.RealDeltaTime;
+        if (secondsToSave <= 0)
+            secondsToSave = TrySave() ? SecondsBetweenSaves : SecondsBeforeAskingAgain;
+        CollectReports();
+    }
+
+    void IWorldService.Quit() => Close();
+
+    /// <summary>The last save, waited for. Tells whether it reached the disk.</summary>
+    internal bool Close()
+    {
+        var whole = TrySave();
+        return Flush() && whole;
+    }
+
+    internal bool TryTakeNotice(out SaveNotice notice) => untold.TryDequeue(out notice);
+
+    bool TrySave()
+    {
+        if (!GameHasWrittenRecords())
+            return false;
+        writer?.Write([.. Entries]);
+        return true;
+    }
+
+    bool GameHasWrittenRecords()
+    {
+        try
+        {
+            return SaveWanted?.Invoke() ?? true;
+        }
+        catch (Exception error)
+        {
+            reports.Enqueue((SaveNotice.WriteFailed, "The game could not gather its state, so the last save was kept."));
+            Journal.Error(error.ToString());
+            return false;
+        }
+    }
+
+    void CollectReports()
+    {
+        while (reports.TryDequeue(out var report))
+        {
+            if (!noticed.Add(report.Notice))
+                continue;
+            untold.Enqueue(report.Notice);
+            Journal.Warning(report.Detail);
+        }
+    }
+}

@@ -1,0 +1,45 @@
+namespace Velmora.Engine.Storage;
+
+/// <summary>
+/// The values kept between runs, by case-sensitive key. A key holds one value of one kind, and reads as absent for the other kinds.
+/// Setting a value never touches the disk.
+/// </summary>
+public static class Prefs
+{
+    /// <summary>
+    /// Called before every save: on request, on losing focus, every 15 s and at quit. The game writes whatever it holds only in memory
+    /// and answers true. False means that the preferences would be no whole state just now: the disk is left alone and the game is
+    /// asked again shortly.
+    /// </summary>
+    public static Func<bool>? SaveWanted
+    {
+        get => Store.SaveWanted;
+        set => Store.SaveWanted = value;
+    }
+
+    static PreferenceStore Store => World.Current.Service<PreferenceStore>();
+
+    public static int GetInt(string key, int fallback = 0) => Store.Entries.GetValueOrDefault(key).Int ?? fallback;
+
+    public static float GetFloat(string key, float fallback = 0) => Store.Entries.GetValueOrDefault(key).Float ?? fallback;
+
+    public static string GetText(string key, string fallback = "") => Store.Entries.GetValueOrDefault(key).Text ?? fallback;
+
+    public static void SetInt(string key, int value) => Store.Entries[key] = new(Int: value);
+
+    public static void SetFloat(string key, float value) => Store.Entries[key] = new(Float: value);
+
+    public static void SetText(string key, string value) => Store.Entries[key] = new(Text: value);
+
+    public static bool Has(string key) => Store.Entries.ContainsKey(key);
+
+    public static void Delete(string key) => Store.Entries.Remove(key);
+
+    public static void DeleteAll() => Store.Entries.Clear();
+
+    /// <summary>Asks for a save at the end of this frame. Asking from inside <see cref="SaveWanted"/> causes no second one.</summary>
+    public static void RequestSave() => Store.RequestSave();
+
+    /// <summary>Takes the next thing that the player should be told about the save. Each kind comes once in a run.</summary>
+    public static bool TryTakeNotice(out SaveNotice notice) => Store.TryTakeNotice(out notice);
+}

@@ -1,0 +1,104 @@
+namespace Velmora.Engine.Storage;
+
+/// <summary>The save and its backup on a disk. Wherever a write is cut short, a whole save is left to load.</summary>
+sealed class SaveFile(ISaveDisk disk, Action<SaveNotice, string> report)
+{
+    public const string Current = "save.dat";
+    public const string Backup = "save.bak";
+    const string Incoming = "save.tmp";
+
+    /// <summary>Renames that loading found necessary. No write goes ahead until they are done.</summary>
+    readonly Queue<(string From, string To)> repairs = [];
+
+    bool unreadable;
+
+    public Dictionary<string, Preference> Load()
+    {
+        var entries = LoadFrom(Current) ?? LoadInterruptedWrite() ?? LoadBackup();
+        if (entries is null && repairs.Count > 0 && !unreadable)
+            report(SaveNotice.StartedAnew, "The save is damaged and has no sound backup.");
+        UnlessUnreadable(Repair);
+        return entries ?? [];
+    }
+
+    /// <summary>Tells whether the entries reached the disk.</summary>
+    public bool Write(IEnumerable<KeyValuePair<string, Preference>> entries) => UnlessUnreadable(() =>
+    {
+        Repair();
+        disk.Write(Incoming, SaveFormat.Encode(entries));
+        if (disk.Exists(Current))
+            disk.Move(Current, Backup);
+        disk.Move(Incoming, Current);
+    });
+
+    Dictionary<string, Preference>? LoadFrom(string name)
+    {
+        if (Read(name) is not { } bytes)
+            return null;
+        var entries = SaveFormat.Decode(bytes);
+        if (entries is null)
+            repairs.Enqueue((name, UnusedNameForDamaged(name)));
+        return entries;
+    }
+
+    /// <summary>A write that was stopped between its two renames left the newest state under the temporary name.</summary>
+    Dictionary<string, Preference>? LoadInterruptedWrite()
+    {
+        if (Read(Incoming) is not { } bytes || SaveFormat.Decode(bytes) is not { } entries)
+            return null;
+        repairs.Enqueue((Incoming, Current));
+        return entries;
+    }
+
+    Dictionary<string, Preference>? LoadBackup()
+    {
+        var entries = LoadFrom(Backup);
+        if (entries is not null && !unreadable)
+            report(SaveNotice.BackupRestored, "The save is damaged or gone. Its backup was loaded.");
+        return entries;
+    }
+
+    byte[]? Read(string name)
+    {
+        try
+        {
+            return disk.Read(name);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            unreadable = true;
+            report(SaveNotice.ReadFailed, $"The save can't be read, so nothing will be saved: {error.Message}");
+            return null;
+        }
+    }
+
+    string UnusedNameForDamaged(string name) =>
+        Enumerable.Range(1, int.MaxValue).Select(number => $"{name}.damaged-{number}").First(candidate => !disk.Exists(candidate));
+
+    void Repair()
+    {
+        while (repairs.TryPeek(out var repair))
+        {
+            if (disk.Exists(repair.From))
+                disk.Move(repair.From, repair.To);
+            repairs.Dequeue();
+        }
+    }
+
+    /// <summary>A save that could not be read may be perfectly sound, so the folder is not touched after that.</summary>
+    bool UnlessUnreadable(Action change)
+    {
+        if (unreadable)
+            return false;
+        try
+        {
+            change();
+            return true;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            report(SaveNotice.WriteFailed, $"The save can't be written: {error.Message}");
+            return false;
+        }
+    }
+}

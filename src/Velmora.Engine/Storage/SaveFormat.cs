@@ -1,0 +1,68 @@
+using System.Buffers;
+using System.Globalization;
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.Json;
+
+namespace Velmora.Engine.Storage;
+
+/// <summary>The bytes of a save: a line with the SHA-256 of the rest, then JSON such as <c>{"Volume": {"float": "0.5"}}</c>.</summary>
+static class SaveFormat
+{
+    public static byte[] Encode(IEnumerable<KeyValuePair<string, Preference>> entries)
+    {
+        var body = new ArrayBufferWriter<byte>();
+        using (var json = new Utf8JsonWriter(body))
+        {
+            json.WriteStartObject();
+            foreach (var (key, value) in entries)
+            {
+                json.WriteStartObject(key);
+                WriteValue(json, value);
+                json.WriteEndObject();
+            }
+            json.WriteEndObject();
+        }
+        return [.. Checksum(body.WrittenSpan), (byte)'\n', .. body.WrittenSpan];
+    }
+
+    /// <summary>The entries, or null when the bytes are not as they were written.</summary>
+    public static Dictionary<string, Preference>? Decode(byte[] bytes)
+    {
+        var lineEnd = Array.IndexOf(bytes, (byte)'\n');
+        var body = bytes.AsMemory(lineEnd + 1);
+        if (lineEnd < 0 || !bytes.AsSpan(0, lineEnd).SequenceEqual(Checksum(body.Span)))
+            return null;
+        try
+        {
+            using var json = JsonDocument.Parse(body);
+            return json.RootElement.EnumerateObject().ToDictionary(entry => entry.Name, entry => ReadValue(entry.Value));
+        }
+        catch (Exception error) when (error is JsonException or InvalidOperationException or FormatException or ArgumentException
+                                          or KeyNotFoundException)
+        {
+            return null;
+        }
+    }
+
+    static void WriteValue(Utf8JsonWriter json, Preference value)
+    {
+        if (value.Int is { } whole)
+            json.WriteNumber("int", whole);
+        else if (value.Float is { } real) // As text: JSON has no number for infinity or NaN.
+            json.WriteString("float", real.ToString(CultureInfo.InvariantCulture));
+        else
+            json.WriteString("text", value.Text);
+    }
+
+    static Preference ReadValue(JsonElement value)
+    {
+        if (value.TryGetProperty("int", out var whole))
+            return new(Int: whole.GetInt32());
+        if (value.TryGetProperty("float", out var real))
+            return new(Float: float.Parse(real.GetString()!, CultureInfo.InvariantCulture));
+        return new(Text: value.GetProperty("text").GetString());
+    }
+
+    static byte[] Checksum(ReadOnlySpan<byte> body) => Encoding.ASCII.GetBytes(Convert.ToHexStringLower(SHA256.HashData(body)));
+}

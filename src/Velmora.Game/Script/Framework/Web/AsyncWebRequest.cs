@@ -1,0 +1,41 @@
+using Fields = System.Collections.Generic.Dictionary<string, string>;
+
+namespace Velmora.Framework;
+
+/// <summary>A web client that fetches a text. It takes fields but does not send them.</summary>
+public sealed class AsyncWebRequest : RequestQueue<AsyncWebRequest, AsyncWebRequest.PostObject>
+{
+    /// <summary>Seconds.</summary>
+    public const int TIMEOUT = 40;
+
+    public enum Method
+    {
+        GET,
+        POST,
+    }
+
+    public static void Post(string url, Fields? fields, Action<int, string>? callback) =>
+        Enqueue(new PostObject(url, Method.POST, fields, callback));
+
+    public static void Get(string url, Fields? fields, Action<int, string>? callback) =>
+        Enqueue(new PostObject(url, Method.GET, fields, callback));
+
+    protected override IEnumerator<Wait> Transfer(PostObject request)
+    {
+        request.loadTime = NowInMilliseconds;
+        using var transfer = new WebTransfer(request.m_url, request.m_method == Method.POST ? new FormUrlEncodedContent([]) : null);
+        yield return transfer.Finish(TimeSpan.FromSeconds(TIMEOUT));
+
+        var status = StatusOf(transfer);
+        request.m_callBackString?.Invoke((int)status, status == HttpStatus.Ok ? transfer.Text : "");
+    }
+
+    /// <summary>One request.</summary>
+    public sealed record PostObject(string m_url, Method m_method, Fields? m_param, Action<int, string>? m_callBackString)
+    {
+        /// <summary>When the transfer started, in milliseconds.</summary>
+        public long loadTime { get; set; }
+
+        public DateTime createTime { get; } = Clock.Now;
+    }
+}

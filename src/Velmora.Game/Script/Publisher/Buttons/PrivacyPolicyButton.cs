@@ -1,0 +1,11 @@
+namespace Velmora.Publisher;
+
+/// <summary>Opens the publisher's privacy policy.</summary>
+public sealed class PrivacyPolicyButton : PXButton
+{
+    public override void OnClick()
+    {
+        Journal.Info("Privacy button clicked");
+        PlumexUtils.OpenPrivacyURL();
+    }
+}

@@ -1,0 +1,88 @@
+namespace Velmora.Game.Tests.Publisher;
+
+public class PublisherServicesTests
+{
+    [Theory]
+    [InlineData(11, false)]
+    [InlineData(13, true)]
+    [InlineData(365 * 24, true)]
+    public void OnlyTheFirstLaunchOfADayRenewsTheDailyOffers(int hoursAfterNoon, bool renewed) => Fresh.Run(() =>
+    {
+        using var bench = new Bench();
+        Launch();
+        Assert.Equal((1, true), (Prefs.GetInt("isFirstLoginToday"), RedMarks.Shop));
+        Prefs.SetInt("isFirstLoginTodayAndResetGetZombie", 3);
+        RedMarks.Wheel = false;
+
+        bench.WallClock.Advance(TimeSpan.FromHours(hoursAfterNoon));
+        Launch();
+
+        Assert.Equal(renewed, Prefs.GetInt("isFirstLoginToday") == 1);
+        Assert.Equal(renewed ? 0 : 3, Prefs.GetInt("isFirstLoginTodayAndResetGetZombie"));
+        Assert.Equal(renewed, RedMarks.Wheel);
+
+        static void Launch() => Scene.Create("Launch").Add<PlumexAdManager>().Init();
+    });
+
+    [Theory]
+    [InlineData("", 210)]
+    [InlineData("""{"SpeedUp":"30"}""", 30)]
+    [InlineData("""{"SpeedUp":"soon"}""", 0)]
+    [InlineData("""{"SpeedUpLater":"30"}""", 210)]
+    [InlineData("SpeedUp", 210)]
+    public void AnOnlineParameterIsReadFromTheLastDelivery(string delivered, int expected) => Fresh.Run(() =>
+    {
+        using var bench = new Bench();
+        FakeSdk.Boot();
+
+        PluMexAdverManager.Instance.ReceiveExtraData(delivered);
+
+        Assert.Equal(expected, PlumexUtils.OnlineParametersIntByPlumexSDK(StaticOnlineParams.SpeedUp));
+    });
+
+    [Fact]
+    public void ADesignEventNeedsAllItsPartsAndMayBeOnceOnly() => Fresh.Run(() =>
+    {
+        using var bench = new Bench();
+        var sdk = FakeSdk.Boot();
+
+        PlumexAnalyticsManager.DesignEvent("Basic", "Guide", "1", onlyFirst: true);
+        PlumexAnalyticsManager.DesignEvent("Basic", "Guide", "1", onlyFirst: true);
+        PlumexAnalyticsManager.DesignEvent("Basic", "Guide", "");
+
+        Assert.Equal(["Basic", "Guide", "1", null], Assert.Single(sdk.Calls).Arguments);
+    });
+
+    [Fact]
+    public void AShownVideoIsReportedOnceAndOnlyWithItsSource() => Fresh.Run(() =>
+    {
+        using var bench = new Bench();
+        var sdk = FakeSdk.Boot();
+        const string Source = """{"currency":"USD","price_int":3,"From":"net","AdSourceId":"7"}""";
+        PlumexAdManager.Instance.ShowVideo(null, new("Speed", "", ""));
+
+        foreach (var text in new[] { "", Source, Source })
+            PluMexAdverManager.Instance.setRewardListener_onRewardedVideoStarted(text);
+        PluMexAdverManager.Instance.setRewardListener_onRewarded("""{"From":"net"}""");
+
+        Assert.Equal(
+            [
+                """App_Fun_Click [{"name":"SpeedRewardButton"}]""",
+                """APP_Ads_Show [{"Come":"SpeedReward","AdType":"Reward","AdSourceId":"7","From":"net","price_int":3,"currency":"USD"}]""",
+            ],
+            sdk.Calls.Where(call => call.Method == "finderGlobalonEventV3").Select(call => string.Join(' ', call.Arguments)));
+    });
+
+    [Fact]
+    public void TheStandInLogsEventsButNoKeys() => Fresh.Run(() =>
+    {
+        using var bench = new Bench();
+        PlumexInitializeHostSettings.Initialize();
+
+        new PluMexCurrentcyAdSingle().init("secret key", "0", "");
+        PluMexAdverManager.Instance.receiveLoginToken("secret token");
+
+        Assert.Contains(bench.Log, line => line.StartsWith("plumexEventLog") && line.Contains("pre_start"));
+        Assert.DoesNotContain(bench.Log, line => line.Contains("secret"));
+    });
+}

@@ -1,0 +1,107 @@
+namespace Velmora.Game.Tests.Publisher;
+
+public class RewardedVideoTests
+{
+    static PluMexAdverManager Replies => PluMexAdverManager.Instance;
+
+    [Fact]
+    public void AWatchedCardPaysOnceAndTheGameStandsStillMeanwhile() => Fresh.Run(() =>
+    {
+        using var bench = new Bench();
+        PlumexInitializeHostSettings.Initialize();
+        List<string> heard = [];
+        Replies.CallAfter(0.5f, () => heard.Add("defeat"));
+
+        PXRewardAd.ShowRV("Revive", earned => heard.Add($"first {earned}"));
+        PXRewardAd.ShowRV("Revive", earned => heard.Add($"second {earned}"));
+        bench.Play(VideoCard.Seconds - 0.2f);
+        Assert.Equal(["second False"], heard);
+        Assert.True(Mixer.Current.Paused);
+
+        bench.Play(0.4f);
+        Assert.Equal(["second False", "first True"], heard);
+        Assert.False(Mixer.Current.Paused);
+
+        bench.Play(10);
+        Assert.Equal(["second False", "first True", "defeat"], heard);
+    });
+
+    [Fact]
+    public void ACardThatIsLeftPaysNothingAndTheNextOneShowsAsUsual() => Fresh.Run(() =>
+    {
+        using var bench = new Bench();
+        PlumexInitializeHostSettings.Initialize();
+        List<bool> results = [];
+
+        PXRewardAd.ShowRV("Speed", results.Add);
+        bench.Play(1);
+        InputDevices.Current.PressKey(Key.Escape);
+        bench.Play(0.2f);
+        Assert.Equal([false], results);
+        Assert.False(Mixer.Current.Paused || bench.World.IsFrozen);
+
+        PXRewardAd.ShowRV("Speed", results.Add);
+        bench.Play(10);
+        Assert.Equal([false, true], results);
+    });
+
+    [Theory]
+    [InlineData("start 1 1 0", true)]
+    [InlineData("start true 1", false)]
+    [InlineData("fail", false)]
+    [InlineData("start fail 0", false)]
+    public void WhateverTheSdkRepliesTheCallerHearsOneResult(string replies, bool earned) => Fresh.Run(() =>
+    {
+        using var bench = new Bench();
+        FakeSdk.Boot();
+        List<bool> results = [];
+        PXRewardAd.ShowRV("Speed", results.Add);
+
+        foreach (var reply in replies.Split(' '))
+        {
+            if (reply == "start")
+                Replies.setRewardListener_onRewardedVideoStarted("");
+            else if (reply == "fail")
+                Replies.setRewardListener_onRewardedVideoAdOpenFailed("");
+            else
+                Replies.setRewardListener_onRewardedVideoAdClosed(reply);
+        }
+
+        Assert.Equal([earned], results);
+        Assert.False(Mixer.Current.Paused);
+    });
+
+    [Theory]
+    [InlineData(true, PlumexVideoStatus.NOREADY, 1)]
+    [InlineData(false, PlumexVideoStatus.NONET, 0)]
+    public void WithoutAVideoTheAnswerComesAtOnce(bool online, PlumexVideoStatus expected, int loads) => Fresh.Run(() =>
+    {
+        using var bench = new Bench();
+        var sdk = FakeSdk.Boot();
+        (sdk.HasAdvertisements, sdk.IsNetworkReachable) = (false, online);
+        List<PlumexVideoStatus> heard = [];
+
+        PlumexAdManager.Instance.ShowVideo(heard.Add, new("a", "a", "a"));
+
+        Assert.Equal([expected], heard);
+        Assert.Equal(loads, sdk.Count("loadReward"));
+    });
+
+    [Theory]
+    [InlineData(2, 1)]
+    [InlineData(3, 0)]
+    public void TenVideosAreAMilestoneOnlyWithinADay(int hoursApart, int reached) => Fresh.Run(() =>
+    {
+        using var bench = new Bench();
+        List<int> recovery = [];
+        for (var shown = 0; shown < 10; shown++)
+        {
+            PXADEvent.Instance.ShowVideoEvent();
+            recovery.Add(CryptoPrefs.GetInt("Advrecovery"));
+            bench.WallClock.Advance(TimeSpan.FromHours(hoursApart));
+        }
+
+        Assert.Equal(7, recovery.IndexOf(1) + 1);
+        Assert.Equal((reached, reached), (CryptoPrefs.GetInt("Video24"), CryptoPrefs.GetInt("InterAndVideo24")));
+    });
+}
