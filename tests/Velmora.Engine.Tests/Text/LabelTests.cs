@@ -1,3 +1,4 @@
+using Velmora.Engine.Localization;
 using Velmora.Engine.Tests.Widgets;
 
 namespace Velmora.Engine.Tests.Text;
@@ -123,6 +124,21 @@ public class LabelTests : InterfaceTest
 
         Assert.InRange(Cache.Count, 1, 399);
         Assert.InRange(pages.Count, 2, 8);
+    }
+
+    [Fact]
+    public void ACaptionFollowsTheLanguageEvenWhileHiddenButYieldsToOtherText()
+    {
+        var shown = Root.AddChild("Shown", new Caption { Term = "btn_cancel" });
+        var hidden = Root.AddChild("Hidden", new Caption { Term = "btn_cancel" });
+        var overwritten = Root.AddChild("Overwritten", new Caption { Term = "btn_cancel" });
+        hidden.Node.SetActive(false);
+        overwritten.Text = "12";
+
+        Terms.Language = "zh";
+        hidden.Node.SetActive(true);
+
+        Assert.Equal(("取消", "取消", "12"), (shown.Text, hidden.Text, overwritten.Text));
     }
 
     [Fact]
