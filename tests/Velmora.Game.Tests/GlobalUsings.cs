@@ -14,3 +14,5 @@ global using Velmora.Engine.Localization;
 global using Velmora.Engine.Storage;
 global using Velmora.Engine.Audio;
 global using Velmora.Publisher;
+global using Velmora.Record;
+global using Velmora.Table;

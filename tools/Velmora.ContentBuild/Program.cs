@@ -1,4 +1,5 @@
 using Velmora.ContentBuild;
+using Velmora.ContentBuild.Tables;
 
 if (args is not [var repository])
 {
@@ -9,6 +10,7 @@ if (args is not [var repository])
 IContentStep[] steps =
 [
     new CopyStep(),
+    new TableStep(),
 ];
 
 var faults = new ContentBuilder(ContentFolders.Of(repository)).Build(steps);

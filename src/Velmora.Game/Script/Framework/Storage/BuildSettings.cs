@@ -39,6 +39,8 @@ public sealed class BuildSettings
     public string ServerAddress => Optional("serverAddress");
     public string SiteAddress => Optional("siteAddress");
     public string StoreId => Optional("storeId");
+    public string AppStoreAddress => Optional("appStoreAddress");
+    public string PlayStoreAddress => Optional("playStoreAddress");
 
     public string PublisherAppKey => Optional("publisherAppKey");
     public string AnalyticsGameKey => Optional("analyticsGameKey");

@@ -1,0 +1,8 @@
+namespace Velmora.Record;
+
+/// <summary>The two sides of a battle.</summary>
+public enum BattleCamp
+{
+    Player,
+    Enemy,
+}

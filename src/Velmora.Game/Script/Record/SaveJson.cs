@@ -1,0 +1,69 @@
+using System.Globalization;
+
+namespace Velmora.Record;
+
+/// <summary>The shapes that saved records have in common: objects with ordered members, arrays and dates.</summary>
+static class SaveJson
+{
+    const string DateFormat = "yyyyMMddHHmmss";
+
+    public static JSONObject Object(params ReadOnlySpan<(string Name, object? Value)> members) => new JSONObject().With(members);
+
+    /// <summary>Appends members. A <see cref="JSONObject"/> among the values is nested.</summary>
+    public static JSONObject With(this JSONObject json, params ReadOnlySpan<(string Name, object? Value)> members)
+    {
+        foreach (var (name, value) in members)
+            json.Data![name] = value is JSONObject nested ? nested.Data : value;
+        return json;
+    }
+
+    public static List<object?> Array<T>(IEnumerable<T> items, Func<T, JSONObject> export) => [.. items.Select(item => export(item).Data)];
+
+    public static List<object?> Array(IEnumerable<ZNEntity> entities) => Array(entities, entity => entity.ExportData());
+
+    public static List<object?> Array(IEnumerable<int> numbers) => [.. numbers.Cast<object?>()];
+
+    /// <summary>The objects of an array member; none when it is absent.</summary>
+    public static List<JSONObject> Objects(this JSONObject json, string name) => json.GetJSONList(name) ?? [];
+
+    /// <summary>Imports each saved slot into the slot at the same position. Surplus entries are ignored.</summary>
+    public static void ImportSlots(this JSONObject json, string name, IEnumerable<ZNEntity> slots)
+    {
+        foreach (var (slot, saved) in slots.Zip(json.Objects(name)))
+            slot.ImportData(saved);
+    }
+
+    /// <summary>Refills a list from an array member, when there is one, without the objects whose table row no longer exists.</summary>
+    public static void ImportOwned<T>(this JSONObject json, string name, List<T> owned, Func<JSONObject, T> restore, Func<T, bool> hasRow)
+    {
+        if (json.GetJSONList(name) is not { } entries)
+            return;
+
+        owned.Clear();
+        foreach (var entry in entries)
+        {
+            var restored = restore(entry);
+            if (hasRow(restored))
+                owned.Add(restored);
+            else
+                Journal.Warning($"Skipped an entry of {name} that has no table row: {entry}");
+        }
+    }
+
+    public static string DateText(DateTime date) => date.ToString(DateFormat, CultureInfo.InvariantCulture);
+
+    public static long DateNumber(DateTime date) => long.Parse(DateText(date), CultureInfo.InvariantCulture);
+
+    public static DateTime GetDate(this JSONObject json, string name, DateTime fallback) => ParseDate(name, json.GetString(name)) ?? fallback;
+
+    /// <summary>The date in a stored text; null when the text is empty, and, with a warning, when it is no date.</summary>
+    public static DateTime? ParseDate(string name, string? text)
+    {
+        if (DateTime.TryParseExact(text, DateFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out var date))
+            return date;
+
+        if (!string.IsNullOrEmpty(text))
+            Journal.Warning($"The saved {name} is no date: {text}");
+        return null;
+    }
+}

@@ -1,0 +1,49 @@
+using System.Text;
+
+namespace Velmora.Table;
+
+/// <summary>Player state that is saved as one preference entry: the Base64 text of its JSON.</summary>
+public abstract class ZNEntity : ListDataBase
+{
+    /// <summary>The entry name of a record, or the identity of an owned object. Null for state that is only saved inside another.</summary>
+    public string key { get; protected set; } = null!;
+
+    public static string Pack(JSONObject data) =>
+        Convert.ToBase64String(Aes.Encrypt(Encoding.UTF8.GetBytes(data.ToString()), Aes.Type.None));
+
+    /// <returns>Null unless the entry holds one whole JSON object.</returns>
+    public static JSONObject? Unpack(string entry)
+    {
+        var bytes = new byte[entry.Length];
+        if (!Convert.TryFromBase64String(entry, bytes, out var length) || !Aes.Decrypt(bytes[..length], Aes.Type.None, out var plain))
+            return null;
+
+        var data = new JSONObject(Encoding.UTF8.GetString(plain));
+        return data.Data is null ? null : data;
+    }
+
+    public virtual void Save() => Save(key);
+
+    public virtual void Load() => Load(key);
+
+    public virtual void ResetData()
+    {
+    }
+
+    /// <summary>Updates the entry in memory. The disk is written only when the whole game is saved.</summary>
+    public virtual void Save(string saveID) => Prefs.SetText(saveID, Pack(ExportData()));
+
+    /// <summary>A missing or unreadable entry leaves every value as it is.</summary>
+    public virtual ZNEntity Load(string saveID)
+    {
+        if (Unpack(Prefs.GetText(saveID, "")) is { } data)
+            ImportData(data);
+        else
+            Journal.Warning($"ZNEntity Load Fail : {saveID}");
+        return this;
+    }
+
+    public abstract JSONObject ExportData();
+
+    public abstract void ImportData(JSONObject? data);
+}

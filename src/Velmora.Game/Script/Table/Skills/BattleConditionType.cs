@@ -1,0 +1,12 @@
+namespace Velmora.Table;
+
+public enum BattleConditionType
+{
+    None,
+    fire,
+    stun,
+    invincibility,
+    slow,
+    statusIncrease,
+    statusDecrease,
+}

@@ -1,0 +1,11 @@
+namespace Velmora.Table;
+
+public enum ClassType
+{
+    Fence,
+    Warrior,
+    Shooter,
+    Wizard,
+    Priest,
+    Summoner,
+}

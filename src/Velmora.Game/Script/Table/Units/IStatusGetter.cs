@@ -1,0 +1,6 @@
+namespace Velmora.Table;
+
+public interface IStatusGetter
+{
+    float GetStatus(StatusItem statusItem);
+}

@@ -1,0 +1,8 @@
+namespace Velmora.Table;
+
+public enum Rarity
+{
+    Normal,
+    Hero,
+    Legend,
+}
