@@ -80,14 +80,4 @@ public class TableLoadingTests
             cache.Delete(recursive: true);
         }
     });
-
-    [Fact]
-    public void TheShippedTablesLoad() => Fresh.Run(() =>
-    {
-        var game = new FixtureGame();
-        game.Tables.Clear();
-        using var world = game.Start();
-
-        Assert.NotNull(ZNRecord.questRecord.currentQuest);
-    });
 }

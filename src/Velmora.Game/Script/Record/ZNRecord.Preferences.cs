@@ -41,7 +41,7 @@ public static partial class ZNRecord
     /// <summary>The two keys differ on purpose: were the stored id read back, every start would put one more "Guest_" before it.</summary>
     public static string userId
     {
-        get => $"Guest_{Prefs.GetText("userID", Device.Id)}";
+        get => $"Guest_{Prefs.GetText("userID", PreferencesManager.GetUniqueID())}";
         set => Prefs.SetText("userId", value);
     }
 

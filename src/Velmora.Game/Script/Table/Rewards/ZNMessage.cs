@@ -4,7 +4,7 @@ namespace Velmora.Table;
 public class ZNMessage : ListDataBase
 {
     /// <summary>The order of a message's texts. Any other language gets the first.</summary>
-    static readonly string[] Languages = ["Korean", "English", "Chinese (Simplified)", "Chinese (Traditional)"];
+    static readonly string[] Languages = ["ko", "en", "zh", "zh-Hant"];
 
     List<string>? m_texts;
 
