@@ -1,5 +1,6 @@
 using Velmora.ContentBuild;
 using Velmora.ContentBuild.Tables;
+using Velmora.ContentBuild.Audio;
 
 if (args is not [var repository])
 {
@@ -11,6 +12,7 @@ IContentStep[] steps =
 [
     new CopyStep(),
     new TableStep(),
+    new AudioStep(),
 ];
 
 var faults = new ContentBuilder(ContentFolders.Of(repository)).Build(steps);

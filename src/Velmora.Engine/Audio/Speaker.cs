@@ -34,7 +34,7 @@ public sealed class Speaker : Component
     public void Play()
     {
         Stop();
-        if (Clip is not { Length: > 0 } || !IsLive)
+        if (Clip is not { Length: > 0 } || !Enabled || !Node.IsActiveInScene)
             return;
 
         (length, loops) = (Clip.Length, Loop);
