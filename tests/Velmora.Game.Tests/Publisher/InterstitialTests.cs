@@ -46,7 +46,7 @@ public class InterstitialTests
         var sdk = FakeSdk.Boot();
         if (asReward)
         {
-            Prefs.SetInt("IsRemoveAD", 1);
+            ZNRecord.IsRemoveAD = true;
             ADManager.Instance.RemoveAD();
         }
 

@@ -6,23 +6,31 @@ public class PublisherServicesTests
     [InlineData(11, false)]
     [InlineData(13, true)]
     [InlineData(365 * 24, true)]
-    public void OnlyTheFirstLaunchOfADayRenewsTheDailyOffers(int hoursAfterNoon, bool renewed) => Fresh.Run(() =>
+    public void OnlyTheFirstLaunchOfADayRenewsTheDailyOffers(int hoursLater, bool renewed)
     {
-        using var bench = new Bench();
-        Launch();
-        Assert.Equal((1, true), (Prefs.GetInt("isFirstLoginToday"), RedMarks.Shop));
-        Prefs.SetInt("isFirstLoginTodayAndResetGetZombie", 3);
-        RedMarks.Wheel = false;
+        var game = new FixtureGame();
+        game.GoTo(new DateTime(2030, 12, 31, 12, 0, 0));
+        Fresh.Run(() =>
+        {
+            using var world = game.Open();
+            PlumexInitializeHostSettings.Initialize();
+            Assert.Equal((1, true), (Prefs.GetInt("isFirstLoginToday"), RedMarks.Shop));
+            Prefs.SetInt("isFirstLoginTodayAndResetGetZombie", 3);
+            RedMarks.Wheel = false;
+            world.Quit();
+        });
 
-        bench.WallClock.Advance(TimeSpan.FromHours(hoursAfterNoon));
-        Launch();
+        game.Clock.Advance(TimeSpan.FromHours(hoursLater));
 
-        Assert.Equal(renewed, Prefs.GetInt("isFirstLoginToday") == 1);
-        Assert.Equal(renewed ? 0 : 3, Prefs.GetInt("isFirstLoginTodayAndResetGetZombie"));
-        Assert.Equal(renewed, RedMarks.Wheel);
-
-        static void Launch() => Scene.Create("Launch").Add<PlumexAdManager>().Init();
-    });
+        Fresh.Run(() =>
+        {
+            using var world = game.Open();
+            PlumexInitializeHostSettings.Initialize();
+            Assert.Equal(renewed, Prefs.GetInt("isFirstLoginToday") == 1);
+            Assert.Equal(renewed ? 0 : 3, Prefs.GetInt("isFirstLoginTodayAndResetGetZombie"));
+            Assert.Equal(renewed, RedMarks.Wheel);
+        });
+    }
 
     [Theory]
     [InlineData("", 210)]
@@ -79,10 +87,12 @@ public class PublisherServicesTests
         using var bench = new Bench();
         PlumexInitializeHostSettings.Initialize();
 
+        NamedEvents.Send("level_up", ("lv", 2));
         new PluMexCurrentcyAdSingle().init("secret key", "0", "");
         PluMexAdverManager.Instance.receiveLoginToken("secret token");
 
         Assert.Contains(bench.Log, line => line.StartsWith("plumexEventLog") && line.Contains("pre_start"));
+        Assert.Contains("""trackEvent ["level_up",{"playTime":"0","lv":"2"}]""", bench.Log);
         Assert.DoesNotContain(bench.Log, line => line.Contains("secret"));
     });
 }

@@ -7,42 +7,44 @@ public class RewardedVideoTests
     [Fact]
     public void AWatchedCardPaysOnceAndTheGameStandsStillMeanwhile() => Fresh.Run(() =>
     {
-        using var bench = new Bench();
+        using var world = FixtureGame.StartNew();
         PlumexInitializeHostSettings.Initialize();
         List<string> heard = [];
         Replies.CallAfter(0.5f, () => heard.Add("defeat"));
 
         PXRewardAd.ShowRV("Revive", earned => heard.Add($"first {earned}"));
         PXRewardAd.ShowRV("Revive", earned => heard.Add($"second {earned}"));
-        bench.Play(VideoCard.Seconds - 0.2f);
+        world.Play(VideoCard.Seconds - 0.2f);
         Assert.Equal(["second False"], heard);
         Assert.True(Mixer.Current.Paused);
 
-        bench.Play(0.4f);
+        world.Play(0.4f);
         Assert.Equal(["second False", "first True"], heard);
         Assert.False(Mixer.Current.Paused);
 
-        bench.Play(10);
+        world.Play(10);
         Assert.Equal(["second False", "first True", "defeat"], heard);
+        Assert.Equal(1, ZNRecord.achievementRecord.GetRecord(RecordType.adShow));
     });
 
     [Fact]
     public void ACardThatIsLeftPaysNothingAndTheNextOneShowsAsUsual() => Fresh.Run(() =>
     {
-        using var bench = new Bench();
+        using var world = FixtureGame.StartNew();
         PlumexInitializeHostSettings.Initialize();
         List<bool> results = [];
 
         PXRewardAd.ShowRV("Speed", results.Add);
-        bench.Play(1);
+        world.Play(1);
         InputDevices.Current.PressKey(Key.Escape);
-        bench.Play(0.2f);
+        world.Play(0.2f);
         Assert.Equal([false], results);
-        Assert.False(Mixer.Current.Paused || bench.World.IsFrozen);
+        Assert.False(Mixer.Current.Paused || world.IsFrozen);
 
         PXRewardAd.ShowRV("Speed", results.Add);
-        bench.Play(10);
+        world.Play(10);
         Assert.Equal([false, true], results);
+        Assert.Equal(1, ZNRecord.achievementRecord.GetRecord(RecordType.adShow));
     });
 
     [Theory]
@@ -52,7 +54,7 @@ public class RewardedVideoTests
     [InlineData("start fail 0", false)]
     public void WhateverTheSdkRepliesTheCallerHearsOneResult(string replies, bool earned) => Fresh.Run(() =>
     {
-        using var bench = new Bench();
+        using var world = FixtureGame.StartNew();
         FakeSdk.Boot();
         List<bool> results = [];
         PXRewardAd.ShowRV("Speed", results.Add);
@@ -76,7 +78,7 @@ public class RewardedVideoTests
     [InlineData(false, PlumexVideoStatus.NONET, 0)]
     public void WithoutAVideoTheAnswerComesAtOnce(bool online, PlumexVideoStatus expected, int loads) => Fresh.Run(() =>
     {
-        using var bench = new Bench();
+        using var world = FixtureGame.StartNew();
         var sdk = FakeSdk.Boot();
         (sdk.HasAdvertisements, sdk.IsNetworkReachable) = (false, online);
         List<PlumexVideoStatus> heard = [];

@@ -5,8 +5,6 @@ namespace Velmora.Game.Tests;
 /// <summary>The game's world with an empty scene, a wall clock that stands still, a cache folder of its own and its log in a list.</summary>
 public sealed class Bench : IDisposable
 {
-    public const float FrameSeconds = 0.05f;
-
     readonly DirectoryInfo cache = Directory.CreateTempSubdirectory("velmora-");
 
     public Bench(string language = "en") => World = VelmoraGame.Create(new WorldOptions
@@ -23,11 +21,7 @@ public sealed class Bench : IDisposable
 
     public List<string> Log { get; } = [];
 
-    public void Play(float seconds)
-    {
-        for (var frame = 0; frame < MathF.Round(seconds / FrameSeconds); frame++)
-            World.Step(FrameSeconds);
-    }
+    public void Play(float seconds) => World.Play(seconds);
 
     /// <summary>Plays frames that take no game time until work on another thread has had its effect.</summary>
     public void Await(Func<bool> condition) => Assert.True(SpinWait.SpinUntil(

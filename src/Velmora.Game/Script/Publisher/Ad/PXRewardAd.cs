@@ -16,6 +16,8 @@ public sealed class PXRewardAd : PlumexSingleHostBehaviour<PXRewardAd>
             return;
 
         var earned = status == PlumexVideoStatus.SUCCESS;
+        if (earned)
+            ZNRecord.IncreaseRecord(RecordType.adShow, 1);
         success?.Invoke(earned);
     }
 }

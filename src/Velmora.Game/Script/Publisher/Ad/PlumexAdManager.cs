@@ -40,7 +40,7 @@ public sealed partial class PlumexAdManager : Component
     /// <summary>Reads the no-ads state again. It stops interstitials; rewarded videos stay, as the player asks for those.</summary>
     public void RefreshVIPStatus()
     {
-        m_noAds = PlumexUtils.GetPreferencesIntByKey(PlumexUtils.RemoveAdsKey) != 0 || Prefs.GetInt("IsRemoveAD") == 1;
+        m_noAds = PlumexUtils.GetPreferencesIntByKey(PlumexUtils.RemoveAdsKey) != 0 || ZNRecord.IsRemoveAD;
         if (m_noAds)
             RemoveBanner();
     }

@@ -10,7 +10,7 @@ public static class NamedEvents
     /// <summary>Sends the values as texts, together with "playTime", the hours played so far.</summary>
     public static void Send(string name, params ReadOnlySpan<(string Key, object? Value)> values)
     {
-        Dictionary<string, string?> texts = [];
+        Dictionary<string, string?> texts = new() { ["playTime"] = ZNRecord.realPlayTime.TotalHours.ToString(CultureInfo.InvariantCulture) };
         foreach (var (key, value) in values)
             texts[key] = Convert.ToString(value, CultureInfo.InvariantCulture);
         service.Call([name, texts], PlumexAnalyticsManager.EventMethod);
