@@ -10,5 +10,6 @@ static class PublisherTemplates
         store.AddTemplate(InterTipPopupView.TemplatePath, () => new SceneObject(nameof(InterTipPopupView)).Add<InterTipPopupView>().Node);
     }
 
-    static SceneObject Boot() => new SceneObject(nameof(PlumexManager)).Add(new PlumexManager { sdk = World.Current.Service<LocalSdk>() }).Node;
+    static SceneObject Boot() =>
+        new SceneObject(nameof(PlumexManager)).Add(new PlumexManager { sdk = World.Current.Service<LocalSdk>() }).Node;
 }

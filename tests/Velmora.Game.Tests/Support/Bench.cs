@@ -2,7 +2,9 @@ using Microsoft.Extensions.Time.Testing;
 
 namespace Velmora.Game.Tests;
 
-/// <summary>The game's world with an empty scene, a wall clock that stands still, a cache folder of its own and its log in a list.</summary>
+/// <summary>
+/// The game's world with an empty scene, a wall clock that stands still, a cache folder of its own and its log in a list.
+/// </summary>
 public sealed class Bench : IDisposable
 {
     readonly DirectoryInfo cache = Directory.CreateTempSubdirectory("velmora-");

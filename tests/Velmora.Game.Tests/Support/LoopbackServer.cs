@@ -5,7 +5,9 @@ using System.Text;
 
 namespace Velmora.Game.Tests;
 
-/// <summary>Just enough of a web server: it answers "/404" and the like with that status, never answers "/stall", and otherwise serves a body.</summary>
+/// <summary>
+/// Just enough of a web server: it answers "/404" and the like with that status, never answers "/stall", and otherwise serves a body.
+/// </summary>
 public sealed class LoopbackServer : IDisposable
 {
     readonly TcpListener listener = new(IPAddress.Loopback, 0);

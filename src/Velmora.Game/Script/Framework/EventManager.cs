@@ -24,7 +24,8 @@ public static class EventManager
     public static void RemoveListener<T, U>(string eventType, EventCallBack<T, U> callBack) => Remove(eventType, callBack);
     public static void RemoveListener<T, U, V>(string eventType, EventCallBack<T, U, V> callBack) => Remove(eventType, callBack);
     public static void RemoveListener<T, U, V, W>(string eventType, EventCallBack<T, U, V, W> callBack) => Remove(eventType, callBack);
-    public static void RemoveListener<T, U, V, W, X>(string eventType, EventCallBack<T, U, V, W, X> callBack) => Remove(eventType, callBack);
+    public static void RemoveListener<T, U, V, W, X>(string eventType, EventCallBack<T, U, V, W, X> callBack) =>
+        Remove(eventType, callBack);
 
     public static void DispatchEvent(string eventType) => Handlers<EventCallBack>(eventType)?.Invoke();
 

@@ -35,7 +35,9 @@ public static partial class Util
     /// <summary>Up to five random digits, whatever the arguments.</summary>
     public static string getRandString(int min, int max) => ((int)(Rand() * 99999)).ToString(CultureInfo.InvariantCulture);
 
-    /// <summary>One letter for each position from <paramref name="min"/> below <paramref name="max"/>, picked a little further on in the source.</summary>
+    /// <summary>
+    /// One letter for each position from <paramref name="min"/> below <paramref name="max"/>, picked a little further on in the source.
+    /// </summary>
     public static string getRandString(string? source, int min, int max)
     {
         source ??= "abcdefghijklmnopqrstuvwxyz";

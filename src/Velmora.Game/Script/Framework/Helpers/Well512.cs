@@ -1,6 +1,8 @@
 namespace Velmora.Framework;
 
-/// <summary>The WELL512 generator, behind every draw that the game's rules make. It takes its seed from the engine at the first draw.</summary>
+/// <summary>
+/// The WELL512 generator, behind every draw that the game's rules make. It takes its seed from the engine at the first draw.
+/// </summary>
 public static class Well512
 {
     const int Words = 16;

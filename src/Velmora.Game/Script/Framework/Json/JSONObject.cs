@@ -60,7 +60,9 @@ public sealed partial class JSONObject
 
     public JSONObject? GetJSONObject(string name) => Get(name) is Dictionary<string, object?> map ? new JSONObject(map) : null;
 
-    /// <summary>Integers convert to integers and decimals to decimals; any other element that is not a <typeparamref name="T"/> is left out.</summary>
+    /// <summary>
+    /// Integers convert to integers and decimals to decimals; any other element that is not a <typeparamref name="T"/> is left out.
+    /// </summary>
     public List<T>? GetList<T>(string name) => (Get(name) as List<object?>)?.Select(ConvertElement<T>).OfType<T>().ToList();
 
     public List<bool>? GetBooleanList(string name) => GetList<bool>(name);

@@ -4,7 +4,9 @@ using System.Text;
 
 namespace Velmora.Framework;
 
-/// <summary>Writes compact, plain ASCII JSON that <see cref="JsonReader"/> reads back unchanged. This is the form of every saved record.</summary>
+/// <summary>
+/// Writes compact, plain ASCII JSON that <see cref="JsonReader"/> reads back unchanged. This is the form of every saved record.
+/// </summary>
 sealed class JsonWriter
 {
     readonly StringBuilder json = new();

@@ -1,6 +1,8 @@
 namespace Velmora.Framework;
 
-/// <summary>Adapts its object to the <see cref="LangPack"/> language: at its first frame, at each later activation and at each change.</summary>
+/// <summary>
+/// Adapts its object to the <see cref="LangPack"/> language: at its first frame, at each later activation and at each change.
+/// </summary>
 public abstract class LangPackFollower : Component
 {
     bool mStarted;

@@ -21,7 +21,8 @@ public sealed class LangPackUI : LangPackFollower
     }
 
     public Font? GetFont() =>
-        fonts.ElementAtOrDefault((int)LangPack.langType) ?? (isUpper ? LangPack.fonts.GetValueOrDefault(LangPack.TitleFont) : LangPack.GetFont());
+        fonts.ElementAtOrDefault((int)LangPack.langType)
+        ?? (isUpper ? LangPack.fonts.GetValueOrDefault(LangPack.TitleFont) : LangPack.GetFont());
 
     public override void OnChangeLang()
     {

@@ -36,7 +36,8 @@ public static class LogTool
     /// <summary>Switches the whole log on or off, not only this class's entries.</summary>
     public static void Init(bool on) => Journal.Enabled = logFlg = on;
 
-    public static void DebugLog(string log, Color color = Color.none, [CallerFilePath] string? path = null, [CallerMemberName] string name = "")
+    public static void DebugLog(
+        string log, Color color = Color.none, [CallerFilePath] string? path = null, [CallerMemberName] string name = "")
     {
         if (logFlg)
             Journal.Info(string.Format(CultureInfo.InvariantCulture, m_colorS[(int)color], Marked(log, path, name)));

@@ -38,9 +38,11 @@ public sealed partial class AssetManager : Component
     public static T? GetAsset<T>(AssetBundleType key, string assetName) where T : class =>
         TryLoad<T>(LoadAssetBundle, EnumHelper.FastToString(key), assetName);
 
-    public static T? GetUnitAsset<T>(string unitName, string assetName) where T : class => TryLoad<T>(LoadUnitAssetBundle, unitName, assetName);
+    public static T? GetUnitAsset<T>(string unitName, string assetName) where T : class =>
+        TryLoad<T>(LoadUnitAssetBundle, unitName, assetName);
 
-    public static AssetBundle? LoadAssetBundle(string key) => Instance.m_assets.GetValueOrDefault(key.ToLowerInvariant())?.LoadAssetBundle();
+    public static AssetBundle? LoadAssetBundle(string key) =>
+        Instance.m_assets.GetValueOrDefault(key.ToLowerInvariant())?.LoadAssetBundle();
 
     public static AssetBundle? LoadUnitAssetBundle(string unitName) =>
         Instance.m_unitAssets.GetValueOrDefault(unitName.ToLowerInvariant())?.LoadAssetBundle();

@@ -2,7 +2,9 @@ using static Velmora.Framework.AssetManager;
 
 namespace Velmora.Framework;
 
-/// <summary>Loads templates, pictures and sounds by kind and path: from a downloaded bundle if there is one, else from the resource store.</summary>
+/// <summary>
+/// Loads templates, pictures and sounds by kind and path: from a downloaded bundle if there is one, else from the resource store.
+/// </summary>
 public static class ResourcesManager
 {
     static readonly Dictionary<AssetBundleType, Dictionary<string, object>> m_cachedAsset = [];

@@ -54,8 +54,10 @@ public sealed partial class SoundManager
     /// <summary>Stops the voice that last started an effect.</summary>
     public void StopSound(string name)
     {
-        if (_GetAudioClip(SoundType.effect, name) is { } clip && m_activeSoundInfo.TryGetValue(clip, out var info))
-            (info.activeSoundObjList.ElementAtOrDefault(info.index) ?? info.activeSoundObjList.LastOrDefault())?.StopSound(skipCallback: false);
+        if (_GetAudioClip(SoundType.effect, name) is not { } clip || !m_activeSoundInfo.TryGetValue(clip, out var info))
+            return;
+        var voices = info.activeSoundObjList;
+        (voices.ElementAtOrDefault(info.index) ?? voices.LastOrDefault())?.StopSound(skipCallback: false);
     }
 
     public void StopAllLoopSound() => StopVoices(voice => voice.audioSource is { Loop: true });

@@ -39,7 +39,10 @@ public static class Aes
 
     /// <summary>Input that cannot be deciphered gives false, and itself as the result.</summary>
     public static bool Decrypt(
-        byte[]? textToDecrypt, Type type, [NotNullIfNotNull(nameof(textToDecrypt))] out byte[]? decryptResult, BuildSettings? settings = null)
+        byte[]? textToDecrypt,
+        Type type,
+        [NotNullIfNotNull(nameof(textToDecrypt))] out byte[]? decryptResult,
+        BuildSettings? settings = null)
     {
         decryptResult = textToDecrypt;
         if (type == Type.None)
@@ -64,7 +67,8 @@ public static class Aes
 
     public static Cipher NewRijndaelManaged(BuildSettings? settings = null)
     {
-        var derived = Rfc2898DeriveBytes.Pbkdf2(getDefaultKey(settings), getSalt(settings), Iterations, HashAlgorithmName.SHA1, 2 * KeySize);
+        var (passPhrase, salt) = (getDefaultKey(settings), getSalt(settings));
+        var derived = Rfc2898DeriveBytes.Pbkdf2(passPhrase, salt, Iterations, HashAlgorithmName.SHA1, 2 * KeySize);
         var cipher = Cipher.Create();
         cipher.Key = derived[..KeySize];
         cipher.IV = derived[KeySize..];
@@ -87,7 +91,8 @@ public static class Aes
     }
 
     static byte[] Unseal(byte[] envelope, BuildSettings? settings) =>
-        Encoding.UTF8.GetString(envelope).Split(':') is [var timestamp, var body, var digest, ..] && digest == Digest(timestamp, body, settings)
+        Encoding.UTF8.GetString(envelope).Split(':') is [var timestamp, var body, var digest, ..]
+        && digest == Digest(timestamp, body, settings)
             ? Convert.FromBase64String(body)
             : throw new FormatException("The envelope is incomplete or has been altered.");
 

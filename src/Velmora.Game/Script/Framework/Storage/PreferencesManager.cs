@@ -17,7 +17,8 @@ public static class PreferencesManager
 
     static readonly DateTime defaultDate = new(1970, 1, 1, 12, 0, 0);
 
-    static readonly Entry<int> langType = new(LangKey, key => Prefs.GetInt(key, isGetData && Device.Language != "ko" ? 1 : 0), Prefs.SetInt);
+    static readonly Entry<int> langType =
+        new(LangKey, key => Prefs.GetInt(key, isGetData && Device.Language != "ko" ? 1 : 0), Prefs.SetInt);
     static readonly Entry<bool> musicOn = Flag("MusicOn", true);
     static readonly Entry<bool> sfxOn = Flag("SFXOn", true);
     static readonly Entry<bool> serverPushOn = Flag("serverPushOn", true);
@@ -145,7 +146,9 @@ public static class PreferencesManager
 
     static Entry<DateTime> Date(string name) => new(
         name,
-        key => DateTime.TryParseExact(Prefs.GetText(key), DateFormat, CultureInfo.InvariantCulture, default, out var date) ? date : defaultDate,
+        key => DateTime.TryParseExact(Prefs.GetText(key), DateFormat, CultureInfo.InvariantCulture, default, out var date)
+            ? date
+            : defaultDate,
         (key, date) => Prefs.SetText(key, date.ToString(DateFormat, CultureInfo.InvariantCulture)));
 
     sealed class Entry<T>(string key, Func<string, T> read, Action<string, T> write, Action<string>? delete = null) : IEntry

@@ -70,9 +70,9 @@ sealed class PhotoCache
 
     Texture? Keep(string url, byte[] file)
     {
-        var texture = PictureCodec.Decode(file);
-        if (texture is not null)
-            m_cachedTexture.TryAdd(url, new SpriteImage(url, texture, Vector2.Zero, Vector2.One, new Vector2(texture.Width, texture.Height)));
+        if (PictureCodec.Decode(file) is not { } texture)
+            return null;
+        m_cachedTexture.TryAdd(url, new SpriteImage(url, texture, Vector2.Zero, Vector2.One, new Vector2(texture.Width, texture.Height)));
         return texture;
     }
 }

@@ -7,7 +7,7 @@ public sealed class PXRewardAd : PlumexSingleHostBehaviour<PXRewardAd>
     /// <param name="success">Called exactly once: with true when the video was watched to its end.</param>
     /// <param name="showPop">Whether a failure is explained to the player.</param>
     public static void ShowRV(string placement, Action<bool>? success, bool showPop = false) =>
-        PlumexAdManager.Instance.ShowVideo(status => OnStatus(status, success, showPop), new PlumexVideoPlace(placement, placement, placement));
+        PlumexAdManager.Instance.ShowVideo(status => OnStatus(status, success, showPop), new(placement, placement, placement));
 
     static void OnStatus(PlumexVideoStatus status, Action<bool>? success, bool showPop)
     {

@@ -10,9 +10,8 @@ public static class NamedEvents
     /// <summary>Sends the values as texts, together with "playTime", the hours played so far.</summary>
     public static void Send(string name, params ReadOnlySpan<(string Key, object? Value)> values)
     {
-        Dictionary<string, string?> texts = new() { ["playTime"] = ZNRecord.realPlayTime.TotalHours.ToString(CultureInfo.InvariantCulture) };
-        foreach (var (key, value) in values)
-            texts[key] = Convert.ToString(value, CultureInfo.InvariantCulture);
+        (string Key, object? Value)[] all = [("playTime", ZNRecord.realPlayTime.TotalHours), .. values];
+        var texts = all.ToDictionary(entry => entry.Key, entry => Convert.ToString(entry.Value, CultureInfo.InvariantCulture));
         service.Call([name, texts], PlumexAnalyticsManager.EventMethod);
     }
 }

@@ -52,7 +52,8 @@ public sealed partial class PlumexAnalyticsManager
         App_Fun_Click(name);
     }
 
-    public void Finder(FinderEventJson record) => new PluMexCurrentcyAdSingle().finderGlobalonEventV3(record.eventname, ToJson(record.values));
+    public void Finder(FinderEventJson record) =>
+        new PluMexCurrentcyAdSingle().finderGlobalonEventV3(record.eventname, ToJson(record.values));
 
     public void Campaign(FinderEventJson record) => LogTool.DebugLog("海外不接归因", LogTool.Color.red);
 

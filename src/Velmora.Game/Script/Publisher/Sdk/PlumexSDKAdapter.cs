@@ -1,6 +1,8 @@
 namespace Velmora.Publisher;
 
-/// <summary>Turns advertisement requests into calls of the SDK, and its replies into the callback of the latest request of their kind.</summary>
+/// <summary>
+/// Turns advertisement requests into calls of the SDK, and its replies into the callback of the latest request of their kind.
+/// </summary>
 public sealed class PlumexSDKAdapter : IPlumexAdInterface
 {
     public const string BannerPlacement = "VelmoraBN";
@@ -156,7 +158,8 @@ public sealed class PlumexSDKAdapter : IPlumexAdInterface
         PluMexAdverManager.onSetInterstitialListener_onAdFailedToLoad +=
             why => Loaded(m_intersitialLoadCallback, false, $"No interstitial: {why}");
         PluMexAdverManager.onSetRewardListener_onRewardedVideoAdLoaded += _ => Loaded(m_videoLoadCallback, true, "Video loaded");
-        PluMexAdverManager.onSetRewardListener_onRewardedVideoAdFailedToLoad += why => Loaded(m_videoLoadCallback, false, $"No video: {why}");
+        PluMexAdverManager.onSetRewardListener_onRewardedVideoAdFailedToLoad +=
+            why => Loaded(m_videoLoadCallback, false, $"No video: {why}");
         PluMexAdverManager.onSetNativeListener_onAdLoaded += _ => m_nativeLoadCallback?.Invoke(true);
         PluMexAdverManager.onSetNativeListener_onAdFailedToLoad += _ => m_nativeLoadCallback?.Invoke(false);
     }

@@ -32,7 +32,8 @@ public static class PlumexUtils
         return defaultValue;
     }
 
-    public static string OnlineParametersStringByPlumexSDK(PlumexOnlineParam param) => PlumexOnlineParameters(param.Key, param.DefaultValue);
+    public static string OnlineParametersStringByPlumexSDK(PlumexOnlineParam param) =>
+        PlumexOnlineParameters(param.Key, param.DefaultValue);
 
     /// <summary>A delivered text that is no integer gives 0, not the default.</summary>
     public static int OnlineParametersIntByPlumexSDK(PlumexOnlineParam param)

@@ -10,7 +10,8 @@ public static class StaticOnlineParams
     public static readonly PlumexOnlineParam Intersitial_CD = new("ads_inter_limit", hasInterLimitFlag ? "180" : "0");
     public static readonly PlumexOnlineParam Intersitial_ClickCountCD_BeforeRate = new("inters_ad_order", "2");
     public static readonly PlumexOnlineParam Intersitial_ClickCountCD_AfterRate = new("ads_inter_count_step2", "2");
-    public static readonly PlumexOnlineParam Intersitial_PatienceTime = new("ads_inter_time", hasInterPatienceLimitFlag ? "180" : $"{int.MaxValue}");
+    public static readonly PlumexOnlineParam Intersitial_PatienceTime =
+        new("ads_inter_time", hasInterPatienceLimitFlag ? "180" : $"{int.MaxValue}");
     public static readonly PlumexOnlineParam Advrecovery = new("Advrecovery", "7");
     public static readonly PlumexOnlineParam InersitialAdSwitch = new("inersitialAdSwitch", "on");
     public static readonly PlumexOnlineParam NativeAdSwitch = new("NativeAdSwitch", nativeAdSwitchOnFlag ? "on" : "off");
