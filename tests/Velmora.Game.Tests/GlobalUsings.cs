@@ -16,3 +16,5 @@ global using Velmora.Engine.Audio;
 global using Velmora.Publisher;
 global using Velmora.Record;
 global using Velmora.Table;
+global using Velmora.Shell;
+global using Velmora.UI;

@@ -65,7 +65,7 @@ public sealed class PreferenceStore : IWorldService
     {
         if (!GameHasWrittenRecords())
             return false;
-        writer?.Write([.. Entries]);
+        writer?.Write([.. Entries.Select(entry => KeyValuePair.Create(entry.Key, entry.Value.Settled))]);
         return true;
     }
 

@@ -23,13 +23,16 @@ public static class Prefs
 
     public static float GetFloat(string key, float fallback = 0) => Store.Entries.GetValueOrDefault(key).Float ?? fallback;
 
-    public static string GetText(string key, string fallback = "") => Store.Entries.GetValueOrDefault(key).Text ?? fallback;
+    public static string GetText(string key, string fallback = "") => Store.Entries.GetValueOrDefault(key).Settled.Text ?? fallback;
 
     public static void SetInt(string key, int value) => Store.Entries[key] = new(Int: value);
 
     public static void SetFloat(string key, float value) => Store.Entries[key] = new(Float: value);
 
     public static void SetText(string key, string value) => Store.Entries[key] = new(Text: value);
+
+    /// <summary>For a text that changes far more often than it is needed: it is composed whenever it is read or goes to the disk.</summary>
+    public static void DeferText(string key, Func<string> compose) => Store.Entries[key] = new(Compose: compose);
 
     public static bool Has(string key) => Store.Entries.ContainsKey(key);
 

@@ -2,13 +2,13 @@ using System.Collections;
 
 namespace Velmora.Record;
 
-/// <summary>Loads a new record from its entry. What is damaged comes from the snapshot's copy, or else keeps its first-start value.</summary>
+/// <summary>Loads a record from its entry. What is damaged comes from the snapshot's copy, or keeps its first-start value.</summary>
 static class RecordLoader
 {
     public static void Load(ZNEntity record, JSONObject? copy)
     {
         var saved = ZNEntity.Unpack(Prefs.GetText(record.key, ""));
-        if (saved is null)
+        if (saved is not { Data.Count: > 0 })
         {
             Journal.Warning($"ZNEntity Load Fail : {record.key}");
             if (copy is null)

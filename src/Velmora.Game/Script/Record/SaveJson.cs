@@ -54,7 +54,8 @@ static class SaveJson
 
     public static long DateNumber(DateTime date) => long.Parse(DateText(date), CultureInfo.InvariantCulture);
 
-    public static DateTime GetDate(this JSONObject json, string name, DateTime fallback) => ParseDate(name, json.GetString(name)) ?? fallback;
+    public static DateTime GetDate(this JSONObject json, string name, DateTime fallback) =>
+        ParseDate(name, json.GetString(name)) ?? fallback;
 
     /// <summary>The date in a stored text; null when the text is empty, and, with a warning, when it is no date.</summary>
     public static DateTime? ParseDate(string name, string? text)

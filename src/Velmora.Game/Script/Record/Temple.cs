@@ -17,7 +17,9 @@ public sealed class Temple : ZNEntity
     const long FlatHeroPrice = 6_000_000;
 
     static readonly TempleType[] CreateUpgrades =
-        [TempleType.Population, TempleType.PotionSpeed, TempleType.PotionSize, TempleType.AutoPotion, TempleType.AutoMerge, TempleType.Bless];
+    [
+        TempleType.Population, TempleType.PotionSpeed, TempleType.PotionSize, TempleType.AutoPotion, TempleType.AutoMerge, TempleType.Bless,
+    ];
 
     static readonly TempleType[] BattleUpgrades =
         [TempleType.Atk, TempleType.AtkSpeed, TempleType.MoveSpeed, TempleType.Cri, TempleType.Recovery];

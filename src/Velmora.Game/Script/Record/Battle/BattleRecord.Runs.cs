@@ -220,7 +220,7 @@ public sealed partial class BattleRecord
             values[type] = initial;
     }
 
-    /// <summary>Each part is compared alone, so a check made under a clock set to a later year does not hold the resets up for long.</summary>
+    /// <summary>Each part is compared alone, so a check made with the clock set years ahead does not stop the resets for long.</summary>
     static bool IsBeforeToday(DateTime check)
     {
         var now = Clock.Now;

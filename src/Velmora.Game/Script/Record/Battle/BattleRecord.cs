@@ -17,7 +17,7 @@ public sealed partial class BattleRecord : ZNEntity
 
     public const string STAGE_LEADER_BOARD = "Ranking_2";
 
-    /// <summary>The clears of a dungeon floor are kept under this plus the floor; those of other stage types under the type's value.</summary>
+    /// <summary>A dungeon floor's clear is kept under this plus the floor; that of any other type under the type's value.</summary>
     const int DungeonClearKey = 100;
 
     static readonly TimeSpan StageMoveCoolDown = TimeSpan.FromMinutes(60);
@@ -25,6 +25,8 @@ public sealed partial class BattleRecord : ZNEntity
     readonly Dictionary<int, int> m_clearStageDic = [];
     readonly List<int> m_clearChapter = [];
     readonly Dictionary<int, int> m_killCountDic = [];
+
+    Func<string>? composeEntry;
 
     public BattleRecord()
     {
@@ -199,7 +201,9 @@ public sealed partial class BattleRecord : ZNEntity
         int count = GetKillCount(id) + 1;
         m_killCountDic[id] = count;
         OnIncreaseKillCount?.Invoke(id, count);
-        Save();
+
+        // Kills come several a second, and this record is long: it is turned into text only when somebody needs the entry.
+        Prefs.DeferText(key, composeEntry ??= () => Pack(ExportData()));
     }
 
     static bool IsMilestone(int stage) => stage % (stage <= 30 ? 10 : 50) == 0;

@@ -29,7 +29,8 @@ public class BOUnit : BOEntity
     {
     }
 
-    public BOUnit(UnitData row, BattleCamp campType = BattleCamp.Player, LevelType levelType = LevelType.Temple, int lv = 1, int reinforce = 0)
+    public BOUnit(
+        UnitData row, BattleCamp campType = BattleCamp.Player, LevelType levelType = LevelType.Temple, int lv = 1, int reinforce = 0)
     {
         key = Util.GetUniqueID();
         this.campType = campType;

@@ -299,7 +299,7 @@ public sealed partial class UnitInventory : ZNEntity
         return null;
     }
 
-    /// <summary>Walks the collection rather than listing the table's rows, since an achievement reads it after every counted action.</summary>
+    /// <summary>Walks the collection rather than listing table rows: an achievement reads it after every counted action.</summary>
     int CollectionCount(Rarity rarity)
     {
         int count = 0;
