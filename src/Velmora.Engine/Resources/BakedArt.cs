@@ -1,0 +1,56 @@
+using System.Globalization;
+using Velmora.Engine.Skeletons;
+
+namespace Velmora.Engine.Resources;
+
+/// <summary>Offers the sprites and skeletons of a content folder by name. A page's pixels are read only when it is first drawn.</summary>
+public static class BakedArt
+{
+    public static void Mount(ResourceStore store, string contentFolder)
+    {
+        var sprites = new Lazy<Dictionary<string, SpriteImage>>(() => ReadSprites(contentFolder).ToDictionary(sprite => sprite.Name));
+        store.AddSource(name => sprites.Value.GetValueOrDefault(name));
+        store.AddSource(name =>
+        {
+            var file = Path.Combine(contentFolder, AtlasFormat.RigPath(name));
+            return File.Exists(file) ? RigReader.Read(File.ReadAllText(file)) : null;
+        });
+    }
+
+    /// <summary>Every sprite, the pieces of skeletons included.</summary>
+    public static IEnumerable<SpriteImage> ReadSprites(string contentFolder)
+    {
+        Texture page = null!;
+        foreach (var line in Files(contentFolder, AtlasFormat.Folder, "*.tsv").SelectMany(File.ReadLines))
+        {
+            var cells = line.Split('\t');
+            var numbers = Array.ConvertAll(cells[1..], cell => float.Parse(cell, CultureInfo.InvariantCulture));
+            if (numbers is [var width, var height])
+                page = new Texture(Path.Combine(contentFolder, cells[0]), (int)width, (int)height);
+            else
+                yield return Sprite(cells[0], page, numbers);
+        }
+    }
+
+    public static IEnumerable<string> SkeletonNames(string contentFolder) =>
+        from file in Files(contentFolder, AtlasFormat.RigFolder, "*.rig")
+        select Path.ChangeExtension(Path.GetRelativePath(Path.Combine(contentFolder, AtlasFormat.RigFolder), file), null).Replace('\\', '/');
+
+    static SpriteImage Sprite(string name, Texture page, float[] numbers)
+    {
+        if (numbers is not [var x, var y, var across, var down, var width, var height, var pivotX, var pivotY, .. { Length: 4 } border])
+            throw new InvalidDataException($"The atlas entry of '{name}' is damaged.");
+
+        var pageSize = new Vector2(page.Width, page.Height);
+        return new SpriteImage(name, page, new Vector2(x, y) / pageSize, new Vector2(x + across, y + down) / pageSize, new Vector2(width, height))
+        {
+            Pivot = new Vector2(pivotX, pivotY),
+            Border = new Border(border[0], border[1], border[2], border[3]),
+        };
+    }
+
+    static IEnumerable<string> Files(string contentFolder, string folder, string pattern) =>
+        Path.Combine(contentFolder, folder) is var path && Directory.Exists(path)
+            ? Directory.EnumerateFiles(path, pattern, SearchOption.AllDirectories).Order(StringComparer.Ordinal)
+            : [];
+}
