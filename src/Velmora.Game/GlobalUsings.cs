@@ -5,6 +5,7 @@ global using Velmora.Engine.Graphics;
 global using Velmora.Engine.Resources;
 global using Velmora.Engine.Routines;
 global using Velmora.Engine.Scenes;
+global using Velmora.Engine.Skeletons;
 global using Velmora.Engine.Text;
 global using Velmora.Engine.Widgets;
 global using Velmora.Engine.Input;

@@ -11,6 +11,7 @@ public static class VelmoraGame
         var world = new World(options);
         var store = world.Service<ResourceStore>();
         TextFile.Mount(store, options.ContentFolder);
+        BakedArt.Mount(store, options.ContentFolder);
         SoundClip.Mount(store, options.ContentFolder);
         GameTemplates.Register(store);
         return world;

@@ -1,16 +1,21 @@
 using Velmora.ContentBuild;
+using Velmora.ContentBuild.Art;
 using Velmora.ContentBuild.Tables;
 using Velmora.ContentBuild.Audio;
 
+if (args is [var root, "preview", var picture, _, ..])
+    return Preview.Run(ContentFolders.Of(root), picture, args[3..]);
+
 if (args is not [var repository])
 {
-    Console.Error.WriteLine("Usage: Velmora.ContentBuild REPOSITORY");
+    Console.Error.WriteLine("Usage: Velmora.ContentBuild REPOSITORY [preview OUT.png WHAT...]");
     return 2;
 }
 
 IContentStep[] steps =
 [
     new CopyStep(),
+    new ArtStep(),
     new TableStep(),
     new AudioStep(),
 ];

@@ -13,7 +13,7 @@ public sealed class Texture
 
     public string? File { get; }
 
-    /// <summary>Premultiplied RGBA, top row first. Null for a file.</summary>
+    /// <summary>Premultiplied RGBA, top row first. Null for a file, which <see cref="AtlasFormat.ReadPage"/> reads.</summary>
     public byte[]? Pixels { get; }
 
     /// <summary>The rows painted since the renderer last took them.</summary>

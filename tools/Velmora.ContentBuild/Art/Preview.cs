@@ -18,7 +18,22 @@ sealed class Preview(ArtCatalog catalog)
     readonly List<Cutout?> tiles = [];
 
     /// <param name="wishes">Names, or paths below content/art, with * as a wildcard; NAME:ANIMATION,... shows animations.</param>
-    public static void Write(ContentFolders folders, string path, IEnumerable<string> wishes)
+    /// <returns>The exit code.</returns>
+    public static int Run(ContentFolders folders, string path, IEnumerable<string> wishes)
+    {
+        try
+        {
+            Write(folders, path, wishes);
+            return 0;
+        }
+        catch (ContentException fault)
+        {
+            Console.Error.WriteLine($"{fault.File}: {fault.Message}");
+            return 1;
+        }
+    }
+
+    static void Write(ContentFolders folders, string path, IEnumerable<string> wishes)
     {
         var preview = new Preview(new ArtCatalog(folders));
         foreach (var wish in wishes)

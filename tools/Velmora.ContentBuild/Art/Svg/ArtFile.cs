@@ -14,7 +14,7 @@ sealed partial class ArtFile
     {
         (Path, RelativePath) = (path, relativePath);
         Root = Load(path);
-        foreach (var element in Root.Descendants().Where(element => element.Has("id")))
+        foreach (var element in Root.Descendants().Where(element => element.Has("id") && !UsesItsOwnId(element)))
             elements.TryAdd(element.Get("id")!, element);
         foreach (var rule in Root.Descendants("style").SelectMany(style => ClassRule().Matches(style.Value)))
             classes[rule.Groups[1].Value] = Declarations(rule.Groups[2].Value);
@@ -78,6 +78,9 @@ sealed partial class ArtFile
             throw new ContentException(Path, $"{drawing}: {error.Message}", error);
         }
     }
+
+    /// <summary>A bone may be named after the library shape that it shows, and must not hide that shape.</summary>
+    static bool UsesItsOwnId(XElement element) => element.DescendantsAndSelf("use").Any(use => use.Get("href") == $"#{element.Get("id")}");
 
     static XElement Load(string path)
     {
