@@ -13,6 +13,7 @@ public sealed class AssetBundle
         folder = $"{file}.open";
         ZipFile.ExtractToDirectory(file, folder, overwriteFiles: true);
         TextFile.Mount(store, folder);
+        BakedArt.Mount(store, folder);
         SoundClip.Mount(store, folder);
     }
 
