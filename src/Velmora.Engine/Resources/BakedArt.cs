@@ -34,7 +34,8 @@ public static class BakedArt
 
     public static IEnumerable<string> SkeletonNames(string contentFolder) =>
         from file in Files(contentFolder, AtlasFormat.RigFolder, "*.rig")
-        select Path.ChangeExtension(Path.GetRelativePath(Path.Combine(contentFolder, AtlasFormat.RigFolder), file), null).Replace('\\', '/');
+        let path = Path.GetRelativePath(Path.Combine(contentFolder, AtlasFormat.RigFolder), file)
+        select Path.ChangeExtension(path, null).Replace('\\', '/');
 
     static SpriteImage Sprite(string name, Texture page, float[] numbers)
     {
@@ -42,7 +43,8 @@ public static class BakedArt
             throw new InvalidDataException($"The atlas entry of '{name}' is damaged.");
 
         var pageSize = new Vector2(page.Width, page.Height);
-        return new SpriteImage(name, page, new Vector2(x, y) / pageSize, new Vector2(x + across, y + down) / pageSize, new Vector2(width, height))
+        var corner = new Vector2(x, y) / pageSize;
+        return new SpriteImage(name, page, corner, corner + new Vector2(across, down) / pageSize, new Vector2(width, height))
         {
             Pivot = new Vector2(pivotX, pivotY),
             Border = new Border(border[0], border[1], border[2], border[3]),

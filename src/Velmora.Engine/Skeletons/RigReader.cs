@@ -3,7 +3,7 @@ using static Velmora.Engine.Skeletons.KeyReader;
 
 namespace Velmora.Engine.Skeletons;
 
-/// <summary>Reads the rig format of docs/art.md. A later statement overrides an earlier one, which is how one rig extends another.</summary>
+/// <summary>Reads the rig format of docs/art.md. Later statements override earlier ones: that is how a rig extends another.</summary>
 public sealed class RigReader
 {
     public const string RootBone = "root";
@@ -68,7 +68,8 @@ public sealed class RigReader
                 scale = Number(factor);
                 break;
             case ["bone", var name, var parent, var x, var y, .. var traits]:
-                bones[name] = new BoneDraft(parent, Point(x, y), traits.Aggregate(BoneTraits.None, (all, word) => all | Find(Traits, word, "trait")));
+                var all = traits.Aggregate(BoneTraits.None, (others, word) => others | Find(Traits, word, "trait"));
+                bones[name] = new BoneDraft(parent, Point(x, y), all);
                 break;
             case ["pivot", var name, var x, var y]:
                 bones[name] = Find(bones, name, "bone") with { Pivot = Point(x, y) };
@@ -158,7 +159,8 @@ public sealed class RigReader
 
     static int[] Matching(string pattern, RigBone[] bones)
     {
-        int[] found = [.. Enumerable.Range(0, bones.Length).Where(bone => FileSystemName.MatchesSimpleExpression(pattern, bones[bone].Name, false))];
+        var found = Enumerable.Range(0, bones.Length)
+            .Where(bone => FileSystemName.MatchesSimpleExpression(pattern, bones[bone].Name, ignoreCase: false)).ToArray();
         return found.Length > 0 || pattern.Contains('*') ? found : throw new FormatException($"There is no bone '{pattern}'.");
     }
 

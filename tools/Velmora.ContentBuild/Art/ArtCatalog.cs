@@ -29,7 +29,8 @@ sealed class ArtCatalog
 
     public SpriteArt Sprite(string name) => sprites.GetValueOrDefault(name) ?? throw new FormatException($"There is no sprite '{name}'.");
 
-    public SkeletonArt Skeleton(string name) => skeletons.GetValueOrDefault(name) ?? throw new FormatException($"There is no figure '{name}'.");
+    public SkeletonArt Skeleton(string name) =>
+        skeletons.GetValueOrDefault(name) ?? throw new FormatException($"There is no figure '{name}'.");
 
     /// <summary>The given files and all that they draw from: libraries, placed sprites and figures, and rigs.</summary>
     public IEnumerable<string> Sources(IEnumerable<ArtFile> files)

@@ -32,7 +32,9 @@ sealed class ArtStep : IContentStep
     {
         var skeletons = catalog.Skeletons.Where(skeleton => skeleton.File.Atlas == atlas).ToList();
         var parts = InParallel(skeletons, skeleton => skeleton.Painted.Cutouts);
-        var sprites = InParallel(catalog.Sprites.Where(sprite => sprite.File.Atlas == atlas), sprite => (sprite.File, Cutouts: sprite.Cutouts(catalog)));
+        var sprites = InParallel(
+            catalog.Sprites.Where(sprite => sprite.File.Atlas == atlas),
+            sprite => (sprite.File, Cutouts: sprite.Cutouts(catalog)));
         var sheets = sprites.GroupBy(sprite => sprite.File, (_, sheet) => sheet.SelectMany(sprite => sprite.Cutouts).ToList());
 
         AtlasWriter.Write(output, atlas, [.. sheets, .. parts]);

@@ -49,6 +49,10 @@ sealed class Preview(ArtCatalog catalog)
 
     static Cutout Zoomed(Cutout tile, float zoom) => tile with { Size = new SKSize(tile.Size.Width * zoom, tile.Size.Height * zoom) };
 
+    static Cutout Legible(Cutout sprite) => Math.Max(sprite.Size.Width, sprite.Size.Height) <= SmallSprite
+        ? Zoomed(sprite, 2)
+        : Zoomed(sprite, Math.Min(1, (SheetWidth - 2 * Gap) / sprite.Size.Width));
+
     static Cutout Tile(string caption, PaintedSkeleton figure, Pose pose, SKRect area, string? skin = null) =>
         new(caption, area, area.Size, canvas => figure.Draw(canvas, pose, skin: skin));
 
@@ -58,13 +62,13 @@ sealed class Preview(ArtCatalog catalog)
         bool IsWanted(string name, ArtFile file) => Matches(pattern, name) || Matches(pattern, file.RelativePath);
 
         var before = tiles.Count;
-        foreach (var sprite in catalog.Sprites.Where(sprite => IsWanted(sprite.Name, sprite.File)).SelectMany(sprite => sprite.Cutouts(catalog)))
-            tiles.Add(Zoomed(sprite, Math.Max(sprite.Size.Width, sprite.Size.Height) <= SmallSprite ? 2 : Math.Min(1, (SheetWidth - 2 * Gap) / sprite.Size.Width)));
+        foreach (var sprite in catalog.Sprites.Where(sprite => IsWanted(sprite.Name, sprite.File)))
+            tiles.AddRange(sprite.Cutouts(catalog).Select(Legible));
         foreach (var skeleton in catalog.Skeletons.Where(skeleton => IsWanted(skeleton.Name, skeleton.File)))
         {
             if (animations.Length == 0)
                 AddSetup(skeleton);
-            foreach (var animation in skeleton.Painted.Rig.Animations.Where(animation => animations.Any(wanted => Matches(wanted, animation.Name))))
+            foreach (var animation in skeleton.Painted.Rig.Animations.Where(each => animations.Any(name => Matches(name, each.Name))))
                 AddFrames(skeleton, animation);
         }
 
@@ -98,7 +102,8 @@ sealed class Preview(ArtCatalog catalog)
         tiles.Add(null);
         foreach (var (frame, pose) in poses.Index())
         {
-            var cues = animation.Cues.Where(cue => MathF.Round(cue.Time / animation.Duration * (Frames - 1)) == frame).Select(cue => cue.Name);
+            var cues = animation.Cues.Where(cue => MathF.Round(cue.Time / animation.Duration * (Frames - 1)) == frame)
+                .Select(cue => cue.Name);
             var caption = frame == 0 ? $"{skeleton.Name} {animation.Name}" : $"{moments[frame]:.00} {string.Join(' ', cues)}";
             tiles.Add(Zoomed(Tile(caption, figure, pose, area, skin), zoom));
         }

@@ -11,6 +11,8 @@ sealed class PaintedSkeleton
     /// <summary>Atlas pixels to a skeleton unit. A unit is 0.4 design pixels in battle and up to one in a portrait.</summary>
     const float StandardDensity = 1.5f;
 
+    const float UsualHeight = 240;
+
     /// <summary>Clear space around a piece, so that its edge stays smooth when it is drawn small and turned.</summary>
     const float Margin = 3;
 
@@ -34,14 +36,7 @@ sealed class PaintedSkeleton
 
     public Rig Rig => Layout.Rig;
 
-    public IReadOnlyList<Cutout> Cutouts =>
-    [
-        .. Layout.Pieces.Select((piece, index) => new Cutout(SpriteName(index), Area(piece), Area(piece).Size, canvas => pictures[piece].Vectors.Draw(canvas))
-        {
-            // Large figures are seen from the same distance as small ones, but never fill more of a portrait.
-            Density = Numbers(art.Element.Inherited("density")).FirstOrDefault(StandardDensity * MathF.Sqrt(Rig.Scale)),
-        }),
-    ];
+    public IReadOnlyList<Cutout> Cutouts => [.. Layout.Pieces.Select(CutOut)];
 
     /// <summary>The whole rig, as the game reads it.</summary>
     public string RigText => string.Join('\n',
@@ -78,9 +73,10 @@ sealed class PaintedSkeleton
         foreach (var piece in Shown(pose, includes, skin))
         {
             var bone = pose[Layout.Bone(piece.Bone)];
-            using var paint = bone.Color == Vector4.One && !bone.IsAdditive ? null : new SKPaint
+            var tint = (SKColor)new SKColorF(bone.Color.X, bone.Color.Y, bone.Color.Z, bone.Color.W);
+            using var paint = tint == SKColors.White && !bone.IsAdditive ? null : new SKPaint
             {
-                ColorFilter = SKColorFilter.CreateBlendMode((SKColor)new SKColorF(bone.Color.X, bone.Color.Y, bone.Color.Z, bone.Color.W), SKBlendMode.Modulate),
+                ColorFilter = SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate),
                 BlendMode = bone.IsAdditive ? SKBlendMode.Plus : SKBlendMode.SrcOver,
             };
             canvas.Save();
@@ -92,6 +88,21 @@ sealed class PaintedSkeleton
     }
 
     static SKMatrix Matrix(Matrix3x2 m) => new(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
+
+    Cutout CutOut(Piece piece, int index) =>
+        new(SpriteName(index), Area(piece), Area(piece).Size, canvas => pictures[piece].Vectors.Draw(canvas)) { Density = Density(piece) };
+
+    /// <summary>A large unit is drawn smaller to fit a portrait, and a unit's hidden bones only flash by: both need fewer pixels.</summary>
+    float Density(Piece piece)
+    {
+        if (Numbers(art.Element.Inherited("density")) is [var declared])
+            return declared * Rig.Scale;
+        if (!art.IsUnit)
+            return StandardDensity * Rig.Scale;
+
+        var isHidden = Rig.Bones[Layout.Bone(piece.Bone)].Traits.HasFlag(BoneTraits.Hidden);
+        return StandardDensity * Rig.Scale * Math.Min(1, MathF.Sqrt(UsualHeight / (Size.Height * Rig.Scale))) * (isHidden ? 0.5f : 1);
+    }
 
     IEnumerable<Piece> Shown(Pose pose, Func<int, bool>? includes, string? skin) =>
         Layout.Visible(pose, skin).Where(piece => includes?.Invoke(Layout.Bone(piece.Bone)) ?? true);

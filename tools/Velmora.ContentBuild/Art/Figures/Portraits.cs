@@ -28,7 +28,8 @@ static class Portraits
     public static IReadOnlyList<Cutout> Cards(SkeletonArt unit)
     {
         var card = WholeFigure(unit, CardName(unit), CardSize, unit.Element.Get("card"));
-        return unit.IsSummon ? [card, WholeFigure(unit, BannerName(unit), BannerSize, unit.Element.Get("banner") ?? "attack_special .3")] : [card];
+        var windUp = unit.Element.Get("banner") ?? "attack_special .3";
+        return unit.IsSummon ? [card, WholeFigure(unit, BannerName(unit), BannerSize, windUp)] : [card];
     }
 
     static string CardName(SkeletonArt unit) => $"card_{unit.Name}";

@@ -79,12 +79,13 @@ sealed class SkeletonArt
         var outer = BoneAround(group.Parent);
         var parent = group.Get("on") ?? known?.Parent ?? (outer == RigReader.RootBone && bones.ContainsKey("body") ? "body" : outer);
         var pivot = Numbers(group.Get("pivot")) is [var x, var y] ? $"{x} {y}" : (known ?? bones.GetValueOrDefault(parent))?.Pivot ?? "0 0";
-        var traits = TraitNames.Where(group.Has).Aggregate(known?.Traits ?? BoneTraits.None, (all, trait) => all | Enum.Parse<BoneTraits>(trait, true));
+        var traits = TraitNames.Where(group.Has)
+            .Aggregate(known?.Traits ?? BoneTraits.None, (all, trait) => all | Enum.Parse<BoneTraits>(trait, true));
         bones[name] = new BoneLine(parent, pivot, traits);
         return $"bone {name} {parent} {pivot} {string.Join(' ', Words(traits.ToString().ToLowerInvariant()))}";
     }
 
-    /// <summary>Every run of shapes between bones becomes a piece, wrapped in copies of its ancestors for their transforms and paints.</summary>
+    /// <summary>Each run of shapes between bones is a piece, wrapped in copies of its ancestors for their transforms and paints.</summary>
     static void Collect(XElement group, List<Piece> pieces)
     {
         XElement? run = null;

@@ -6,7 +6,8 @@ namespace Velmora.ContentBuild.Art;
 /// <summary>Gives the outline of an SVG shape as a path.</summary>
 static class Geometry
 {
-    public static readonly Lazy<SKTypeface> Typeface = new(() => SKTypeface.FromFile(Path.Combine(AppContext.BaseDirectory, "Roboto-Black.ttf")));
+    public static readonly Lazy<SKTypeface> Typeface =
+        new(() => SKTypeface.FromFile(Path.Combine(AppContext.BaseDirectory, "Roboto-Black.ttf")));
 
     public static bool IsShape(XElement element) =>
         element.Tag is "path" or "circle" or "ellipse" or "rect" or "polygon" or "polyline" or "line" or "text";

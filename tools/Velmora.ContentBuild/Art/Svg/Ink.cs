@@ -3,7 +3,7 @@ using SkiaSharp;
 
 namespace Velmora.ContentBuild.Art;
 
-/// <summary>Gives plain shapes the game's look: a shade, a highlight, details clipped to the shape, and the outline over them all.</summary>
+/// <summary>Gives plain shapes the game's look: a shade, a highlight, clipped details, and the outline over them all.</summary>
 static class Ink
 {
     public const string Plum = "#24132e";
@@ -70,7 +70,8 @@ static class Ink
         return group;
     }
 
-    static string? FillOf(XElement shape) => shape.Inherited("fill") is var fill && fill == "currentColor" ? shape.Inherited("color") : fill;
+    static string? FillOf(XElement shape) =>
+        shape.Inherited("fill") is var fill && fill == "currentColor" ? shape.Inherited("color") : fill;
 
     /// <summary>Light falls from the upper right, so the shade is what the shape no longer covers when moved that way.</summary>
     static XElement? Shade(SKPath path, string color)

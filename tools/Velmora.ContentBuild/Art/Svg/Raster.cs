@@ -49,8 +49,9 @@ static class Raster
         for (var y = 0; y < bitmap.Height; y++)
         {
             var row = pixels.Slice(y * bitmap.Width, bitmap.Width);
-            if (row.IndexOfAnyExcept(0u) is >= 0 and var first)
-                area = new SKRectI(Math.Min(area.Left, first), Math.Min(area.Top, y), Math.Max(area.Right, row.LastIndexOfAnyExcept(0u) + 1), y + 1);
+            var (first, last) = (row.IndexOfAnyExcept(0u), row.LastIndexOfAnyExcept(0u));
+            if (first >= 0)
+                area = new SKRectI(Math.Min(area.Left, first), Math.Min(area.Top, y), Math.Max(area.Right, last + 1), y + 1);
         }
 
         return area.Bottom == 0 ? SKRectI.Empty : area;

@@ -12,7 +12,7 @@ sealed partial class SvgExpander(ArtCatalog catalog)
     static readonly XNamespace SvgNamespace = "http://www.w3.org/2000/svg";
     static readonly string[] Undrawn = ["defs", "style", "rig", "title", "desc"];
     static readonly string[] Paints = ["linearGradient", "radialGradient", "clipPath", "mask", "filter", "pattern"];
-    static readonly string[] Passed = ["fill", "color", "stroke", "stroke-width"];
+    static readonly string[] Passed = ["class", "fill", "color", "stroke", "stroke-width"];
 
     readonly Dictionary<XElement, string> definitionIds = [];
     readonly Dictionary<string, XElement> definitions = [];
@@ -36,7 +36,9 @@ sealed partial class SvgExpander(ArtCatalog catalog)
             .With("viewBox", $"{-Vectors.Reach} {-Vectors.Reach} {2 * Vectors.Reach} {2 * Vectors.Reach}");
 
         var svg = new SKSvg();
-        return svg.FromSvg(root.ToString(SaveOptions.DisableFormatting)) is null ? throw new FormatException("It cannot be drawn.") : new Vectors(svg);
+        return svg.FromSvg(root.ToString(SaveOptions.DisableFormatting)) is null
+            ? throw new FormatException("It cannot be drawn.")
+            : new Vectors(svg);
     }
 
     /// <summary>Keeps a gradient, clip or the like for the shapes that refer to it.</summary>
@@ -51,7 +53,8 @@ sealed partial class SvgExpander(ArtCatalog catalog)
     {
         foreach (var attribute in group.DescendantsAndSelf().Attributes())
         {
-            if (Reference().Match(attribute.Value) is { Success: true } match && definitions[match.Groups[1].Value] is var used && found.Add(used))
+            var match = Reference().Match(attribute.Value);
+            if (match.Success && definitions[match.Groups[1].Value] is var used && found.Add(used))
                 UsedBy(used, found);
         }
 
@@ -60,12 +63,16 @@ sealed partial class SvgExpander(ArtCatalog catalog)
 
     XElement Content(ArtFile file, XElement drawing)
     {
-        var paints = Passed.Where(name => drawing.Inherited(name) is not null).Select(name => new XAttribute(name, drawing.Inherited(name)!));
+        var paints = Passed.Where(name => drawing.Inherited(name) is not null)
+            .Select(name => new XAttribute(name, drawing.Inherited(name)!));
         return Plain(file, new XElement("g", paints, drawing.Elements()));
     }
 
-    XElement Child(ArtFile file, XElement source) =>
-        Plain(file, source) is var element && (Geometry.IsShape(element) || element.Has("join")) && element.Has("id") ? InOwnGroup(element) : element;
+    XElement Child(ArtFile file, XElement source)
+    {
+        var element = Plain(file, source);
+        return element.Has("id") && (Geometry.IsShape(element) || element.Has("join")) ? InOwnGroup(element) : element;
+    }
 
     XElement Plain(ArtFile file, XElement source)
     {

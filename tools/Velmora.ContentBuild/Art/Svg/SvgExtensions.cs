@@ -17,7 +17,8 @@ static class SvgExtensions
 
         public bool Has(string attribute) => element.Attribute(attribute) is not null;
 
-        public float Number(string attribute, float otherwise = 0) => Numbers(element.Get(attribute)) is [var first, ..] ? first : otherwise;
+        public float Number(string attribute, float otherwise = 0) =>
+            Numbers(element.Get(attribute)) is [var first, ..] ? first : otherwise;
 
         /// <summary>Removes an attribute and gives its value.</summary>
         public string? Take(string attribute)

@@ -1,0 +1,133 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using Velmora.ContentBuild.Art;
+using Velmora.Engine.Graphics;
+using Velmora.Engine.Resources;
+using Velmora.Engine.Skeletons;
+
+namespace Velmora.ContentBuild.Tests;
+
+public sealed class ArtStepTests : IDisposable
+{
+    const uint Red = 0xff0000ff;
+    const uint Blue = 0xffff0000;
+
+    readonly ContentFolders folders = ContentFolders.Of(Directory.CreateTempSubdirectory("velmora").FullName);
+
+    public void Dispose() => Directory.Delete(folders.Repository, recursive: true);
+
+    [Fact]
+    public void ASheetGivesItsSpritesTheirSizesPivotsBordersAndGreyCopies()
+    {
+        Write("art/ui/kit.svg", """
+            <svg viewBox="0 0 20 10">
+              <symbol id="kit/bar" size="40" pivot="5 10" border="3 2" gray=""><rect width="20" height="5" fill="red"/></symbol>
+              <symbol id="veil"><rect width="20" height="10" fill="blue" opacity=".2"/></symbol>
+            </svg>
+            """);
+
+        var store = Build();
+
+        var bar = store.Find<SpriteImage>("kit/bar")!;
+        Assert.Equal((new Vector2(40, 20), new Vector2(0.25f, 0), new Border(3, 2, 3, 2)), (bar.Size, bar.Pivot, bar.Border));
+        Assert.Equal((Red, 0u), (PixelAt(bar, 0.5f, 0.75f), PixelAt(bar, 0.5f, 0.25f)));
+        Assert.Equal(Red, PixelAt(bar, -0.03f, 1.06f));
+        Assert.Equal(0xff3d3d3d, PixelAt(store.Find<SpriteImage>("kit/bar_gray")!, 0.5f, 0.75f));
+        Assert.Equal(0x33330000u, PixelAt(store.Find<SpriteImage>("veil")!, 0.5f, 0.5f));
+    }
+
+    [Fact]
+    public void AFigureIsCutIntoPartsAndWhatShowsItFollowsItsChanges()
+    {
+        Write("rigs/base.rig", "bone head root 0 -50\nmove hop 1; head x 0 100; event .5 throw");
+        Write("rigs/fighter.rig", "extends base\nanim attack_1 = hop");
+        Write("art/cast/imp.svg", """
+            <svg rig="fighter" attacks="hop:show" scale="2">
+              <rect x="-10" y="-50" width="20" height="50"/>
+              <g id="head"><use href="#block" y="-70"/><rect id="horn" loose="" y="-100" width="4" height="10"/></g>
+            </svg>
+            """);
+        Write("art/comic/page.svg", """<svg viewBox="-300 -200 300 200"><use href="figure:imp" pose="attack_1 1" flip=""/></svg>""");
+
+        foreach (var (fill, pixel) in new[] { ("red", Red), ("blue", Blue) })
+        {
+            Write("art/cast/_parts.svg", $"""<svg><rect id="block" x="-20" y="-20" width="40" height="40" fill="{fill}"/></svg>""");
+            var store = Build();
+
+            var rig = store.Find<Rig>("imp")!;
+            Assert.Equal((80, 180), (rig.Width, rig.Height));
+            Assert.Equal(["root", "head", "horn"], rig.Parts.Select(part => rig.Bones[part.Bone].Name));
+            Assert.Equal([new Cue("show", 1, 0.5f)], rig.FindAnimation("attack_1")!.Cues);
+            Assert.All([rig.Parts[1].Sprite, "imp"], name => Assert.Equal(pixel, PixelAt(store.Find<SpriteImage>(name)!, 0.5f, 0.5f)));
+            Assert.Equal(pixel, PixelAt(store.Find<SpriteImage>("page")!, 1 / 3f, 0.7f));
+        }
+    }
+
+    [Fact]
+    public void SpritesNeverOverlapAndAFileStaysOnOnePage()
+    {
+        var random = new Random(1);
+        for (var file = 0; file < 12; file++)
+        {
+            var symbols = Enumerable.Range(0, 8).Select(index =>
+                $"""<symbol id="{file}/{index}" viewBox="0 0 {random.Next(1, 300)} {random.Next(1, 300)}"/>""");
+            Write($"art/ui/{file}.svg", $"<svg>{string.Concat(symbols)}</svg>");
+        }
+
+        Write("art/ui/sky.svg", """<svg viewBox="0 0 3000 640"/>""");
+        Build();
+
+        var sprites = BakedArt.ReadSprites(folders.Output).ToList();
+        static Rect Area(SpriteImage sprite) => Rect.Between(sprite.UvTopLeft, sprite.UvBottomRight);
+        Assert.Equal(97, sprites.Count);
+        Assert.InRange(sprites.DistinctBy(sprite => sprite.Texture).Count(), 2, 4);
+        Assert.All(sprites, sprite =>
+            Assert.Single(sprites, other => other.Texture == sprite.Texture && Area(other).Overlaps(Area(sprite))));
+        Assert.All(sprites.GroupBy(sprite => sprite.Name.Split('/')[0]), file => Assert.Single(file.DistinctBy(sprite => sprite.Texture)));
+    }
+
+    [Theory]
+    [InlineData("""<svg viewBox="0 0 9 9"><g></svg>""", "end tag")]
+    [InlineData("""<svg><rect/></svg>""", "viewBox")]
+    [InlineData("""<svg viewBox="0 0 9 9" id="coin"/>""", "also in ui/coin.svg")]
+    [InlineData("""<svg viewBox="0 0 9 9"><path d="M0 0L5"/></svg>""", "broken")]
+    [InlineData("""<svg viewBox="0 0 9 9"><rect class="fancy"/></svg>""", "no class 'fancy'")]
+    [InlineData("""<svg viewBox="0 0 9 9"><use href="sprite:faulty"/></svg>""", "contains itself")]
+    [InlineData("""<svg rig="serpent"/>""", "no rig 'serpent'")]
+    [InlineData("""<svg><rig>anim idle 1; wing rot 0 9</rig></svg>""", "no bone 'wing'")]
+    public void ABadSourceFailsTheBuildUnderItsName(string source, string reason)
+    {
+        Write("art/ui/coin.svg", """<svg viewBox="0 0 9 9"/>""");
+        Write("art/ui/faulty.svg", source);
+
+        var fault = Assert.Single(new ContentBuilder(folders).Build([new ArtStep()]));
+
+        Assert.EndsWith("faulty.svg", fault.File);
+        Assert.Contains(reason, fault.Message);
+    }
+
+    static uint PixelAt(SpriteImage sprite, float x, float y)
+    {
+        var page = sprite.Texture;
+        var pixels = new uint[page.Width * page.Height];
+        AtlasFormat.ReadPage(page.File!, MemoryMarshal.AsBytes(pixels.AsSpan()));
+        var place = sprite.UvAt(x, y) * new Vector2(page.Width, page.Height);
+        return pixels[(int)place.Y * page.Width + (int)place.X];
+    }
+
+    ResourceStore Build()
+    {
+        Assert.Empty(new ContentBuilder(folders).Build([new ArtStep()]));
+        var store = new ResourceStore();
+        BakedArt.Mount(store, folders.Output);
+        return store;
+    }
+
+    void Write(string name, string text)
+    {
+        var path = Path.Combine(folders.Sources, name);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        Directory.CreateDirectory(folders.Output);
+        File.WriteAllText(path, text);
+    }
+}
