@@ -65,6 +65,26 @@ public class TimerTests
     });
 
     [Fact]
+    public void AutomaticPotionsWarnOnceEachTimePotionsAndPiecesRunOut() => Fresh.Run(() =>
+    {
+        using var world = FixtureGame.StartNew();
+        int warnings = 0;
+        Assets.Store.Add("UI/UIPopup/WarningMessagePopup", new Template("Warning", () => new SceneObject($"Warning {++warnings}")));
+        userInfo.userLv = 5;
+
+        Assert.Equal(0, WarningsAfterTryingWith(potions: 0));
+        wealth.SetWealth(ZNWealth.WealthType.potionPiece, 0);
+        Assert.Equal([1, 1, 1, 2], new[] { 0, 0, 1, 0 }.Select(WarningsAfterTryingWith).ToList());
+
+        int WarningsAfterTryingWith(int potions)
+        {
+            (factory.potionQuantity, factory.autoPotionTimer) = (potions, AutoTime);
+            Wait(Frame);
+            return warnings;
+        }
+    });
+
+    [Fact]
     public void TheSpeedBoostSetsTheGameSpeedAndTakesOnlyWhatFits() => Fresh.Run(() =>
     {
         using var world = FixtureGame.StartNew();

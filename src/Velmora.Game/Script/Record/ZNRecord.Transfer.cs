@@ -45,4 +45,27 @@ public static partial class ZNRecord
         if (ZNEntity.Unpack(data ?? "") is { } snapshot)
             severPlayTime = snapshot.GetDate("playTime", severPlayTime);
     }
+
+    public static void ReportExport(bool success) => ShowNotice(success ? "ExportSuccess" : "ExportFail");
+
+    public static void ReportExport(bool success, bool showPopup)
+    {
+        if (showPopup)
+            ReportExport(success);
+    }
+
+    public static void ReportImport(bool success)
+    {
+        ShowNotice(success ? "ImportSuccess" : "ImportFail");
+        UIManager.Instance.Refresh();
+    }
+
+    public static void ForwardImport(bool success, int code, string data, Action<bool, int, string>? callback)
+    {
+        UIManager.Instance.Refresh();
+        callback?.Invoke(success, code, data);
+    }
+
+    static void ShowNotice(string term) => UIManager.Instance.SpawnUIScreen(UIManager.UIWindowType.OKPopup, true, [])
+        ?.Get<YesNoPopup>()?.SetData(Terms.Get("Confirm_Title"), Terms.Get(term), "", "", null, null);
 }

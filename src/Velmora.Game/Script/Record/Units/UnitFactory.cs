@@ -163,6 +163,7 @@ public sealed class UnitFactory : ZNEntity
 
         showWarnMessage = true;
         SoundManager.Refuse();
+        UIManager.Instance.SpawnUIScreen(UIManager.UIWindowType.WarningMessagePopup, true, [Terms.Get("ShortPotionPiece")]);
     }
 
     bool UpdateBrewing(float deltaTime)
