@@ -55,6 +55,23 @@ public class InterstitialTests
     });
 
     [Fact]
+    public void OnlyTheFirstOneEverBringsUpTheStartPackage() => Fresh.Run(() =>
+    {
+        using var world = FixtureGame.StartNew();
+        var offers = 0;
+        Assets.Store.AddTemplate("UI/UIPopup/PackagePopup", () => new SceneObject($"Offer {++offers}").Add<UIWindow>().Node);
+        FakeSdk.Boot();
+
+        for (var show = 0; show < 2; show++)
+        {
+            Ask();
+            Replies.setInterstitialListener_onAdOpened("");
+            Replies.setInterstitialListener_onAdClosed("");
+            Assert.Equal(1, offers);
+        }
+    });
+
+    [Fact]
     public void OneThatWasLoadedMayBeDeniedTwiceBeforeAnotherIsLoaded() => Fresh.Run(() =>
     {
         using var bench = new Bench();

@@ -49,6 +49,24 @@ public class PublisherServicesTests
     });
 
     [Fact]
+    public void ThePotionBoostIsOfferedWhenThePotionsRunOutAndNeverOnTopOfItself() => Fresh.Run(() =>
+    {
+        using var world = FixtureGame.StartNew();
+        var offers = 0;
+        Assets.Store.AddTemplate("UI/UIPopup/PotionBoostPopup", () => new SceneObject($"Offer {++offers}").Add<UIWindow>().Node);
+        PlumexInitializeHostSettings.Initialize();
+        world.Play(211);
+        Assert.Equal(0, offers);
+
+        PlumexManager.factory_potionQuantity = 0;
+        world.Play(0.05f);
+        Assert.Equal(1, offers);
+
+        world.Play(500);
+        Assert.Equal((1, 0), (offers, PlumexManager.speedPopup));
+    });
+
+    [Fact]
     public void ADesignEventNeedsAllItsPartsAndMayBeOnceOnly() => Fresh.Run(() =>
     {
         using var bench = new Bench();

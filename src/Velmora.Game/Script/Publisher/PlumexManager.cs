@@ -3,6 +3,8 @@ namespace Velmora.Publisher;
 /// <summary>Starts the publisher's services, and offers the potion boost from time to time while the potions have run out.</summary>
 public sealed class PlumexManager : Component
 {
+    const UIManager.UIWindowType Offer = UIManager.UIWindowType.PotionBoostPopup;
+
     /// <summary>Seconds since the potion boost was last offered.</summary>
     public static float speedPopup;
 
@@ -14,6 +16,10 @@ public sealed class PlumexManager : Component
 
     /// <summary>Seconds. Kept here because reading an online parameter is too dear for every frame.</summary>
     int offerPeriod;
+
+    static bool IsOfferOpen => UIManager.HasInstance && UIManager.Instance.ContainsWindow(Offer);
+
+    static bool IsStoryOrTutorialOpen => TutorialScreen.HasInstance || Synopsis.HasInstance || Intro.HasInstance;
 
     public static IEnumerator<Wait> CrossEnumerator()
     {
@@ -35,7 +41,13 @@ public sealed class PlumexManager : Component
 
     protected override void OnUpdate()
     {
-        speedPopup += Clock.DeltaTime;
+        speedPopup = IsOfferOpen ? 0 : speedPopup + Clock.DeltaTime;
+        if (factory_potionQuantity != 0 || speedPopup < offerPeriod || IsOfferOpen || IsStoryOrTutorialOpen)
+            return;
+
+        SoundManager.Click();
+        UIManager.Instance.SpawnUIScreen(Offer, true, []);
+        speedPopup = 0;
     }
 
     void StartLog()

@@ -3,7 +3,7 @@ namespace Velmora.Publisher;
 /// <summary>The game's first advertisement manager. <see cref="PlumexAdManager"/> has taken over its work, and it shows nothing.</summary>
 public sealed class ADManager : Singleton<ADManager>
 {
-    public const string LoadingName = "AD";
+    const string LoadingName = "AD";
 
     bool m_isShowRewardAD;
 
@@ -23,6 +23,10 @@ public sealed class ADManager : Singleton<ADManager>
             if (m_isShowRewardAD == value)
                 return;
             m_isShowRewardAD = value;
+            if (value)
+                Loading.Enable(LoadingName);
+            else
+                Loading.Disable(LoadingName);
         }
     }
 

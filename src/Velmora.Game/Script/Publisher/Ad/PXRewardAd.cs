@@ -18,6 +18,15 @@ public sealed class PXRewardAd : PlumexSingleHostBehaviour<PXRewardAd>
         var earned = status == PlumexVideoStatus.SUCCESS;
         if (earned)
             ZNRecord.IncreaseRecord(RecordType.adShow, 1);
+        else if (showPop)
+            UIManager.Instance.SpawnUIScreen(UIManager.UIWindowType.WarningMessagePopup, true, [Terms.Get(TermFor(status))]);
         success?.Invoke(earned);
     }
+
+    static string TermFor(PlumexVideoStatus failure) => failure switch
+    {
+        PlumexVideoStatus.NONET => "AD_Network_Disconnect",
+        PlumexVideoStatus.NOREADY => "AD_Load_Fail",
+        _ => "AD_Fail",
+    };
 }

@@ -5,6 +5,7 @@ namespace Velmora.Publisher;
 public sealed partial class PlumexAdManager
 {
     const int ToleratedNotReadyAnswers = 2;
+    const int StartPackageId = 515;
     const string ShownCountKey = "newPlayerInterstitialToShowPackage";
 
     /// <summary>The statuses that the current interstitial may still deliver.</summary>
@@ -104,5 +105,7 @@ public sealed partial class PlumexAdManager
 
         var shown = Prefs.GetInt(ShownCountKey) + 1;
         Prefs.SetInt(ShownCountKey, shown);
+        if (shown == 1 && ProductTable.GetProductData(StartPackageId) is { isSoldOut: false } package)
+            UIManager.Instance.SpawnUIScreen(UIManager.UIWindowType.PackagePopup, true, [package]);
     }
 }

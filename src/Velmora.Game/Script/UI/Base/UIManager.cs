@@ -7,11 +7,15 @@ public sealed class UIManager : UI_Singleton<UIManager>
     public enum UIWindowType
     {
         WarningMessagePopup = 119,
+        PackagePopup = 124,
         OKPopup = 134,
+        PotionBoostPopup = 140,
     }
 
     /// <summary>The open windows, bottom first.</summary>
     public List<SceneObject> WindowStack { get; } = [];
+
+    public bool ContainsWindow(UIWindowType windowName) => WindowStack.Exists(window => window.Name == EnumHelper.FastToString(windowName));
 
     /// <summary>Opens a window above the others. Null when it has no template.</summary>
     public SceneObject? SpawnUIScreen(UIWindowType windowName, bool doAddToStack, params object?[] datas)
