@@ -27,8 +27,10 @@ public class RewardedVideoTests
         Assert.Equal(1, ZNRecord.achievementRecord.GetRecord(RecordType.adShow));
     });
 
-    [Fact]
-    public void ACardThatIsLeftPaysNothingAndTheNextOneShowsAsUsual() => Fresh.Run(() =>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ACardThatIsLeftPaysNothingAndTheNextOneShowsAsUsual(bool byKey) => Fresh.Run(() =>
     {
         using var world = FixtureGame.StartNew();
         PlumexInitializeHostSettings.Initialize();
@@ -36,8 +38,11 @@ public class RewardedVideoTests
 
         PXRewardAd.ShowRV("Speed", results.Add);
         world.Play(1);
-        InputDevices.Current.PressKey(Key.Escape);
-        world.Play(0.2f);
+        if (byKey)
+            InputDevices.Current.PressKey(Key.Escape);
+        else
+            Click(Scene.Find<VideoCard>()!.Node.GetInChildren<Button>()!.Node);
+        world.Play(0.5f);
         Assert.Equal([false], results);
         Assert.False(Mixer.Current.Paused || world.IsFrozen);
 
@@ -106,4 +111,11 @@ public class RewardedVideoTests
         Assert.Equal(7, recovery.IndexOf(1) + 1);
         Assert.Equal((reached, reached), (CryptoPrefs.GetInt("Video24"), CryptoPrefs.GetInt("InterAndVideo24")));
     });
+
+    static void Click(SceneObject target)
+    {
+        InputDevices.Current.MovePointer(Camera.Showing(target.Layer)!.WorldToScreen(target.Position));
+        InputDevices.Current.Press();
+        InputDevices.Current.Release();
+    }
 }
