@@ -22,3 +22,4 @@ global using Attribute = Velmora.Table.Attribute;
 global using Velmora.Record;
 global using Velmora.Shell;
 global using Velmora.UI;
+global using UIWindowType = Velmora.UI.UIManager.UIWindowType;

@@ -8,5 +8,7 @@ static class GameTemplates
         PublisherTemplates.Register(store);
         SoundTemplates.Register(store);
         SplashScene.Register(store);
+        MainScene.Register(store);
+        Dialogs.Register(store);
     }
 }

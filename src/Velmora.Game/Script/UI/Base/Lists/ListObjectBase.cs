@@ -1,0 +1,29 @@
+namespace Velmora.UI;
+
+/// <summary>A row view of a <see cref="ListGridBase"/>. It is recycled, so drawing a row must set everything that any row sets.</summary>
+public abstract class ListObjectBase : Component, IListRow
+{
+    public int index;
+
+    protected ListDataBase? data;
+
+    public SceneObject TransformCached => Node;
+
+    public ListGridBase? gridBase => field ??= Node.GetInParents<ListGridBase>();
+
+    public virtual void SetData(ListDataBase data) => this.data = data;
+
+    public virtual void setLoad() { }
+
+    public virtual void Show() => Node.SetActive(true);
+
+    public virtual void Hide() => Node.SetActive(false);
+
+    public virtual void OnIndexChanged(int before, int next) { }
+
+    public void setIndex(int index)
+    {
+        OnIndexChanged(this.index, index);
+        this.index = index;
+    }
+}

@@ -1,0 +1,239 @@
+namespace Velmora.UI;
+
+/// <summary>Opens windows from their templates, keeps the open ones on a stack that decides their depth, and answers the back key.</summary>
+public sealed partial class UIManager : UI_Singleton<UIManager>
+{
+    /// <summary>The step in depth and sorting order between two stacked windows.</summary>
+    public const int DEPTH_RANGE = 20;
+
+    public static readonly Color TextColor_Green = Color.Hex(0x01FF90);
+    public static readonly Color TextColor_Brown = Color.Hex(0xA39379);
+    public static readonly Color TextColor_Red = Color.Hex(0xF13C4D);
+    public static readonly Color TextColor_Blue = Color.Hex(0x74AAB4);
+    public static readonly Color TextColor_Yellow = Color.Hex(0xFFB400);
+    public static readonly Color TextColor_White = Color.Hex(0xFFFFFF);
+    public static readonly Color TextColor_SoftRed = Color.Hex(0xD93D2F);
+    public static readonly Color TextColor_Black = Color.Hex(0x000000);
+
+    public UIRoot? uiRoot;
+    public Camera uiCamera = null!;
+    public float ManualHeight = 640;
+    public float ManualWidth = 1136;
+
+    /// <summary>The open windows, bottom first.</summary>
+    public List<SceneObject> WindowStack { get; } = [];
+
+    public static string TemplatePath(UIWindowType type) => $"UI/{(type < UIWindowType.EndUIScreen ? "UIScreen" : "UIPopup")}/{type}";
+
+    /// <summary>Opens a window on top of the stack.</summary>
+    public static SceneObject? Open(UIWindowType type, params object?[] datas) => Instance.SpawnUIScreen(type, true, datas);
+
+    /// <summary>Opens a window on top of the stack, unless the top one is of that type already.</summary>
+    public static SceneObject? OpenOnce(UIWindowType type, params object?[] datas) => Instance.CheckCurrentWindow(type) ? null : Open(type, datas);
+
+    public void Init()
+    {
+        uiRoot?.Height = MathF.Floor(Math.Max(ManualHeight, ManualWidth * Screen.Height / Screen.Width));
+        Terms.LanguageChanged += Refresh;
+    }
+
+    /// <summary>Opens a window above the others. Null when the type has no template.</summary>
+    public SceneObject? SpawnUIScreen(UIWindowType windowName, bool doAddToStack, params object?[] datas)
+    {
+        if (_CreateUIWindow(windowName) is not { } window)
+            return null;
+
+        if (doAddToStack)
+            SetLastWindow(window);
+        HandOver(window, windowName, datas);
+        window.SetActive(true);
+        window.OnWindowLoad();
+        return window;
+    }
+
+    /// <summary>Replaces every open window by one of this type. If the top one is of this type, it only gets the new parameters.</summary>
+    public SceneObject? ChangeUIScreen(UIWindowType windowName, bool doAddToStack, params object?[] datas)
+    {
+        if (CheckCurrentWindow(windowName) && PeekWindow() is { } current)
+        {
+            HandOver(current, windowName, datas);
+            return current;
+        }
+
+        CloseAllWindow();
+        if (_CreateUIWindow(windowName) is not { } window)
+            return null;
+
+        HandOver(window, windowName, datas);
+        window.OnWindowLoad();
+        window.SetActive(true);
+        if (doAddToStack)
+            SetLastWindow(window);
+        return window;
+    }
+
+    /// <summary>The window stays on the stack until its close transition has ended.</summary>
+    public void CloseWindow(SceneObject? window)
+    {
+        if (!window.Exists())
+            return;
+
+        window.Get<WindowTransition>()?.removeTransitionComplete += () => Unstack(window);
+        StartClosing(window);
+    }
+
+    public void CloseAllWindow() => CloseFromTop(static _ => true);
+
+    /// <summary>Closes the popups above the topmost screen.</summary>
+    public void CloseAllPopup() => CloseFromTop(static window => window.GetWindowType() == WindowTransition.WindowType.Popup);
+
+    public bool CheckCurrentWindow(UIWindowType windowName) => GetCurrentWindow()?.UIType == windowName;
+
+    public bool ContainsWindow(UIWindowType windowName)
+    {
+        foreach (var window in WindowStack)
+        {
+            if (window.Get<UIWindow>()?.UIType == windowName)
+                return true;
+        }
+
+        return false;
+    }
+
+    public UIWindow? GetCurrentWindow() => PeekWindow()?.Get<UIWindow>();
+
+    public SceneObject? FindWindow(UIWindowType windowType) => WindowStack.Find(window => window.Exists() && window.Name == windowType.ToString());
+
+    public SceneObject? PeekWindow() => WindowStack is [.., var top] ? top : null;
+
+    /// <summary>Takes the top window off the stack and does nothing else to it.</summary>
+    public SceneObject? PopWindow()
+    {
+        var top = PeekWindow();
+        if (top is not null)
+            Unstack(top);
+        return top;
+    }
+
+    public void PushWindow(SceneObject window)
+    {
+        if (!WindowStack.Contains(window))
+            SetLastWindow(window);
+    }
+
+    /// <summary>Puts a window on top of the stack, also one that stands lower in it.</summary>
+    public void SetLastWindow(SceneObject window)
+    {
+        if (window.Get<UIWindow>() is not { } root || window == PeekWindow())
+            return;
+
+        Unstack(window);
+        root.SetDepth(DEPTH_RANGE * WindowStack.Count);
+        WindowStack.Add(window);
+    }
+
+    /// <summary>Redraws every stacked window.</summary>
+    public override void Refresh()
+    {
+        foreach (var window in WindowStack.ToArray())
+            window.OrNull()?.Get<UIWindow>()?.Refresh();
+    }
+
+    public void OnBackButtonPressed()
+    {
+        SoundManager.Click();
+        if (GetCurrentWindow() is not { } top)
+            return;
+
+        // A tutorial's popups are part of its script, so the key must not close them.
+        var mayClose = !TutorialScreen.HasInstance || top.UIType == UIWindowType.ExitPopup;
+        if (mayClose && top.BackBtnAction())
+            return;
+
+        if (mayClose && WindowStack.Count > 1)
+            CloseWindow(PopWindow());
+        else
+            AskToQuit();
+    }
+
+    /// <summary>Takes a window off the stack, if it is there, and lets those above it move down.</summary>
+    internal void Unstack(SceneObject window)
+    {
+        var index = WindowStack.IndexOf(window);
+        if (index < 0)
+            return;
+
+        WindowStack.RemoveAt(index);
+        for (; index < WindowStack.Count; index++)
+            WindowStack[index].Get<UIWindow>()?.SetDepth(DEPTH_RANGE * index);
+    }
+
+    protected override void OnCreate()
+    {
+        if (HasInstance && _instance != this)
+        {
+            Node.Destroy();
+            return;
+        }
+
+        _instance = this;
+        Init();
+        Node.KeepAcrossScenes();
+    }
+
+    protected override void OnUpdate()
+    {
+        screenFade.StartNextIfFree();
+        ingameFade.StartNextIfFree();
+        if (Keyboard.WasPressed(Key.Escape))
+            OnBackButtonPressed();
+    }
+
+    protected override void OnDestroy()
+    {
+        Terms.LanguageChanged -= Refresh;
+        base.OnDestroy();
+    }
+
+    static void HandOver(SceneObject window, UIWindowType type, object?[]? datas)
+    {
+        if (window.Get<UIWindow>() is not { } root)
+            return;
+
+        root.SetParam(datas ?? []);
+        root.UIType = type;
+    }
+
+    static void StartClosing(SceneObject window)
+    {
+        if (!window.OnWindowRemove())
+            window.Destroy();
+    }
+
+    static void SaveAndQuit()
+    {
+        ZNRecord.ExportDataToServer(false, false);
+        Device.Quit();
+    }
+
+    void AskToQuit() => SpawnUIScreen(UIWindowType.ExitPopup, true, false)?.Get<YesNoPopup>()
+        ?.SetData(Terms.Get("Exit_Title"), Terms.Get("Exit_Desc"), Terms.Get("Btn_Yes"), Terms.Get("Btn_No"), SaveAndQuit, null);
+
+    void CloseFromTop(Func<SceneObject, bool> condition)
+    {
+        foreach (var window in Enumerable.Reverse(WindowStack).TakeWhile(condition).ToList())
+        {
+            WindowStack.Remove(window);
+            StartClosing(window);
+        }
+    }
+
+    SceneObject? _CreateUIWindow(UIWindowType type)
+    {
+        if (Assets.Load<Template>(TemplatePath(type))?.Build() is not { } window)
+            return null;
+
+        (window.Name, window.LocalPosition, window.LocalScale) = (type.ToString(), Vector3.Zero, Vector3.One);
+        return Node.AddChild(window);
+    }
+}

@@ -1,0 +1,112 @@
+namespace Velmora.Templates;
+
+static partial class Kit
+{
+    /// <summary>The order, counted from its window's, of a list or figure that is given no other.</summary>
+    public const int InnerOrder = 1;
+
+    /// <summary>From the edge of a popup's frame to its body: at the sides and below, and under the title.</summary>
+    const float Margin = 22, TitleMargin = 42;
+
+    public static void AddWindow(this ResourceStore store, UIWindowType type, Func<SceneObject> build) =>
+        store.AddTemplate(UIManager.TemplatePath(type), build);
+
+    /// <summary>
+    /// A window with nothing in it and no transition, for screens and overlays. The builder gets the logic and the root, whose box is
+    /// the screen. Panels, skeletons and particles that it adds follow the window's depth; their orders count from 0 to 19.
+    /// </summary>
+    public static SceneObject Window<T>(WindowTransition.WindowType kind, Action<T, SceneObject> build) where T : Component, UIScreen, new()
+    {
+        var root = Layer(Screen.Size, 0, typeof(T).Name);
+        root.SetActive(false);
+        var window = root.Add(new UIWindow { windowType = kind });
+        var logic = root.Add(new T());
+        (window.targetScreen, window.setParamEvent, window.refreshEvent) = (logic, logic.ShowUI, logic.Refresh);
+        if (logic is UIPopup popup)
+            window.setDepthEvent = popup.SetDepth;
+
+        build(logic, root);
+        var layers = root.GetAllInChildren<Drawable>(includeInactive: true).Where(drawable => drawable.Node != root).ToList();
+        window.childPanel = [.. layers.OfType<Panel>()];
+        window.childSkeletalObj = [.. layers.Where(drawable => drawable is not Panel)];
+        return root;
+    }
+
+    /// <summary>A popup without a frame. The builder gets the content, as large as the screen, which slides in over the dimmed screen.</summary>
+    public static SceneObject BarePopup<T>(Action<T, SceneObject> build) where T : Component, UIScreen, new() =>
+        Window<T>(WindowTransition.WindowType.Popup, (logic, root) =>
+        {
+            var window = root.Require<UIWindow>();
+            window.BackLay = root.Put(Shield(Color.Hex(0x0c0612, 0)), At.Center());
+            window.WindowContent = root.Put(Box(Screen.Size, "Content"), At.Center()).Node;
+            build(logic, window.WindowContent);
+        });
+
+    /// <summary>The usual popup: a frame with a title and a close button. The builder gets the body inside the margins.</summary>
+    /// <param name="title">A term; null leaves <see cref="TitleOf"/> for the script to fill.</param>
+    /// <param name="size">Of the frame, at most 1080 by 580. The body is 44 narrower and 64 lower.</param>
+    /// <param name="close">The close button's handler, if not the usual click and <c>HideUI</c>.</param>
+    public static SceneObject Popup<T>(string? title, Vector2 size, Action<T, SceneObject> build, Action<T>? close = null, bool closable = true)
+        where T : UIPopup, new() => BarePopup<T>((popup, content) =>
+        {
+            var body = Framed(content, title, size);
+            if (closable)
+                body.Parent!.Put(CloseButton(close is null ? popup.ClickToClose : () => close(popup)), At.TopRight(-14, -14));
+            build(popup, body);
+        });
+
+    /// <summary>Puts a titled frame in the middle of the screen and gives its body.</summary>
+    public static SceneObject Framed(SceneObject parent, string? title, Vector2 size)
+    {
+        var frame = parent.Put(Frame("window", size), At.Center(y: -10), "Frame").Node;
+        var plaque = frame.Put(Frame(SpriteOf(Face.Brown), new(Math.Min(size.X - 110, 340), 54)), At.Top(-24), "Plaque");
+        plaque.Node.Put(Line(NewLabel(title), 25, null, plaque.Width - 28), At.Center(y: Lip), "Title");
+        return frame.Put(Box(size - new Vector2(2 * Margin, Margin + TitleMargin), "Body"), At.Bottom(Margin)).Node;
+    }
+
+    public static Label TitleOf(SceneObject body) => body.Parent!.Find("Plaque/Title")!.Require<Label>();
+
+    /// <summary>Covers the screen and takes every click.</summary>
+    public static Sprite Shield(Color color)
+    {
+        var shield = Named(Fill(Screen.Size, color), "Shield");
+        shield.Node.Add<BoxCollider>();
+        return shield;
+    }
+
+    /// <summary>A clipped area that scrolls. Put the content below the scroll view's object, whose origin is the area's middle.</summary>
+    public static ScrollPiece Scroll(Vector2 size, ScrollAxis axis = ScrollAxis.Vertical, int order = InnerOrder)
+    {
+        var box = Box(size, "Scroll");
+        var view = box.Node.AddChild("View");
+        view.Add(new Panel { ClipSize = size, Depth = order, SortingOrder = order });
+        var scroll = view.Add(new ScrollView { Axis = axis });
+        if (axis == ScrollAxis.Vertical)
+        {
+            var track = box.Node.Put(Box(new(6, size.Y), "ScrollBar"), At.Right(-10)).Node;
+            track.Add(new ScrollBar { View = scroll, Thumb = track.Put(Frame("gauge_bar", new(6, 40), Ink.Muted), At.Center()) });
+        }
+
+        return new(box, scroll);
+    }
+
+    /// <summary>A recycling list. Each row gets a box as wide (or, sideways, as tall) as the list and <paramref name="cell"/> long.</summary>
+    public static ListPiece<TList> List<TList, TRow>(
+        Vector2 size, int cell, Action<TRow, SceneObject> buildRow, ScrollAxis axis = ScrollAxis.Vertical, int order = InnerOrder)
+        where TList : ListGridBase, new()
+        where TRow : ListObjectBase, new()
+    {
+        var (box, scroll) = Scroll(size, axis, order);
+        var rowSize = axis == ScrollAxis.Vertical ? size with { Y = cell } : size with { X = cell };
+        var list = new TList { cellWidth = rowSize.X, cellHeight = rowSize.Y, listItem = new Template(typeof(TRow).Name, BuildRow) };
+        scroll.Node.Put(list, At.Center((rowSize.X - size.X) / 2, (size.Y - rowSize.Y) / 2));
+        return new(box, scroll, list);
+
+        SceneObject BuildRow()
+        {
+            var row = Box(rowSize, typeof(TRow).Name).Node;
+            buildRow(row.Add(new TRow()), row);
+            return row;
+        }
+    }
+}
