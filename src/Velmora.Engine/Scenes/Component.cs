@@ -4,6 +4,7 @@ namespace Velmora.Engine.Scenes;
 public abstract class Component
 {
     List<Routine>? routines;
+    Action? stopListening;
     bool isCreated;
 
     /// <summary>The object that carries this component.</summary>
@@ -80,6 +81,8 @@ public abstract class Component
         }
         else
         {
+            stopListening?.Invoke();
+            stopListening = null;
             Raise(static component => component.OnDeactivate());
         }
     }
@@ -104,6 +107,13 @@ public abstract class Component
     {
         Raise(static component => component.OnDestroy());
         StopWhere(null, static (_, _) => true);
+    }
+
+    /// <summary>Subscribes until the next deactivation: <c>Listen(Refresh, h => wallet.Changed += h, h => wallet.Changed -= h)</c>.</summary>
+    protected void Listen<T>(T handler, Action<T> subscribe, Action<T> unsubscribe) where T : Delegate
+    {
+        subscribe(handler);
+        stopListening += () => unsubscribe(handler);
     }
 
     /// <summary>Once, when the object first becomes active in the scene: after its template has set the fields, before any activation.</summary>
