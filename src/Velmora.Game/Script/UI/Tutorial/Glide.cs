@@ -1,0 +1,20 @@
+namespace Velmora.UI;
+
+/// <summary>The motion of the guiding hands: towards a target, and on arrival back to the start.</summary>
+static class Glide
+{
+    /// <summary>World units squared.</summary>
+    const float ArrivalDistanceSquared = 0.003f;
+
+    /// <param name="speed">World units a second.</param>
+    public static void Step(SceneObject hand, SceneObject? start, SceneObject target, float speed)
+    {
+        var goal = target.Position with { Z = hand.Position.Z };
+        if (Vector3.DistanceSquared(hand.Position, goal) > ArrivalDistanceSquared)
+            hand.Position = Maths.MoveTowards(hand.Position, goal, speed * Clock.DeltaTime);
+        else if (start.Exists())
+            JumpTo(hand, start);
+    }
+
+    public static void JumpTo(SceneObject hand, SceneObject place) => hand.Position = place.Position with { Z = hand.Position.Z };
+}

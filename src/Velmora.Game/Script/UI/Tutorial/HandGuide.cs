@@ -1,0 +1,82 @@
+namespace Velmora.UI;
+
+/// <summary>The hand that shows which avatar to drag onto which, over the first four avatars of a tutorial.</summary>
+public sealed class HandGuide : Component
+{
+    /// <summary>World units a second.</summary>
+    const float Speed = 0.2f;
+
+    static HandGuide? instance;
+
+    public SceneObject? hand;
+    public SceneObject? guidePath;
+    public Line? line;
+
+    SceneObject? first, second, third, forth;
+    bool move;
+    int moveStep;
+    bool isAtStart;
+
+    /// <summary>Without a main screen this is a placeholder, which does not <c>Exist</c> and shows nothing.</summary>
+    public static HandGuide Instance => instance ??= new HandGuide();
+
+    (SceneObject? Start, SceneObject? Target) Route => moveStep switch
+    {
+        1 => (second, first),
+        2 => (third, forth),
+        3 => (forth, second),
+        _ => default,
+    };
+
+    /// <summary>Takes the next of the four points.</summary>
+    public void setPosition(SceneObject obj)
+    {
+        if (first is null)
+            first = obj;
+        else if (second is null)
+            second = obj;
+        else if (third is null)
+            third = obj;
+        else
+            forth ??= obj;
+    }
+
+    public void setMoveStep(int num)
+    {
+        hand?.SetActive(true);
+        (move, moveStep, isAtStart) = (true, num, true);
+    }
+
+    public void setHandGuideNull()
+    {
+        move = false;
+        hand?.SetActive(false);
+    }
+
+    public void SetMaterial(SpriteImage mat) => line?.Image = mat;
+
+    public void SetColor(Color start, Color end)
+    {
+        line?.StartColor = start;
+        line?.EndColor = end;
+    }
+
+    protected override void OnCreate() => instance = this;
+
+    protected override void OnFirstFrame()
+    {
+        hand?.SetActive(move);
+        guidePath?.SetActive(false);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!move || hand is null || Route is not ({ } start, { } target))
+            return;
+
+        if (isAtStart)
+            Glide.JumpTo(hand, start);
+        isAtStart = false;
+        Glide.Step(hand, start, target, Speed);
+    }
+}

@@ -1,0 +1,38 @@
+namespace Velmora.UI;
+
+/// <summary>What the game remembers of the start tutorial, and when its later parts are due.</summary>
+public static class TutorialProgress
+{
+    public const string FinishedKey = "TutorialFinish";
+    public const string UpgradeFinishedKey = "ZombieUpgradeFinish";
+
+    /// <summary>Set when part four could not start for want of an empty slot.</summary>
+    public const string FourSkippedKey = "GradeFourFinishThenCanTipHand";
+
+    const string DefeatsKey = "GradeFourFinish_FailTime";
+    const int DefeatsBeforeUpgradePart = 3;
+
+    public static bool IsPastPartFour => TutorialPart.Over(TutorialPart.Type.four) || Prefs.GetInt(FourSkippedKey) == 1;
+
+    static bool AwaitsUpgradePart => IsPastPartFour && !TutorialPart.Over(TutorialPart.Type.upgrade);
+
+    /// <summary>Counts a defeat on the player's furthest stage towards the lesson on upgrading.</summary>
+    public static void CountDefeat()
+    {
+        if (AwaitsUpgradePart)
+            Prefs.SetInt(DefeatsKey, Prefs.GetInt(DefeatsKey) + 1);
+    }
+
+    public static void OpenUpgradePartIfDue()
+    {
+        if (Prefs.GetInt(DefeatsKey) >= DefeatsBeforeUpgradePart && !TutorialScreen.HasInstance && AwaitsUpgradePart)
+            Open(TutorialPart.Type.upgrade);
+    }
+
+    public static void Open(TutorialPart.Type type)
+    {
+        UIManager.Instance.CloseAllPopup();
+        (TutorialScreen.part ??= new TutorialPart(type)).init(type);
+        UIManager.Instance.SpawnUIScreen(UIWindowType.StartTutorial, false);
+    }
+}

@@ -1,0 +1,37 @@
+namespace Velmora.UI;
+
+/// <summary>A tutorial page's pointer, which glides again and again from what to drag to where to drop it.</summary>
+public sealed class Vector3Lerp : Component
+{
+    /// <summary>World units a second.</summary>
+    const float Speed = 1 / 3f;
+
+    public SceneObject? ori;
+    public SceneObject? des;
+    public bool canRun;
+
+    /// <summary>The pointer waits at the origin until it is told that it can run.</summary>
+    public bool isStartTutorial;
+
+    bool isAtStart = true;
+
+    /// <summary>Starts again from the origin.</summary>
+    public void setAToOne() => isAtStart = true;
+
+    public void setCanRunTrue() => canRun = true;
+
+    public void setIsStartTutorialTrue() => isStartTutorial = true;
+
+    public void setIsStartTutorialFalse() => isStartTutorial = false;
+
+    protected override void OnUpdate()
+    {
+        if (isStartTutorial && isAtStart && ori.Exists())
+            Glide.JumpTo(Node, ori);
+        if (!des.Exists() || (isStartTutorial && !canRun))
+            return;
+
+        isAtStart &= !isStartTutorial;
+        Glide.Step(Node, ori, des, Speed);
+    }
+}
