@@ -2,6 +2,7 @@ using Velmora.ContentBuild;
 using Velmora.ContentBuild.Art;
 using Velmora.ContentBuild.Tables;
 using Velmora.ContentBuild.Audio;
+using Velmora.Engine.Resources;
 
 if (args is [var root, "preview", var picture, _, ..])
     return Preview.Run(ContentFolders.Of(root), picture, args[3..]);
@@ -20,7 +21,9 @@ IContentStep[] steps =
     new AudioStep(),
 ];
 
-var faults = new ContentBuilder(ContentFolders.Of(repository)).Build(steps);
+var folders = ContentFolders.Of(repository);
+var faults = new ContentBuilder(folders).Build(steps);
+ContentList.Write(folders.Output);
 
 // This is the form in which MSBuild and editors recognise an error.
 foreach (var fault in faults)

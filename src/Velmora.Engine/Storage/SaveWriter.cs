@@ -5,7 +5,7 @@ sealed class SaveWriter(SaveFile file, bool inBackground)
 {
     KeyValuePair<string, Preference>[]? newest;
     Task work = Task.CompletedTask;
-    bool lastWriteSucceeded;
+    bool lastWriteSucceeded = true;
 
     public void Write(KeyValuePair<string, Preference>[] snapshot)
     {
@@ -16,7 +16,7 @@ sealed class SaveWriter(SaveFile file, bool inBackground)
             WriteNewest();
     }
 
-    /// <summary>Waits for everything handed in so far, and tells whether the last of it reached the disk.</summary>
+    /// <summary>Waits for everything handed in so far, and answers false if the last of it did not reach the disk.</summary>
     public bool Flush()
     {
         work.Wait();

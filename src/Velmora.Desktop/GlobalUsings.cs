@@ -1,0 +1,11 @@
+global using Velmora.Desktop.Rendering;
+global using Velmora.Desktop.Sound;
+global using Velmora.Desktop.Windowing;
+global using Velmora.Engine;
+global using Velmora.Engine.Audio;
+global using Velmora.Engine.Graphics;
+global using Velmora.Engine.Input;
+global using Velmora.Engine.Resources;
+global using Velmora.Engine.Storage;
+global using Texture = Velmora.Engine.Graphics.Texture;
+global using Vector2 = System.Numerics.Vector2;

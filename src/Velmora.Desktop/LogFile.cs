@@ -1,0 +1,41 @@
+using System.Globalization;
+
+namespace Velmora.Desktop;
+
+/// <summary>The log in the data folder. A full file takes the place of the one before it, so the two never outgrow twice the limit.</summary>
+sealed class LogFile(string folder, TimeProvider clock)
+{
+    public const int SizeLimit = 512 * 1024;
+    const int RememberedErrors = 100;
+
+    readonly HashSet<string> errors = [];
+    readonly Lock writing = new();
+
+    public string Location { get; } = Path.Combine(folder, "velmora.log");
+
+    /// <summary>An error is written once: one that comes back with every frame would soon push out its own cause.</summary>
+    public void Write(LogLevel level, string message)
+    {
+        lock (writing)
+        {
+            if (errors.Count == RememberedErrors)
+                errors.Clear();
+            if (level != LogLevel.Error || errors.Add(message))
+                Append(string.Create(CultureInfo.InvariantCulture, $"{clock.GetLocalNow():yyyy-MM-dd HH:mm:ss} {level}: {message}"));
+        }
+    }
+
+    void Append(string line)
+    {
+        try
+        {
+            if (new FileInfo(Location) is { Exists: true, Length: >= SizeLimit } full)
+                full.MoveTo(Path.ChangeExtension(Location, ".old.log"), overwrite: true);
+            File.AppendAllText(Location, line + Environment.NewLine);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // There is nowhere left to say so, and the game goes on without a log.
+        }
+    }
+}

@@ -1,0 +1,121 @@
+using System.Runtime.InteropServices;
+
+namespace Velmora.Desktop.Rendering;
+
+/// <summary>
+/// Sorts a frame's quads into few batches of one texture each. A quad joins an earlier batch when it overlaps nothing that is drawn
+/// after that batch, so the picture stays the same.
+/// </summary>
+sealed class QuadBatcher
+{
+    public const int CornersPerQuad = 4;
+
+    /// <summary>Design pixels. Quads that touch the same cell of the screen count as overlapping.</summary>
+    const int CellSize = 8;
+    const int Columns = Screen.Width / CellSize;
+    const int Rows = Screen.Height / CellSize;
+
+    readonly int[] lastBatchInCell = new int[Columns * Rows];
+    readonly List<Batch> batches = [];
+    readonly List<int> batchOfQuad = [];
+
+    public ReadOnlySpan<Batch> Batches => CollectionsMarshal.AsSpan(batches);
+
+    /// <summary>The quads' corners, batch by batch.</summary>
+    public Vertex[] Vertices { get; private set; } = new Vertex[4096 * CornersPerQuad];
+
+    public void Sort(ReadOnlySpan<Quad> quads)
+    {
+        Array.Clear(lastBatchInCell);
+        batches.Clear();
+        batchOfQuad.Clear();
+        foreach (ref readonly var quad in quads)
+            batchOfQuad.Add(Place(quad));
+        GatherVertices(quads);
+    }
+
+    static bool Covers(Rect outer, Rect inner) => outer.Contains(inner.Min) && outer.Contains(inner.Max);
+
+    static (int First, int Last) Cells(float from, float to, int count) =>
+        (Math.Clamp((int)(from / CellSize), 0, count - 1), Math.Clamp((int)(to / CellSize), 0, count - 1));
+
+    int Place(in Quad quad)
+    {
+        var onScreen = quad.Bounds.Intersect(Screen.Bounds);
+        var cut = Covers(quad.Clip, onScreen) ? (Rect?)null : quad.Clip.Intersect(Screen.Bounds);
+        var shown = cut?.Intersect(onScreen) ?? onScreen;
+        var (left, right) = Cells(shown.Left, shown.Right, Columns);
+        var (bottom, top) = Cells(shown.Bottom, shown.Top, Rows);
+
+        var earliest = 0;
+        for (var row = bottom; row <= top; row++)
+        {
+            for (var column = left; column <= right; column++)
+                earliest = Math.Max(earliest, lastBatchInCell[(row * Columns) + column]);
+        }
+
+        var batch = Join(earliest, quad.Texture, shown, cut);
+        for (var row = bottom; row <= top && left <= right; row++)
+            lastBatchInCell.AsSpan((row * Columns) + left, right - left + 1).Fill(batch);
+        return batch;
+    }
+
+    /// <param name="cut">The quad's clip, if it takes anything away.</param>
+    int Join(int earliest, Texture texture, Rect shown, Rect? cut)
+    {
+        var all = CollectionsMarshal.AsSpan(batches);
+        for (var i = earliest; i < all.Length; i++)
+        {
+            ref var batch = ref all[i];
+            if (batch.Texture != texture || !batch.Admits(shown, cut))
+                continue;
+
+            (batch.Clip, batch.Extent) = (batch.Clip ?? cut, batch.Extent.Union(shown));
+            batch.Count++;
+            return i;
+        }
+
+        batches.Add(new Batch { Texture = texture, Clip = cut, Extent = shown, Count = 1 });
+        return all.Length;
+    }
+
+    void GatherVertices(ReadOnlySpan<Quad> quads)
+    {
+        if (Vertices.Length < quads.Length * CornersPerQuad)
+            Vertices = new Vertex[quads.Length * CornersPerQuad * 2];
+
+        // Each batch is filled from its end, which leaves First at its start.
+        var all = CollectionsMarshal.AsSpan(batches);
+        var end = 0;
+        foreach (ref var batch in all)
+            batch.First = end += batch.Count;
+
+        for (var i = quads.Length - 1; i >= 0; i--)
+        {
+            ref readonly var quad = ref quads[i];
+            var corners = Vertices.AsSpan(--all[batchOfQuad[i]].First * CornersPerQuad, CornersPerQuad);
+            (corners[0], corners[1], corners[2], corners[3]) = (quad.A, quad.B, quad.C, quad.D);
+        }
+    }
+
+    /// <summary>A run of quads that one call can draw.</summary>
+    public struct Batch
+    {
+        public Texture Texture;
+
+        /// <summary>Null while none of the quads is cut by its clip.</summary>
+        public Rect? Clip;
+
+        public Rect Extent;
+        public int First;
+        public int Count;
+
+        public readonly bool Admits(Rect shown, Rect? cut) => (Clip, cut) switch
+        {
+            ({ } own, { } other) => own == other,
+            ({ } own, null) => Covers(own, shown),
+            (null, { } other) => Covers(other, Extent),
+            _ => true,
+        };
+    }
+}

@@ -1,0 +1,94 @@
+using Microsoft.Xna.Framework.Graphics;
+
+namespace Velmora.Desktop.Windowing;
+
+/// <summary>Plays a session in a window.</summary>
+sealed class GameWindow : IDisposable
+{
+    const string Title = "Velmora";
+    const string IconSprite = "app_icon";
+
+    readonly DrawList list = new();
+    readonly FramePacer pacer = new();
+    readonly Session session;
+    readonly Display display;
+    readonly WindowInput input;
+    readonly Sdl.EventWatch watch;
+
+    /// <exception cref="NoDisplayException"/>
+    public GameWindow(Session session, Options options)
+    {
+        this.session = session;
+        display = Display.Open(opening => Configure(opening, options));
+        input = new WindowInput(session.World) { Box = Box, WantsFullScreen = options.FullScreen };
+        Sdl.AddEventWatch(watch = Hear);
+        Sdl.SetMinimumSize(display.Window.Handle, WindowSize.Smallest.Width, WindowSize.Smallest.Height);
+        if (Assets.Sprite(IconSprite) is { } icon)
+            SetIcon(icon);
+    }
+
+    Letterbox Box =>
+        new(display.GraphicsDevice.PresentationParameters.BackBufferWidth, display.GraphicsDevice.PresentationParameters.BackBufferHeight);
+
+    /// <summary>Returns when the window is closed or the session wants to end.</summary>
+    public void Run() => display.Run(PlayFrame, DrawFrame);
+
+    public void Dispose()
+    {
+        Sdl.RemoveEventWatch(watch);
+        display.Dispose();
+    }
+
+    static void Configure(Display display, Options options)
+    {
+        if (!Sdl.HasDisplay)
+            throw new NoDisplayException();
+
+        // A game that is left running beside other work must take the click that returns to it, and let the screen go to sleep.
+        Sdl.SetHint("SDL_MOUSE_FOCUS_CLICKTHROUGH", "1");
+        Sdl.EnableScreenSaver();
+
+        var desktop = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+        var size = options.Window ?? WindowSize.Fitting(desktop.Width, desktop.Height);
+        (display.Settings.PreferredBackBufferWidth, display.Settings.PreferredBackBufferHeight) = size;
+        (display.Window.Title, display.Window.AllowUserResizing, display.IsMouseVisible) = (Title, true, true);
+    }
+
+    void SetIcon(SpriteImage icon)
+    {
+        var page = icon.Texture;
+        var (pageSize, rowSize) = (new Vector2(page.Width, page.Height), page.Width * 4);
+        var corner = Vector2.Round(icon.UvTopLeft * pageSize);
+        var size = Vector2.Round(icon.UvBottomRight * pageSize) - corner;
+        var pixels = new byte[rowSize * page.Height];
+        AtlasFormat.ReadPage(page.File!, pixels);
+        Sdl.SetIcon(display.Window.Handle, pixels.AsSpan(((int)corner.Y * rowSize) + ((int)corner.X * 4)), (int)size.X, (int)size.Y, rowSize);
+    }
+
+    int Hear(nint unused, in SdlEvent raised)
+    {
+        input.Handle(raised);
+        return 0;
+    }
+
+    bool PlayFrame()
+    {
+        var seconds = pacer.WaitForFrame();
+        input.Box = Box;
+        Sdl.PumpEvents(); // What happened during the sleep belongs in this frame.
+        if (input.WantsFullScreen != display.Settings.IsFullScreen)
+            display.Settings.ToggleFullScreen();
+
+        session.Step(seconds);
+        if (session.WantsToEnd)
+            display.Exit();
+        return !Sdl.IsMinimized(display.Window.Handle);
+    }
+
+    void DrawFrame()
+    {
+        list.PixelScale = Box.Scale;
+        session.World.Draw(list);
+        display.Renderer.Draw(list, Box);
+    }
+}

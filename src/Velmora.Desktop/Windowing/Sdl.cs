@@ -1,0 +1,69 @@
+using System.Runtime.InteropServices;
+
+namespace Velmora.Desktop.Windowing;
+
+/// <summary>The few calls into SDL, the library beneath MonoGame's window, for which MonoGame has nothing of its own.</summary>
+static unsafe partial class Sdl
+{
+    const string Library = "SDL2";
+    const uint MinimizedFlag = 0x40;
+    const uint RgbaBytes = 0x16762004;
+
+    static Sdl() => NativeLibrary.SetDllImportResolver(
+        typeof(Sdl).Assembly, (name, assembly, paths) => name == Library ? NativeLibrary.Load(FileName, assembly, paths) : 0);
+
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+    public delegate int EventWatch(nint unused, in SdlEvent raised);
+
+    static string FileName =>
+        OperatingSystem.IsWindows() ? "SDL2.dll" : OperatingSystem.IsMacOS() ? "libSDL2-2.0.0.dylib" : "libSDL2-2.0.so.0";
+
+    /// <summary>Without a display, SDL settles for a driver whose windows nobody can see.</summary>
+    public static bool HasDisplay => Marshal.PtrToStringUTF8(GetVideoDriver()) is not (null or "offscreen" or "dummy" or "evdev");
+
+    public static bool IsMinimized(nint window) => (GetWindowFlags(window) & MinimizedFlag) != 0;
+
+    /// <param name="pixels">RGBA, top row first.</param>
+    public static void SetIcon(nint window, ReadOnlySpan<byte> pixels, int width, int height, int bytesPerRow)
+    {
+        fixed (byte* first = pixels)
+        {
+            var surface = CreateSurface(first, width, height, depth: 32, bytesPerRow, RgbaBytes);
+            SetWindowIcon(window, surface);
+            FreeSurface(surface);
+        }
+    }
+
+    [LibraryImport(Library, EntryPoint = "SDL_AddEventWatch")]
+    public static partial void AddEventWatch(EventWatch watch, nint unused = 0);
+
+    [LibraryImport(Library, EntryPoint = "SDL_DelEventWatch")]
+    public static partial void RemoveEventWatch(EventWatch watch, nint unused = 0);
+
+    [LibraryImport(Library, EntryPoint = "SDL_PumpEvents")]
+    public static partial void PumpEvents();
+
+    [LibraryImport(Library, EntryPoint = "SDL_EnableScreenSaver")]
+    public static partial void EnableScreenSaver();
+
+    [LibraryImport(Library, EntryPoint = "SDL_SetHint", StringMarshalling = StringMarshalling.Utf8)]
+    public static partial int SetHint(string name, string value);
+
+    [LibraryImport(Library, EntryPoint = "SDL_SetWindowMinimumSize")]
+    public static partial void SetMinimumSize(nint window, int width, int height);
+
+    [LibraryImport(Library, EntryPoint = "SDL_GetCurrentVideoDriver")]
+    internal static partial nint GetVideoDriver();
+
+    [LibraryImport(Library, EntryPoint = "SDL_GetWindowFlags")]
+    internal static partial uint GetWindowFlags(nint window);
+
+    [LibraryImport(Library, EntryPoint = "SDL_CreateRGBSurfaceWithFormatFrom")]
+    internal static partial nint CreateSurface(byte* pixels, int width, int height, int depth, int pitch, uint format);
+
+    [LibraryImport(Library, EntryPoint = "SDL_SetWindowIcon")]
+    internal static partial void SetWindowIcon(nint window, nint surface);
+
+    [LibraryImport(Library, EntryPoint = "SDL_FreeSurface")]
+    internal static partial void FreeSurface(nint surface);
+}

@@ -1,0 +1,81 @@
+using static Velmora.Desktop.Windowing.SdlEvent;
+
+namespace Velmora.Desktop.Windowing;
+
+/// <summary>
+/// Tells a world what happens in its window. It goes by events rather than by the mouse's state in each frame, which would miss
+/// a tap on a touchpad.
+/// </summary>
+sealed class WindowInput(World world)
+{
+    static readonly Vector2 Nowhere = -Screen.Size;
+
+    readonly InputDevices devices = world.Service<InputDevices>();
+    bool isHeld;
+
+    public Letterbox Box { get; set; }
+
+    public bool WantsFullScreen { get; set; }
+
+    public void Handle(in SdlEvent raised)
+    {
+        switch (raised)
+        {
+            case { Kind: EventKind.MouseMove }:
+                MoveTo(raised);
+                break;
+            case { Kind: EventKind.ButtonDown, Button: LeftButton }:
+                MoveTo(raised);
+                devices.Press();
+                isHeld = true;
+                break;
+            case { Kind: EventKind.ButtonUp, Button: LeftButton }:
+                devices.Release();
+                isHeld = false;
+                break;
+            case { Kind: EventKind.ButtonDown, Button: RightButton }:
+                MoveTo(raised);
+                devices.RightClick();
+                break;
+            case { Kind: EventKind.Wheel }:
+                devices.TurnWheel(raised.WheelNotches);
+                break;
+            case { Kind: EventKind.KeyDown, KeyRepeat: 0 } or { Kind: EventKind.KeyDown, Key: KeyCode.Backspace }:
+                Press(raised.Key);
+                break;
+            case { Kind: EventKind.Text }:
+                foreach (var character in raised.ReadText())
+                    devices.Type(character);
+                break;
+            case { Kind: EventKind.Window, Change: WindowChange.PointerLeft } when !isHeld:
+                devices.MovePointer(Nowhere);
+                break;
+            case { Kind: EventKind.Window, Change: WindowChange.FocusLost }:
+                devices.Cancel();
+                isHeld = false;
+                world.Service<PreferenceStore>().RequestSave();
+                break;
+        }
+    }
+
+    void MoveTo(in SdlEvent raised) => devices.MovePointer(Box.ToScreen(new Vector2(raised.X + 0.5f, raised.Y + 0.5f)));
+
+    void Press(KeyCode key)
+    {
+        switch (key)
+        {
+            case KeyCode.Escape:
+                devices.PressKey(Key.Escape);
+                break;
+            case KeyCode.Enter or KeyCode.KeypadEnter:
+                devices.PressKey(Key.Enter);
+                break;
+            case KeyCode.Backspace:
+                devices.PressKey(Key.Backspace);
+                break;
+            case KeyCode.F11:
+                WantsFullScreen = !WantsFullScreen;
+                break;
+        }
+    }
+}
