@@ -31,6 +31,13 @@ public sealed partial class UIManager : UI_Singleton<UIManager>
     /// <summary>Opens a window on top of the stack, unless the top one is of that type already.</summary>
     public static SceneObject? OpenOnce(UIWindowType type, params object?[] datas) => Instance.CheckCurrentWindow(type) ? null : Open(type, datas);
 
+    /// <summary>Says no: the sound of refusal, and a warning with the text of a term.</summary>
+    public static void Refuse(string term)
+    {
+        SoundManager.Refuse();
+        Open(UIWindowType.WarningMessagePopup, Terms.Get(term));
+    }
+
     public void Init()
     {
         uiRoot?.Height = MathF.Floor(Math.Max(ManualHeight, ManualWidth * Screen.Height / Screen.Width));
