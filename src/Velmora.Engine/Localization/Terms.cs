@@ -38,9 +38,13 @@ public static class Terms
     /// <summary>For terms that may rightly be absent.</summary>
     public static string GetOrEmpty(string key) => Find(key) ?? "";
 
-    public static string Format(string key, params ReadOnlySpan<object?> values) => string.Format(CultureInfo.InvariantCulture, Get(key), values);
+    public static string Format(string key, params ReadOnlySpan<object?> values) =>
+        string.Format(CultureInfo.InvariantCulture, Get(key), values);
 
-    static string? Find(string key) => Book.Texts.GetValueOrDefault((Language, key));
+    /// <summary>What has not been translated yet is shown in English.</summary>
+    static string? Find(string key) => Book.Texts.GetValueOrDefault((Language, key)) is { Length: > 0 } translated
+        ? translated
+        : Book.Texts.GetValueOrDefault((FallbackLanguage, key));
 
     sealed class TermBook
     {
@@ -49,7 +53,7 @@ public static class Terms
         public TermBook()
         {
             var folder = Path.Combine(Device.ContentFolder, "terms");
-            foreach (var path in Directory.Exists(folder) ? Directory.GetFiles(folder, "*.tsv") : [])
+            foreach (var path in Directory.Exists(folder) ? Directory.GetFiles(folder, "*.tsv").Order(StringComparer.Ordinal).ToArray() : [])
             {
                 var file = TermFile.Parse(File.ReadAllText(path));
                 foreach (var row in file.Rows)

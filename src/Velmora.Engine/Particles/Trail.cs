@@ -17,6 +17,10 @@ public sealed class Trail : Line
 
     protected override void OnLateUpdate()
     {
+        // Points age by engine time: while that stands still, they would only pile up.
+        if (Clock.DeltaTime == 0)
+            return;
+
         Points.Insert(0, Node.Position);
         times.Insert(0, Clock.Time);
         while (Clock.Time - times[^1] > Seconds)

@@ -60,7 +60,10 @@ public sealed partial class SceneObject
     /// <summary>The product of the local scales from the top level down.</summary>
     public Vector3 WorldScale => LocalScale * (parent?.WorldScale ?? Vector3.One);
 
-    public float WorldRotation => LocalRotation + (parent?.WorldRotation ?? 0);
+    public float WorldRotation => parent is null ? LocalRotation : parent.WorldRotation + (LocalRotation * parent.TurningSense);
+
+    /// <summary>Minus one in a mirrored space, where anticlockwise shows as clockwise.</summary>
+    float TurningSense => WorldMatrix.GetDeterminant() < 0 ? -1 : 1;
 
     public Vector3 ToWorld(Vector3 local) => new(Vector2.Transform(local.XY(), WorldMatrix), worldZ + (local.Z * worldScaleZ));
 
@@ -103,7 +106,7 @@ public sealed partial class SceneObject
         var (position, rotation, scale) = (Position, WorldRotation, WorldScale);
         var spaceScale = space?.WorldScale ?? Vector3.One;
         LocalPosition = space?.ToLocal(position) ?? position;
-        LocalRotation = rotation - (space?.WorldRotation ?? 0);
+        LocalRotation = space is null ? rotation : (rotation - space.WorldRotation) * space.TurningSense;
         LocalScale = Vector3.ConditionalSelect(Vector3.IsZero(spaceScale), LocalScale, scale / spaceScale);
     }
 }

@@ -136,11 +136,9 @@ public sealed partial class SceneObject
             node.isDying = true;
 
         SyncActivity();
-        foreach (var node in tree)
-        {
-            for (var i = 0; i < node.components.Count; i++)
-                node.components[i].RaiseDestroy();
-        }
+        // When this is called from a deactivation, others in the tree may still be waiting for theirs.
+        ForComponents(tree, static component => component.SyncLife());
+        ForComponents(tree, static component => component.RaiseDestroy());
 
         foreach (var node in tree)
             node.IsDestroyed = true;
@@ -168,6 +166,15 @@ public sealed partial class SceneObject
     {
         for (var node = this; node is not null; node = node.parent)
             node.TreeVersion++;
+    }
+
+    static void ForComponents(List<SceneObject> nodes, Action<Component> action)
+    {
+        foreach (var node in nodes)
+        {
+            for (var i = 0; i < node.components.Count; i++)
+                action(node.components[i]);
+        }
     }
 
     void Relink(SceneObject? newParent)

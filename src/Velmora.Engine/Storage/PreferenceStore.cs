@@ -15,6 +15,7 @@ public sealed class PreferenceStore : IWorldService
     readonly HashSet<SaveNotice> noticed = [];
     readonly Queue<SaveNotice> untold = [];
     SaveWriter? writer;
+    bool gatheringFailed;
     float secondsToSave = SecondsBetweenSaves;
 
     internal Dictionary<string, Preference> Entries { get; private set; } = [];
@@ -33,12 +34,12 @@ public sealed class PreferenceStore : IWorldService
     /// <summary>Saves at the end of the frame.</summary>
     public void RequestSave() => secondsToSave = 0;
 
-    /// <summary>Waits for the saves under way, and tells whether the last one reached the disk.</summary>
+    /// <summary>Waits for the saves under way, and answers false if the last one failed.</summary>
     public bool Flush()
     {
-        var saved = writer?.Flush() ?? false;
+        var saved = writer?.Flush() ?? true;
         CollectReports();
-        return saved;
+        return saved && !gatheringFailed;
     }
 
     /// <summary>Runs last in a frame, when no change is half made and the game has heard of any sleep of the computer.</summary>
@@ -50,35 +51,28 @@ public sealed class PreferenceStore : IWorldService
         CollectReports();
     }
 
-    void IWorldService.Quit() => Close();
-
-    /// <summary>The last save, waited for. Tells whether it reached the disk.</summary>
-    internal bool Close()
+    void IWorldService.Quit()
     {
-        var whole = TrySave();
-        return Flush() && whole;
+        TrySave();
+        Flush();
     }
 
     internal bool TryTakeNotice(out SaveNotice notice) => untold.TryDequeue(out notice);
 
     bool TrySave()
     {
-        if (!GameHasWrittenRecords())
-            return false;
-        writer?.Write([.. Entries.Select(entry => KeyValuePair.Create(entry.Key, entry.Value.Settled))]);
-        return true;
-    }
-
-    bool GameHasWrittenRecords()
-    {
         try
         {
-            return SaveWanted?.Invoke() ?? true;
+            gatheringFailed = false;
+            if (SaveWanted?.Invoke() == false)
+                return false;
+            writer?.Write([.. Entries.Select(entry => KeyValuePair.Create(entry.Key, entry.Value.Settled))]);
+            return true;
         }
-        catch (Exception error)
+        catch (Exception error) when (World.Current.Survives(error))
         {
+            gatheringFailed = true;
             reports.Enqueue((SaveNotice.WriteFailed, "The game could not gather its state, so the last save was kept."));
-            Journal.Error(error.ToString());
             return false;
         }
     }

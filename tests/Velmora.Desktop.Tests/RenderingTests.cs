@@ -1,0 +1,86 @@
+using CsCheck;
+
+namespace Velmora.Desktop.Tests;
+
+public sealed class RenderingTests
+{
+    static readonly Texture[] Pages = [new(1, 1), new(1, 1), new(1, 1)];
+    static readonly Rect[] Clips = [Screen.Bounds, new(20, 20, 50, 50), new(0, 45, 100, 30)];
+
+    [Fact]
+    public void BatchingLeavesEveryPointWithTheSameQuadsInTheSameOrder()
+    {
+        var areas = Gen.Select(Gen.Int[-20, 100], Gen.Int[-20, 100], Gen.Int[1, 40], Gen.Int[1, 40], (x, y, w, h) => new Rect(x, y, w, h));
+        Gen.Select(Gen.Int[0, 2], areas, Gen.Int[0, 2]).Array[0, 30].Sample(quads =>
+        {
+            var list = new DrawList();
+            foreach (var (index, (page, area, clip)) in quads.Index())
+                Add(list, Pages[page], area, Clips[clip], color: (uint)index + 1);
+            var (given, batched) = (list.Quads.ToArray(), Batched(list));
+
+            for (var point = new Vector2(0.5f); point.Y < 120; point = point.X < 120 ? point + new Vector2(3, 0) : new(0.5f, point.Y + 3))
+                Assert.Equal(Covering(given, point), Covering(batched, point));
+        });
+
+        static (Texture, uint)[] Covering(IEnumerable<Quad> quads, Vector2 point) =>
+            [.. quads.Where(quad => quad.Bounds.Contains(point) && quad.Clip.Contains(point)).Select(quad => (quad.Texture, quad.A.Color))];
+    }
+
+    [Fact]
+    public void AClippedListOfFramedLabelsTakesOneBatchForEachPage()
+    {
+        var (list, batcher) = (new DrawList(), new QuadBatcher());
+        for (var row = 0; row < 10; row++)
+        {
+            Add(list, Pages[0], new Rect(0, row * 50, 200, 40), new Rect(0, 20, 300, 450));
+            Add(list, Pages[1], new Rect(10, (row * 50) + 10, 100, 20), new Rect(0, 20, 300, 450));
+        }
+
+        batcher.Sort(list.Quads);
+
+        Assert.Equal(2, batcher.Batches.Length);
+    }
+
+    [Theory]
+    [InlineData(1136, 640, 0, 0, 1136, 640)]
+    [InlineData(2272, 1600, 0, 160, 2272, 1280)]
+    [InlineData(1001, 320, 216, 0, 568, 320)]
+    public void TheScreenLiesCentredBetweenBarsAndTheMouseMapsBack(int width, int height, int left, int top, int across, int down)
+    {
+        var box = new Letterbox(width, height);
+
+        Assert.Equal(new(left, top, across, down), box.ToPixels(Screen.Bounds));
+        Assert.Equal(Vector2.Zero, box.ToScreen(new(left, top + down)));
+        Assert.Equal(Screen.Size, box.ToScreen(new(left + across, top)));
+    }
+
+    [Fact]
+    public void AMipmapAveragesEachChannelDownToASinglePixel()
+    {
+        byte[] picture = [255, 0, 8, 255, 255, 0, 0, 255, 0, 4, 0, 255, 0, 4, 0, 255, 255, 0, 0, 255, 255, 0, 0, 255, 0, 0, 0, 0, 0, 0, 0, 0];
+
+        Assert.Equal((2, 1), Mipmaps.Halve(picture, 4, 2));
+        Assert.Equal([255, 0, 2, 255, 0, 2, 0, 128], picture[..8]);
+        Assert.Equal((1, 1), Mipmaps.Halve(picture, 2, 1));
+        Assert.Equal([128, 1, 1, 192], picture[..4]);
+    }
+
+    static void Add(DrawList list, Texture page, Rect area, Rect clip, uint color = 1)
+    {
+        list.Clip = clip;
+        list.Add(page, area, Vector2.Zero, Vector2.One, Matrix3x2.Identity, color);
+    }
+
+    /// <summary>The quads as the graphics card gets them.</summary>
+    static List<Quad> Batched(DrawList list)
+    {
+        var batcher = new QuadBatcher();
+        batcher.Sort(list.Quads);
+        return
+        [
+            .. from batch in batcher.Batches.ToArray()
+               from v in batcher.Vertices.Skip(batch.First * 4).Take(batch.Count * 4).Chunk(4)
+               select new Quad(batch.Texture, v[0], v[1], v[2], v[3], batch.Clip ?? Screen.Bounds, Rect.Between(v[3].Position, v[1].Position)),
+        ];
+    }
+}

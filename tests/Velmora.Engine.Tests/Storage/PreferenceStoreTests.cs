@@ -1,0 +1,213 @@
+using Velmora.Engine.Storage;
+
+namespace Velmora.Engine.Tests.Storage;
+
+public sealed class PreferenceStoreTests : IDisposable
+{
+    const float FrameSeconds = 0.25f;
+
+    readonly FailingDisk disk = new();
+    World world = null!;
+
+    public PreferenceStoreTests() => Restart();
+
+    PreferenceStore Store => world.Service<PreferenceStore>();
+
+    public void Dispose() => world.Dispose();
+
+    [Fact]
+    public void ValuesOfEveryKindComeBackExactly()
+    {
+        Prefs.SetInt("gold", int.MinValue);
+        Prefs.SetFloat("Gold", 0.1f);
+        Prefs.SetFloat("endless", float.PositiveInfinity);
+        Prefs.SetText("name", "僵尸 \"Bob\"\n\\");
+        Prefs.SetText("half a character", "a\ud83d");
+        Prefs.DeferText("late", () => "composed");
+        Prefs.SetInt("gone", 1);
+        Prefs.Delete("gone");
+        world.Quit();
+        Restart();
+
+        Assert.Equal((int.MinValue, 0.1f, float.PositiveInfinity), (Prefs.GetInt("gold"), Prefs.GetFloat("Gold"), Prefs.GetFloat("endless")));
+        Assert.Equal(("僵尸 \"Bob\"\n\\", "composed"), (Prefs.GetText("name"), Prefs.GetText("late")));
+        Assert.Equal((false, 7), (Prefs.Has("gone"), Prefs.GetInt("name", 7)));
+        Assert.Empty(Notices());
+    }
+
+    [Fact]
+    public void TheDiskIsWrittenEveryFifteenSecondsAndOnceForAFramesRequests()
+    {
+        Prefs.SaveWanted = () =>
+        {
+            Prefs.RequestSave();
+            return true;
+        };
+        Prefs.SetInt("gold", 1);
+        Play(15 - FrameSeconds);
+        Assert.Empty(disk.Files);
+        Play(1);
+        Assert.Equal(1, disk.Writes);
+
+        Prefs.RequestSave();
+        Prefs.RequestSave();
+        Assert.Equal(1, disk.Writes);
+        Play(1);
+        Assert.Equal(2, disk.Writes);
+    }
+
+    [Fact]
+    public void AGameThatIsNotReadyIsAskedAgainShortly()
+    {
+        Prefs.SaveWanted = () => Clock.Time > 2;
+        Prefs.RequestSave();
+        Play(2);
+        Assert.Empty(disk.Files);
+        Play(1);
+        Assert.Equal(1, disk.Writes);
+    }
+
+    [Fact]
+    public void AStateThatCouldNotBeGatheredIsAFailedSaveAndKeepsTheLastOne()
+    {
+        Save(1);
+        Restart(strict: false);
+        Prefs.SetInt("stage", 2);
+        Prefs.DeferText("record", () => throw new InvalidOperationException());
+        world.Quit();
+
+        Assert.False(Store.Flush());
+        Assert.Equal([SaveNotice.WriteFailed], Notices());
+        Assert.Equal(1, Restart());
+    }
+
+    [Theory]
+    [InlineData(0, 2)]
+    [InlineData(1, 2)]
+    [InlineData(2, 3)]
+    public void WhereverASaveIsCutShortAWholeOneLoads(int changesMade, int expectedStage)
+    {
+        Save(1, 2);
+        disk.ChangesLeft = changesMade;
+        Save(3);
+
+        // The next run is cut short as well, before it can put anything right.
+        Restart();
+        Save(4);
+        disk.ChangesLeft = int.MaxValue;
+
+        Assert.Equal(expectedStage, Restart());
+        Assert.Empty(Notices());
+    }
+
+    [Theory]
+    [InlineData("emptied")]
+    [InlineData("truncated")]
+    [InlineData("altered")]
+    public void ADamagedSaveIsSetAsideAndItsBackupLoaded(string damage)
+    {
+        Save(1, 2);
+        var sound = disk.Files[SaveFile.Current];
+        var damaged = disk.Files[SaveFile.Current] = damage switch
+        {
+            "emptied" => [],
+            "truncated" => sound[..^5],
+            _ => [.. sound[..^3], (byte)'9', .. sound[^2..]],
+        };
+
+        Assert.Equal(1, Restart());
+        Assert.Equal([SaveNotice.BackupRestored], Notices());
+        Save(3, 4);
+        Assert.Same(damaged, disk.Files["save.dat.damaged-1"]);
+        Assert.Equal(4, Restart());
+        Assert.Empty(Notices());
+    }
+
+    [Fact]
+    public void WithoutASoundBackupTheGameStartsAnewAndEveryDamagedFileIsKept()
+    {
+        disk.Files["save.dat.damaged-1"] = [1];
+        disk.Files[SaveFile.Current] = [2];
+        disk.Files[SaveFile.Backup] = [3];
+
+        Assert.Equal(0, Restart());
+        Assert.Equal([SaveNotice.StartedAnew], Notices());
+        Save(1, 2);
+        Assert.Equal([1, 2, 3], disk.Files.Values.Where(bytes => bytes.Length == 1).Select(bytes => (int)bytes[0]).Order());
+    }
+
+    [Fact]
+    public void ASaveThatCanNotBeReadIsNeverWrittenOver()
+    {
+        Save(5);
+        disk.IsUnreadable = true;
+        Restart();
+        disk.IsUnreadable = false;
+        Save(1, 2);
+
+        Assert.False(Store.Flush());
+        Assert.Equal([SaveNotice.ReadFailed], Notices());
+        Assert.Equal(5, Restart());
+    }
+
+    [Fact]
+    public void AFullDiskIsReportedOnceAndTriedAgain()
+    {
+        disk.ChangesLeft = 0;
+        Save(1, 2);
+        Assert.False(Store.Flush());
+        Assert.Equal([SaveNotice.WriteFailed], Notices());
+
+        disk.ChangesLeft = int.MaxValue;
+        Play(15);
+        Assert.True(Store.Flush());
+        Assert.Equal(2, Restart());
+    }
+
+    [Fact]
+    public void ARealFolderTakesOneGameAtATimeAndHoldsTheNewestSaveAfterAQuit()
+    {
+        var temporary = Directory.CreateTempSubdirectory("velmora");
+        var folder = Path.Combine(temporary.FullName, "new", "folder");
+        using (FolderLock.Take(folder))
+        {
+            Assert.Null(FolderLock.Take(folder));
+            Restart(new FolderDisk(folder));
+            Save([.. Enumerable.Range(1, 50)]);
+            Prefs.SetInt("stage", 51);
+            world.Quit();
+        }
+
+        using (var again = FolderLock.Take(folder))
+            Assert.NotNull(again);
+        Assert.Equal(51, Restart(new FolderDisk(folder)));
+        temporary.Delete(recursive: true);
+    }
+
+    static List<SaveNotice> Notices() => Prefs.TryTakeNotice(out var notice) ? [notice, .. Notices()] : [];
+
+    /// <summary>Ends the game as a crash would, and gives the stage that the next one loads.</summary>
+    int Restart(ISaveDisk? other = null, bool strict = true)
+    {
+        world?.Dispose();
+        world = new World(new WorldOptions { Strict = strict });
+        Store.Open(other ?? disk);
+        return Prefs.GetInt("stage");
+    }
+
+    void Save(params int[] stages)
+    {
+        foreach (var stage in stages)
+        {
+            Prefs.SetInt("stage", stage);
+            Prefs.RequestSave();
+            Play(FrameSeconds);
+        }
+    }
+
+    void Play(float seconds)
+    {
+        for (var left = seconds; left > 0; left -= FrameSeconds)
+            world.Step(FrameSeconds);
+    }
+}
