@@ -1,4 +1,5 @@
 global using System.Numerics;
+global using Velmora.Tools;
 global using Velmora.Engine;
 global using Velmora.Engine.Graphics;
 global using Velmora.Engine.Resources;

@@ -2,7 +2,7 @@ using System.Reflection;
 using System.Runtime.CompilerServices;
 using System.Runtime.Loader;
 
-namespace Velmora.Game.Tests;
+namespace Velmora.Tools;
 
 /// <summary>
 /// Runs a lambda against a newly loaded copy of the game, whose static state is as at the start of a process. Two runs make a restart.
@@ -39,14 +39,14 @@ public static class Fresh
         }
     }
 
-    /// <summary>A value as the other side can hold it. Test instances and outer closures are mirrored; the game's objects stay behind.</summary>
+    /// <summary>A value as the other side can hold it. Objects of tests and tools are mirrored; the game's objects stay behind.</summary>
     static object? Carry(object value, Type type, object? present)
     {
         if (type.IsInstanceOfType(value))
             return value;
         if (type.IsEnum)
             return Enum.ToObject(type, value);
-        if (value is Delegate || type.IsAbstract || type.Assembly.GetName().Name?.EndsWith("Tests", StringComparison.Ordinal) != true)
+        if (value is Delegate || type.IsAbstract || !IsMirrored(type.Assembly.GetName().Name))
             return present;
 
         var mirror = present ?? RuntimeHelpers.GetUninitializedObject(type);
@@ -54,11 +54,13 @@ public static class Fresh
         return mirror;
     }
 
+    static bool IsMirrored(string? assembly) => assembly is not "Velmora.Game" && IsReloaded(assembly);
+
+    static bool IsReloaded(string? assembly) => assembly is not (null or "Velmora.Engine") && assembly.StartsWith("Velmora", StringComparison.Ordinal);
+
     sealed class GameContext : AssemblyLoadContext
     {
         protected override Assembly? Load(AssemblyName assembly) =>
-            assembly.Name is { } name and not "Velmora.Engine" && name.StartsWith("Velmora", StringComparison.Ordinal)
-                ? LoadFromAssemblyPath(Path.Combine(AppContext.BaseDirectory, $"{name}.dll"))
-                : null;
+            IsReloaded(assembly.Name) ? LoadFromAssemblyPath(Path.Combine(AppContext.BaseDirectory, $"{assembly.Name}.dll")) : null;
     }
 }

@@ -1,0 +1,18 @@
+namespace Velmora.Tools.Gallery;
+
+sealed class DialogGallery : IWindowGallery
+{
+    public IEnumerable<Exhibit> Exhibits =>
+    [
+        new(UIWindowType.YesNoPopup, _ => Ask(UIWindowType.YesNoPopup, Terms.Get("Exit_Desc"))),
+        new(UIWindowType.OKPopup, _ => Ask(UIWindowType.OKPopup, Terms.Get("Warning_SlotsFull"))),
+        new(UIWindowType.ExitPopup, player => player.PressKey(Key.Escape)),
+        Exhibit.Of(UIWindowType.TextMessagePopup),
+        Exhibit.Of(UIWindowType.WarningMessagePopup),
+        new(UIWindowType.InfoTextPopup, _ => UIManager.Open(UIWindowType.InfoTextPopup, Terms.Get("Help_Chests"))),
+        Exhibit.Of(UIWindowType.InfoChestPopup),
+    ];
+
+    static void Ask(UIWindowType type, string text) =>
+        UIManager.Open(type)!.Require<YesNoPopup>().SetData(Terms.Get("Confirm_Title"), text, null, null, null, null);
+}

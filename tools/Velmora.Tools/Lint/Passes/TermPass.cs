@@ -1,0 +1,52 @@
+using System.Text;
+using System.Text.RegularExpressions;
+
+namespace Velmora.Tools.Lint;
+
+/// <summary>Each term is defined once and in every language, with the same placeholders in all.</summary>
+sealed partial class TermPass : ILintPass
+{
+    [GeneratedRegex(@"(?<=\{)\d+")]
+    private static partial Regex Placeholder { get; }
+
+    public IEnumerable<Fault> Check(Sources sources)
+    {
+        var languages = sources.Languages.ToArray();
+        var firstRows = new Dictionary<string, SourceRow>();
+        foreach (var row in sources.Rows(Sources.TermFolder))
+        {
+            var key = row["key"];
+            if (!firstRows.TryAdd(key, row))
+                yield return row.Fault("key", $"\"{key}\" is already defined at {firstRows[key].File}:{firstRows[key].Line}.");
+            if (row.Cells.Count > row.Columns.Count)
+                yield return row.Fault("key", $"\"{key}\" has more cells than the header.");
+
+            foreach (var language in languages)
+            {
+                if (ProblemOf(row[language], row[languages[0]]) is { } problem)
+                    yield return row.Fault(language, $"\"{key}\" {problem}.");
+            }
+        }
+    }
+
+    static string? ProblemOf(string text, string model) =>
+        string.IsNullOrWhiteSpace(text) ? "is empty"
+        : !CanBeFormatted(text) ? "has a stray brace"
+        : !Placeholders(text).SetEquals(Placeholders(model)) ? "has other placeholders than its first language"
+        : null;
+
+    static HashSet<string> Placeholders(string text) => [.. Placeholder.Matches(text).Select(match => match.Value)];
+
+    static bool CanBeFormatted(string text)
+    {
+        try
+        {
+            CompositeFormat.Parse(text);
+            return true;
+        }
+        catch (FormatException)
+        {
+            return false;
+        }
+    }
+}

@@ -1,0 +1,42 @@
+using Microsoft.Extensions.Time.Testing;
+
+namespace Velmora.Tools;
+
+/// <summary>What a <see cref="Player"/> plays on. Make it outside <see cref="Fresh"/>, and clock and disk carry over to a restart.</summary>
+public sealed class Computer
+{
+    public int Seed { get; init; } = 1;
+
+    public string Language { get; init; } = "en";
+
+    /// <summary>Moves with the frames played. It starts on a Wednesday morning.</summary>
+    public FakeTimeProvider WallClock { get; init; } = new(new DateTimeOffset(2030, 1, 9, 9, 0, 0, TimeSpan.Zero));
+
+    public ISaveDisk Disk { get; init; } = new MemoryDisk();
+
+    /// <summary>The warnings and errors that the game has logged.</summary>
+    public List<(LogLevel Level, string Message)> Log { get; } = [];
+
+    public List<Uri> OpenedPages { get; } = [];
+
+    /// <summary>The game's world with the save in place and an empty scene.</summary>
+    internal World SwitchOn()
+    {
+        var world = VelmoraGame.Create(new WorldOptions
+        {
+            Seed = Seed,
+            SystemLanguage = Language,
+            WallClock = WallClock,
+            Log = Record,
+            OpenUrl = OpenedPages.Add,
+        });
+        world.Service<PreferenceStore>().Open(Disk);
+        return world;
+    }
+
+    void Record(LogLevel level, string message)
+    {
+        if (level != LogLevel.Info)
+            Log.Add((level, message));
+    }
+}
