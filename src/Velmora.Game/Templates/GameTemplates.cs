@@ -10,5 +10,6 @@ static class GameTemplates
         SplashScene.Register(store);
         MainScene.Register(store);
         Dialogs.Register(store);
+        MapTemplates.Register(store);
     }
 }
