@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Velmora.Desktop;
 
-/// <summary>The log in the data folder. A full file takes the place of the one before it, so the two never outgrow twice the limit.</summary>
+/// <summary>The log in the data folder. A full file takes the place of the one before it, so there are two at most.</summary>
 sealed class LogFile(string folder, TimeProvider clock)
 {
     public const int SizeLimit = 512 * 1024;

@@ -31,7 +31,8 @@ sealed record Options(string DataFolder, WindowSize? Window, bool FullScreen)
         };
         var fullScreen = new Option<bool>("--fullscreen") { Description = "Start in full screen. F11 switches." };
         var command = new RootCommand("Velmora: brew zombies, merge them, and send the best to battle.") { dataFolder, window, fullScreen };
-        command.SetAction(given => play(new Options(given.GetRequiredValue(dataFolder), given.GetValue(window), given.GetValue(fullScreen))));
+        command.SetAction(given =>
+            play(new Options(given.GetRequiredValue(dataFolder), given.GetValue(window), given.GetValue(fullScreen))));
 
         var parsed = command.Parse(arguments);
         if (parsed.Errors is not [var first, ..])

@@ -2,12 +2,12 @@ using System.Runtime.InteropServices;
 
 namespace Velmora.Desktop;
 
-/// <summary>Discards standard error while it lives. Linux's sound and display libraries complain there of each device they try in vain.</summary>
+/// <summary>Discards standard error while it lives: Linux's libraries complain there of each device they try in vain.</summary>
 sealed partial class QuietConsole : IDisposable
 {
     const int StandardError = 2;
 
-    readonly int original = -1;
+    readonly int console = -1;
 
     public QuietConsole()
     {
@@ -15,17 +15,17 @@ sealed partial class QuietConsole : IDisposable
             return;
 
         using var nowhere = File.OpenHandle("/dev/null", access: FileAccess.Write, share: FileShare.ReadWrite);
-        original = Duplicate(StandardError);
+        console = Duplicate(StandardError);
         Redirect(target: (int)nowhere.DangerousGetHandle(), StandardError);
     }
 
     public void Dispose()
     {
-        if (original < 0)
+        if (console < 0)
             return;
 
-        Redirect(target: original, StandardError);
-        Close(original);
+        Redirect(target: console, StandardError);
+        Close(console);
     }
 
     [LibraryImport("libc", EntryPoint = "dup")]

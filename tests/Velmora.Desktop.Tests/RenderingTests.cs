@@ -57,7 +57,11 @@ public sealed class RenderingTests
     [Fact]
     public void AMipmapAveragesEachChannelDownToASinglePixel()
     {
-        byte[] picture = [255, 0, 8, 255, 255, 0, 0, 255, 0, 4, 0, 255, 0, 4, 0, 255, 255, 0, 0, 255, 255, 0, 0, 255, 0, 0, 0, 0, 0, 0, 0, 0];
+        byte[] picture =
+        [
+            255, 0, 8, 255, 255, 0, 0, 255, 0, 4, 0, 255, 0, 4, 0, 255,
+            255, 0, 0, 255, 255, 0, 0, 255, 0, 0, 0, 0, 0, 0, 0, 0,
+        ];
 
         Assert.Equal((2, 1), Mipmaps.Halve(picture, 4, 2));
         Assert.Equal([255, 0, 2, 255, 0, 2, 0, 128], picture[..8]);
@@ -80,7 +84,8 @@ public sealed class RenderingTests
         [
             .. from batch in batcher.Batches.ToArray()
                from v in batcher.Vertices.Skip(batch.First * 4).Take(batch.Count * 4).Chunk(4)
-               select new Quad(batch.Texture, v[0], v[1], v[2], v[3], batch.Clip ?? Screen.Bounds, Rect.Between(v[3].Position, v[1].Position)),
+               let bounds = Rect.Between(v[3].Position, v[1].Position)
+               select new Quad(batch.Texture, v[0], v[1], v[2], v[3], batch.Clip ?? Screen.Bounds, bounds),
         ];
     }
 }

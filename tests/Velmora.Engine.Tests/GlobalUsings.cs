@@ -1,12 +1,12 @@
 global using System.Numerics;
 global using Velmora.Engine;
 global using Velmora.Engine.Graphics;
+global using Velmora.Engine.Input;
+global using Velmora.Engine.Particles;
 global using Velmora.Engine.Resources;
 global using Velmora.Engine.Routines;
 global using Velmora.Engine.Scenes;
 global using Velmora.Engine.Skeletons;
 global using Velmora.Engine.Text;
-global using Velmora.Engine.Widgets;
-global using Velmora.Engine.Input;
 global using Velmora.Engine.Tweens;
-global using Velmora.Engine.Particles;
+global using Velmora.Engine.Widgets;

@@ -1,7 +1,7 @@
 using Velmora.ContentBuild;
 using Velmora.ContentBuild.Art;
-using Velmora.ContentBuild.Tables;
 using Velmora.ContentBuild.Audio;
+using Velmora.ContentBuild.Tables;
 using Velmora.Engine.Resources;
 
 if (args is [var root, "preview", var picture, _, ..])

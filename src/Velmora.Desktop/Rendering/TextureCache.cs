@@ -3,7 +3,7 @@ using Microsoft.Xna.Framework.Graphics;
 
 namespace Velmora.Desktop.Rendering;
 
-/// <summary>The graphics card's copies of the engine's textures: made on first use, and dropped longest unused first when room runs out.</summary>
+/// <summary>The graphics card's copies of the engine's textures: made on first use; the longest unused go when room runs out.</summary>
 sealed class TextureCache(GraphicsDevice device) : IDisposable
 {
     const int BytesPerPixel = 4;

@@ -62,7 +62,8 @@ sealed class GameWindow : IDisposable
         var size = Vector2.Round(icon.UvBottomRight * pageSize) - corner;
         var pixels = new byte[rowSize * page.Height];
         AtlasFormat.ReadPage(page.File!, pixels);
-        Sdl.SetIcon(display.Window.Handle, pixels.AsSpan(((int)corner.Y * rowSize) + ((int)corner.X * 4)), (int)size.X, (int)size.Y, rowSize);
+        var start = ((int)corner.Y * rowSize) + ((int)corner.X * 4);
+        Sdl.SetIcon(display.Window.Handle, pixels.AsSpan(start), (int)size.X, (int)size.Y, rowSize);
     }
 
     int Hear(nint unused, in SdlEvent raised)

@@ -53,7 +53,8 @@ public static class Terms
         public TermBook()
         {
             var folder = Path.Combine(Device.ContentFolder, "terms");
-            foreach (var path in Directory.Exists(folder) ? Directory.GetFiles(folder, "*.tsv").Order(StringComparer.Ordinal).ToArray() : [])
+            var paths = Directory.Exists(folder) ? Directory.GetFiles(folder, "*.tsv") : [];
+            foreach (var path in paths.Order(StringComparer.Ordinal))
             {
                 var file = TermFile.Parse(File.ReadAllText(path));
                 foreach (var row in file.Rows)

@@ -1,6 +1,6 @@
 namespace Velmora.Engine.Resources;
 
-/// <summary>The names of all built content files, by which an incomplete copy of the game is noticed at its start and not an hour in.</summary>
+/// <summary>The names of all built content files, so that an incomplete copy of the game is noticed at its start.</summary>
 public static class ContentList
 {
     const string FileName = "files.txt";

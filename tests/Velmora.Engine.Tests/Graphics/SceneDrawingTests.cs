@@ -26,7 +26,8 @@ public sealed class SceneDrawingTests : WorldTest
     [Fact]
     public void ACameraShowsItsLayersInItsViewportAndMapsPointsBothWays()
     {
-        var strip = Scene.Create("Strip").Add(new Camera { Layers = ["Battle"], Order = -1, Viewport = new(0, 0.5f, 1, 0.5f), PixelsPerUnit = 40 });
+        var strip = Scene.Create("Strip")
+            .Add(new Camera { Layers = ["Battle"], Order = -1, Viewport = new(0, 0.5f, 1, 0.5f), PixelsPerUnit = 40 });
         strip.Node.LocalPosition = new(10, 0, 0);
         Square(1);
         var figure = Square(2).Node;

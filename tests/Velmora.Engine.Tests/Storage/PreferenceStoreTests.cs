@@ -29,7 +29,8 @@ public sealed class PreferenceStoreTests : IDisposable
         world.Quit();
         Restart();
 
-        Assert.Equal((int.MinValue, 0.1f, float.PositiveInfinity), (Prefs.GetInt("gold"), Prefs.GetFloat("Gold"), Prefs.GetFloat("endless")));
+        Assert.Equal((int.MinValue, 0.1f), (Prefs.GetInt("gold"), Prefs.GetFloat("Gold")));
+        Assert.Equal(float.PositiveInfinity, Prefs.GetFloat("endless"));
         Assert.Equal(("僵尸 \"Bob\"\n\\", "composed"), (Prefs.GetText("name"), Prefs.GetText("late")));
         Assert.Equal((false, 7), (Prefs.Has("gone"), Prefs.GetInt("name", 7)));
         Assert.Empty(Notices());
