@@ -1,5 +1,4 @@
 global using System.Numerics;
-global using Velmora.Tools;
 global using Velmora.Engine;
 global using Velmora.Engine.Audio;
 global using Velmora.Engine.Graphics;
@@ -19,4 +18,5 @@ global using Velmora.Publisher;
 global using Velmora.Record;
 global using Velmora.Shell;
 global using Velmora.Table;
+global using Velmora.Tools;
 global using Velmora.UI;

@@ -7,7 +7,7 @@ namespace Velmora.Tools.Lint;
 sealed partial class TermPass : ILintPass
 {
     [GeneratedRegex(@"(?<=\{)\d+")]
-    private static partial Regex Placeholder { get; }
+    static partial Regex Placeholder { get; }
 
     public IEnumerable<Fault> Check(Sources sources)
     {

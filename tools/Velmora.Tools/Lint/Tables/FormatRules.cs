@@ -49,11 +49,11 @@ static partial class FormatRules
 
     /// <summary>A plain number, or a name that begins with a letter.</summary>
     [GeneratedRegex(@"^(-?(0|[1-9]\d*)(\.\d+)?|(?!(?i:true|false)$)[A-Za-z]\w*)$")]
-    private static partial Regex Value { get; }
+    static partial Regex Value { get; }
 
     /// <summary>Six hexadecimal digits that can't be taken for a number with an exponent.</summary>
     [GeneratedRegex(@"^(?!\d+e\d+$)[0-9a-f]{6}$", RegexOptions.IgnoreCase)]
-    private static partial Regex Color { get; }
+    static partial Regex Color { get; }
 
     public static void Check(TableSet tables)
     {
