@@ -11,5 +11,8 @@ static class GameTemplates
         MainScene.Register(store);
         Dialogs.Register(store);
         MapTemplates.Register(store);
+        ArrivalWindows.Register(store);
+        StatusWindows.Register(store);
+        LibraryWindows.Register(store);
     }
 }

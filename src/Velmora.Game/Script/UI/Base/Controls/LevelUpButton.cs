@@ -1,0 +1,74 @@
+namespace Velmora.UI;
+
+/// <summary>Buys a level with each click, and goes on buying while it is held. It turns grey and deaf when there is nothing to buy.</summary>
+public abstract class LevelUpButton : UIParts, IClickHandler, IPressHandler, IDragOutHandler
+{
+    const float SecondsBeforeRepeat = 1;
+    const float SecondsBetweenRepeats = 0.3f;
+
+    public Sprite btnImg = null!;
+    public ChangeNumberAnimate priceLabel = null!;
+    public Sprite priceIcon = null!;
+    public SceneObject priceObj = null!;
+    public string enableSpriteName = "btn_main_blue";
+    public string disableSpriteName = "btn_main_gray";
+    public Label notHaveMessage = null!;
+    public Label completeMessage = null!;
+
+    EffectObject? m_upgradeEffect;
+    bool m_pressed;
+
+    public bool isColliderEnabled => Node.Get<Collider>() is { Enabled: true };
+
+    public bool isEnabled
+    {
+        get => Enabled && isColliderEnabled;
+        set
+        {
+            Node.Require<Collider>().Enabled = value;
+            (btnImg.SpriteName, btnImg.Color) = (value ? enableSpriteName : disableSpriteName, Color.White);
+        }
+    }
+
+    /// <summary>Tries to buy one level.</summary>
+    public abstract void OnClickUpgradebtn();
+
+    public void DoLongPress() => OnClickUpgradebtn();
+
+    void IClickHandler.OnClick() => OnClickUpgradebtn();
+
+    void IPressHandler.OnPress(bool pressed)
+    {
+        StopRoutine(nameof(Repeat));
+        m_pressed = pressed && isColliderEnabled;
+        if (m_pressed)
+            Run(Repeat(), nameof(Repeat));
+    }
+
+    void IDragOutHandler.OnDragOut() => m_pressed = false;
+
+    void IDragOutHandler.OnDragOver() { }
+
+    /// <summary>The sound and the sparks of a level bought.</summary>
+    protected void Celebrate()
+    {
+        SoundManager.Play("upgrade");
+        m_upgradeEffect = WindowEffects.Show("upgrade", UIManager.Instance.Node, Node.Position, () => m_upgradeEffect = null);
+    }
+
+    protected override void OnDeactivate()
+    {
+        m_upgradeEffect.OrNull()?.HideObject();
+        (m_upgradeEffect, m_pressed) = (null, false);
+    }
+
+    IEnumerator<Wait> Repeat()
+    {
+        yield return Wait.Seconds(SecondsBeforeRepeat);
+        while (m_pressed && isColliderEnabled && PointerMute.Allows(Node))
+        {
+            DoLongPress();
+            yield return Wait.Seconds(SecondsBetweenRepeats);
+        }
+    }
+}

@@ -1,0 +1,6 @@
+namespace Velmora.UI;
+
+public sealed class DropUnitRateItems : CellRow<DropUnitRateItem>
+{
+    protected override IReadOnlyList<ListDataBase?>? Entries => (data as DropUnitRateInfos)?.datas;
+}

@@ -1,0 +1,91 @@
+namespace Velmora.UI;
+
+/// <summary>One row of the temple: a unit with its status, or an upgrade with its effect.</summary>
+public sealed class TempleScrollObject : ListObjectBase
+{
+    const float ReinforceGap = 5;
+
+    public List<StatusLabel> statusLabels = [];
+    public UpgradeButton upgradeBtn = null!;
+    public Sprite icon = null!;
+    public Sprite icon_back = null!;
+    public Sprite icon_temple = null!;
+    public SceneObject lockObj = null!;
+    public Label nameLabel = null!;
+    public Label descLabel = null!;
+    public Label statusLabel = null!;
+    public Label levelLabel = null!;
+    public Label lockMessage = null!;
+    public Label reinforceLabel = null!;
+    public SceneObject unitInfo = null!;
+    public SceneObject templeInfo = null!;
+    public SceneObject newIcon = null!;
+    public Sprite frame = null!;
+
+    public override void setLoad()
+    {
+        unitInfo.SetActive(data is UnitData);
+        templeInfo.SetActive(data is TempleData);
+        newIcon.SetActive(data is TempleData { isNew: true });
+        upgradeBtn.ShowUI(data);
+        if (data is UnitData row)
+            ShowUnit(row);
+        else if (data is TempleData upgrade)
+            ShowUpgrade(upgrade);
+    }
+
+    public void OnClickInfoBtn()
+    {
+        if (data is not UnitData row)
+        {
+            SoundManager.Refuse();
+        }
+        else if (!UIManager.Instance.CheckCurrentWindow(UIWindowType.StatusPopup))
+        {
+            SoundManager.Click();
+            UIManager.Open(UIWindowType.StatusPopup, row);
+        }
+    }
+
+    public void OnClickUpgradebtn()
+    {
+        if (!LevelOffer.TryBuy(data))
+            return;
+
+        SoundManager.Play("buy");
+        setLoad();
+    }
+
+    void ShowUnit(UnitData row)
+    {
+        var unit = row.OwnedOrStandIn();
+        var isUnlocked = unit.IsOwned() || (row.IsDiscovered() && row.isOpen);
+        unit.unitData.ShowPortrait(icon, icon_back, isUnlocked);
+        statusLabels.ShowStatusOf(unit);
+        frame.SpriteName = unit.rarity == Rarity.Legend ? "frame_legend" : "item_frame_large";
+        lockObj.SetActive(!isUnlocked && !row.isOpen);
+        lockMessage.Text = $"STAGE. {row.openCondition_Stage}";
+        levelLabel.Text = $"LV.[b3f84e]{unit.level}[-]";
+        nameLabel.Text = unit.unitData.name;
+        reinforceLabel.Node.SetActive(unit.reinforce > 0);
+        reinforceLabel.Text = $"+{unit.reinforce}";
+        reinforceLabel.Node.LocalPosition = reinforceLabel.Node.LocalPosition with { X = nameLabel.PrintedSize.X + ReinforceGap };
+    }
+
+    void ShowUpgrade(TempleData upgrade)
+    {
+        reinforceLabel.Node.SetActive(false);
+        foreach (var label in statusLabels)
+            label.HideUI();
+        icon_temple.SpriteName = upgrade.icon;
+        frame.SpriteName = "item_frame_large";
+        nameLabel.Text = $"[b3f84e]{upgrade.name}[-]";
+        descLabel.Text = upgrade.desc;
+        statusLabel.Text = upgrade.statusText;
+        levelLabel.Text = $"LV. [ffb400]{upgrade.lv}[-]";
+        lockObj.SetActive(!upgrade.isOpen);
+        lockMessage.Text = ZNRecord.userInfo.userLv < upgrade.openCondition_Lv
+            ? $"LV. {upgrade.openCondition_Lv}"
+            : $"STAGE. {upgrade.openCondition_Stage}";
+    }
+}
