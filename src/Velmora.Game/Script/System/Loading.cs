@@ -1,13 +1,90 @@
 namespace Velmora.Shell;
 
-/// <summary>The loading overlay, which is up while any name holds a request for it.</summary>
+/// <summary>The loading overlay, which is up and blocks all input while any name holds a request for it.</summary>
 public sealed class Loading : Component
 {
-    static readonly List<string> requests = [];
+    public const string TemplatePath = "Loading";
 
-    public static bool isEnable => requests.Count > 0;
+    /// <summary>Seconds of the whole shrinking curve.</summary>
+    const float m_hideAnimTime = 0.3f;
 
-    public static void Enable(string name) => requests.Add(name);
+    /// <summary>The share of that curve after which the overlay is gone.</summary>
+    const double GoneAt = 0.6;
 
-    public static void Disable(string name) => requests.Remove(name);
+    static readonly Dictionary<string, int> m_list = [];
+    static Loading? m_instance;
+
+    public SceneObject? loadingPanel;
+
+    bool m_hideAnim;
+    float m_hideAnimTimer;
+
+    public static Loading? Instance => m_instance.OrNull();
+
+    /// <summary>False already while the overlay shrinks away.</summary>
+    public static bool isEnable => Instance is { m_hideAnim: false };
+
+    public static void Enable(string name)
+    {
+        m_list[name] = m_list.GetValueOrDefault(name) + 1;
+        CheckInstance();
+    }
+
+    public static void Disable(string name)
+    {
+        if (m_list.Remove(name, out var count) && count > 1)
+            m_list[name] = count - 1;
+        CheckInstance();
+    }
+
+    public static void CheckInstance()
+    {
+        if (m_list.Count == 0)
+        {
+            Instance?.Hide();
+            return;
+        }
+
+        m_instance = Instance
+            ?? ResourcesManager.LoadAsset<Template>(AssetManager.AssetBundleType.None, TemplatePath)?.Instantiate().Get<Loading>();
+        m_instance?.Show();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!m_hideAnim)
+            return;
+
+        m_hideAnimTimer += Clock.DeltaTime;
+        var t = Math.Min(m_hideAnimTimer / m_hideAnimTime, 1);
+        loadingPanel?.LocalScale = new Vector3(Ease.cubeInOut(1 - t));
+        if (t >= GoneAt)
+            Remove();
+    }
+
+    void Show()
+    {
+        if (UIManager.HasInstance)
+            Node.SetParent(UIManager.Instance.uiCamera.Node);
+        Node.LocalPosition = Vector3.Zero;
+        InputDevices.Current.Blocked = true;
+        (m_hideAnim, m_hideAnimTimer) = (false, 0);
+        loadingPanel?.LocalScale = Vector3.One;
+        Node.SetActive(true);
+    }
+
+    void Hide()
+    {
+        if (Node.IsActive && loadingPanel is not null)
+            m_hideAnim = true;
+        else
+            Remove();
+        InputDevices.Current.Blocked = false;
+    }
+
+    void Remove()
+    {
+        Node.Destroy();
+        m_instance = null;
+    }
 }

@@ -1,0 +1,7 @@
+namespace Velmora.Shell;
+
+/// <summary>Keeps its object alive across scene loads.</summary>
+public sealed class DontDestroyScript : Component
+{
+    protected override void OnFirstFrame() => Node.KeepAcrossScenes();
+}

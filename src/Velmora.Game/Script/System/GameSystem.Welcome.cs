@@ -1,0 +1,96 @@
+namespace Velmora.Shell;
+
+// What meets a player who comes back: the offline reward, then the day's wheel and one package offer.
+public sealed partial class GameSystem
+{
+    public const int StarterPackageID = 515;
+
+    static readonly int[] BigPackageIDs = [530, 531];
+
+    public int freeProductID = 518;
+    public int adProductID = 519;
+    public int goldProductID = 506;
+
+    public ProductData? freeProduct => field ??= ProductTable.GetProductData(freeProductID);
+
+    public ProductData? adProduct => field ??= ProductTable.GetProductData(adProductID);
+
+    public ProductData? goldProduct => field ??= ProductTable.GetProductData(goldProductID);
+
+    /// <param name="callBack">What follows when there is no reward. After a reward, its presence asks for the daily offers.</param>
+    public void CheckOfflineReward(Action? callBack)
+    {
+        var elapsed = ZNRecord.CheckUnconnectedReward();
+        if (!ZNRecord.tutorialRecord.IsCompleteTutorial(TutorialRecord.TutorialType.StartTutorial))
+            return;
+
+        var reward = OfflineReward.For(elapsed);
+        if (reward.Hours == 0)
+        {
+            callBack?.Invoke();
+            return;
+        }
+
+        reward.Pay(times: 1, callEvent: false);
+        UIManager.Open(UIWindowType.OfflinePopup, elapsed)?.Get<OfflinePopup>()?.SetCallBack(callBack is null ? null : CheckGotoShopPopup);
+    }
+
+    public void CheckGotoShopPopup()
+    {
+        if (TutorialScreen.HasInstance || Synopsis.HasInstance || Intro.HasInstance)
+            return;
+
+        Journal.Info("检查每日弹出转盘");
+        if (Prefs.GetInt(LaunchChecks.FirstLoginTodayKey) == 1)
+            OfferWheel();
+
+        Journal.Info("检查礼包弹窗");
+        if (!OfferStarterPackage() && !OfferAnnouncedPackage())
+            OfferBigPackage();
+    }
+
+    static bool OfferStarterPackage()
+    {
+        if (ProductTable.GetProductData(StarterPackageID) is not { isSoldOut: false } product)
+            return false;
+
+        Journal.Info("弹出了515");
+        return UIManager.Open(UIWindowType.PackagePopup, product) is not null;
+    }
+
+    static bool OfferAnnouncedPackage()
+    {
+        var product = ProductTable.products.Values
+            .Where(row => row.parentProduct is null)
+            .Select(row => row.GetCurrentProduct())
+            .FirstOrDefault(step => step is { gotoPopupEnable: true, isSaleProduct: true, isSoldOut: false }
+                && !ZNRecord.buyRecord.IsShowPackagePopup(step.id));
+        if (product is null)
+            return false;
+
+        Journal.Info("弹出了523");
+        ZNRecord.buyRecord.ShowPackagePopup(product.id);
+        SoundManager.Play("voice_leon");
+        UIManager.Open(UIWindowType.PackageGotoPopup, product);
+        return true;
+    }
+
+    static void OfferBigPackage()
+    {
+        var id = BigPackageIDs[Dice.Next(BigPackageIDs.Length)];
+        if (ProductTable.GetProductData(id) is not { isSaleProduct: true, isSoldOut: false } product)
+            return;
+
+        Journal.Info($"弹出了{id}");
+        UIManager.Open(UIWindowType.PackageBigPopup, product);
+    }
+
+    void OfferWheel()
+    {
+        Journal.Info("今天为首次登陆");
+        if (freeProduct is { } free && adProduct is { } video && !(free.isSoldOut && video.isSoldOut))
+            UIManager.OpenOnce(UIWindowType.RoulettePopup, free, video);
+        else if (goldProduct is { isSoldOut: false })
+            UIManager.OpenOnce(UIWindowType.GoldRoulettePopup, goldProduct);
+    }
+}

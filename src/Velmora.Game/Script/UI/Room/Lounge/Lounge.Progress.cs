@@ -1,0 +1,154 @@
+using static Velmora.Record.TutorialRecord;
+
+namespace Velmora.UI;
+
+// What a cleared stage or a new level brings: unlock messages, tutorials and package offers.
+public sealed partial class Lounge
+{
+    const float SecondsPerMessage = 3;
+    const int FirstAnnouncedHeroGrade = 11, LastAnnouncedHeroGrade = 19;
+
+    static readonly int[] AnnouncedTempleIDs = [5001, 5002, 5003, 5004, 5005, 5006, 5011, 5012, 5013, 5014, 5015];
+
+    Stack<string> m_messageList = [];
+    Routine? m_messageCoroutine;
+
+    /// <summary>Shows the messages one by one, the last first, in place of any that still wait.</summary>
+    public void ShowLockOffPopup(List<string> messages, float delayTime)
+    {
+        if (messages.Count == 0)
+            return;
+
+        m_messageCoroutine?.Stop();
+        m_messageList = new(messages);
+        m_messageCoroutine = Run(ShowMessages(delayTime));
+    }
+
+    static IEnumerable<string> NewHeroes() =>
+        BODataTable.GetUnitDatas_Grade(RaceType.Human, FirstAnnouncedHeroGrade, LastAnnouncedHeroGrade)
+            .Where(hero => !hero.isOpened && hero.isOpen)
+            .Select(hero => Terms.Format("LockOffHero", hero.name));
+
+    static IEnumerable<string> NewCardSlots(int clearStage)
+    {
+        if (Battle.currentStage != clearStage + 1)
+            yield break;
+
+        if (ZNRecord.unitIven.equipSummonSlots.Any(OpensNow))
+            yield return Terms.Get("LockOffSummonSlot");
+        if (ZNRecord.itemIven.equipSlots.Any(OpensNow))
+            yield return Terms.Get("LockOffItemSlot");
+
+        bool OpensNow(CardSlot slot) => slot.openLv == clearStage && slot.isOpen;
+    }
+
+    static IEnumerable<string> MarkNewTempleRows()
+    {
+        foreach (var id in AnnouncedTempleIDs)
+        {
+            if (TempleTable.GetData(id) is not { } row || row.isOpened || !row.isOpen)
+                continue;
+
+            row.isNew = true;
+            yield return Terms.Format("LockOffTemple", row.name);
+        }
+    }
+
+    static void OpenMilestone(int clearStage)
+    {
+        switch (clearStage)
+        {
+            case 20:
+                Teach(TutorialType.ItemTutorial, UIWindowType.ItemTutorial, then: () => Teach(TutorialType.ChestTutorial, UIWindowType.ChestTutorial));
+                break;
+            case 25:
+                Teach(TutorialType.SummonTutorial, UIWindowType.SummonTutorial);
+                break;
+            case BattleRecord.DUNGEON_LOCK_OFF_STAGE:
+                Teach(TutorialType.DungeonTutorial, UIWindowType.DungeonTutorial);
+                break;
+            case BattleRecord.CHALLENGE_LOCK_OFF_STAGE:
+                Teach(TutorialType.ChallengeTutorial, UIWindowType.ChallengeTutorial);
+                break;
+            case 105:
+                Teach(TutorialType.SelectStageTutorial, UIWindowType.SelectStageTutorial);
+                break;
+            case 81:
+                OfferPackage(516);
+                break;
+            case 120:
+                OfferPackage(517);
+                break;
+            case >= 40:
+                OfferPackage(GameSystem.StarterPackageID);
+                break;
+        }
+    }
+
+    static void Teach(TutorialType tutorial, UIWindowType window, Action? then = null)
+    {
+        if (ZNRecord.tutorialRecord.IsCompleteTutorial(tutorial))
+            return;
+
+        UIManager.Instance.CloseAllPopup();
+        UIManager.Instance.SpawnUIScreen(window, false)?.Get<TutorialScreen>()?.SetCallback(then);
+    }
+
+    static void OfferPackage(int productID)
+    {
+        if (ProductTable.GetProductData(productID) is not { isSoldOut: false } product || ZNRecord.buyRecord.IsShowPackagePopup(productID))
+            return;
+
+        ZNRecord.buyRecord.ShowPackagePopup(productID);
+        SoundManager.Play("droptem_ready");
+        UIManager.Open(UIWindowType.PackagePopup, product);
+    }
+
+    void ListenToProgress()
+    {
+        Listen(UserInfo_OnLevelUp, h => ZNRecord.userInfo.OnLevelUp += h, h => ZNRecord.userInfo.OnLevelUp -= h);
+        Listen(BattleRecord_OnClearStage, h => Battle.OnClearStage += h, h => Battle.OnClearStage -= h);
+        Listen((List<string> messages) => ShowLockOffPopup(messages, 0), h => UnitData.OnOpenActions += h, h => UnitData.OnOpenActions -= h);
+    }
+
+    void BattleRecord_OnClearStage()
+    {
+        if (Battle.selectStageType == BattleRecord.StageType.Normal)
+        {
+            var clearStage = Battle.GetClearStage(BattleRecord.StageType.Normal);
+            ShowLockOffPopup([.. NewHeroes(), .. NewCardSlots(clearStage), .. MarkNewTempleRows()], 1);
+            if (!TutorialScreen.HasInstance)
+                OpenMilestone(clearStage);
+        }
+
+        Refresh_TapMenu();
+    }
+
+    void UserInfo_OnLevelUp(int level)
+    {
+        var hasReward = LevelUpRewardTable.GetRewardData(ZNRecord.userInfo.userLv) is not null;
+        SoundManager.Play("levelup");
+        if (hasReward)
+        {
+            UIManager.Open(UIWindowType.UserLevelUPPopup);
+            TutorialProgress.OpenUpgradePartIfDue();
+        }
+
+        List<string> messages = [];
+        if (ZNRecord.unitIven.equipSlots.Any(slot => slot.openLv == level && slot.isOpen))
+            messages.Add(Terms.Get("LockOffUnitSlot"));
+        messages.AddRange(MarkNewTempleRows());
+        ShowLockOffPopup(messages, hasReward ? 1 : 0);
+        Refresh_TapMenu();
+    }
+
+    IEnumerator<Wait> ShowMessages(float delayTime)
+    {
+        yield return Wait.Seconds(delayTime);
+        while (m_messageList.TryPop(out var message))
+        {
+            UIManager.Open(UIWindowType.TextMessagePopup, message);
+            yield return Wait.Seconds(SecondsPerMessage);
+        }
+    }
+}

@@ -1,0 +1,142 @@
+namespace Velmora.UI;
+
+// The end of a stage as the player sees it: the win, the defeat with its count-down, and the revive.
+public sealed partial class Lounge
+{
+    const float SuccessSeconds = 1;
+    const int CountDownSeconds = 3;
+    const float InvincibleSeconds = 70;
+
+    static readonly string[] FailTipTerms = ["FailTip_Upgrade", "FailTip_Heroes", "FailTip_Temple"];
+
+    public SkeletonView warning = null!;
+    public SceneObject ResultPanel = null!;
+    public SceneObject SuccessPanel = null!;
+    public SceneObject FailPanel = null!;
+    public Label failTips = null!;
+    public Label failCountDown = null!;
+
+    /// <summary>The glow that flashes over the battle while a revive's invincibility lasts.</summary>
+    public Flipbook shansuo = null!;
+
+    /// <summary>Defeats shown so far.</summary>
+    int t;
+
+    /// <summary>The wait before continuing or replaying. It belongs to one result of one load of a stage.</summary>
+    Routine? pendingResult;
+
+    bool awaitsReviveVideo;
+
+    bool IsCountingDown => pendingResult is { IsRunning: true } && FailPanel.IsActive;
+
+    public void ShowWarning()
+    {
+        warning.Node.SetActive(true);
+        warning.Play("animation", loop: false)?.Completed += _ => warning.Node.SetActive(false);
+        SoundManager.Play("boss_warning");
+    }
+
+    public void Resurrection()
+    {
+        if (!IsCountingDown || awaitsReviveVideo)
+            return;
+
+        SoundManager.Click();
+        awaitsReviveVideo = true;
+        PXRewardAd.ShowRV("Revive", watched =>
+        {
+            awaitsReviveVideo = false;
+            if (watched && IsCountingDown)
+                Revive();
+        });
+    }
+
+    void ListenToBattle()
+    {
+        var stage = StageManager.Instance;
+        Listen<EventManager.EventCallBack>(SuccessFun, h => EventManager.AddListener("Success", h), h => EventManager.RemoveListener("Success", h));
+        Listen<EventManager.EventCallBack>(FailFun, h => EventManager.AddListener("Fail", h), h => EventManager.RemoveListener("Fail", h));
+        Listen(CancelResult, h => stage.OnLoadStage += h, h => stage.OnLoadStage -= h);
+
+        // The load that follows a change of mode comes only after a fade.
+        Listen((int _) => CancelResult(), h => Battle.OnChangeStageType += h, h => Battle.OnChangeStageType -= h);
+    }
+
+    void SuccessFun()
+    {
+        if (CutoutController.Instance.Exists() && Prefs.GetInt(TutorialProgress.FinishedKey) == 1)
+            CutoutController.Instance.closeAll();
+        ShowResult(SuccessPanel, ContinueSoon());
+    }
+
+    void FailFun()
+    {
+        failTips.Text = Terms.Get(FailTipTerms[t++ % FailTipTerms.Length]);
+        ShowResult(FailPanel, CountDownToReplay());
+    }
+
+    void ShowResult(SceneObject face, IEnumerator<Wait> sequel)
+    {
+        CancelResult();
+        ResultPanel.SetActive(true);
+        face.SetActive(true);
+        pendingResult = Run(sequel);
+    }
+
+    void CancelResult()
+    {
+        pendingResult?.Stop();
+        HideResult();
+    }
+
+    void HideResult()
+    {
+        pendingResult = null;
+        ResultPanel.SetActive(false);
+        SuccessPanel.SetActive(false);
+        FailPanel.SetActive(false);
+    }
+
+    IEnumerator<Wait> ContinueSoon()
+    {
+        yield return Wait.Seconds(SuccessSeconds);
+        HideResult();
+        StageManager.Instance.ContinueGame();
+    }
+
+    IEnumerator<Wait> CountDownToReplay()
+    {
+        for (var left = CountDownSeconds; left > 0; left--)
+        {
+            failCountDown.Text = $"{left}";
+            yield return Wait.Seconds(1);
+        }
+
+        // A video begun at the last moment still buys its revive.
+        while (awaitsReviveVideo)
+            yield return Wait.NextFrame;
+
+        HideResult();
+        StageManager.Instance.ReplayGame();
+    }
+
+    void Revive()
+    {
+        CancelResult();
+        PlumexAnalyticsManager.Instance.App_Operation("", "Revive", "", $"{Battle.currentStage}");
+        StageManager.Instance.Resurrection();
+        Run(StayInvincible());
+    }
+
+    IEnumerator<Wait> StayInvincible()
+    {
+        LOGManager.Instance.isInvincible = true;
+        shansuo.Node.SetActive(true);
+        shansuo.Play(nameof(shansuo));
+        Journal.Info("70s后无敌消失");
+        yield return Wait.Seconds(InvincibleSeconds);
+        LOGManager.Instance.isInvincible = false;
+        shansuo.Node.SetActive(false);
+        Journal.Info("无敌消失");
+    }
+}

@@ -1,0 +1,71 @@
+using static Velmora.UI.Lounge;
+
+namespace Velmora.UI;
+
+/// <summary>The button of one of the main screen's tabs.</summary>
+public sealed class LoungeTap : UIParts
+{
+    /// <summary>The event through which the start tutorial asks the tabs to redraw.</summary>
+    public const string RefreshEvent = nameof(LoungeTapRefreshByGreenGuid);
+
+    /// <summary>How far the chosen tab's icon rises to make room for its name.</summary>
+    const float IconLift = 21.5f;
+
+    /// <summary>By <see cref="LoungeType"/>.</summary>
+    static readonly string[] Icons = ["btn_room", "btn_upgrade", "btn_accessory", "btn_summon", "btn_shop"];
+
+    public LoungeType tapType;
+    public Lounge lounge = null!;
+    public Label nameLabel = null!;
+    public Sprite frame = null!;
+    public Sprite icon = null!;
+    public SceneObject newIcon = null!;
+
+    /// <summary>The stage to clear before the tab opens.</summary>
+    public int lockStage;
+
+    public SceneObject? lockObj;
+
+    bool IsLocked => ZNRecord.battleRecord.GetClearStage(BattleRecord.StageType.Normal) < lockStage;
+
+    bool HasNews => tapType switch
+    {
+        LoungeType.Room => ZNRecord.unitIven.isNew,
+        LoungeType.Temple => Prefs.GetInt(TutorialProgress.UpgradeFinishedKey) == 1
+            && (Prefs.GetInt("BattleNew") == 0 || Prefs.GetInt("CreateNew") == 0),
+        LoungeType.Item => ZNRecord.itemIven.isNew,
+        LoungeType.Summon => ZNRecord.unitIven.isNewSummon,
+        _ => ZNRecord.buyRecord.IsNewProduct(ProductData.ProductGroup.package),
+    };
+
+    public override void Refresh()
+    {
+        var selected = tapType == lounge.currentType;
+        icon.SpriteName = Icons[(int)tapType];
+        newIcon.SetActive(HasNews);
+        frame.SpriteName = selected ? "main_btn_blue" : "main_btn_brown";
+        icon.Node.LocalPosition = new Vector3(0, selected ? IconLift : 0, 0);
+        nameLabel.Node.SetActive(selected);
+        nameLabel.Text = $"[a39379]{Terms.Get(tapType.ToString())}[-]";
+        lockObj?.SetActive(IsLocked);
+    }
+
+    public void LoungeTapRefreshByGreenGuid() => Refresh();
+
+    public void OnClick()
+    {
+        if (RoomUnit.dragUnit is not null || IsLocked)
+            return;
+
+        SoundManager.Click();
+        lounge.ChangeType(tapType);
+    }
+
+    protected override void OnActivate()
+    {
+        Listen((LoungeType _) => Refresh(), h => lounge.OnChangeType += h, h => lounge.OnChangeType -= h);
+        Listen(Refresh, h => ZNRecord.battleRecord.OnClearStage += h, h => ZNRecord.battleRecord.OnClearStage -= h);
+        Listen<EventManager.EventCallBack>(
+            LoungeTapRefreshByGreenGuid, h => EventManager.AddListener(RefreshEvent, h), h => EventManager.RemoveListener(RefreshEvent, h));
+    }
+}
