@@ -8,7 +8,12 @@ static class SplashScene
     static SceneObject Build()
     {
         var scene = new SceneObject("Splash");
-        scene.AddChild("Camera").Add(new Camera { Background = Color.Hex(0x24132e) });
+        scene.AddChild("Camera").Add(new Camera { Background = Color.Black });
+        var root = UIRoot.Create();
+        var cover = root.Node.Put(Kit.Fill(Screen.Size, Ink.Outline), At.Center(), "Cover");
+        var logo = root.Node.Put(Kit.Frame("splash_mark", new(360, 360)), At.Center(), "Logo");
+        logo.Alpha = 0;
+        scene.AddChild(root.Node).Add(new SplashUI { uiRoot = root, logo_2 = logo, bg_2 = cover });
         return scene;
     }
 }

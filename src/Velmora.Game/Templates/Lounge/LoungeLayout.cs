@@ -1,0 +1,68 @@
+namespace Velmora.Templates;
+
+/// <summary>Where everything on the main screen stands, so that nothing overlaps however much is unlocked.</summary>
+static class LoungeLayout
+{
+    public const int ContentOrder = 3;
+    public const int ButtonOrder = 6;
+
+    /// <summary>For a skeleton on a button; widgets that lie above it take the same order in a layer of their own, added later.</summary>
+    public const int ButtonFigureOrder = 7;
+
+    public const int ResultOrder = 9;
+    public const int SubMenuOrder = 10;
+
+    public static readonly Place Header = Place.Between(-568, 272, 568, 320);
+    public static readonly Place Battle = Place.Between(-568, 64, 568, 272);
+
+    /// <summary>The unit slots and the population; on the card tabs, their slots.</summary>
+    public static readonly Place Slots = Place.Between(-568, -6, 432, 64);
+
+    /// <summary>The window of the chosen tab.</summary>
+    public static readonly Place Content = Place.Between(-568, -320, 432, -6);
+
+    /// <summary>The foot of the content, on the Room tab.</summary>
+    public static readonly Place RoomBar = Place.Between(-568, -320, 432, -256);
+
+    public static readonly Place Tabs = Place.Between(432, -320, 568, 64);
+
+    // In the header.
+    public static readonly Place Player = new(-452, 297, 224, 42);
+    public static readonly Place Experience = new(-222, 297, 224, 24);
+    public static readonly Place SubMenu = new(540, 297, 48, 42);
+
+    // Along the top of the battle.
+    public static readonly Place QuestButton = new(-536, 239, 54, 54);
+    public static readonly Place QuestBar = new(-390, 239, 228, 54);
+    public static readonly Place StageInfo = new(0, 240, 300, 60);
+    public static readonly Place Wheel = new(470, 237, 58, 58);
+    public static readonly Place Chest = new(534, 237, 58, 58);
+
+    // Down its sides. The repeat switch shows on normal stages, the exit during the other runs.
+    public static readonly Place Repeat = new(-536, 184, 54, 46);
+    public static readonly Place Exit = new(-436, 184, 136, 46);
+    public static readonly Place ZoomIn = new(546, 184, 34, 34);
+    public static readonly Place ZoomOut = new(546, 146, 34, 34);
+
+    // Along its lower edge.
+    public static readonly Place SpeedBoost = new(-503, 91, 120, 44);
+    public static readonly Place GoldBoost = new(-384, 91, 110, 44);
+    public static readonly Place Buffs = new(-463, 134, 200, 32);
+
+    /// <summary>Where the gold bird walks, its feet on the lower edge.</summary>
+    public static readonly Place BirdLane = Place.Between(-320, 68, 380, 140);
+
+    /// <summary>The origin from which the bird's walk is measured.</summary>
+    public static readonly At BirdParent = At.Center(0, -242);
+
+    /// <summary>Four counters, from the left.</summary>
+    public static Place Wallet(int index) => new(-22 + (index * 150), 297, 142, 32);
+
+    /// <summary>Up to four offers, leftward from the wheel.</summary>
+    public static Place Offer(int index) => new(406 - (index * 64), 237, 58, 58);
+
+    /// <summary>For the summon slots 1 to 3.</summary>
+    public static Place SummonButton(int slot) => new(366 + (slot * 57), 95, 54, 54);
+
+    public static Place Tab(Lounge.LoungeType type) => new(Tabs.X + 1, Tabs.Y + ((2 - (int)type) * 75.5f), 126, 73);
+}

@@ -1,0 +1,96 @@
+using static Velmora.UI.Lounge;
+
+namespace Velmora.Templates;
+
+/// <summary>The main screen, put together from each topic's parts at the places of <see cref="LoungeLayout"/>.</summary>
+static partial class LoungeScreen
+{
+    const int ItemTabStage = 20;
+    const int SummonTabStage = 25;
+
+    public static void Register(ResourceStore store) => store.AddWindow(UIWindowType.Lounge, Build);
+
+    static SceneObject Build() => Kit.Window<Lounge>(WindowTransition.WindowType.Screen, (lounge, root) =>
+    {
+        AddBackdrop(root);
+        AddTabWindows(lounge, root);
+
+        var buttons = root.Put(Kit.Layer(Screen.Size, LoungeLayout.ButtonOrder, "Buttons"), At.Center());
+        AddHeader(buttons);
+        AddTabs(lounge, buttons);
+        AddBattleControls(buttons);
+
+        AddResults(lounge, root);
+        AddSubMenu(root);
+    });
+
+    static void AddTabWindows(Lounge lounge, SceneObject root)
+    {
+    }
+
+    /// <summary>What stands around the edges of the battle.</summary>
+    static void AddBattleControls(SceneObject buttons)
+    {
+        for (var slot = 1; slot < UnitInventory.MAX_EQUIP_SUMMON_SLOT; slot++)
+            buttons.Put(SummonButton(slot), LoungeLayout.SummonButton(slot));
+    }
+
+    /// <summary>A tab's window starts inactive, or it would be shown along with the parts that are always there.</summary>
+    static void AddTabWindow(Lounge lounge, LoungeType type, UIParts window, At at) =>
+        lounge.windows[(int)type] = lounge.Node.Put(window, at).Hidden();
+
+    static void AddBackdrop(SceneObject root)
+    {
+        root.Put(Kit.Frame("lounge_wall", LoungeLayout.Content.Size), LoungeLayout.Content);
+        root.Put(Kit.Frame("lounge_bar", LoungeLayout.Slots.Size), LoungeLayout.Slots);
+    }
+
+    static void AddTabs(Lounge lounge, SceneObject parent)
+    {
+        parent.Put(Kit.Frame("lounge_column", LoungeLayout.Tabs.Size), LoungeLayout.Tabs);
+        for (var type = LoungeType.Room; type < LoungeType.OutOfIndex; type++)
+            parent.Put(Tab(lounge, type), LoungeLayout.Tab(type), $"{type}Tab");
+    }
+
+    static LoungeTap Tab(Lounge lounge, LoungeType type)
+    {
+        var frame = Kit.Frame("main_btn_brown", LoungeLayout.Tab(type).Size);
+        var tab = frame.Node.Add(new LoungeTap { tapType = type, lounge = lounge, frame = frame });
+        Kit.Clickable(frame, tab.OnClick);
+
+        // At half scale, the lift of the chosen tab's icon stays within the button.
+        var stand = tab.Node.Put(new SceneObject("Stand") { LocalScale = new(0.5f) }, At.Center(y: 2));
+        tab.icon = stand.Put(Kit.Icon("", 104), At.Center());
+        tab.nameLabel = tab.Node.Put(Kit.Text(15, width: 96), At.Center(y: -22));
+        tab.nameLabel.Depth = 2;
+        tab.nameLabel.Node.Put(Kit.Frame("pill", new(106, 22), Ink.Outline), At.Center()).Depth = -1;
+        tab.newIcon = tab.Node.Put(Kit.Badge(), At.TopRight(-2, -2)).Node;
+
+        tab.lockStage = type switch
+        {
+            LoungeType.Item => ItemTabStage,
+            LoungeType.Summon => SummonTabStage,
+            _ => 0,
+        };
+        if (tab.lockStage > 0)
+        {
+            tab.lockObj = tab.Node.Put(Kit.Frame("pill", frame.Size - new Vector2(4), Ink.Outline.WithAlpha(0.72f)), At.Center(), "Lock").Node;
+            tab.lockObj.Put(Kit.Icon("icon_lock", 34), At.Top(8));
+            tab.lockObj.Put(Kit.Caption($"{type}Tab_Locked", 14, width: 110), At.Bottom(7));
+        }
+
+        return tab;
+    }
+
+    static SummonBtn SummonButton(int slot)
+    {
+        var size = LoungeLayout.SummonButton(slot).Size;
+        var summon = Kit.Box(size, $"SummonButton{slot}").Node.Add(new SummonBtn { slotIndex = slot });
+        var face = summon.Node.Put(Kit.Frame("summon_socket", size), At.Center());
+        summon.btnObj = Kit.Clickable(face, summon.OnClickSummon).Node;
+        summon.icon = face.Node.Put(Kit.Icon("", size.X - 12), At.Center());
+        summon.CoolTime = face.Node.Put(Kit.Frame("pill", size - new Vector2(6), Ink.Outline.WithAlpha(0.75f)), At.Center());
+        summon.CoolTime.Fill = FillDirection.Anticlockwise;
+        return summon;
+    }
+}

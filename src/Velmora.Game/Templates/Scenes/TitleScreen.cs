@@ -1,0 +1,43 @@
+namespace Velmora.Templates;
+
+/// <summary>The cemetery on the night when the Bell wakes it.</summary>
+static class TitleScreen
+{
+    /// <summary>From the back to the front, with their feet's place.</summary>
+    static readonly (string Figure, float X, float Y, float Scale)[] Cast =
+    [
+        ("big_stitch", -452, -206, 92),
+        ("hedge_hexer", -318, -226, 84),
+        ("doorman", 470, -222, 88),
+        ("fusewick", 336, -236, 84),
+        ("nurse_gauze", -500, -296, 84),
+        ("gravedigger", -222, -284, 92),
+        ("bonelobber", 420, -300, 88),
+        ("shuffler", 214, -288, 96),
+    ];
+
+    public static void Register(ResourceStore store) => store.AddWindow(UIWindowType.Title, Build);
+
+    public static SceneObject Build() => Kit.Window<Title>(WindowTransition.WindowType.Screen, (title, root) =>
+    {
+        var picture = root.Put(Kit.Frame("title_night", Screen.Size), At.Center(), "Start");
+        Kit.Clickable(picture, title.OnClickTitle).ShowsFeedback = false;
+        title.touchCollider = picture.Node.GetOrAdd<BoxCollider>();
+        title.touchCollider.Enabled = false;
+
+        root.Put(Kit.Figure("title_bell"), At.Center(412, 128));
+        root.Put(Kit.Figure("title_cauldron"), At.Center(0, -216));
+        foreach (var (index, (name, x, y, scale)) in Cast.Index())
+        {
+            var figure = root.Put(Kit.Figure(name, scale), At.Center(x, y));
+            (figure.FlipX, figure.TimeScale, figure.SortingOrder) = (x > 0, 0.8f + (index % 3 * 0.15f), 2 + index);
+        }
+
+        root.Put(Kit.Figure("title_logo"), At.Center(-40, 176));
+        var front = root.Put(Kit.Layer(Screen.Size, 12, "Front"), At.Center());
+        front.Put(Kit.Caption("Title_Tagline", 24, Color.Hex(0xfff1cf), 600), At.Center(-40, 72));
+        var prompt = front.Put(Kit.Caption("Title_Start", 28, Ink.Green, 300), At.Bottom(34));
+        prompt.Node.Add(new Flipbook { StartClip = "blink" }).Clips["blink"] = new(1.6f) { Loop = true, Alpha = new((0, 1), (0.5f, 0.35f), (1, 1)) };
+        title.verLabel = front.Put(Kit.Text(14, Ink.Muted), At.TopLeft(10, 8));
+    });
+}
