@@ -9,6 +9,9 @@ static class GameTemplates
         SoundTemplates.Register(store);
         SplashScene.Register(store);
         MainScene.Register(store);
+        TitleScreen.Register(store);
+        LoadingOverlay.Register(store);
+        LoungeScreen.Register(store);
         Dialogs.Register(store);
         MapTemplates.Register(store);
         ArrivalWindows.Register(store);

@@ -104,6 +104,9 @@ static partial class Kit
     public static SceneObject Layer(Vector2 size, int order, string name = "Layer") =>
         Box(size, name).Node.Add(new Panel { Depth = order, SortingOrder = order }).Node;
 
+    /// <summary>A switched-off holder for controls that can do nothing on a desktop.</summary>
+    public static SceneObject Unoffered(SceneObject parent) => parent.Put(Box(Vector2.Zero, "Unoffered"), At.Center()).Hidden().Node;
+
     static Label NewLabel(string? term) => term is null ? new Label().OnOwnObject() : new Caption { Term = term }.OnOwnObject($"Text {term}");
 
     static Label Line(Label label, float size, Color? color, float width)

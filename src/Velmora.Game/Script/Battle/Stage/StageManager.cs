@@ -1,0 +1,23 @@
+namespace Velmora.Battle;
+
+/// <summary>Runs the battle.</summary>
+public sealed class StageManager : Singleton<StageManager>
+{
+    public event Action? OnLoadStage;
+
+    public Component? firstActivePlayer { get; }
+
+    public void Init() { }
+
+    public void LoadPVEStage() => OnLoadStage?.Invoke();
+
+    public void StartStage() { }
+
+    public void ContinueGame() { }
+
+    public void ReplayGame() { }
+
+    public void Resurrection() { }
+
+    public bool RespawnPlayerSubSummon(int index, BOSummon summon, float startXPos) => false;
+}

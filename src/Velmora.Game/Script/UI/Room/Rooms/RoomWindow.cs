@@ -1,0 +1,4 @@
+namespace Velmora.UI;
+
+/// <summary>The Room tab.</summary>
+public sealed class RoomWindow : UIParts;
