@@ -57,7 +57,7 @@ public sealed class Loading : Component
 
         m_hideAnimTimer += Clock.DeltaTime;
         var t = Math.Min(m_hideAnimTimer / m_hideAnimTime, 1);
-        loadingPanel?.LocalScale = new Vector3(Ease.cubeInOut(1 - t));
+        loadingPanel?.LocalScale = new Vector3(Easing.EaseInOut(1 - t, EasingType.Cubic));
         if (t >= GoneAt)
             Remove();
     }
