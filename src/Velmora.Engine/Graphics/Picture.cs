@@ -18,14 +18,22 @@ public sealed class Picture : Drawable, IImageHolder
     /// <summary>How many copies stand side by side, from the first one to the right.</summary>
     public int Repeat { get; set; } = 1;
 
+    /// <summary>What all the copies cover, in local units.</summary>
+    public Rect Bounds => Image is null ? default : AreaOf(Image, 0).Union(AreaOf(Image, Repeat - 1));
+
     protected internal override void Draw(DrawList list)
     {
         if (Image is null)
             return;
 
-        var size = Size ?? (Image.Size / PixelsPerUnit);
         var toScreen = list.ToScreen(Node);
         for (var i = 0; i < Repeat; i++)
-            list.Add(Image, new Rect((i - Image.Pivot.X) * size.X, -Image.Pivot.Y * size.Y, size.X, size.Y), toScreen, Color, Additive);
+            list.Add(Image, AreaOf(Image, i), toScreen, Color, Additive);
+    }
+
+    Rect AreaOf(SpriteImage image, int copy)
+    {
+        var size = Size ?? (image.Size / PixelsPerUnit);
+        return new Rect((copy - image.Pivot.X) * size.X, -image.Pivot.Y * size.Y, size.X, size.Y);
     }
 }

@@ -35,6 +35,8 @@ sealed class GalleryTour(string language, string patterns, TextWriter output, Ac
         player.Wait(exhibit.Seconds);
         shoot(player.World, picture, 1);
         Report(player.Missing, player.CrampedLabels);
+        if (Enum.IsDefined(typeof(UIWindowType), name) && !player.Sees(name))
+            Fail("The window is not open.");
     }));
 
     void DrawSheets()
@@ -45,8 +47,8 @@ sealed class GalleryTour(string language, string patterns, TextWriter output, Ac
             var missedBefore = player.Missing.ToArray();
             Take($"sheets/{page.Name}", picture =>
             {
-                Scene.Create("Paper").Add(new Camera { Layers = [], Order = int.MinValue, Background = Paper });
                 page.Draw(Scene.Add(UIRoot.Create().Node), player);
+                Scene.Create("Paper").Add(new Camera { Layers = [], Order = int.MinValue, Background = Paper });
                 shoot(player.World, picture, SheetScale);
                 Report(player.Missing.Except(missedBefore), []);
             });

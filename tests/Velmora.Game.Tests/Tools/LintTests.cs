@@ -1,0 +1,82 @@
+using Velmora.Battle;
+using Velmora.Tools.Lint;
+
+namespace Velmora.Game.Tests;
+
+/// <summary>Each pass is given a few faults among sound lines, and must report just those.</summary>
+public sealed class LintTests
+{
+    [Fact]
+    public void TermsAreUniqueCompleteAndAlikeInTheirPlaceholders() => Fresh.Run(() => Assert.Equal(
+        ["a.tsv:3 zh", "a.tsv:4 zh", "a.tsv:5 en", "b.tsv:2 key"],
+        Places(new TermPass(),
+            ("content/terms/a.tsv", "key|en|zh\nfine|{0} of {1:N0}|{1}之{0}\nshort|Text\nunlike|{0}|{1}\nbrace|{0|{0}"),
+            ("content/terms/b.tsv", "key|en|zh\nfine|Again|再"))));
+
+    [Fact]
+    public void NamesInTheCodeMustExist() => Fresh.Run(() =>
+    {
+        using var player = Player.Backstage();
+        const string Code = """
+            Terms.Get("Btn_Yes"); Terms.Get("name_" + id); Terms.Get($"name_{id}"); Terms.GetOrEmpty("optional");
+            Terms.Format("no_term", 3);
+            SoundManager.Play(isLoud ? "no_sound" : "boom");
+            icon.SpriteName = isOn ? "icon_close" : "no_sprite";
+            """;
+        Assert.Equal(["A.cs:2 ", "A.cs:3 ", "A.cs:4 "], Places(new CodePass(), ("src/Velmora.Game/A.cs", Code)));
+    });
+
+    [Fact]
+    public void RowsNameOnlyResourcesThatExist() => Fresh.Run(() =>
+    {
+        using var player = Player.Backstage();
+        const string Chapters = "bgm|mapType|icon|hitSound\nbgm_main|1|icon_close|boom\nboom|99|nothing|bgm_main";
+        Assert.Equal(
+            ["chapter.tsv:3 bgm", "chapter.tsv:3 hitSound", "chapter.tsv:3 icon", "chapter.tsv:3 mapType"],
+            Places(new ResourcePass(), ("content/tables/chapter.tsv", Chapters)));
+    });
+
+    [Fact]
+    public void FiguresCanDoWhatTheirRowsAsk() => Fresh.Run(() =>
+    {
+        using var player = Player.Backstage();
+        AddTemplate("Weapon/brick", new SkeletonView("hay_cart"));
+        const string Units = "model|skin|action1|weapon1\nshuffler||strike|\nnobody\nshuffler|gilded\nshuffler||shot|brick\nhay_cart||strike";
+        Assert.Equal(
+            ["unit.tsv:3 model", "unit.tsv:4 skin", "unit.tsv:5 action1", "unit.tsv:6 action1", "unit.tsv:6 model"],
+            Places(new FigurePass(), ("content/tables/unit.tsv", Units)));
+    });
+
+    [Fact]
+    public void TemplatesThatCannotWorkAreNamed() => Fresh.Run(() =>
+    {
+        using var player = Player.Backstage();
+        Assets.Store.AddTemplate("Bad/sprite", () => new SceneObject().Add(new Sprite { SpriteName = "nothing" }).Node);
+        Assets.Store.AddTemplate("Bad/throws", () => throw new InvalidOperationException());
+        AddTemplate("Bad/particles", new ParticleEmitter { Sprites = ["dust_of_ages"] });
+        AddTemplate("Effect/Bad_endless", new SkeletonView("hay_cart"));
+        AddTemplate("Effect/looping", new ParticleEmitter { Loop = true });
+        var map = Assets.Load<Template>("Stage/stage_1")!.Build();
+        map.GetAllInChildren<Picture>()[^1].Repeat = 1;
+        Assets.Store.AddTemplate("Stage/Bad_short", () => map);
+
+        var sources = SourcesOf(("content/tables/skill.tsv", "hitEffect\nlooping"));
+        var faults = new ILintPass[] { new TemplatePass(), new EffectPass(), new MapPass() }.SelectMany(pass => pass.Check(sources));
+        Assert.Equal(
+            ["Bad/particles", "Bad/sprite", "Bad/throws", "Effect/Bad_endless", "content/tables/skill.tsv", "Stage/Bad_short"],
+            faults.Where(fault => fault.Place.Contains("Bad") || fault.Line is not null).Select(fault => fault.Place));
+    });
+
+    static void AddTemplate(string path, Component component)
+    {
+        var node = new SceneObject().Add(component).Node;
+        Assets.Store.AddTemplate(path, () => node);
+    }
+
+    static Sources SourcesOf(params (string Path, string Text)[] files) =>
+        new(files.ToDictionary(file => file.Path, file => FixtureGame.Table(file.Text)));
+
+    static IEnumerable<string> Places(ILintPass pass, params (string Path, string Text)[] files) => pass.Check(SourcesOf(files))
+        .Where(fault => fault.Line is not null)
+        .Select(fault => $"{Path.GetFileName(fault.Place)}:{fault.Line} {fault.Column}").Distinct().Order(StringComparer.Ordinal);
+}
