@@ -20,3 +20,4 @@ global using Velmora.Shell;
 global using Velmora.Table;
 global using Velmora.Tools;
 global using Velmora.UI;
+global using UIWindowType = Velmora.UI.UIManager.UIWindowType;

@@ -5,6 +5,7 @@ sealed class AnimationSheet : IContactSheet
 {
     const int Frames = 8;
     const int AnimationsInOneColumn = 6;
+    const float Leeway = 1.15f;
 
     public IEnumerable<Page> Pages =>
         from name in BakedArt.SkeletonNames(Device.ContentFolder)
@@ -13,7 +14,7 @@ sealed class AnimationSheet : IContactSheet
     static void Draw(SceneObject root, Rig rig)
     {
         var frames = rig.Animations.SelectMany(_ => Enumerable.Range(0, Frames), (animation, frame) => (animation, frame)).ToArray();
-        var area = Extent.Of(root, (holder, note) =>
+        var area = rig.FindAnimation("walk") is not null ? AroundFigure(rig) : Extent.Of(root, (holder, note) =>
         {
             foreach (var (animation, frame) in frames)
                 AddPose(holder, rig, animation, frame);
@@ -24,6 +25,13 @@ sealed class AnimationSheet : IContactSheet
         var layout = new SheetLayout(columns, Math.Max((frames.Length + columns - 1) / columns, 1));
         foreach (var (index, (animation, frame)) in frames.Index())
             AddPose(layout.Fit(layout.AddCell(root, index, Caption(animation, frame)), area), rig, animation, frame);
+    }
+
+    /// <summary>Room for every leap and swing would leave a figure too small to judge, so those may reach into the next cell.</summary>
+    static Rect AroundFigure(Rig rig)
+    {
+        var size = new Vector2(rig.Width, rig.Height) * Rig.UnitSize * Leeway;
+        return new Rect(-size.X / 2, 0, size.X, size.Y);
     }
 
     static void AddPose(SceneObject parent, Rig rig, RigAnimation animation, int frame)

@@ -6,7 +6,7 @@ sealed class CastSheet : IContactSheet
     /// <summary>Pixels to a world unit, as in the battle.</summary>
     const float Zoom = 40;
 
-    static readonly SheetLayout Layout = new(10, 4);
+    static readonly SheetLayout Layout = new(9, 5);
 
     public IEnumerable<Page> Pages => Layout.Pages("cast", Models, model => model, Add);
 

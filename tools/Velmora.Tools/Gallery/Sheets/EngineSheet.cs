@@ -67,7 +67,7 @@ sealed class EngineSheet : IContactSheet
 
     static void AddParticles(SceneObject root)
     {
-        root.AddChild("Fountain", Fountain("icon_gold", additive: false), 130, -280);
+        root.AddChild("Fountain", Fountain("icon_gold_l", additive: false), 130, -280);
         root.AddChild("Glow", Fountain("soft_glow", additive: true), 400, -280).Colors = [Green, Color.Hex(0xffb400)];
     }
 
