@@ -13,6 +13,8 @@ static class GameTemplates
         LoadingOverlay.Register(store);
         LoungeScreen.Register(store);
         Dialogs.Register(store);
+        BattleEffects.Register(store);
+        InterfaceEffects.Register(store);
         MapTemplates.Register(store);
         ArrivalWindows.Register(store);
         StatusWindows.Register(store);

@@ -1,0 +1,15 @@
+namespace Velmora.UI;
+
+/// <summary>Lets off the emitter on its object at each event of a skeleton's animation, in that skeleton's place in the drawing order.</summary>
+public sealed class CuedEmitter(SkeletonView skeleton) : Component
+{
+    protected override void OnCreate()
+    {
+        var emitter = Node.Require<ParticleEmitter>();
+        skeleton.Cued += (_, _) =>
+        {
+            (emitter.SortingLayer, emitter.SortingOrder) = (skeleton.SortingLayer, skeleton.SortingOrder);
+            emitter.Play();
+        };
+    }
+}
