@@ -19,5 +19,6 @@ static class GameTemplates
         ArrivalWindows.Register(store);
         StatusWindows.Register(store);
         LibraryWindows.Register(store);
+        RoomTemplates.Register(store);
     }
 }

@@ -1,0 +1,173 @@
+namespace Velmora.UI;
+
+// What an avatar does by itself. Each action is a routine that ends as soon as another action is asked for.
+public sealed partial class RoomUnit
+{
+    const float WalkAnimationSpeed = 1.5f;
+    const float ArrivalDistance = 0.01f;
+
+    /// <summary>An avatar let go above this share of the screen's height jumps back instead of sliding.</summary>
+    const float JumpBackHeight = 0.6f;
+
+    /// <summary>Design pixels a second, for each point of the unit's speed.</summary>
+    public float moveSpeed = 4;
+
+    /// <summary>Design pixels a second.</summary>
+    public float dropSpeed = 10;
+
+    public enum ActionType
+    {
+        None,
+        Idle,
+        Drag,
+        Move,
+        Drop,
+
+        /// <summary>Being the merge candidate of a dragged avatar.</summary>
+        Select,
+    }
+
+    public ActionType currentAction { get; private set; }
+
+    public ActionType nextAction { get; private set; }
+
+    string? PlayingAnimation => model?.Current?.Animation.Name;
+
+    public void SetNextAction(ActionType actionType)
+    {
+        if (actionType == ActionType.Drag)
+            dragUnit = this;
+        else if (dragUnit == this)
+            dragUnit = null;
+        nextAction = actionType;
+    }
+
+    static bool CoinToss() => Util.Rand(0, 1) == 1;
+
+    static float DrawPoseDelay() => Util.Rand(10, 30);
+
+    static float DrawWalkDelay() => Util.Rand(30, 120);
+
+    void StartActionLoop() => Run(_Action(), nameof(_Action));
+
+    IEnumerator<Wait> _Action()
+    {
+        while (isShow)
+        {
+            currentAction = nextAction;
+            var action = currentAction switch
+            {
+                ActionType.Idle => _Idle(),
+                ActionType.Drag => _Drag(),
+                ActionType.Move => _Move(),
+                ActionType.Drop => _Drop(),
+                ActionType.Select => _Select(),
+                _ => null,
+            };
+
+            if (action is not null)
+                yield return Wait.For(action);
+            yield return Wait.NextFrame;
+        }
+    }
+
+    IEnumerator<Wait> _Idle()
+    {
+        Rest();
+        var (untilPose, untilWalk) = (DrawPoseDelay(), DrawWalkDelay());
+        while (nextAction == ActionType.Idle)
+        {
+            untilPose -= Clock.DeltaTime;
+            untilWalk -= Clock.DeltaTime;
+            if (untilWalk <= 0)
+            {
+                if (CoinToss())
+                    SetNextAction(ActionType.Move);
+                untilWalk = DrawWalkDelay();
+            }
+            else if (untilPose <= 0)
+            {
+                if (CoinToss())
+                    PlayOnce($"stay_{Util.Rand(1, 2)}");
+                untilPose = DrawPoseDelay();
+            }
+
+            ApplyUnitData();
+            yield return Wait.NextFrame;
+        }
+    }
+
+    IEnumerator<Wait> _Move()
+    {
+        if (PlayingAnimation != "walk")
+            model?.Play("walk", loop: true);
+        model?.TimeScale = WalkAnimationSpeed;
+        var target = parentRoom!.randPos;
+        isFilpX = target.X < Node.LocalPosition.X;
+        yield return Wait.For(Travel(target, moveSpeed * unit!.GetStatus(StatusItem.speed)));
+        model?.TimeScale = 1;
+    }
+
+    IEnumerator<Wait> _Drop()
+    {
+        SetMergeTarget(null);
+        if (parentRoom is not { } room || !room.ContainsRoomUnit(this))
+        {
+            Hide();
+            yield break;
+        }
+
+        Node.SetParent(room.Node, keepWorldPose: true);
+        _UpdateZPos();
+        Rest();
+        var target = room.GetInnerPos(Node.LocalPosition);
+        if (UICamera.WorldToScreen(Node.Position).Y >= JumpBackHeight * Screen.Height)
+        {
+            Node.LocalPosition = target;
+            _UpdateZPos();
+            AttachAppearFlash(EffectScale);
+        }
+
+        yield return Wait.For(Travel(target, dropSpeed));
+    }
+
+    IEnumerator<Wait> _Drag()
+    {
+        // Out of the room, whose panel would clip it.
+        Node.SetParent(roomUnitPool.Node, keepWorldPose: true);
+        Rest();
+        return Hold();
+    }
+
+    IEnumerator<Wait> _Select()
+    {
+        PlayOnce("attack_1");
+        return Hold();
+    }
+
+    IEnumerator<Wait> Hold()
+    {
+        while (nextAction == currentAction)
+            yield return Wait.NextFrame;
+    }
+
+    /// <summary>Goes to a place in the room and asks for Idle on arrival.</summary>
+    IEnumerator<Wait> Travel(Vector3 target, float speed)
+    {
+        while (nextAction == currentAction)
+        {
+            Node.LocalPosition = Maths.MoveTowards(Node.LocalPosition, target with { Z = Node.LocalPosition.Z }, speed * Clock.DeltaTime);
+            _UpdateZPos();
+            if (Vector2.Distance(Node.LocalPosition.XY(), target.XY()) < ArrivalDistance)
+                SetNextAction(ActionType.Idle);
+            else
+                yield return Wait.NextFrame;
+        }
+    }
+
+    void Rest()
+    {
+        if (PlayingAnimation is not ("idle" or "appear"))
+            model?.Play("idle", loop: true);
+    }
+}

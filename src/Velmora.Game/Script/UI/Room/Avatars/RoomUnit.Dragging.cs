@@ -1,0 +1,219 @@
+using static Velmora.UI.TutorialPage;
+
+namespace Velmora.UI;
+
+// Picking an avatar up, finding what it could merge with, and deciding what a release means.
+public sealed partial class RoomUnit
+{
+    const int NoFinger = -1;
+
+    /// <summary>A dragged avatar's feet keep this share of the screen's height away from its top and bottom.</summary>
+    const float DragMargin = 0.1f;
+
+    /// <summary>Touch circles while a drag runs, in model heights: a match is easier to hit than the rest.</summary>
+    const float MatchTouchShare = 1.3f * 1.2f, OtherTouchShare = TouchShare * 1.2f;
+
+    static readonly List<Collider> Hits = [];
+
+    int fingerIndex = NoFinger;
+    Vector3 deltaPosition;
+
+    public bool isOnDrag { get; private set; }
+
+    /// <summary>While dragged: the avatar under this one that it can merge with.</summary>
+    public RoomUnit? mergeTarget { get; private set; }
+
+    /// <summary>Whether the player may take hold of the avatar now.</summary>
+    public bool IsAtEase => currentAction is ActionType.Idle or ActionType.Move;
+
+    static UnitInventory Inventory => ZNRecord.unitIven;
+
+    static bool IsInDungeon => ZNRecord.battleRecord.selectStageType == BattleRecord.StageType.Dungeon;
+
+    public static void OpenStatus(BOUnit unit)
+    {
+        if (UIManager.Instance.CheckCurrentWindow(UIWindowType.StatusPopup))
+            return;
+
+        SoundManager.Click();
+        UIManager.Open(UIWindowType.StatusPopup, unit.data);
+    }
+
+    public void DragStart()
+    {
+        isOnDrag = true;
+        SetNextAction(ActionType.Drag);
+        setSortingOrder(DraggedOrder);
+        UpdatMergeTarget();
+    }
+
+    public void Drag() => UpdatMergeTarget();
+
+    /// <summary>Puts the avatar's feet on a point of the screen, held between two heights that are given as shares of the screen's.</summary>
+    public void MoveTo(Vector2 screenPoint, float lowest, float highest)
+    {
+        var y = Math.Clamp(screenPoint.Y, lowest * Screen.Height, highest * Screen.Height);
+        Node.Position = UICamera.ScreenToWorld(screenPoint with { Y = y }, Node.Position.Z);
+    }
+
+    public void DragEnd()
+    {
+        if (!isOnDrag)
+            return;
+
+        (fingerIndex, isOnDrag) = (NoFinger, false);
+        setSortingOrder(RestingOrder);
+        _UpdateZPos();
+        UpdatMergeTarget();
+        if (CheckMerge())
+            return;
+
+        CheckEquip();
+        if (Inventory.isEquip(unit))
+            Hide();
+        else if (isShow)
+            SetNextAction(ActionType.Drop);
+    }
+
+    public void UpdatMergeTarget()
+    {
+        Picker.All(ScreenCenter, Hits, Layer);
+        foreach (var hit in Hits)
+        {
+            if (hit.Node.Get<RoomUnit>() is { } other && Inventory.IsMerge(unit, other.unit))
+            {
+                SetMergeTarget(other);
+                return;
+            }
+        }
+
+        SetMergeTarget(null);
+    }
+
+    public void RefreshArrow()
+    {
+        if (arrowObj is null)
+            return;
+
+        var isMatch = dragUnit is { } dragged && dragged != this && Inventory.IsMerge(unit, dragged.unit);
+        arrowObj.SetActive(isMatch);
+        if (model is not null)
+            circleCollider2D.Radius = ModelHeight * (isMatch ? MatchTouchShare : OtherTouchShare) / 2;
+    }
+
+    /// <returns>Whether the release was on something that answers it, if only with a refusal.</returns>
+    public bool CheckEquip()
+    {
+        var hit = Picker.Nearest(ScreenCenter, Room.AreaLayer, UIRoot.DefaultLayer)?.Node;
+        return hit?.Tag switch
+        {
+            Room.Tag when Lounge.Instance.currentType == Lounge.LoungeType.Room => DropInRoom(),
+            EquipUnitSlot.Tag when !Inventory.isEquip(unit) => RefuseDead() || RefuseWithoutChange() || DropOnSlot(hit.Get<EquipUnitSlot>()),
+            "BattleArea" when !Inventory.isEquip(unit) => RefuseDead() || (!TutorialScreen.HasInstance && (RefuseWithoutChange() || DropOnBattle())),
+            _ => false,
+        };
+    }
+
+    static bool RefuseIf(bool condition, string term)
+    {
+        if (condition)
+            UIManager.Refuse(term);
+        return condition;
+    }
+
+    static bool RefuseWithoutChange() => RefuseIf(IsInDungeon && ZNRecord.battleRecord.dungeonRemainChangeCount <= 0, "ShortChangeCount");
+
+    static bool TutorialAcceptsSlot(int slotIndex) =>
+        !TutorialScreen.HasInstance
+        | (slotIndex == 0 && TutorialScreen.ActionCheck(TutorialPageType.UnitEquip))
+        | TutorialScreen.ActionCheck(TutorialPageType.UnitEquip_Empty);
+
+    bool RefuseDead() => RefuseIf(IsInDungeon && unit?.unitState == BOUnit.UnitState.Die, "DieUnitEquip");
+
+    bool DropInRoom()
+    {
+        var slotIndex = Inventory.GetEquipedSlotIndex(unit);
+        if (RoomWindow.currentRoom == parentRoom)
+            parentRoom.AddRoomUnit(this);
+        else if (roomType == Room.RoomType.Hero)
+            UIManager.OpenOnce(UIWindowType.TextMessagePopup, Terms.Get("UnequipHero_Message"));
+
+        if (slotIndex >= 0)
+        {
+            Inventory.Equip(slotIndex, null);
+            SoundManager.Play("equip");
+        }
+
+        return true;
+    }
+
+    bool DropOnSlot(EquipUnitSlot? target)
+    {
+        if (target is not { slot.isOpen: true } || !TutorialAcceptsSlot(target.slotIndex))
+            return false;
+
+        Journal.Info("放上了");
+        return Enlist(target.slotIndex);
+    }
+
+    bool DropOnBattle() => Inventory.GetEmptySlotIndex() is >= 0 and var slotIndex && Enlist(slotIndex);
+
+    bool Enlist(int slotIndex)
+    {
+        ZNRecord.battleRecord.SpendChangeCount();
+        SoundManager.Play("equip");
+        Inventory.Equip(slotIndex, unit);
+        return true;
+    }
+
+    void SetMergeTarget(RoomUnit? target)
+    {
+        if (target == mergeTarget)
+            return;
+
+        if (mergeTarget is { nextAction: ActionType.Select })
+            mergeTarget.SetNextAction(ActionType.Idle);
+        mergeTarget = target;
+        target?.SetNextAction(ActionType.Select);
+    }
+
+    void ListenToGestures()
+    {
+        var gestures = Gestures.Current;
+        Listen(On_LongTapStart, h => gestures.LongTapped += h, h => gestures.LongTapped -= h);
+        Listen(On_DragStart, h => gestures.DragStarted += h, h => gestures.DragStarted -= h);
+        Listen(On_Drag, h => gestures.Dragged += h, h => gestures.Dragged -= h);
+        Listen(On_TouchUp, h => gestures.TouchedUp += h, h => gestures.TouchedUp -= h);
+    }
+
+    void On_LongTapStart(Gesture gesture)
+    {
+        if (gesture.Picked == Node && IsAtEase && unit is not null)
+            OpenStatus(unit);
+    }
+
+    void On_DragStart(Gesture gesture)
+    {
+        if (gesture.Picked != Node || !IsAtEase || isOnDrag || parentRoom is not { roomStatus: Room.RoomStatus.Idle })
+            return;
+
+        fingerIndex = gesture.Finger;
+        deltaPosition = UICamera.ScreenToWorld(gesture.Position) - Node.Position;
+        DragStart();
+    }
+
+    void On_Drag(Gesture gesture)
+    {
+        if (gesture.Finger != fingerIndex || gesture.Picked != Node)
+            return;
+
+        MoveTo(UICamera.WorldToScreen(UICamera.ScreenToWorld(gesture.Position) - deltaPosition), DragMargin, 1 - DragMargin);
+        Drag();
+    }
+
+    void On_TouchUp(Gesture gesture)
+    {
+        if (gesture.Finger == fingerIndex)
+            DragEnd();
+    }
+}

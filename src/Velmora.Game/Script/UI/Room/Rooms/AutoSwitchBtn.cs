@@ -1,0 +1,81 @@
+namespace Velmora.UI;
+
+/// <summary>A switch with a timer for something that the laboratory can do by itself. While it is locked, a click explains how to open it.</summary>
+public abstract class AutoSwitchBtn : UIParts
+{
+    const float HelpFadeSeconds = 0.3f;
+    const float HelpHoldSeconds = 2;
+
+    public Slider slider = null!;
+    public SkeletonView icon = null!;
+    public Widget helpMessage = null!;
+
+    Routine? help;
+
+    protected static UnitFactory Factory => ZNRecord.factory;
+
+    protected abstract bool IsOpen { get; }
+
+    protected abstract bool IsOn { get; set; }
+
+    protected abstract float Progress { get; }
+
+    public override void Refresh()
+    {
+        icon.KeepLooping(!IsOpen ? "lock" : IsOn ? "on" : "off");
+        RefreshGauge();
+    }
+
+    public void OnClickBtn()
+    {
+        SoundManager.Click();
+        if (IsOpen)
+            IsOn = !IsOn;
+        else
+            ShowHelpMessage();
+    }
+
+    public void ShowHelpMessage()
+    {
+        if (help is { IsRunning: true })
+            return;
+
+        helpMessage.Node.SetActive(true);
+        help = Run(FlashHelp());
+    }
+
+    public void HideHelpMessage()
+    {
+        help?.Stop();
+        helpMessage.Alpha = 0;
+        helpMessage.Node.SetActive(false);
+    }
+
+    protected void RefreshGauge() => slider.Value = Progress;
+
+    protected override void OnActivate()
+    {
+        Listen(Refresh, h => ZNRecord.battleRecord.OnClearStage += h, h => ZNRecord.battleRecord.OnClearStage -= h);
+        Listen((int _) => Refresh(), h => ZNRecord.userInfo.OnLevelUp += h, h => ZNRecord.userInfo.OnLevelUp -= h);
+    }
+
+    protected override void OnDeactivate() => HideHelpMessage();
+
+    IEnumerator<Wait> FlashHelp()
+    {
+        yield return Wait.For(FadeHelp(0, 1));
+        yield return Wait.Seconds(HelpHoldSeconds);
+        yield return Wait.For(FadeHelp(1, 0));
+    }
+
+    IEnumerator<Wait> FadeHelp(float from, float to)
+    {
+        for (var time = 0f; time < HelpFadeSeconds; time += Clock.DeltaTime)
+        {
+            helpMessage.Alpha = Maths.Lerp(from, to, Ease.sineOut(time / HelpFadeSeconds));
+            yield return Wait.NextFrame;
+        }
+
+        helpMessage.Alpha = to;
+    }
+}

@@ -1,0 +1,98 @@
+namespace Velmora.UI;
+
+/// <summary>The potion button: it shows the store and the next potion's progress, and turns a potion into a zombie.</summary>
+public sealed class PotionUI : UIParts
+{
+    const string FirstEmptyKey = "PotionFirstEmpty";
+
+    static readonly Vector3 SplashPosition = new(9, -2.6f, 0);
+    static PotionUI? _instance;
+
+    public Slider createSlider = null!;
+    public Sprite potionSprite = null!;
+    public Label potionQuantity = null!;
+    public Label fullLabel = null!;
+
+    /// <summary>The hand that points at the boost when the potions first run out.</summary>
+    public SceneObject? tutorial;
+
+    public PotionPieceUseEffect? pieceUseEffect;
+
+    public static PotionUI Instance => _instance = _instance.OrNull() ?? Scene.Find<PotionUI>() ?? Scene.Create(typeof(PotionUI).FullName!).Add<PotionUI>();
+
+    /// <summary>True until the first offer of a potion boost, which is free, has been closed.</summary>
+    public static bool firstEmpty
+    {
+        get => CryptoPrefs.GetInt(FirstEmptyKey, 1) == 1;
+        set => CryptoPrefs.SetInt(FirstEmptyKey, value ? 1 : 0);
+    }
+
+    static UnitFactory Factory => ZNRecord.factory;
+
+    static bool IsDry => Factory.potionQuantity <= 0 && !ZNRecord.wealth.CheckWealth(ZNWealth.WealthType.potionPiece, 1);
+
+    public override void Refresh()
+    {
+        var stored = PlumexManager.factory_potionQuantity = Factory.potionQuantity;
+        fullLabel.Node.SetActive(Factory.isMaxQuantity);
+        potionSprite.FillAmount = stored > 0 ? 1 : 0;
+        potionQuantity.Text = $"{stored}/{Factory.potionMaxQuantity}";
+        RefreshGauge();
+        if (stored <= 0 && firstEmpty && TutorialProgress.IsPastPartFour)
+            tutorial?.SetActive(true);
+    }
+
+    public void OnClickPotion()
+    {
+        if (ZNRecord.unitIven.isMaxPopulation)
+            RefuseFullRoom();
+        else if (IsDry)
+            UIManager.Refuse("ShortPotionPiece");
+        else if (Factory.UsePotion(true))
+            Splash();
+        else
+            SoundManager.Refuse();
+    }
+
+    protected override void OnCreate() => _instance = this;
+
+    protected override void OnActivate()
+    {
+        Listen(RefreshGauge, h => Factory.OnChangePotionCreateTimer += h, h => Factory.OnChangePotionCreateTimer -= h);
+        Listen(Refresh, h => Factory.OnCreatePotion += h, h => Factory.OnCreatePotion -= h);
+        Listen(Factory_OnUsePotion, h => Factory.OnUsePotion += h, h => Factory.OnUsePotion -= h);
+    }
+
+    static void RefuseFullRoom()
+    {
+        if (UIManager.Instance.ContainsWindow(UIWindowType.WarningMessagePopup))
+        {
+            SoundManager.Refuse();
+            return;
+        }
+
+        LOGManager.Instance.isFull = true;
+        UIManager.Refuse("MaxPopulationMessage");
+    }
+
+    void RefreshGauge() => createSlider.Value = Factory.potionGauge;
+
+    void Splash()
+    {
+        if (EffectObjectPool.Instance.ShowObject("energy_effect", true, null) is SkeletalEffect splash)
+        {
+            splash.AttachTo(Node, 100);
+            splash.Node.LocalPosition = SplashPosition;
+            splash.PlayAnimation($"{Util.Rand(1, 3)}", false, true);
+        }
+
+        SoundManager.Click();
+    }
+
+    void Factory_OnUsePotion()
+    {
+        if (IsDry)
+            UIManager.Refuse("ShortPotionPiece");
+        Refresh();
+    }
+}

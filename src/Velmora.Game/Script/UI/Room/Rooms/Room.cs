@@ -1,0 +1,94 @@
+namespace Velmora.UI;
+
+/// <summary>A room of the laboratory. It keeps one avatar for each of its units that is not in the battle.</summary>
+public sealed class Room : UIParts
+{
+    public const string Tag = "Room";
+    public const string AreaLayer = "RoomArea";
+
+    /// <summary>From the collider's edges to where feet may stand.</summary>
+    const float SideMargin = 30, BottomMargin = 42, TopMargin = 178;
+
+    /// <summary>Zombies fresh from a potion start in this lowest share of the floor.</summary>
+    const float FrontRowShare = 0.38f;
+
+    public RoomType roomType;
+    public BoxCollider boxCollider = null!;
+
+    /// <summary>Shown while the player owns no hero.</summary>
+    public SceneObject? emptyObj;
+
+    readonly Dictionary<BOUnit, RoomUnit> m_roomUnit = [];
+    Rect? m_roomRect;
+
+    public enum RoomType
+    {
+        Normal,
+        Hero,
+    }
+
+    public enum RoomStatus
+    {
+        Idle,
+        Move,
+    }
+
+    public RoomStatus roomStatus { get; private set; }
+
+    public IReadOnlyCollection<RoomUnit> Avatars => m_roomUnit.Values;
+
+    /// <summary>The walking area, in the room's own space.</summary>
+    public Rect roomRect => m_roomRect ??= Rect.Between(
+        Node.ToLocal(boxCollider.Node.ToWorld(boxCollider.Bounds.Min.WithZ())).XY() + new Vector2(SideMargin, BottomMargin),
+        Node.ToLocal(boxCollider.Node.ToWorld(boxCollider.Bounds.Max.WithZ())).XY() - new Vector2(SideMargin, TopMargin));
+
+    public Vector3 randPos => RandomPointIn(roomRect);
+
+    public Vector3 randPos_grade_row => RandomPointIn(roomRect with { Height = roomRect.Height * FrontRowShare });
+
+    public Vector3 GetInnerPos(Vector3 pos) => Vector2.Clamp(pos.XY(), roomRect.Min, roomRect.Max).WithZ(pos.Z);
+
+    public void SetRoomStatus(RoomStatus status) => roomStatus = status;
+
+    public override void HideUI()
+    {
+        base.HideUI();
+        foreach (var avatar in Avatars.ToList())
+            avatar.Hide();
+    }
+
+    public override void Refresh()
+    {
+        var inventory = ZNRecord.unitIven;
+        var residents = roomType == RoomType.Hero ? inventory.GetHeroUnits(true) : inventory.GetNormalUnits(true);
+        foreach (var gone in m_roomUnit.Keys.Except(residents).ToList())
+            m_roomUnit[gone].Hide();
+
+        foreach (var unit in residents.Where(unit => !m_roomUnit.ContainsKey(unit)))
+        {
+            if (RoomUnit.Spawn(unit, unit.grade < 2 ? randPos_grade_row : randPos, Node) is { } avatar)
+                m_roomUnit[unit] = avatar;
+        }
+
+        emptyObj?.SetActive(inventory.GetHeroUnits(false).Count == 0);
+    }
+
+    /// <summary>Makes an avatar its unit's only one here.</summary>
+    /// <returns>False when its unit belongs in the other room.</returns>
+    public bool AddRoomUnit(RoomUnit? roomUnit)
+    {
+        if (roomUnit?.unit is not { } unit || roomUnit.parentRoom != this)
+            return false;
+
+        if (m_roomUnit.TryGetValue(unit, out var other) && other != roomUnit)
+            other.Hide();
+        m_roomUnit[unit] = roomUnit;
+        return true;
+    }
+
+    public bool ContainsRoomUnit(RoomUnit? roomUnit) => roomUnit?.unit is { } unit && m_roomUnit.GetValueOrDefault(unit) == roomUnit;
+
+    public bool RemoveRoomUnit(RoomUnit? roomUnit) => ContainsRoomUnit(roomUnit) && m_roomUnit.Remove(roomUnit!.unit!);
+
+    static Vector3 RandomPointIn(Rect area) => new(Util.RandFloat(area.Left, area.Right), Util.RandFloat(area.Bottom, area.Top), 0);
+}

@@ -1,0 +1,58 @@
+namespace Velmora.Templates;
+
+/// <summary>What the start tutorial lays over the main screen: the mask with its holes, and the guiding hand.</summary>
+static class GuideOverlay
+{
+    const int MaskOrder = 14;
+    const int HandOrder = 16;
+
+    /// <summary>The mask's holes, by number. The one round the battle stays open for the first fight.</summary>
+    public enum Cutout
+    {
+        Potion,
+        Room,
+        FirstSlot,
+        Battle,
+        Slots,
+    }
+
+    public static SceneObject Build()
+    {
+        var overlay = Kit.Layer(Screen.Size, MaskOrder, nameof(GuideOverlay));
+        var mask = overlay.Put(new HoleMask { Size = Screen.Size, Color = Color.Hex(0x0c0612, 0.62f) }, At.Center(), "Mask");
+        mask.Holes.AddRange(Enum.GetValues<Cutout>().Select(cutout => AddHole(mask.Node, AreaOf(cutout))));
+
+        var winLabel = overlay.Put(Kit.Plate(new(620, 70)), At.Center(y: 0), "WinLabel").Node;
+        winLabel.Put(Kit.Caption("Guide_WinLabel", 24, Ink.Green, 580), At.Center(y: 2));
+        var noTouchPanel = overlay.Put(Kit.Shield(Color.Clear), At.Center(), "NoTouch").Node;
+        overlay.Add(new CutoutController { mask = mask, cutouts = [.. mask.Holes], winLabel = winLabel, noTouchPanel = noTouchPanel });
+
+        var hand = overlay.Put(Kit.Layer(Vector2.Zero, HandOrder, "Hand"), At.Center());
+        hand.Put(Kit.Icon("guide_hand", 72), At.Center(12, 12));
+        overlay.Add(new HandGuide { hand = hand });
+        return overlay;
+    }
+
+    /// <summary>A hand that keeps tapping downward, with its fingertip at the foot of its box.</summary>
+    public static Widget TappingHand()
+    {
+        var box = Kit.Box(new(60), "TappingHand");
+        var hand = box.Node.Put(Kit.Icon("guide_hand", 60), At.Center(10));
+        hand.FlipY = true;
+        hand.Node.Add<Bob>();
+        return box;
+    }
+
+    static Rect AreaOf(Cutout cutout) => cutout switch
+    {
+        Cutout.Potion => Grown(RoomTab.PotionButton),
+        Cutout.Room => RoomTab.Area,
+        Cutout.FirstSlot => Grown(UnitSlots.SlotArea(0)),
+        Cutout.Battle => MainScene.BattleStrip,
+        _ => Grown(UnitSlots.SlotArea(0).Union(UnitSlots.SlotArea(UnitInventory.MAX_EQUIP_SLOT - 1))),
+    };
+
+    static Rect Grown(Rect area) => Rect.Around(area.Center, area.Size + new Vector2(12));
+
+    static Widget AddHole(SceneObject mask, Rect area) => mask.Put(Kit.Frame("guide_hole", area.Size), At.Center(area.Center.X, area.Center.Y));
+}

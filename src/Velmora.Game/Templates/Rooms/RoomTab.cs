@@ -1,0 +1,117 @@
+namespace Velmora.Templates;
+
+/// <summary>The main screen's Room tab: the two rooms and the bar of controls along their foot.</summary>
+static class RoomTab
+{
+    public const int BarOrder = 6;
+
+    /// <summary>The tab's area, in design pixels from the screen's centre.</summary>
+    public static readonly Rect Area = new(-568, -320, RoomWindow.RoomWidth, 314);
+
+    /// <inheritdoc cref="Area"/>
+    public static readonly Rect PotionButton = Rect.Around(new(Area.Center.X, -280), new(204, 72));
+
+    const int RoomOrder = 1;
+    const float ButtonHeight = 54;
+    const float BarLift = 5;
+
+    /// <summary>Less the room's margins, this leaves y -250 to -105 for feet.</summary>
+    static readonly Rect RoomOutline = new(-Area.Width / 2, -292, Area.Width, 365);
+
+    public static RoomWindow Build()
+    {
+        var window = new RoomWindow().OnOwnObject(nameof(RoomWindow)).Hidden();
+        var view = window.Node.Put(new Panel { SortingOrder = RoomOrder, ClipSize = Area.Size, ClipOffset = new(0, Area.Center.Y) }, At.Center(Area.Center.X), "Rooms");
+        window.offset = view.Node.AddChild("Strip");
+        window.rooms = [AddRoom(window.offset, Room.RoomType.Normal, "room_laboratory"), AddRoom(window.offset, Room.RoomType.Hero, "room_hall")];
+        window.rooms[1].emptyObj = EmptyHallNotice(window.rooms[1].Node);
+
+        var bar = window.uiPanel = window.Node.Put(Kit.Layer(Area.Size, BarOrder, "RoomBar"), At.Center(Area.Center.X, Area.Center.Y));
+        AddGround(bar);
+        window.dungeonBtn = AddDoor(bar, "Room_Dungeon", "door_dungeon", window.OnClickDungeonBtn, -426);
+        window.challengeBtn = AddDoor(bar, "Room_Challenge", "door_challenge", window.OnClickChallengeBtn, -286);
+        AddSwitch<AutoUsePotionBtn>(bar, "switch_potion", "Room_AutoPotionHelp", -160);
+        AddSwitch<AutoMergeBtn>(bar, "switch_merge", "Room_AutoMergeHelp", 228);
+        AddPotionButton(bar);
+        AddRoomChange(bar);
+        var help = new RoomHelpBtn();
+        bar.Put(Kit.HelpButton(help.OnClickBtn, 40), At.BottomRight(10, 12), "RoomHelp").Node.Add(help);
+        return window;
+    }
+
+    static Room AddRoom(SceneObject strip, Room.RoomType type, string picture)
+    {
+        var room = strip.Put(new Room { roomType = type }, At.Center((int)type * RoomWindow.RoomWidth), $"{type}Room");
+        room.Node.Put(Kit.Frame(picture, Area.Size), At.Center(y: Area.Center.Y));
+        room.boxCollider = room.Node.Put(new BoxCollider { Size = RoomOutline.Size, Offset = RoomOutline.Center }, At.Center(), "Floor");
+        (room.boxCollider.Node.Layer, room.boxCollider.Node.Tag) = (Room.AreaLayer, Room.Tag);
+        return room;
+    }
+
+    static SceneObject EmptyHallNotice(SceneObject room)
+    {
+        var notice = room.Put(Kit.Inset(new(460, 76)), At.Center(y: -186)).Node;
+        notice.Put(Kit.Paragraph(new(430, 64), "HeroRoom_Empty"), At.Center());
+        return notice;
+    }
+
+    static void AddGround(SceneObject bar)
+    {
+        var land = bar.Put(Kit.Fill(new(Area.Width, 3), Color.Hex(0x5f8f4a)), At.Bottom());
+        land.Node.Add(new LandUI { land = land });
+    }
+
+    static SkeletonView AddDoor(SceneObject bar, string term, string skeleton, Action clicked, float x)
+    {
+        var door = bar.Put(Kit.Button(term, Face.Brown, clicked, new(136, ButtonHeight)), At.Bottom(BarLift, x));
+        (door.Label.FontSize, door.Label.Width) = (17, 84);
+        door.Label.Node.LocalPosition += new Vector3(19, 0, 0);
+        return AddIcon(door.Node, skeleton, At.Left(26, 2));
+    }
+
+    static SkeletonView AddIcon(SceneObject button, string skeleton, At at)
+    {
+        var icon = button.Put(Kit.Figure(skeleton, animation: "lock"), at);
+        icon.SortingOrder = BarOrder;
+        return icon;
+    }
+
+    static void AddSwitch<T>(SceneObject bar, string skeleton, string helpTerm, float x) where T : AutoSwitchBtn, new()
+    {
+        var part = new T();
+        var button = bar.Put(Kit.Button("Room_Auto", Face.Brown, part.OnClickBtn, new(102, ButtonHeight)), At.Bottom(BarLift, x), typeof(T).Name);
+        button.Label.FontSize = 16;
+        button.Label.Node.LocalPosition = new Vector3(18, 9, 0);
+        button.Node.Add(part);
+        part.icon = AddIcon(button.Node, skeleton, At.Left(24, 2));
+        part.slider = button.Node.Put(Kit.Gauge(new(48, 13)), At.Center(18, -8)).Slider;
+        part.helpMessage = button.Node.Put(Kit.Plate(new(330, 64)), At.Top(-88), "Help").Hidden();
+        part.helpMessage.Node.Put(Kit.Paragraph(new(306, 50), helpTerm, 17), At.Center(y: 2));
+    }
+
+    static void AddPotionButton(SceneObject bar)
+    {
+        var potion = new PotionUI();
+        var button = bar.Put(Kit.Button(null, Face.Green, potion.OnClickPotion, PotionButton.Size), At.Bottom(4), "Potion");
+        button.Node.Add(potion);
+        potion.potionQuantity = button.Label;
+        button.Label.Node.LocalPosition = new Vector3(30, 13, 0);
+        button.Node.Put(Kit.Icon("potion_empty", 62), At.Left(10, 5));
+        potion.potionSprite = button.Node.Put(Kit.Icon("potion_piece", 62), At.Left(10, 5));
+        potion.potionSprite.Fill = FillDirection.Up;
+        potion.createSlider = button.Node.Put(Kit.Gauge(new(112, 18), Color.Hex(0xffe98a)), At.Center(30, -12)).Slider;
+        potion.fullLabel = button.Node.Put(Kit.Caption("Room_PotionsFull", 13), At.Center(30, -12));
+        potion.tutorial = bar.Put(GuideOverlay.TappingHand(), At.Bottom(54, 140)).Hidden().Node;
+    }
+
+    static void AddRoomChange(SceneObject bar)
+    {
+        var change = new RoomChangeBtn();
+        var button = bar.Put(Kit.Button(null, Face.Blue, change.OnClick, new(154, ButtonHeight)), At.Bottom(BarLift, 364), "RoomChange");
+        button.Node.Add(change);
+        change.roomName = button.Label;
+        (button.Label.FontSize, button.Label.Width) = (18, 100);
+        change.leftArrow = button.Node.Put(Kit.Icon("icon_previous", 20), At.Left(7, 3)).Node;
+        change.rightArrow = button.Node.Put(Kit.Icon("icon_next", 20), At.Right(7, 3)).Node;
+    }
+}
