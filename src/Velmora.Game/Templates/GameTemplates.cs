@@ -15,6 +15,8 @@ static class GameTemplates
         Dialogs.Register(store);
         BattleEffects.Register(store);
         InterfaceEffects.Register(store);
+        ChestWindows.Register(store);
+        BoostWindows.Register(store);
         MapTemplates.Register(store);
         ArrivalWindows.Register(store);
         StatusWindows.Register(store);

@@ -29,6 +29,16 @@ static partial class Kit
         return new(button, sprite, label, priceIcon, price);
     }
 
+    /// <summary>A green button for something that costs nothing, with its icon before the text.</summary>
+    public static ButtonPiece GiftButton(string term, string icon, Action clicked, Vector2 size)
+    {
+        var button = Button(term, Face.Green, clicked, size);
+        button.Node.Put(Icon(icon, 40), At.Left(12, Lip));
+        button.Label.Width -= 44;
+        button.Label.Node.LocalPosition += new Vector3(22, 0, 0);
+        return button;
+    }
+
     /// <summary>An icon on a button's face.</summary>
     public static IconButtonPiece IconButton(string icon, Face face, Action? clicked, Vector2? size = null)
     {

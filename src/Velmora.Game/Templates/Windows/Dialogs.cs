@@ -11,7 +11,7 @@ static class Dialogs
         store.AddWindow(UIWindowType.TextMessagePopup, () => Message("icon_notice", "Message_Default"));
         store.AddWindow(UIWindowType.WarningMessagePopup, () => Message("icon_warning", "Warning_SlotsFull"));
         store.AddWindow(UIWindowType.InfoTextPopup, () => Help("Help_Title", null));
-        store.AddWindow(UIWindowType.InfoChestPopup, () => Help("Help_Title", "Help_Chests"));
+        store.AddWindow(UIWindowType.InfoChestPopup, () => Help("Help_Title", "ChestHelp"));
     }
 
     static SceneObject Question(bool hasNo) => Kit.Popup<YesNoPopup>(null, new(560, 310), closable: false, build: (popup, body) =>

@@ -1,0 +1,45 @@
+namespace Velmora.UI;
+
+/// <summary>Offers faster potions. The very first offer needs no video.</summary>
+public sealed class PotionBoostPopup : BoostPopup
+{
+    public SceneObject tutorial = null!;
+
+    public override int Price => 20;
+
+    public override void HideUI()
+    {
+        if (PotionUI.firstEmpty)
+            PotionUI.firstEmpty = false;
+        base.HideUI();
+    }
+
+    public void OnClickAdBtn()
+    {
+        if (PotionUI.firstEmpty)
+            ShowAdSuccess();
+        else
+            AfterVideo("FillUp", ShowAdSuccess);
+        SoundManager.Click();
+    }
+
+    public void OnClickBuyBtn()
+    {
+        if (TryPay())
+            ShowAdSuccess();
+    }
+
+    public void ShowAdSuccess()
+    {
+        ZNRecord.potionBoostRecord.BoostOn();
+        HideUI();
+        CelebrateAndSave();
+    }
+
+    protected override void OnFirstFrame()
+    {
+        tutorial.SetActive(PotionUI.firstEmpty);
+        PlumexAnalyticsManager.DesignEvent("Ad", "impression", "FillUp");
+        PlumexAnalyticsManager.Instance.App_Fun_Show("SpeedUpRewardButton");
+    }
+}

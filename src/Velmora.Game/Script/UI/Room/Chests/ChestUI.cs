@@ -1,0 +1,35 @@
+namespace Velmora.UI;
+
+/// <summary>The gravestone button of the main screen.</summary>
+public sealed class ChestUI : UIParts
+{
+    public SkeletonView chest = null!;
+    public SceneObject badge = null!;
+
+    /// <summary>The stage that must have been cleared.</summary>
+    public int lockStage = 20;
+
+    bool IsLocked => ZNRecord.battleRecord.GetClearStage(BattleRecord.StageType.Normal) < lockStage;
+
+    public override void Refresh()
+    {
+        var holdsAny = ZNRecord.itemIven.hasChests.Exists(static stack => stack.quantity > 0);
+        badge.SetActive(holdsAny);
+        chest.KeepLooping(IsLocked ? "lock" : holdsAny ? "on" : "off");
+    }
+
+    public void OnClickChestBtn()
+    {
+        if (IsLocked)
+            return;
+
+        SoundManager.Click();
+        UIManager.Open(UIWindowType.ChestPopup);
+    }
+
+    protected override void OnActivate()
+    {
+        Listen(Refresh, h => ZNRecord.itemIven.OnChange += h, h => ZNRecord.itemIven.OnChange -= h);
+        Listen(Refresh, h => ZNRecord.battleRecord.OnClearStage += h, h => ZNRecord.battleRecord.OnClearStage -= h);
+    }
+}
