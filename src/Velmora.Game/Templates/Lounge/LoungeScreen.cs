@@ -22,15 +22,22 @@ static partial class LoungeScreen
 
         AddResults(lounge, root);
         AddSubMenu(root);
+        root.Put(RoomTemplates.AvatarPool(), At.Center());
+        root.Put(GuideOverlay.Build(), At.Center());
     });
 
     static void AddTabWindows(Lounge lounge, SceneObject root)
     {
+        AddTabWindow(lounge, LoungeType.Room, RoomTab.Build(), At.Center());
     }
 
     /// <summary>What stands around the edges of the battle.</summary>
     static void AddBattleControls(SceneObject buttons)
     {
+        buttons.Put(ChestWindows.Button(LoungeLayout.Chest.Size, LoungeLayout.ButtonFigureOrder), LoungeLayout.Chest);
+        buttons.Put(BoostParts.Speed(LoungeLayout.SpeedBoost.Size, LoungeLayout.ButtonFigureOrder), LoungeLayout.SpeedBoost);
+        buttons.Put(BoostParts.Gold(LoungeLayout.GoldBoost.Size), LoungeLayout.GoldBoost);
+        BoostParts.Bird(buttons.Put(new SceneObject("BirdLane"), LoungeLayout.BirdParent), LoungeLayout.ButtonFigureOrder);
         for (var slot = 1; slot < UnitInventory.MAX_EQUIP_SUMMON_SLOT; slot++)
             buttons.Put(SummonButton(slot), LoungeLayout.SummonButton(slot));
     }

@@ -3,7 +3,7 @@ namespace Velmora.Templates;
 /// <summary>The main screen's Room tab: the two rooms and the bar of controls along their foot.</summary>
 static class RoomTab
 {
-    public const int BarOrder = 6;
+    const int BarOrder = LoungeLayout.ButtonOrder;
 
     /// <summary>The tab's area, in design pixels from the screen's centre.</summary>
     public static readonly Rect Area = new(-568, -320, RoomWindow.RoomWidth, 314);
@@ -36,6 +36,7 @@ static class RoomTab
         AddRoomChange(bar);
         var help = new RoomHelpBtn();
         bar.Put(Kit.HelpButton(help.OnClickBtn, 40), At.BottomRight(10, 12), "RoomHelp").Node.Add(help);
+        window.Node.Put(UnitSlots.Build(), LoungeLayout.Slots);
         return window;
     }
 
@@ -57,8 +58,7 @@ static class RoomTab
 
     static void AddGround(SceneObject bar)
     {
-        var land = bar.Put(Kit.Fill(new(Area.Width, 3), Color.Hex(0x5f8f4a)), At.Bottom());
-        land.Node.Add(new LandUI { land = land });
+        bar.Put(Kit.Fill(new(Area.Width, 3), Color.Hex(0x5f8f4a)), At.Bottom());
     }
 
     static SkeletonView AddDoor(SceneObject bar, string term, string skeleton, Action clicked, float x)
@@ -101,7 +101,9 @@ static class RoomTab
         potion.potionSprite.Fill = FillDirection.Up;
         potion.createSlider = button.Node.Put(Kit.Gauge(new(112, 18), Color.Hex(0xffe98a)), At.Center(30, -12)).Slider;
         potion.fullLabel = button.Node.Put(Kit.Caption("Room_PotionsFull", 13), At.Center(30, -12));
-        potion.tutorial = bar.Put(GuideOverlay.TappingHand(), At.Bottom(54, 140)).Hidden().Node;
+        potion.tutorial = GuideOverlay.TappingHand().Hidden().Node;
+        bar.Put(BoostParts.Potions(new(62, ButtonHeight), potion.tutorial), At.Bottom(BarLift, 140));
+        bar.Put(potion.tutorial, At.Bottom(ButtonHeight, 140));
     }
 
     static void AddRoomChange(SceneObject bar)

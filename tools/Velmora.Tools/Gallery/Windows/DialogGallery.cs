@@ -4,12 +4,12 @@ sealed class DialogGallery : IWindowGallery
 {
     public IEnumerable<Exhibit> Exhibits =>
     [
-        new(UIWindowType.YesNoPopup, _ => Ask(UIWindowType.YesNoPopup, Terms.Get("Help_Chests"))),
+        new(UIWindowType.YesNoPopup, _ => Ask(UIWindowType.YesNoPopup, Terms.Get("ChestHelp"))),
         new(UIWindowType.OKPopup, _ => Ask(UIWindowType.OKPopup, Terms.Get("Warning_SlotsFull"))),
         new(UIWindowType.ExitPopup, _ => Ask(UIWindowType.ExitPopup, Terms.Get("Exit_Desc"))),
         Exhibit.Of(UIWindowType.TextMessagePopup),
         Exhibit.Of(UIWindowType.WarningMessagePopup),
-        new(UIWindowType.InfoTextPopup, _ => UIManager.Open(UIWindowType.InfoTextPopup, Terms.Get("Help_Chests"))),
+        new(UIWindowType.InfoTextPopup, _ => UIManager.Open(UIWindowType.InfoTextPopup, Terms.Get("ChestHelp"))),
         Exhibit.Of(UIWindowType.InfoChestPopup),
     ];
 

@@ -20,4 +20,12 @@ public sealed class StageManager : Singleton<StageManager>
     public void Resurrection() { }
 
     public bool RespawnPlayerSubSummon(int index, BOSummon summon, float startXPos) => false;
+
+    public enum StageState
+    {
+        None,
+        Start,
+    }
+
+    public StageState currentState { get; private set; }
 }
