@@ -1,5 +1,4 @@
 using System.CommandLine;
-using Microsoft.Extensions.Time.Testing;
 using Velmora.Desktop.Rendering;
 
 namespace Velmora.Tools.Drive;
@@ -30,7 +29,7 @@ sealed class DriveTool : ITool
         // A save on disk is also played in the window, so it must be stamped with the true date.
         var computer = dataFolder is null
             ? new Computer { Seed = seed, Language = language }
-            : new Computer { Seed = seed, Language = language, Disk = new FolderDisk(dataFolder), WallClock = new FakeTimeProvider(DateTimeOffset.UtcNow) };
+            : new Computer { Seed = seed, Language = language, Disk = new FolderDisk(dataFolder), WallClock = new(DateTimeOffset.UtcNow) };
         var studio = new Lazy<Studio>();
         try
         {

@@ -56,7 +56,8 @@ public static class Fresh
 
     static bool IsMirrored(string? assembly) => assembly is not "Velmora.Game" && IsReloaded(assembly);
 
-    static bool IsReloaded(string? assembly) => assembly is not (null or "Velmora.Engine") && assembly.StartsWith("Velmora", StringComparison.Ordinal);
+    static bool IsReloaded(string? assembly) =>
+        assembly is not (null or "Velmora.Engine") && assembly.StartsWith("Velmora", StringComparison.Ordinal);
 
     sealed class GameContext : AssemblyLoadContext
     {

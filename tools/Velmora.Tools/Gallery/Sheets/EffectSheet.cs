@@ -51,14 +51,10 @@ sealed class EffectSheet : IContactSheet
         var effect = template.Build();
         effect.Layer = parent.Layer;
         parent.AddChild(effect).SetActive(true);
+        effect.Get<ParticleEmitter>()?.Play();
 
-        var seconds = 0f;
-        foreach (var emitter in effect.GetAllInChildren<ParticleEmitter>())
-        {
-            emitter.Play();
-            seconds = Math.Max(seconds, (emitter.Rate > 0 ? emitter.Duration : 0) + emitter.Lifetime.Max);
-        }
-
+        var seconds = effect.GetAllInChildren<ParticleEmitter>()
+            .Select(emitter => (emitter.Rate > 0 ? emitter.Duration : 0) + emitter.Lifetime.Max).DefaultIfEmpty().Max();
         if (effect.GetInChildren<SkeletonView>() is { Rig: { Animations: [var first, ..] } rig } view)
         {
             view.Skin = rig.Skins[^1];

@@ -14,7 +14,8 @@ sealed class TemplatePass : ILintPass
         try
         {
             var tree = Assets.Load<Template>(path)!.Build();
-            List<string> problems = [.. ProblemsIn(tree), .. tree.Get<MapObject>()?.bgEffect.SelectMany(effect => ProblemsIn(effect.Build())) ?? []];
+            var weather = tree.Get<MapObject>()?.bgEffect.ConvertAll(effect => effect.Build()) ?? [];
+            var problems = weather.Prepend(tree).SelectMany(ProblemsIn).ToList();
             return [.. Assets.Store.Missing.Except(missedBefore).Select(resource => $"Missing {resource}"), .. problems];
         }
         catch (Exception error)
