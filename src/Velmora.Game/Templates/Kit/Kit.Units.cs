@@ -72,10 +72,10 @@ static partial class Kit
         card.lockObj.Put(Icon("icon_lock", iconSize * 0.8f), At.Center(y: 15));
         card.lockLabel = card.lockObj.Put(Text(16, Ink.Gold, size.X - 20), At.Bottom(13));
 
-        var balloon = new Vector2(balloonWidth, 104);
+        var balloon = new Vector2(balloonWidth, 148);
         card.descObj = frame.Node.Put(Layer(balloon, BalloonOrder, "Balloon"), At.Top(-balloon.Y - 4, balloonX));
         card.descObj.Put(Frame("item_frame_large", balloon), At.Center());
-        card.descLabel = card.descObj.Put(Paragraph(balloon - new Vector2(36, 20), size: 19), At.Center());
+        card.descLabel = card.descObj.Put(Paragraph(balloon - new Vector2(36, 20), size: 21), At.Center());
         card.descObj.SetActive(false);
         return card;
     }

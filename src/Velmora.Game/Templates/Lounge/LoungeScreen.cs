@@ -29,6 +29,7 @@ static partial class LoungeScreen
     static void AddTabWindows(Lounge lounge, SceneObject root)
     {
         AddTabWindow(lounge, LoungeType.Room, RoomTab.Build(), At.Center());
+        AddTabWindow(lounge, LoungeType.Temple, TempleTab.Build(), LoungeLayout.Content);
     }
 
     /// <summary>What stands around the edges of the battle.</summary>

@@ -8,7 +8,6 @@ static class TempleTab
     const int RowPitch = 76;
     const float TextLeft = 86;
 
-    static readonly Vector2 Size = new(1000, 314);
     static readonly Vector2 ListSize = new(806, 304);
     static readonly StatusItem[] Statuses = [StatusItem.hp, StatusItem.atk, StatusItem.atkSpeed, StatusItem.critical];
 
@@ -18,11 +17,10 @@ static class TempleTab
         (TempleGroup.Create, "temple_brew"), (TempleGroup.Battle, "temple_attack"),
     ];
 
-    /// <param name="order">Of the backdrop and the tabs. The list takes the next.</param>
-    public static TempleWindow Build(int order)
+    public static TempleWindow Build()
     {
-        var window = Kit.Layer(Size, order, nameof(TempleWindow)).Add(new TempleWindow()).Hidden();
-        window.Node.Put(Kit.Frame("temple_wall", Size), At.Center());
+        const int order = LoungeLayout.ContentOrder;
+        var window = Kit.Layer(LoungeLayout.Content.Size, order, nameof(TempleWindow)).Add(new TempleWindow());
         window.scrollView = window.Node
             .Put(Kit.List<TempleScrollView, TempleScrollObject>(ListSize, RowPitch, BuildRow, order: order + 1), At.Right(18)).List;
         foreach (var (index, (group, icon)) in Groups.Index())

@@ -21,7 +21,7 @@ static class ArrivalWindows
         popup.modelParent = popup.bg_1.Node.Put(new SceneObject("Model") { LocalScale = new(96) }, At.Bottom(22));
         popup.classIcon = popup.bg_1.Node.Put(Kit.Emblem(64), At.TopLeft(46, 46));
         popup.label_name = body.Put(Kit.Text(32, Ink.Green, 520), At.Top(324));
-        popup.label_desc = body.Put(Kit.Paragraph(new(510, 72), size: 19), At.Top(366));
+        popup.label_desc = body.Put(Kit.Paragraph(new(510, 72), size: 21), At.Center(y: -150));
         body.Put(Kit.Button("btn_confirm", Face.Green, popup.OnClickClostBtn, new(200, 58)), At.Bottom());
     });
 

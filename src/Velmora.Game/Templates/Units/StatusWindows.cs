@@ -98,7 +98,7 @@ static class StatusWindows
             well.Put(Kit.Frame("rays", new(200), Color.Hex(0xe59bff)), At.Center());
             well.Put(Kit.Icon("powerstone", 120), At.Center());
             well.Put(Kit.HelpButton(popup.OnClickInfoBtn), At.TopLeft(8, 8));
-            body.Put(Kit.Paragraph(new(350, 110), "Reinforce_Question", 22), At.TopRight(6, 4));
+            body.Put(Kit.Paragraph(new(350, 110), "Reinforce_Question", 22), At.Center(106, 98));
             (_, popup.nameLabel_1, popup.currentReinforce, _) = body.Put(Kit.StatLine(null, 364, height: 50), At.TopRight(top: 128));
             (_, popup.nameLabel_2, popup.hasPowerStone, _) = body.Put(Kit.StatLine(null, 364, height: 50), At.TopRight(top: 186));
             body.Put(Kit.Button("btn_cancel", Face.Brown, popup.OnNoButtonPressed), At.Bottom(x: -110));

@@ -7,6 +7,7 @@ sealed class UnitGallery : IWindowGallery
 
     public IEnumerable<Exhibit> Exhibits =>
     [
+        .. Enum.GetValues<TempleData.TempleGroup>().Where(group => group != TempleData.TempleGroup.None).Select(Lab),
         new(UIWindowType.GetUnitPopup, _ => UIManager.Open(UIWindowType.GetUnitPopup, Row(Zombie))),
         new(UIWindowType.HeroPopup, _ => UIManager.Open(UIWindowType.HeroPopup, Reinforced(4), true)) { Seconds = 1.4f },
         new("HeroPopup_legend", _ => UIManager.Open(UIWindowType.HeroPopup, Reinforced(10), true)) { Seconds = 5 },
@@ -29,6 +30,12 @@ sealed class UnitGallery : IWindowGallery
         new(UIWindowType.DropSummonInfoPopup, _ => UIManager.Open(UIWindowType.DropSummonInfoPopup, DropTable.GetData(SummonDraw))),
         new(UIWindowType.DropUnitInfoPopup, _ => UIManager.Open(UIWindowType.DropUnitInfoPopup, DropTable.GetData(ZombieDraw))),
     ];
+
+    static Exhibit Lab(TempleData.TempleGroup group) => new($"Lounge_lab_{group}", player =>
+    {
+        player.Click("TempleTab");
+        player.Click($"TempleWindow/{group}");
+    });
 
     static UnitData Row(int id) => BODataTable.GetUnitData(id)!;
 

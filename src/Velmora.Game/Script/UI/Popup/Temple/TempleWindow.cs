@@ -25,6 +25,8 @@ public sealed class TempleWindow : UIParts
             ClearNewMarks(currentGroup);
         scrollView.ShowUI(group, force: false);
         OnChangeGroup?.Invoke(group);
+        if (Lounge.HasInstance)
+            Lounge.Instance.Refresh_TapMenu();
     }
 
     protected override void OnActivate()
