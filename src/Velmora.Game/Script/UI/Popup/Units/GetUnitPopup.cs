@@ -65,7 +65,7 @@ public sealed class GetUnitPopup() : ModelPopup(modelOrder: 1)
 
     static void StartLesson()
     {
-        if (ZNRecord.unitIven.GetEmptySlotIndex() < 0)
+        if (EquipSlots.Instance.Empty() is null)
         {
             Prefs.SetInt(TutorialProgress.FourSkippedKey, 1);
             LogTool.DebugLog("equipUnitSlot=null");
