@@ -12,6 +12,9 @@ static class GameTemplates
         TitleScreen.Register(store);
         LoadingOverlay.Register(store);
         LoungeScreen.Register(store);
+        RewardWindows.Register(store);
+        SettingsWindows.Register(store);
+        DebugWindow.Register(store);
         Dialogs.Register(store);
         BattleEffects.Register(store);
         InterfaceEffects.Register(store);

@@ -10,10 +10,26 @@ static class MainScreen
         ZNRecord.LoadData();
         SkipLessons();
         arrange?.Invoke();
+        ZNRecord.introStep = Math.Max(ZNRecord.introStep, ZNRecord.battleRecord.currentChapterIndex);
         ZNRecord.SaveData();
 
         Scene.Load("Main");
-        player.WaitUntil(() => UIManager.HasInstance);
+        player.WaitUntil(() => UIManager.HasInstance && UIManager.Instance.CheckCurrentWindow(UIWindowType.Title));
+        StartAtOnce(player);
+    }
+
+    /// <summary>The title's click, without the fades and the day's offers. Those are not made while a synopsis exists.</summary>
+    static void StartAtOnce(Player player)
+    {
+        var ui = UIManager.Instance;
+        var fadeSeconds = ui.fadeInDuration;
+        var synopsis = Synopsis.Instance;
+        ui.fadeInDuration = 0;
+        player.Find<Title>().OnClickTitle();
+        player.WaitUntil(() => GameSystem.Instance.gameStart);
+        ui.fadeInDuration = fadeSeconds;
+        synopsis.Node.DestroyNow();
+        player.Step();
     }
 
     static void SkipLessons()

@@ -73,6 +73,7 @@ public sealed class OfflinePopup : UIPopup
         Leave();
         SoundManager.Play("get_normal");
         UIManager.Open(UIWindowType.TextMessagePopup, Terms.Format("OfflinePopup_BonusResult", fixVal));
+        EffectObjectPool.Instance.ShowObject("Firecracker")?.AttachTo(UIManager.Instance.Node, 1);
     }
 
     void Leave()
