@@ -23,6 +23,7 @@ public static class VelmoraGame
     {
         // Read here, a faulty setting stops the start; read from a callback, it would only be logged.
         _ = BuildSettings.Current;
+        LanguageChoice.Restore();
         PlumexInitializeHostSettings.Initialize();
         Scene.Load("Splash");
     }
