@@ -30,18 +30,19 @@ static class BattleEffects
 
     static void Hits(ResourceStore store)
     {
-        store.Once("hit_blunt", new Sparks(Star, 3, 36, 620, 0.32f, Gold).Tumbling());
-        store.Once("hit_slash", new Sparks(Streak, 4, 60, 700, 0.28f, White, Ice).Darting(0, 110));
-        store.Once("hit_pierce", new Sparks(Streak, 4, 56, 850, 0.26f, Cream).Darting(0, 50));
-        store.Once("hit_magic", new Sparks(Glint, 5, 46, 520, 0.38f, Violet, White));
-        store.Once("critical", new Sparks(Streak, 8, 90, 1000, 0.36f, Gold, Orange).Darting());
+        store.Once("hit_blunt", new Sparks(Star, 3, 46, 900, 0.32f, Gold).Tumbling());
+        store.Once("hit_slash", new Sparks(Streak, 4, 76, 950, 0.28f, White, Ice).Darting(0, 110));
+        store.Once("hit_pierce", new Sparks(Streak, 4, 72, 1100, 0.26f, Cream).Darting(0, 50));
+        store.Once("hit_magic", new Sparks(Glint, 5, 56, 760, 0.38f, Violet, White));
+        store.Once("critical", new Sparks(Streak, 8, 100, 1300, 0.36f, Gold, Orange).Darting());
         store.Once("effect_heal", new Sparks("spark_plus", 5, 46, 210, 0.5f, 0x5CFF8A, 0xC8FFD4).Rising(110, 80, 0.3f));
     }
 
     static void Blasts(ResourceStore store)
     {
         store.Once("blast_fire", new Sparks(Dot, 14, 44, 460, 0.45f, Gold, Orange).Rising(340, 80, 0.25f).From(-20));
-        store.Once("blast_frost", new Sparks("spark_shard", 12, 60, 520, 0.48f, Ice, White).Tossed(150).Tumbling() with { Area = new(260, 80) });
+        store.Once("blast_frost",
+            new Sparks("spark_shard", 12, 60, 520, 0.48f, Ice, White).Tossed(150).Tumbling() with { Area = new(260, 80) });
         store.Once("blast_spore", new Sparks(Bubble, 12, 36, 220, 0.55f, Lime, Pink).Rising(340, 100, 0.3f));
         store.Once("blast_quake", new Sparks(Rock, 9, 48, 1100, 0.7f, Stone, Earth).Tossed(60).Tumbling().From(BlastFloor));
         store.Once("blast_thunder", new Sparks(Streak, 10, 80, 1100, 0.45f, Gold, White).Darting(90, 170).From(BlastFloor));

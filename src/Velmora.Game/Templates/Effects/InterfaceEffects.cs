@@ -25,7 +25,7 @@ static class InterfaceEffects
         store.Scaled("energy_effect", OverRoom, new Sparks(Bubble, 6, 18, 190, 0.4f, Lime, White).Rising(90, 20, 0.15f).From(24));
         store.Scaled("effect_appear", OverRoom, new Sparks(Bubble, 6, 15, 150, 0.38f, Lime, White).Rising(60, 30, 0.2f).From(24));
         store.Scaled("fusion_result", OverRoom,
-            new Sparks(Star, 8, 24, 480, 0.75f, Lime, Gold).Tumbling().From(AvatarMiddle),
+            new Sparks(Star, 8, 28, 520, 0.75f, Lime, Gold).Tumbling().From(AvatarMiddle),
             new Sparks(Glint, 8, 22, 110, 0.45f, White, Lime).Rising(110, 80, 0.35f).From(AvatarMiddle));
         store.Scaled("fusion_result_jump", OverRoom,
             new Sparks(Star, 12, 26, 620, 0.85f, Ice, Gold).Tumbling().From(AvatarMiddle),
@@ -39,11 +39,11 @@ static class InterfaceEffects
     {
         store.Scaled("upgrade", OverWindows, new Sparks(Glint, 8, 24, 190, 0.4f, Gold, White, Lime).Rising(150, 40, 0.16f));
         store.Scaled("get_dia", OverWindows,
-            new Sparks("icon_dia_l", 7, 34, 520, 0.9f).Tossed(70).Tumbling(),
+            new Sparks("icon_dia_l", 7, 42, 520, 0.9f).Tossed(70).Tumbling(),
             new Sparks(Glint, 8, 24, 420, 0.6f, White, Ice));
         store.Scaled("summon_levelup", OverWindows,
-            new Sparks(Star, 14, 26, 720, 0.95f, Gold, Cream).Tumbling(),
-            new Sparks(Arrow, 7, 30, 260, 0.6f, Lime).Rising(200, 100, 0.45f).From(-30));
+            new Sparks(Star, 14, 34, 800, 0.95f, Gold, Cream).Tumbling(),
+            new Sparks(Arrow, 7, 38, 260, 0.6f, Lime).Rising(200, 100, 0.45f).From(-30));
         store.Scaled("hero_10", OverWindows, new Sparks(Glint, 20, 34, 760, 0.9f, Gold, Violet, White));
         store.Scaled("skill_ifrit", OverWindows,
             new Sparks(Dot, 16, 16, 240, 0.5f, Gold, Orange).Rising(140, 50, 0.35f),
@@ -65,11 +65,11 @@ static class InterfaceEffects
     static Sparks[] Confetti(int side)
     {
         var aim = 90 + (side * 26);
-        var paper = new Sparks("spark_paper", 40, 22, 2300, 2.3f, Gold, Pink, Ice, Lime, Violet, Orange)
+        var paper = new Sparks("spark_paper", 40, 26, 2100, 2.3f, Gold, Pink, Ice, Lime, Violet, Orange)
         {
             Origin = new Vector2(side * Screen.Width, -Screen.Height) / 2,
             Direction = (aim - 22, aim + 22),
-            Gravity = 520,
+            Gravity = 640,
             Drag = 2.6f,
         }.Tumbling();
         return [paper, paper with { Sprite = "spark_ribbon", Count = 10, Size = 44 }, paper with { Sprite = Star, Count = 7, Size = 28 }];

@@ -36,7 +36,8 @@ sealed record Sparks(string Sprite, int Count, float Size, float Speed, float Se
         this with { FacesMotion = true, Direction = (direction - (fan / 2), direction + (fan / 2)) };
 
     /// <summary>Thrown upwards, to be back down at the end of their life.</summary>
-    public Sparks Tossed(float fan = 90) => this with { Direction = (90 - (fan / 2), 90 + (fan / 2)), Gravity = 2 * Speed / Seconds, Drag = 0 };
+    public Sparks Tossed(float fan = 90) =>
+        this with { Direction = (90 - (fan / 2), 90 + (fan / 2)), Gravity = 2 * Speed / Seconds, Drag = 0 };
 
     /// <summary>Floating up, one after another, out of an area.</summary>
     public Sparks Rising(float width, float height, float duration) =>

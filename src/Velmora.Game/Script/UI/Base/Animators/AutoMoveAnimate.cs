@@ -53,7 +53,8 @@ public sealed class AutoMoveAnimate : CurveAnimator
         }
 
         timer %= duration;
-        Node.LocalPosition = new Vector3(Sway(curveX, curveXLength, m_defaultPosition.X), Sway(curveY, curveYLength, m_defaultPosition.Y), 0);
+        var rest = m_defaultPosition;
+        Node.LocalPosition = new Vector3(Sway(curveX, curveXLength, rest.X), Sway(curveY, curveYLength, rest.Y), 0);
     }
 
     float Sway(Curve? curve, float length, float rest) => curve is null ? 0 : rest + (curve.Evaluate(timer / duration * length) * power);

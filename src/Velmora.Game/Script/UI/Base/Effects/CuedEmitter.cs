@@ -1,6 +1,6 @@
 namespace Velmora.UI;
 
-/// <summary>Lets off the emitter on its object at each event of a skeleton's animation, in that skeleton's place in the drawing order.</summary>
+/// <summary>Lets off the emitter on its object at each event of a skeleton's animation, at that skeleton's sorting order.</summary>
 public sealed class CuedEmitter(SkeletonView skeleton) : Component
 {
     protected override void OnCreate()

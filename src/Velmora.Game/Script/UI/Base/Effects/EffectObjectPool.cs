@@ -13,7 +13,7 @@ public sealed class EffectObjectPool : Singleton<EffectObjectPool>
     /// <summary>The parent of every effect that has been given no other.</summary>
     public SceneObject effect { get; private set; } = null!;
 
-    /// <summary>Shows an effect that the caller then places. Null when there is no such effect, or none idle and none may be made.</summary>
+    /// <summary>Shows an effect that the caller then places. Null when there is none of that name to be had.</summary>
     public EffectObject? ShowObject(string? effectType, bool isCreate = true, Action? endCallback = null)
     {
         if (string.IsNullOrEmpty(effectType) || _GetEffectObject(effectType, isCreate) is not { } taken)
@@ -25,8 +25,8 @@ public sealed class EffectObjectPool : Singleton<EffectObjectPool>
     }
 
     /// <param name="reverse">Mirrors the effect.</param>
-    public EffectObject? ShowObject(
-        string? effectType, SceneObject? parent, Vector3 worldPosition, bool reverse = false, bool isCreate = true, Action? endCallback = null)
+    public EffectObject? ShowObject(string? effectType, SceneObject? parent, Vector3 worldPosition,
+        bool reverse = false, bool isCreate = true, Action? endCallback = null)
     {
         if (ShowObject(effectType, isCreate, endCallback) is not { } shown)
             return null;

@@ -85,7 +85,9 @@ public sealed class TimerUI : Component
         if (!m_isPlay || m_isFinish)
             return;
 
-        m_time = type == Type.EndDateTime ? (long)(m_endDateTime - Timef.time).TotalSeconds : m_timeFunc?.Invoke() ?? m_time - Clock.RealDeltaTime;
+        m_time = type == Type.EndDateTime
+            ? (long)(m_endDateTime - Timef.time).TotalSeconds
+            : m_timeFunc?.Invoke() ?? m_time - Clock.RealDeltaTime;
         Print((long)Math.Max(m_time / m_timeRate, 0));
         ChangeTimerCallback?.Invoke(m_time);
         if (m_time <= 0)
