@@ -22,7 +22,7 @@ static class InterfaceEffects
 
     static void Rooms(ResourceStore store)
     {
-        store.Scaled("energy_effect", OverRoom, new Sparks(Bubble, 6, 18, 190, 0.4f, Lime, White).Rising(90, 20, 0.15f).From(24));
+        store.Scaled("energy_effect", OverRoom, new Sparks(Bubble, 6, 18, 190, 0.4f, Lime, White).Rising(90, 20, 0.15f).From(44));
         store.Scaled("effect_appear", OverRoom, new Sparks(Bubble, 6, 15, 150, 0.38f, Lime, White).Rising(60, 30, 0.2f).From(24));
         store.Scaled("fusion_result", OverRoom,
             new Sparks(Star, 8, 28, 520, 0.75f, Lime, Gold).Tumbling().From(AvatarMiddle),
