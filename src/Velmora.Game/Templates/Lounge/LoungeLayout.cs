@@ -6,7 +6,7 @@ static class LoungeLayout
     public const int ContentOrder = 3;
     public const int ButtonOrder = 6;
 
-    /// <summary>For a skeleton on a button; widgets that lie above it take the same order in a layer of their own, added later.</summary>
+    /// <summary>For a skeleton on a button.</summary>
     public const int ButtonFigureOrder = 7;
 
     public const int ResultOrder = 9;
@@ -28,7 +28,7 @@ static class LoungeLayout
 
     // In the header.
     public static readonly Place Player = new(-452, 297, 224, 42);
-    public static readonly Place Experience = new(-222, 297, 224, 24);
+    public static readonly Place Experience = new(-221, 297, 226, 26);
     public static readonly Place SubMenu = new(540, 297, 48, 42);
 
     // Along the top of the battle.
@@ -56,7 +56,7 @@ static class LoungeLayout
     public static readonly At BirdParent = At.Center(0, -242);
 
     /// <summary>Four counters, from the left.</summary>
-    public static Place Wallet(int index) => new(-22 + (index * 150), 297, 142, 32);
+    public static Place Wallet(int index) => new(-26 + (index * 153), 297, 138, 32);
 
     /// <summary>Up to four offers, leftward from the wheel.</summary>
     public static Place Offer(int index) => new(406 - (index * 64), 237, 58, 58);

@@ -32,7 +32,7 @@ static partial class LoungeScreen
 
     static UserInfoUI PlayerButton()
     {
-        var plate = Kit.Plate(LoungeLayout.Player.Size);
+        var plate = Kit.Frame(Kit.SpriteOf(Face.Brown), LoungeLayout.Player.Size);
         var player = plate.Node.Add<UserInfoUI>();
         Kit.Clickable(plate, player.OnClickInfo);
         plate.Node.Put(Kit.Icon("shuffler", 38), At.Left(4, 2));

@@ -32,7 +32,7 @@ static class RewardWindows
         stand.ModelParent.Put(Kit.Figure("gravedigger", scale: 1), At.Center(-0.25f));
         stand.Node.Put(Kit.Icon("offline_heap", 110), At.BottomRight(4, 0));
 
-        popup.timeLabel = body.Put(Kit.Paragraph(new(410, 96), size: 22), At.TopRight());
+        popup.timeLabel = body.Put(Kit.Box(new(400, 100)), At.TopRight()).Node.Put(Kit.Paragraph(new(400, 90), size: 24), At.Center());
         popup.rewardLabel = body.Put(Kit.Counter("icon_gold_l", 400, 56), At.TopRight(0, 106)).Value;
         popup.rewardKeyPieceLabel = body.Put(Kit.Counter("key_peace", 400, 56), At.TopRight(0, 172)).Value;
 

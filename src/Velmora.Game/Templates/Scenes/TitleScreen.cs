@@ -6,14 +6,14 @@ static class TitleScreen
     /// <summary>From the back to the front, with their feet's place.</summary>
     static readonly (string Figure, float X, float Y, float Scale)[] Cast =
     [
-        ("big_stitch", -452, -206, 92),
-        ("hedge_hexer", -318, -226, 84),
-        ("doorman", 470, -222, 88),
-        ("fusewick", 336, -236, 84),
-        ("nurse_gauze", -500, -296, 84),
-        ("gravedigger", -222, -284, 92),
-        ("bonelobber", 420, -300, 88),
-        ("shuffler", 214, -288, 96),
+        ("big_stitch", -478, -196, 84),
+        ("hedge_hexer", -318, -196, 70),
+        ("doorman", 496, -196, 72),
+        ("fusewick", 330, -198, 70),
+        ("nurse_gauze", -408, -304, 72),
+        ("bonelobber", 412, -306, 74),
+        ("gravedigger", -218, -292, 82),
+        ("shuffler", 220, -292, 86),
     ];
 
     public static void Register(ResourceStore store) => store.AddWindow(UIWindowType.Title, Build);
@@ -33,9 +33,9 @@ static class TitleScreen
             (figure.FlipX, figure.TimeScale, figure.SortingOrder) = (x > 0, 0.8f + (index % 3 * 0.15f), 2 + index);
         }
 
-        root.Put(Kit.Figure("title_logo"), At.Center(-40, 176));
+        root.Put(Kit.Figure("title_logo"), At.Center(-64, 176));
         var front = root.Put(Kit.Layer(Screen.Size, 12, "Front"), At.Center());
-        front.Put(Kit.Caption("Title_Tagline", 24, Color.Hex(0xfff1cf), 600), At.Center(-40, 72));
+        front.Put(Kit.Caption("Title_Tagline", 24, Color.Hex(0xfff1cf), 600), At.Center(-64, 68));
         var prompt = front.Put(Kit.Caption("Title_Start", 28, Ink.Green, 300), At.Bottom(34));
         prompt.Node.Add(new Flipbook { StartClip = "blink" }).Clips["blink"] = new(1.6f) { Loop = true, Alpha = new((0, 1), (0.5f, 0.35f), (1, 1)) };
         title.verLabel = front.Put(Kit.Text(14, Ink.Muted), At.TopLeft(10, 8));

@@ -96,12 +96,12 @@ static class SettingsWindows
     {
         var card = Kit.Plate(new(198, 320)).Node;
         AddFigure(card, figure, new(182, 210), At.Top(8));
-        card.Put(Kit.Paragraph(new(178, 88), term, 18), At.Bottom(10));
+        card.Put(Kit.Paragraph(new(178, 88), term, 18), At.Top(228));
         return card;
     }
 
     static void AddFigure(SceneObject parent, string figure, Vector2 size, At at) =>
-        parent.Put(Kit.Stand(size, scale: 66), at).ModelParent.Put(Kit.Figure(figure, scale: 1), At.Center());
+        parent.Put(Kit.Stand(size, scale: 62), at).ModelParent.Put(Kit.Figure(figure, scale: 1), At.Center());
 
     static SceneObject Request<T>(string topic, string figure, Func<T, (Action Yes, Action No)> answers) where T : UIPopup, new() =>
         Kit.Popup<T>($"{topic}_Title", new(660, 350), closable: false, build: (popup, body) =>

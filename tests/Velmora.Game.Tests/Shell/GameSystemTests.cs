@@ -1,0 +1,172 @@
+using static Velmora.Record.ZNWealth;
+
+namespace Velmora.Game.Tests;
+
+public sealed class GameSystemTests
+{
+    static long Gold => ZNRecord.wealth.GetWealth(WealthType.gold);
+
+    static long KeyPieces => ZNRecord.wealth.GetWealth(WealthType.keyPiece);
+
+    [Theory]
+    [InlineData(4, 59, 0, 0)]
+    [InlineData(4, 220, 12_000, 180)]
+    [InlineData(5, 600, 88_000, 600)]
+    [InlineData(12, 30 * 60, 326_400, 1_440)]
+    [InlineData(12, -300, 0, 0)]
+    public void TimeAwayPaysByWholeHoursUpToADay(int level, int minutes, int gold, int keyPieces) => Fresh.Run(() =>
+    {
+        using var player = Player.Backstage();
+        ZNRecord.userInfo.userLv = level;
+        var reward = OfflineReward.For(TimeSpan.FromMinutes(minutes));
+        Assert.Equal((gold, keyPieces), (reward.Gold, reward.KeyPieces));
+    });
+
+    [Fact]
+    public void AnAbsenceSurvivesAQuitAtTheTitleAndIsPaidOnceBeforeTheOffers()
+    {
+        var computer = new Computer();
+        Fresh.Run(() =>
+        {
+            using var player = Player.OnMainScreen(computer: computer);
+            ZNRecord.wealth.SetWealth(WealthType.gold, 100);
+            Loading.Enable("Video");
+            player.Quit();
+        });
+
+        computer.WallClock.Advance(TimeSpan.FromHours(3));
+        Fresh.Run(() =>
+        {
+            using var player = Player.Start(computer);
+            player.Wait(PreferenceStore.SecondsBetweenSaves + 1);
+            player.Quit();
+        });
+
+        Fresh.Run(() =>
+        {
+            using var player = Player.Start(computer);
+            player.PassTitle();
+            Assert.Equal(12_100, Gold);
+            Assert.DoesNotContain(computer.Log, line => line.Message == "弹出了515");
+            player.Click("Collect");
+            Assert.Contains(computer.Log, line => line.Message == "弹出了515");
+            player.Wait(1);
+            Assert.Equal($"{KeyPieces}", player.Find("Wallet keyPiece").GetInChildren<Label>()!.Text);
+            player.Quit();
+        });
+
+        Fresh.Run(() =>
+        {
+            using var player = Player.Start(computer);
+            player.PassTitle();
+            Assert.Equal((12_100, 3, false), (Gold, ZNRecord.playCount, player.Sees("OfflinePopup")));
+        });
+    }
+
+    [Fact]
+    public void SleepPaysTooAndTheVideoAddsItsMultipleWithoutOffers() => Fresh.Run(() =>
+    {
+        using var player = Player.OnMainScreen();
+        player.Wait(1);
+        var before = Gold;
+        player.Sleep(TimeSpan.FromMinutes(125));
+        player.Wait(0.6f);
+        var times = player.Find<OfflinePopup>().fixVal;
+        player.Click("Bonus");
+        player.Wait(VideoCard.Seconds + 5);
+
+        Assert.Equal(before + (8_000 * (1 + times)), Gold);
+        Assert.Single(UIManager.Instance.WindowStack);
+    });
+
+    [Fact]
+    public void ACrashLosesOnlyWhatCameAfterTheLastTimedSave()
+    {
+        var computer = new Computer();
+        Fresh.Run(() =>
+        {
+            using var player = Player.OnMainScreen(computer: computer);
+            player.Wait(1);
+            ZNRecord.wealth.SetWealth(WealthType.gold, 777);
+            player.Wait(PreferenceStore.SecondsBetweenSaves);
+        });
+
+        Fresh.Run(() =>
+        {
+            using var player = Player.Start(computer);
+            player.PassTitle();
+            Assert.Equal(777, Gold);
+        });
+    }
+
+    [Fact]
+    public void ThePlayerIsToldOnceOfARestoredBackup()
+    {
+        var disk = new MemoryDisk();
+        var computer = new Computer { Disk = disk };
+        Fresh.Run(() =>
+        {
+            using var player = Player.OnMainScreen(computer: computer);
+            player.Quit();
+        });
+
+        disk.Files["save.dat"] = [1, 2, 3];
+        Fresh.Run(() =>
+        {
+            using var player = Player.Start(computer);
+            player.WaitForTitle();
+            Assert.True(player.Reads(Terms.Get("Save_BackupRestored")));
+            player.Click("OKPopup/Yes");
+            player.PassTitle();
+            Assert.False(player.Sees("OKPopup"));
+        });
+    }
+
+    [Fact]
+    public void TheLoadingOverlayBlocksTheMouseUntilEveryRequestIsReleased() => Fresh.Run(() =>
+    {
+        using var player = Player.OnMainScreen();
+        Loading.Enable("A");
+        Loading.Enable("A");
+        Loading.Enable("B");
+        Loading.Disable("A");
+        Loading.Disable("B");
+        Loading.Disable("B");
+        player.PressKey(Key.Escape);
+        Assert.Equal((true, true, false), (Loading.isEnable, player.Devices.Blocked, player.Sees("ExitPopup")));
+
+        Loading.Disable("A");
+        Assert.Equal((false, true), (Loading.isEnable, player.Sees(nameof(Loading))));
+        player.Wait(0.25f);
+        player.Click("TempleTab");
+        Assert.Equal(Lounge.LoungeType.Temple, Lounge.Instance.currentType);
+    });
+
+    [Fact]
+    public void SettingsActAtOnceAndSurviveARestart()
+    {
+        var computer = new Computer();
+        Fresh.Run(() =>
+        {
+            using var player = Player.OnMainScreen(computer: computer);
+            player.OpenSettings();
+            player.Click("BGM/Off");
+            player.Click("DAMAGE/Off");
+            player.Click("Language/zh");
+            AssertChanged();
+            Assert.True(player.Reads("房间"));
+            player.Quit();
+        });
+
+        Fresh.Run(() =>
+        {
+            using var player = Player.Start(computer);
+            player.PassTitle();
+            AssertChanged();
+        });
+
+        static void AssertChanged() => Assert.Equal(
+            (0f, 1f, false, "zh"),
+            (SoundManager.instance.Music_Volume, SoundManager.instance.SFX_Volume, ZNRecord.optionRecord.isOnDamage, Terms.Language));
+    }
+}

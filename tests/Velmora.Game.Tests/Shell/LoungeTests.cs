@@ -1,0 +1,63 @@
+using static Velmora.UI.Lounge;
+
+namespace Velmora.Game.Tests;
+
+public sealed class LoungeTests
+{
+    [Fact]
+    public void ALockedTabOpensWithItsStageAndLeavingATabClearsItsMark() => Fresh.Run(() =>
+    {
+        using var player = Player.OnMainScreen(() => ZNRecord.battleRecord.SelectManualStage(20));
+        ZNRecord.unitIven.isNew = true;
+        player.Click("ItemTab");
+        Assert.Equal((LoungeType.Room, true), (Lounge.Instance.currentType, ZNRecord.unitIven.isNew));
+
+        ZNRecord.battleRecord.ClearStage(0);
+        UIManager.Instance.CloseAllPopup();
+        player.Wait(0.6f);
+        player.Click("ItemTab");
+        Assert.Equal((LoungeType.Item, false), (Lounge.Instance.currentType, ZNRecord.unitIven.isNew));
+        Assert.False(player.Sees("Potion") || player.Sees("ItemTab/Lock"));
+    });
+
+    [Fact]
+    public void TheSubMenuTakesClicksOnlyWhileOpen() => Fresh.Run(() =>
+    {
+        using var player = Player.OnMainScreen();
+        foreach (var clicks in new[] { 0, 1, 2, 1 }.Index())
+        {
+            for (var i = 0; i < clicks.Item; i++)
+                player.Click("SubMenu/Menu");
+            player.Wait(0.5f);
+            Assert.Equal(clicks.Index is 1 or 2, player.CanReach("Menu_Settings"));
+        }
+    });
+
+    [Fact]
+    public void UnlockMessagesComeLastFirstAndANewBatchReplacesTheRest() => Fresh.Run(() =>
+    {
+        using var player = Player.OnMainScreen();
+        Lounge.Instance.ShowLockOffPopup(["dropped", "second", "first"], 0);
+        player.WaitUntil(() => player.Reads("first"), 1);
+        Lounge.Instance.ShowLockOffPopup([], 0);
+        player.WaitUntil(() => player.Reads("second"), 4);
+        Lounge.Instance.ShowLockOffPopup(["newer"], 1);
+        player.WaitUntil(() => player.Reads("newer"), 2);
+        for (var second = 0; second < 8; second++)
+        {
+            player.Wait(1);
+            Assert.False(player.Reads("dropped"));
+        }
+    });
+
+    [Fact]
+    public void ALevelUpIsCelebratedAndAnnouncesItsSlot() => Fresh.Run(() =>
+    {
+        using var player = Player.OnMainScreen(() => ZNRecord.userInfo.userLv = ZNRecord.unitIven.equipSlots[^1].openLv - 1);
+        ZNRecord.userInfo.IncreaseExp(ZNRecord.userInfo.needUserExp);
+        player.Wait(0.6f);
+        Assert.Equal(1, player.Find<UserLevelUPPopup>().textPanel.Alpha);
+        player.WaitUntil(() => player.Reads(Markup.Strip(Terms.Get("LockOffUnitSlot"))));
+        player.WaitUntil(() => UIManager.Instance.WindowStack.Count == 1);
+    });
+}
