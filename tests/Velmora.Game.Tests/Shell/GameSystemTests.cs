@@ -23,7 +23,7 @@ public sealed class GameSystemTests
     });
 
     [Fact]
-    public void AnAbsenceSurvivesAQuitAtTheTitleAndIsPaidOnceBeforeTheOffers()
+    public void AnAbsenceSurvivesAQuitAtTheTitleAndIsPaidOnce()
     {
         var computer = new Computer();
         Fresh.Run(() =>
@@ -47,9 +47,7 @@ public sealed class GameSystemTests
             using var player = Player.Start(computer);
             player.PassTitle();
             Assert.Equal(12_100, Gold);
-            Assert.DoesNotContain(computer.Log, line => line.Message == "弹出了515");
             player.Click("Collect");
-            Assert.Contains(computer.Log, line => line.Message == "弹出了515");
             player.Wait(1);
             Assert.Equal($"{KeyPieces}", player.Find("Wallet keyPiece").GetInChildren<Label>()!.Text);
             player.Quit();

@@ -8,6 +8,7 @@ public sealed class LoungeTests
     public void ALockedTabOpensWithItsStageAndLeavingATabClearsItsMark() => Fresh.Run(() =>
     {
         using var player = Player.OnMainScreen(() => ZNRecord.battleRecord.SelectManualStage(20));
+        player.Click("Potion");
         ZNRecord.unitIven.isNew = true;
         player.Click("ItemTab");
         Assert.Equal((LoungeType.Room, true), (Lounge.Instance.currentType, ZNRecord.unitIven.isNew));
@@ -24,12 +25,12 @@ public sealed class LoungeTests
     public void TheSubMenuTakesClicksOnlyWhileOpen() => Fresh.Run(() =>
     {
         using var player = Player.OnMainScreen();
-        foreach (var clicks in new[] { 0, 1, 2, 1 }.Index())
+        foreach (var (clicks, isOpen) in new[] { (0, false), (1, true), (2, true), (1, false) })
         {
-            for (var i = 0; i < clicks.Item; i++)
+            for (var i = 0; i < clicks; i++)
                 player.Click("SubMenu/Menu");
             player.Wait(0.5f);
-            Assert.Equal(clicks.Index is 1 or 2, player.CanReach("Menu_Settings"));
+            Assert.Equal(isOpen, player.CanReach("Menu_Settings"));
         }
     });
 
