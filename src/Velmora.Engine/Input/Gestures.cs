@@ -12,7 +12,7 @@ public sealed class Gestures
     /// <summary>Every release, after <see cref="DragEnded"/> if there was a drag.</summary>
     public event Action<Gesture>? TouchedUp;
 
-    /// <summary>The left button held still, or a right click. No drag follows from the same press.</summary>
+    /// <summary>The left button held still, or a right click. A drag can follow only if nothing has covered the picked object.</summary>
     public event Action<Gesture>? LongTapped;
 
     public event Action<Gesture>? Pinched;

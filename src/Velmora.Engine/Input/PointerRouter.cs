@@ -121,6 +121,9 @@ sealed class PointerRouter
     void StartDrag()
     {
         isDragging = true;
+
+        // A long tap that has opened nothing over the pressed object was only a slow start.
+        hasLongTapped &= Picker.Nearest(pressPosition)?.Node != Pressed;
         dragTaker = NearestWith<IDragHandler>(Pressed);
         Send<IDragHandler>(dragTaker, static handler => handler.OnDragStart());
 

@@ -8,9 +8,6 @@ static class RoomTab
     /// <summary>The tab's area, in design pixels from the screen's centre.</summary>
     public static readonly Rect Area = new(-568, -320, RoomWindow.RoomWidth, 314);
 
-    /// <inheritdoc cref="Area"/>
-    public static readonly Rect PotionButton = Rect.Around(new(Area.Center.X, -280), new(204, 72));
-
     const int RoomOrder = 1;
     const float ButtonHeight = 54;
     const float BarLift = 5;
@@ -92,7 +89,7 @@ static class RoomTab
     static void AddPotionButton(SceneObject bar)
     {
         var potion = new PotionUI();
-        var button = bar.Put(Kit.Button(null, Face.Green, potion.OnClickPotion, PotionButton.Size), At.Bottom(4), "Potion");
+        var button = bar.Put(Kit.Button(null, Face.Green, potion.OnClickPotion, new(204, 72)), At.Bottom(4), "Potion");
         button.Node.Add(potion);
         potion.potionQuantity = button.Label;
         button.Label.Node.LocalPosition = new Vector3(30, 13, 0);

@@ -15,7 +15,7 @@ static class MainScene
     public static UIManager Interface()
     {
         var root = UIRoot.Create();
-        root.Camera.Layers = [UIRoot.DefaultLayer, "RoomUnit", "RoomArea"];
+        root.Camera.Layers = [UIRoot.DefaultLayer, RoomUnit.Layer, Room.AreaLayer, Lesson.Layer];
         return root.Node.AddChild(nameof(UIManager)).Add(new UIManager
         {
             uiRoot = root,

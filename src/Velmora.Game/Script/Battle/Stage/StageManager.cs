@@ -11,6 +11,8 @@ public sealed class StageManager : Singleton<StageManager>
 
     public void LoadPVEStage() => OnLoadStage?.Invoke();
 
+    public void LoadPVEStage(BattleRecord.StageType stageType) => LoadPVEStage();
+
     public void StartStage() { }
 
     public void ContinueGame() { }

@@ -74,9 +74,28 @@ public sealed class HandGuide : Component
         if (!move || hand is null || Route is not ({ } start, { } target))
             return;
 
+        (start, target) = Matches(start, target) ? (start, target) : AnyMatch() ?? (start, target);
         if (isAtStart)
             Glide.JumpTo(hand, start);
         isAtStart = false;
         Glide.Step(hand, start, target, Speed);
+    }
+
+    static bool Matches(SceneObject? a, SceneObject? b) => ZNRecord.unitIven.IsMerge(a?.Get<RoomUnit>()?.unit, b?.Get<RoomUnit>()?.unit);
+
+    /// <summary>The player may have merged other pairs than those shown, or the other way round.</summary>
+    (SceneObject, SceneObject)? AnyMatch()
+    {
+        ReadOnlySpan<SceneObject?> points = [first, second, third, forth];
+        foreach (var a in points)
+        {
+            foreach (var b in points)
+            {
+                if (Matches(a, b))
+                    return (a!, b!);
+            }
+        }
+
+        return null;
     }
 }

@@ -1,38 +1,205 @@
+using static Velmora.Record.TutorialRecord;
+using static Velmora.UI.TutorialPage;
+
 namespace Velmora.UI;
 
 /// <summary>The overlay that leads a new player by the hand, page by page. The battle is held while it exists.</summary>
-public sealed class TutorialScreen : UI_Singleton<TutorialScreen>
+public sealed class TutorialScreen : UI_Singleton<TutorialScreen>, UIScreen
 {
+    public const string SkipTemplate = "UI/Skip";
+
+    /// <summary>A page with this <see cref="pageToCallback"/> switches the guiding hand off when it is left.</summary>
+    public const int EndsHandGuide = 2;
+
+    const string SkippedStartKey = "OnClickSkipWithStartTutorial";
+    const int GiftedKeyPieces = 100;
+    const float SecondsBetweenPages = 0.3f;
+
+    static readonly Vector3 SkipOffset = new(-20, -32, 0);
+
+    public SkeletonView narrator = null!;
     public List<TutorialPage> pages = [];
+    public TutorialType completeType;
+    public Sprite textBox = null!;
     public SceneObject content = null!;
+    public int pageToCallback;
 
     Action? m_callback;
+    bool isComplete;
 
     /// <summary>The part of the start tutorial that its window shows.</summary>
     public static TutorialPart? part { get; set; }
 
     public int currentIndex { get; private set; }
 
+    public TutorialPage currentPage => pages[currentIndex];
+
+    /// <summary>Null for the other tutorials, which come in one piece.</summary>
+    TutorialPart? ShownPart => completeType == TutorialType.StartTutorial ? part ??= new TutorialPart(TutorialPart.Type.start) : null;
+
+    bool IsOnLastPage => currentIndex >= Math.Min(ShownPart?.lastIndex ?? int.MaxValue, pages.Count - 1);
+
     /// <summary>Reports what the player is about to do. A tutorial accepts only what its page waits for, and then turns the page.</summary>
-    public static bool ActionCheck(TutorialPage.TutorialPageType pageType)
+    public static bool ActionCheck(TutorialPageType pageType)
     {
         LogTool.DebugLog("打印了哦", LogTool.Color.red);
         LogTool.DebugLog(pageType.ToString(), LogTool.Color.green);
-        if (!IsValidAction(pageType))
+        return !_instance.Exists() || _instance._ActionCheck(pageType);
+    }
+
+    public static bool IsValidAction(TutorialPageType pageType) => !_instance.Exists() || _instance.currentPage.pageType == pageType;
+
+    public bool _ActionCheck(TutorialPageType pageType)
+    {
+        if (currentPage.pageType != pageType)
             return false;
 
-        _instance.OrNull()?.currentIndex += 1;
+        NextPage();
         return true;
     }
 
-    public static bool IsValidAction(TutorialPage.TutorialPageType pageType) =>
-        !_instance.Exists() || _instance.pages.ElementAtOrDefault(_instance.currentIndex)?.pageType == pageType;
+    public override void ShowUI(params object?[] param)
+    {
+        base.ShowUI(param);
+        Journal.Info($"{completeType}::::::::::::可以在这加内容");
+        Prepare();
+        SoundManager.Play("tutorial_hey");
+        narrator.Play("idle", loop: true);
+        currentIndex = ShownPart?.startIndex ?? 0;
+        if (currentIndex >= pages.Count)
+        {
+            Journal.Error("currentIndex>= pages.Count");
+            currentIndex = 0;
+        }
 
-    public void SetCallback(Action? callback) => m_callback += callback;
+        currentPage.ShowUI();
+        RefreshTextBox();
+    }
+
+    public override void HideUI() => UIManager.Instance.CloseWindow(Node);
+
+    public bool BackBtnAction() => true;
+
+    public void SetCallback(Action? callback) => m_callback = callback;
 
     public void contentTemporarilyHide() => content.SetActive(false);
 
-    public void contentShow() => content.SetActive(true);
+    public void contentShow()
+    {
+        content.SetActive(true);
 
-    protected override void OnCreate() => _instance = this;
+        // Hiding the content has ended any fade half way.
+        foreach (var page in pages)
+            page.FinishInterruptedFade(isCurrent: page == currentPage);
+    }
+
+    public void RefreshTextBox()
+    {
+        textBox.Height = currentPage.textBoxHeight;
+        textBox.Node.LocalPosition = new Vector3(-1, currentPage.textBoxYPos, 0);
+        textBox.Node.SetActive(currentPage.textBoxActive);
+    }
+
+    public void NextPage()
+    {
+        if (isComplete)
+            return;
+
+        if (pageToCallback == EndsHandGuide)
+            HandGuide.Instance.setHandGuideNull();
+        SoundManager.Click();
+        if (textBox.Node.IsActiveInScene)
+        {
+            narrator.Play("action");
+            narrator.Queue("idle", loop: true);
+        }
+
+        if (IsOnLastPage)
+        {
+            MarkFinished();
+            Complete();
+            return;
+        }
+
+        currentPage.HideAnimate(null);
+        currentIndex++;
+        currentPage.ShowAnimate(SecondsBetweenPages, null);
+        RefreshTextBox();
+    }
+
+    public void OnClickSkip()
+    {
+        SoundManager.Click();
+        if (ShownPart?.type == TutorialPart.Type.four && IsOnLastPage)
+            MarkFinished();
+        if (ShownPart?.type == TutorialPart.Type.start)
+        {
+            LogTool.DebugLog("TutorialPart.Type.start的跳过点了！", LogTool.Color.red);
+            Prefs.SetInt(SkippedStartKey, 1);
+        }
+
+        Complete();
+    }
+
+    public void Complete()
+    {
+        isComplete = true;
+        CutoutController.Instance.closeAll();
+        HandGuide.Instance.setHandGuideNull();
+        PlumexAnalyticsManager.DesignEvent("Basic", "Guide", "3", onlyFirst: true);
+        Prefs.SetInt(TutorialProgress.FinishedKey, 1);
+        HideUI();
+        if (ShownPart?.type == TutorialPart.Type.upgrade)
+        {
+            Prefs.SetInt(TutorialProgress.UpgradeFinishedKey, 1);
+            EventManager.DispatchEvent("LoungeTapRefreshByGreenGuid");
+            EventManager.DispatchEvent("TempleTapRefreshByGreenGuid");
+        }
+
+        m_callback?.Invoke();
+        if (Prefs.GetInt(SkippedStartKey) == 1)
+            CutoutController.Instance.closeAll();
+    }
+
+    protected override void OnCreate()
+    {
+        // One tutorial's completion may open the next while the old screen still lingers: the newest one counts.
+        _instance = this;
+        AddSkipButton(textBox.Node.Parent!);
+    }
+
+    static void GiftChest()
+    {
+        if (ItemTable.GetItems(ItemTable.ItemType.Chest, ItemTable.AnyGroup, ItemTable.AnyGrade) is [var first, ..])
+            ZNRecord.itemIven.AddChest(first, 1, false);
+        ZNRecord.wealth.IncreaseWealth(ZNWealth.WealthType.keyPiece, GiftedKeyPieces);
+    }
+
+    /// <summary>A tutorial counts as done from the moment it opens.</summary>
+    void Prepare()
+    {
+        if (completeType != TutorialType.None)
+            ZNRecord.tutorialRecord.TutorialComplete(completeType);
+
+        if (completeType is TutorialType.StartTutorial or TutorialType.DungeonTutorial)
+            Lounge.Instance.ChangeType(Lounge.LoungeType.Room);
+        else if (completeType == TutorialType.ChestTutorial)
+            GiftChest();
+    }
+
+    void MarkFinished()
+    {
+        LogTool.DebugLog(ShownPart is { } shown ? $"{completeType} 第 {shown.type} 部分已完成！" : $"{completeType} 部分已完成！", LogTool.Color.green);
+        ShownPart?.over = 1;
+    }
+
+    void AddSkipButton(SceneObject parent)
+    {
+        var corner = parent.AddChild("SkipAnchor");
+        corner.Add(new Anchor { Container = parent.Get<Widget>(), Side = Side.TopRight });
+        corner.Add<SetAnchorSafeArea>();
+        var skip = ResourcesManager.LoadAsset<Template>(AssetManager.AssetBundleType.None, SkipTemplate)?.Instantiate(corner);
+        skip?.LocalPosition = SkipOffset;
+        skip?.GetInChildren<Button>()?.Clicked += OnClickSkip;
+    }
 }

@@ -32,7 +32,8 @@ public sealed partial class RoomUnit
 
     public static void OpenStatus(BOUnit unit)
     {
-        if (UIManager.Instance.CheckCurrentWindow(UIWindowType.StatusPopup))
+        // Under a tutorial the popup could not be closed again.
+        if (TutorialScreen.HasInstance || UIManager.Instance.CheckCurrentWindow(UIWindowType.StatusPopup))
             return;
 
         SoundManager.Click();

@@ -16,14 +16,16 @@ public sealed partial class RoomUnit
     {
         if (mergeTarget is not { } target
             || !Inventory.IsMerge(unit, target.unit)
-            || !TutorialScreen.ActionCheck(TutorialPage.TutorialPageType.MergeUnit))
+            || !TutorialScreen.IsValidAction(TutorialPage.TutorialPageType.MergeUnit))
         {
             return false;
         }
 
+        // Before the report, since the tutorial's next page may start its pointer here.
+        Lounge.Instance.lerpTarget = Node;
+        TutorialScreen.ActionCheck(TutorialPage.TutorialPageType.MergeUnit);
         Run(_Merge(target));
         LogTool.DebugLog("合并成功", LogTool.Color.red);
-        Lounge.Instance.lerpTarget = Node;
         if (ZNRecord.battleRecord.currentStage >= FirstStageWithInterstitials)
             RequestInterstitial();
         TutorialProgress.OpenUpgradePartIfDue();

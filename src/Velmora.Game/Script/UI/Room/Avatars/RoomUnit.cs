@@ -116,7 +116,7 @@ public sealed partial class RoomUnit : Component
         appearEffect.OrNull()?.HideObject();
         fusionEffect.OrNull()?.HideObject();
         (appearEffect, fusionEffect) = (null, null);
-        Node.SetParent(roomUnitPool.Node);
+        Node.SetParent(roomUnitPool.Node, keepWorldPose: true);
         roomUnitPool.Despawn(Node);
     }
 

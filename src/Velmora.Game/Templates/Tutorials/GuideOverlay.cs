@@ -6,20 +6,25 @@ static class GuideOverlay
     const int MaskOrder = 14;
     const int HandOrder = 16;
 
+    /// <summary>From an avatar's feet, where the hand is sent, up to where one would take hold of it.</summary>
+    const float AvatarMiddle = 40;
+
     /// <summary>The mask's holes, by number. The one round the battle stays open for the first fight.</summary>
     public enum Cutout
     {
-        Potion,
         Room,
         FirstSlot,
-        Battle,
         Slots,
+        Battle,
+        LabTab,
+        FirstUpgrade,
+        RoomTab,
     }
 
     public static SceneObject Build()
     {
         var overlay = Kit.Layer(Screen.Size, MaskOrder, nameof(GuideOverlay));
-        var mask = overlay.Put(new HoleMask { Size = Screen.Size, Color = Color.Hex(0x0c0612, 0.62f) }, At.Center(), "Mask");
+        var mask = overlay.Put(Mask(), At.Center());
         mask.Holes.AddRange(Enum.GetValues<Cutout>().Select(cutout => AddHole(mask.Node, AreaOf(cutout))));
 
         var winLabel = overlay.Put(Kit.Plate(new(620, 70)), At.Center(y: 0), "WinLabel").Node;
@@ -28,9 +33,19 @@ static class GuideOverlay
         overlay.Add(new CutoutController { mask = mask, cutouts = [.. mask.Holes], winLabel = winLabel, noTouchPanel = noTouchPanel });
 
         var hand = overlay.Put(Kit.Layer(Vector2.Zero, HandOrder, "Hand"), At.Center());
-        hand.Put(Kit.Icon("guide_hand", 72), At.Center(12, 12));
+        hand.Put(PointingHand(), At.Center(y: AvatarMiddle));
         overlay.Add(new HandGuide { hand = hand });
         return overlay;
+    }
+
+    public static HoleMask Mask() => new HoleMask { Size = Screen.Size, Color = Color.Hex(0x0c0612, 0.62f) }.OnOwnObject("Mask");
+
+    /// <summary>A hand with its fingertip at the origin.</summary>
+    public static SceneObject PointingHand()
+    {
+        var hand = new SceneObject("PointingHand");
+        hand.Put(Kit.Icon("guide_hand", 64), At.Center(9, -27));
+        return hand;
     }
 
     /// <summary>A hand that keeps tapping downward, with its fingertip at the foot of its box.</summary>
@@ -43,14 +58,19 @@ static class GuideOverlay
         return box;
     }
 
-    static Rect AreaOf(Cutout cutout) => cutout switch
+    /// <summary>In design pixels from the screen's centre.</summary>
+    public static Rect AreaOf(Cutout cutout) => cutout switch
     {
-        Cutout.Potion => Grown(RoomTab.PotionButton),
+        Cutout.LabTab => AreaOf(LoungeLayout.Tab(Lounge.LoungeType.Temple)),
+        Cutout.RoomTab => AreaOf(LoungeLayout.Tab(Lounge.LoungeType.Room)),
+        Cutout.FirstUpgrade => Grown(Rect.Around(new(328, -49), new(156, 60))),
         Cutout.Room => RoomTab.Area,
         Cutout.FirstSlot => Grown(UnitSlots.SlotArea(0)),
         Cutout.Battle => MainScene.BattleStrip,
         _ => Grown(UnitSlots.SlotArea(0).Union(UnitSlots.SlotArea(UnitInventory.MAX_EQUIP_SLOT - 1))),
     };
+
+    static Rect AreaOf(Place place) => Grown(Rect.Around(new(place.X, place.Y), place.Size));
 
     static Rect Grown(Rect area) => Rect.Around(area.Center, area.Size + new Vector2(12));
 
