@@ -23,3 +23,4 @@ global using Velmora.UI;
 global using Attribute = Velmora.Table.Attribute;
 global using Nullable = Velmora.Framework.Nullable;
 global using UIWindowType = Velmora.UI.UIManager.UIWindowType;
+global using BattleObjectType = Velmora.Battle.BattleObject.BattleObjectType;

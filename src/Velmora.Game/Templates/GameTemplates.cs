@@ -22,6 +22,7 @@ static class GameTemplates
         ChestWindows.Register(store);
         BoostWindows.Register(store);
         MapTemplates.Register(store);
+        FigureTemplates.Register(store);
         ArrivalWindows.Register(store);
         StatusWindows.Register(store);
         LibraryWindows.Register(store);

@@ -35,6 +35,7 @@ static partial class LoungeScreen
     /// <summary>What stands around the edges of the battle.</summary>
     static void AddBattleControls(SceneObject buttons)
     {
+        StageHud.AddTo(buttons);
         buttons.Put(ChestWindows.Button(LoungeLayout.Chest.Size, LoungeLayout.ButtonFigureOrder), LoungeLayout.Chest);
         buttons.Put(BoostParts.Speed(LoungeLayout.SpeedBoost.Size, LoungeLayout.ButtonFigureOrder), LoungeLayout.SpeedBoost);
         buttons.Put(BoostParts.Gold(LoungeLayout.GoldBoost.Size), LoungeLayout.GoldBoost);

@@ -30,6 +30,7 @@ static class MainScene
         var scene = new SceneObject("Main");
         var ui = Interface();
         scene.AddChild(ui.uiRoot!.Node);
+        BattleScene.AddTo(scene, ui);
         scene.AddChild(nameof(GameSystem)).Add<GameSystem>().Node.Add<SaveNotices>();
         ui.Node.AddChild(TitleScreen.Build()).SetActive(true);
         return scene;

@@ -19,9 +19,15 @@ public static class TutorialProgress
     /// <summary>Counts a defeat on the player's furthest stage towards the lesson on upgrading.</summary>
     public static void CountDefeat()
     {
-        if (AwaitsUpgradePart)
-            Prefs.SetInt(DefeatsKey, Prefs.GetInt(DefeatsKey) + 1);
+        if (!AwaitsUpgradePart)
+            return;
+
+        var defeats = Prefs.GetInt(DefeatsKey) + 1;
+        Prefs.SetInt(DefeatsKey, defeats);
+        Journal.Info($"当前GradeFourFinish_FailTime：{defeats}");
     }
+
+    public static void ForgetDefeats() => Prefs.SetInt(DefeatsKey, 0);
 
     public static void OpenUpgradePartIfDue()
     {

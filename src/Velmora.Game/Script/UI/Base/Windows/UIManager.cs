@@ -17,6 +17,7 @@ public sealed partial class UIManager : UI_Singleton<UIManager>
 
     public UIRoot? uiRoot;
     public Camera uiCamera = null!;
+    public DamageUIManager? damageUI;
     public float ManualHeight = 640;
     public float ManualWidth = 1136;
 

@@ -1,0 +1,19 @@
+namespace Velmora.Battle;
+
+/// <summary>The base of conditions that lie on a whole camp. Their count-down can be paused.</summary>
+public class param_Base : BattleCondition
+{
+    bool m_isPause;
+
+    public BattleCamp campType { get; private set; }
+
+    public virtual void Init(BattleCamp campType) => (this.campType, power) = (campType, 0);
+
+    public void SetPause(bool isPause) => m_isPause = isPause;
+
+    public override void Update()
+    {
+        if (!m_isPause)
+            base.Update();
+    }
+}

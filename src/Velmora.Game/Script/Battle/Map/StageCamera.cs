@@ -1,0 +1,195 @@
+namespace Velmora.Battle;
+
+/// <summary>The battle's view. It eases after a point, the cameraman, that follows the front, and it moves the map's layers.</summary>
+public partial class StageCamera : Singleton<StageCamera>
+{
+    public const string BattleAreaTag = "BattleArea";
+
+    const float ZoomStep = 6;
+    const float ZoomSnap = 0.04f;
+    const float PositionSnap = 0.001f;
+    const float WidestZoom = 24;
+    const float ReferenceWidth = 640;
+
+    /// <summary>Real seconds after a drag before the camera follows again.</summary>
+    const float FollowPause = 2;
+
+    /// <summary>The share of the screen's height below which no gesture is the battle's.</summary>
+    const float TouchFloor = 0.6f;
+
+    public ShakeObject? shakeObj;
+    public Camera ingameCamera = null!;
+    public Camera? uiCamera;
+
+    /// <summary>Zooms are in pixels to a world unit.</summary>
+    public float defaultZoom = 40, minZoom = 20, maxZoom = 80;
+
+    /// <summary>World units that the cameraman stays ahead of its target.</summary>
+    public float followMargin = 2;
+
+    public float moveSen = 1;
+    public float m_pinchPower = 10;
+
+    /// <summary>Easing rates, per second.</summary>
+    public float m_moveSpeed = 1.5f, m_zoomSpeed = 1;
+
+    public float ManualWidth = 640, ManualHeight = 1136;
+
+    Vector3 m_cameraManPosition;
+    SceneObject? m_followTarget;
+    bool m_isStart;
+    double m_moveTime = double.NegativeInfinity;
+    float m_defaultMoveSpeed;
+    float m_scaleFactor = 1;
+
+    /// <summary>The camera x at which every layer stands at its parent's origin.</summary>
+    float m_offsetX;
+
+    public float startXPos { get; private set; }
+
+    public float endXPos { get; private set; }
+
+    /// <summary>The zoom that the camera eases to.</summary>
+    public float cameraSize
+    {
+        get;
+        set => field = Math.Min(Math.Max(value, minZoom), maxZoom);
+    }
+
+    /// <summary>The battle camera's offset inside the rig.</summary>
+    float CameraOffset => ingameCamera.Node.LocalPosition.X;
+
+    public void ZoomIn() => cameraSize += ZoomStep;
+
+    public void ZoomOut() => cameraSize -= ZoomStep;
+
+    public void SetStageData(StageData stageData)
+    {
+        (startXPos, endXPos) = (stageData.startXPos, stageData.endXPos);
+        ingameCamera.Node.SetActive(true);
+        minZoom = Math.Max((ReferenceWidth / endXPos) - startXPos, WidestZoom);
+        JumpToStart();
+    }
+
+    /// <param name="moveSpeed">Negative for the default.</param>
+    public void AttachFollowTarget(SceneObject followTarget, float moveSpeed) =>
+        (m_followTarget, m_moveSpeed) = (followTarget, moveSpeed < 0 ? m_defaultMoveSpeed : moveSpeed);
+
+    public void ReleaseFollowTarget()
+    {
+        if (m_followTarget is not null)
+            (m_followTarget, m_cameraManPosition, m_moveSpeed) = (null, Node.Position, m_defaultMoveSpeed);
+    }
+
+    public void StartCameraman() => m_isStart = true;
+
+    public void EndCameraman()
+    {
+        if (m_isStart)
+            ResetInfo();
+        m_isStart = false;
+    }
+
+    public void ResetInfo()
+    {
+        m_followTarget = null;
+        JumpToStart();
+    }
+
+    public void _Pinch(Gesture gesture) => cameraSize += PinchOf(gesture);
+
+    public void _PinchZoomIn(Gesture gesture) => cameraSize -= PinchOf(gesture);
+
+    public void _PinchZoomOut(Gesture gesture) => _Pinch(gesture);
+
+    public void _Move(Gesture gesture)
+    {
+        m_moveTime = Clock.RealTime;
+        m_cameraManPosition.X -= gesture.Delta.X * Clock.DeltaTime * moveSen;
+    }
+
+    /// <summary>Whether a gesture began over the battle, and no control or window lies under it.</summary>
+    protected virtual bool _AvailableTouch(Gesture gesture) => gesture.StartPosition.Y >= TouchFloor * Screen.Height
+        && (uiCamera is null || Picker.Nearest(gesture.Position, uiCamera.Layers) is null or { Node.Tag: BattleAreaTag });
+
+    protected override void OnCreate()
+    {
+        _instance = this;
+
+        // A scene without a battle still gets a camera to answer for.
+        ingameCamera ??= Node.AddChild(nameof(Camera), new Camera { PixelsPerUnit = defaultZoom });
+        m_scaleFactor = Math.Max((float)Screen.Width / Screen.Height / (ManualWidth / ManualHeight), 1);
+        m_offsetX = startXPos + (Screen.Width / minZoom * m_scaleFactor / 2) - CameraOffset;
+        cameraSize = ingameCamera.PixelsPerUnit;
+        m_defaultMoveSpeed = m_moveSpeed;
+        m_isStart = true;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!m_isStart)
+            return;
+
+        _ComputeInput();
+        if (m_followTarget.Exists() && Clock.RealTime >= m_moveTime + FollowPause)
+            m_cameraManPosition.X = m_followTarget.Position.X - CameraOffset + followMargin;
+    }
+
+    protected override void OnLateUpdate()
+    {
+        if (!m_isStart)
+            return;
+
+        EaseZoom();
+        EasePosition();
+    }
+
+    float PinchOf(Gesture gesture) => gesture.PinchDelta * m_pinchPower * Clock.DeltaTime;
+
+    void _ComputeInput()
+    {
+        if (Gestures.Current.Latest is { Kind: GestureKind.Pinch } gesture && _AvailableTouch(gesture))
+            _Pinch(gesture);
+    }
+
+    void JumpToStart()
+    {
+        cameraSize = defaultZoom;
+        SetZoom(cameraSize);
+        m_cameraManPosition = WithinStage(new Vector3(startXPos, 0, 0));
+        MoveTo(m_cameraManPosition);
+    }
+
+    /// <summary>The left end wins when the stage is narrower than the view.</summary>
+    Vector3 WithinStage(Vector3 position)
+    {
+        var halfView = ReferenceWidth / ingameCamera.PixelsPerUnit * m_scaleFactor / 2;
+        return position with { X = Math.Max(Math.Min(position.X, endXPos - halfView - CameraOffset), startXPos + halfView - CameraOffset) };
+    }
+
+    void EaseZoom()
+    {
+        if (ingameCamera.PixelsPerUnit == cameraSize)
+            return;
+
+        var zoom = Maths.Lerp(ingameCamera.PixelsPerUnit, cameraSize, m_zoomSpeed * Clock.DeltaTime);
+        SetZoom(Math.Abs(zoom - cameraSize) < ZoomSnap ? cameraSize : zoom);
+        MoveTo(WithinStage(Node.Position));
+    }
+
+    void EasePosition()
+    {
+        if (m_cameraManPosition == Node.Position)
+            return;
+
+        m_cameraManPosition = WithinStage(m_cameraManPosition);
+        var isFar = Vector3.Distance(Node.Position, m_cameraManPosition) > PositionSnap;
+        MoveTo(isFar ? Maths.Lerp(Node.Position, m_cameraManPosition, m_moveSpeed * Clock.DeltaTime) : m_cameraManPosition);
+    }
+
+    void MoveTo(Vector3 position)
+    {
+        Node.Position = position;
+        UpdateMapPos();
+    }
+}

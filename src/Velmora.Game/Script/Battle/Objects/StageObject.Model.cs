@@ -1,0 +1,93 @@
+namespace Velmora.Battle;
+
+// The object's figure, with the anchors on it and the extent that it gives.
+public partial class StageObject
+{
+    /// <summary>The share of a skeleton's size that counts as its body.</summary>
+    protected const float BodyShare = 0.8f;
+
+    const float WallWidthShare = 0.5f;
+
+    /// <summary>For perspective, models are drawn further left the further back their lane lies: by up to this much, over this span of y.</summary>
+    const float LaneShift = 1.2f, NearestY = 2.86f, LaneSpan = 2.85f;
+
+    const float DepthPerY = 0.01f;
+
+    public bool dirty;
+
+    Template? modelPrefab;
+
+    /// <summary>Where thrown weapons start; null for a model without that bone.</summary>
+    public SceneObject? weaponTarget { get; private set; }
+
+    /// <summary>What the HP gauge follows.</summary>
+    public SceneObject? gaugeTransform { get; private set; }
+
+    public bool isFlip
+    {
+        get => model?.FlipX ?? false;
+        set => model?.FlipX = value;
+    }
+
+    public override Vector3 FootOffset => new(-LaneShift * Maths.Clamp01((Node.LocalPosition.Y - NearestY) / LaneSpan), 0, 0);
+
+    protected virtual BOData? Row => data?.data;
+
+    /// <summary>The model's declared size in world units.</summary>
+    protected Vector2 ModelSize => model is null ? Vector2.Zero : new Vector2(model.Rig.Width, model.Rig.Height) * Rig.UnitSize;
+
+    public void HideGauge()
+    {
+        if (gaugeTransform is not null && FollowHPManager.HasInstance)
+            FollowHPManager.Instance.HideHPGaugeForTarget(gaugeTransform);
+    }
+
+    /// <returns>Whether the model was replaced. One of the same template is kept.</returns>
+    protected virtual bool SetModel()
+    {
+        dirty = false;
+        var template = data?.GetModelPrefab();
+        var isNew = template != modelPrefab;
+        if (isNew)
+            ReplaceModel(template);
+        if (Row is { skin.Length: > 0 } row)
+            model?.Skin = row.skin;
+        return isNew;
+    }
+
+    protected virtual void SetCollider() => SetExtent(ModelSize.X * WallWidthShare, ModelSize.Y * BodyShare);
+
+    protected void SetExtent(float width, float height) =>
+        (this.width, this.height, diagonal) = (width, height, float.Hypot(width / 2, height));
+
+    void ReplaceModel(Template? template)
+    {
+        HideGauge();
+        model?.Node.DestroyNow();
+        (modelPrefab, model, weaponTarget, gaugeTransform) = (template, template?.Instantiate(Node).Get<SkeletonView>(), null, null);
+        animator.Init(model is null ? null : this);
+        if (model is null)
+            return;
+
+        (model.SortingLayer, model.SortingOrder) = (StageLayers.Stage, objectType == BattleObjectType.Object ? 0 : 1);
+        weaponTarget = Follow(model, "target_1", "target_1");
+        gaugeTransform = Follow(model, "top", "GaugePos")
+            ?? model.Node.AddChild(new SceneObject("GaugePos") { LocalPosition = new Vector3(0, ModelSize.Y, 0) });
+        animator.ReplayLastAnimation();
+    }
+
+    static SceneObject? Follow(SkeletonView view, string bone, string name) =>
+        view.Rig.HasBone(bone) ? view.Node.AddChild(name, new BoneFollower(view, bone)).Node : null;
+
+    void ShowGauge()
+    {
+        if (gaugeTransform is not null && isActive && FollowHPManager.HasInstance)
+            FollowHPManager.Instance.ShowHPGauge(gaugeTransform, this, GaugeSeconds, isAutoHide: true, isCreate: true, null);
+    }
+
+    void PlaceInDepth()
+    {
+        Node.LocalPosition = Node.LocalPosition with { Z = Node.LocalPosition.Y * DepthPerY };
+        model?.Node.LocalPosition = FootOffset;
+    }
+}

@@ -1,0 +1,110 @@
+using System.Globalization;
+
+namespace Velmora.Battle;
+
+/// <summary>One floating number. It pops out sideways and bounces, or it rises; either way it fades in and out.</summary>
+public sealed class DamageUI : Component
+{
+    const float FadeSeconds = 0.2f;
+    const float RiseHoldSeconds = 0.6f;
+
+    /// <summary>Design pixels a second.</summary>
+    const float RiseSpeed = 30;
+
+    /// <summary>A pop's drift and height are these multiples of a random force, in world units of the interface.</summary>
+    const float DriftPerForce = 1.5f, HeightPerForce = 0.8f;
+
+    const float MinForce = 0.04f, MaxForce = 0.08f;
+    const float MinPopHold = 0.2f, MaxPopHold = 0.4f;
+    const float Grounded = 0.01f;
+
+    /// <summary>The child that carries the label and moves during a pop.</summary>
+    public SceneObject popEffectTarget = null!;
+
+    public Label? m_damageLabel;
+
+    PopDir m_popDir = PopDir.Random;
+    Vector2 popVelocity;
+
+    /// <summary>Engine seconds since the motion began; negative during a delay.</summary>
+    float elapsed;
+
+    float holdSeconds;
+
+    public enum Status
+    {
+        Play,
+        Cache,
+        None,
+    }
+
+    public enum AnimationType
+    {
+        Pop,
+        Up,
+    }
+
+    public enum PopDir
+    {
+        Left,
+        Right,
+        Random,
+    }
+
+    public Status status { get; private set; } = Status.Cache;
+
+    public AnimationType animationType { get; private set; }
+
+    float Opacity => elapsed < FadeSeconds + holdSeconds ? FadeAt(elapsed) : 1 - FadeAt(elapsed - FadeSeconds - holdSeconds);
+
+    /// <summary>The height of a pop over time: up to 1, and down in dying bounces.</summary>
+    public static float _EaseJump(float i) => EffectObject._EaseJump(i);
+
+    public void Show(int damage, Color color, Vector3 pos, AnimationType animationType, PopDir popDir) =>
+        Show(damage.ToString(CultureInfo.InvariantCulture), color, pos, animationType, popDir);
+
+    public void Show(string text, Color color, Vector3 pos, AnimationType animationType, PopDir popDir)
+    {
+        (status, m_popDir) = (Status.Play, popDir);
+        Node.SetActive(true);
+        Node.Position = pos;
+        popEffectTarget.LocalPosition = Vector3.Zero;
+        m_damageLabel?.Text = text;
+        m_damageLabel?.Color = color.WithAlpha(0);
+        if (animationType == AnimationType.Up)
+            StartUP();
+        else
+            StartPopEffect(0);
+    }
+
+    public void StartPopEffect(float delayTime)
+    {
+        (animationType, elapsed, holdSeconds) = (AnimationType.Pop, -delayTime, Util.RandFloat(MinPopHold, MaxPopHold));
+        popVelocity = new Vector2(Util.RandFloat(MinForce, MaxForce) * DriftPerForce, Util.RandFloat(MinForce, MaxForce) * HeightPerForce);
+        if (m_popDir == PopDir.Left || (m_popDir == PopDir.Random && Util.Rand(0, 1) == 1))
+            popVelocity.X = -popVelocity.X;
+    }
+
+    public void StartUP() => (animationType, elapsed, holdSeconds) = (AnimationType.Up, 0, RiseHoldSeconds);
+
+    protected override void OnUpdate()
+    {
+        elapsed += Clock.DeltaTime;
+        if (status != Status.Play || elapsed < 0)
+            return;
+
+        m_damageLabel?.Alpha = Opacity;
+        var height = animationType == AnimationType.Pop ? _EaseJump(elapsed) : 0;
+        if (animationType == AnimationType.Pop)
+            popEffectTarget.Position = Node.Position + (popVelocity * new Vector2(elapsed, height)).WithZ();
+        else
+            Node.LocalPosition += Vector3.UnitY * (RiseSpeed * Clock.DeltaTime);
+
+        if (elapsed >= (2 * FadeSeconds) + holdSeconds && height <= Grounded)
+            Node.SetActive(false);
+    }
+
+    protected override void OnDeactivate() => status = Status.Cache;
+
+    static float FadeAt(float seconds) => Ease.sineIn(Maths.Clamp01(seconds / FadeSeconds));
+}

@@ -1,0 +1,70 @@
+namespace Velmora.Battle;
+
+/// <summary>A state of a stage object. It lasts while it is available, or until the animation that it waits for completes.</summary>
+public abstract class CState_StageObject_Base : CState
+{
+    Playback? m_track;
+
+    protected StageObject Owner => (StageObject)ownerFSM.ownerObject!;
+
+    protected bool IsStunned => Owner.IsEnterBattleCondition(BattleConditionType.stun);
+
+    public override bool Transition(CFSMMsg FSMMsg, out FSM_STATE nNextStateID)
+    {
+        var accepts = GivesWayTo(FSMMsg.m_state);
+        nNextStateID = accepts ? FSMMsg.m_state : FSM_STATE.NONE;
+        if (accepts && stateStepID != STATE_STEP.STATE_STEP_EXIT)
+            _ExitState();
+        return accepts;
+    }
+
+    protected virtual bool GivesWayTo(FSM_STATE next) => next is >= FSM_STATE.IDLE and <= FSM_STATE.DIE;
+
+    protected virtual bool isAvailable() => true;
+
+    /// <summary>Runs once when the state is left, whether by its own end or for a message.</summary>
+    protected virtual void _ExitState()
+    {
+        m_track?.Cued -= track_Event;
+        m_track?.Completed -= track_Complete;
+        m_track = null;
+    }
+
+    protected override bool OnUpdate()
+    {
+        var available = isAvailable();
+        if (!available)
+            SetStateStep(STATE_STEP.STATE_STEP_END);
+        return available;
+    }
+
+    protected override void OnEnd()
+    {
+        _ExitState();
+        base.OnEnd();
+    }
+
+    protected virtual void track_Event(Playback track, Cue cue)
+    {
+    }
+
+    /// <summary>Plays an animation once and ends the state with it, or at the next step when the model lacks it.</summary>
+    protected bool PlayToEnd(string animation)
+    {
+        m_track = Owner.animator.PlayAnimation(animation, false, Motions.Speed);
+        m_track?.Cued += track_Event;
+        m_track?.Completed += track_Complete;
+        SetStateStep(m_track is null ? STATE_STEP.STATE_STEP_END : STATE_STEP.STATE_STEP_UPDATE);
+        return m_track is not null;
+    }
+
+    protected void KeepLooping(string animation, float speed)
+    {
+        if (Owner.animator.currentAnimation != animation)
+            Owner.animator.PlayAnimation(animation, true, speed);
+    }
+
+    protected void Send(FSM_STATE next) => CFSM.SendFSMMessage(Owner, next);
+
+    void track_Complete(Playback track) => SetStateStep(STATE_STEP.STATE_STEP_END);
+}

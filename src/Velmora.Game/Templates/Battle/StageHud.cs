@@ -1,0 +1,95 @@
+namespace Velmora.Templates;
+
+/// <summary>What the main screen shows about the battle: stage and waves, the team's buffs, the zoom buttons and the skill banner.</summary>
+static class StageHud
+{
+    const int BuffsShown = 2;
+    const float WaveSpan = 46;
+    const float BannerY = 186;
+
+    /// <param name="buttons">The layer of the screen's buttons, centred on the screen.</param>
+    public static void AddTo(SceneObject buttons)
+    {
+        var area = buttons.Put(Kit.Box(LoungeLayout.Battle.Size, StageCamera.BattleAreaTag), LoungeLayout.Battle);
+        (area.Depth, area.Node.Tag) = (-1, StageCamera.BattleAreaTag);
+        area.Node.Add<BoxCollider>();
+
+        var info = buttons.Put(Kit.Box(LoungeLayout.StageInfo.Size, "StageInfo"), LoungeLayout.StageInfo).Node;
+        info.Put(Caption(), At.Top());
+        info.Put(Waves(), At.Center(y: -26));
+        buttons.Put(Buffs(), LoungeLayout.Buffs);
+
+        var zoom = buttons.AddChild("Zoom", new ZoomBtn());
+        zoom.Node.Put(Kit.BareButton("zoom_in", LoungeLayout.ZoomIn.Width, zoom.OnClickZoomIn), LoungeLayout.ZoomIn, "ZoomIn");
+        zoom.Node.Put(Kit.BareButton("zoom_out", LoungeLayout.ZoomOut.Width, zoom.OnClickZoomOut), LoungeLayout.ZoomOut, "ZoomOut");
+        buttons.Put(Banner(), At.Left(y: BannerY));
+    }
+
+    static StageUI Caption()
+    {
+        var box = Kit.Box(new(180, 46), "StageButton");
+        var stage = box.Node.Add(new StageUI
+        {
+            label_stage = box.Node.Put(Kit.Text(24, width: 240), At.Center(y: 8), "Stage"),
+            label_stageName = box.Node.Put(Kit.Text(13, width: 200), At.Center(y: -14), "StageName"),
+            score = box.Node.Put(Kit.Text(20, Ink.Gold), At.Left(166, -30), "Score").Node.Add<ChangeNumberAnimate>(),
+            arrow = box.Node.Put(Kit.Icon("icon_next", 22), At.Center(84, 8)).Node,
+        });
+        stage.score.Node.Put(Kit.Icon("icon_star", 20), At.Left(-24));
+        Kit.Clickable(box, stage.OnClickStageBtn).ShowsFeedback = false;
+        return stage;
+    }
+
+    static WaveUI Waves()
+    {
+        var waves = new WaveUI { leftPos = new(-WaveSpan, 0, 0), rightPos = new(WaveSpan, 0, 0) }.OnOwnObject("Waves");
+        waves.lineObj = waves.Node.Put(Kit.Frame("wave_line", new(2 * WaveSpan, 8)), At.Center()).Node;
+        waves.waveIcon = [.. Enumerable.Range(1, 3).Select(wave => waves.Node.Put(Kit.Icon("wave_dot_1", 20), At.Center(), $"Wave{wave}"))];
+        waves.arrow = waves.Node.Put(Kit.Icon("wave_arrow", 14), At.Center(y: -15)).Node;
+        return waves;
+    }
+
+    static BuffInfoUI Buffs()
+    {
+        var buffs = Kit.Box(LoungeLayout.Buffs.Size, "Buffs").Node.Add<BuffInfoUI>();
+        buffs.buffBtn = buffs.Node.Put(Kit.BareButton("buff_button", 30, buffs.OnClickDetailBtn), At.Left(), "BuffButton").Node;
+        for (var i = 0; i < BuffsShown; i++)
+            buffs.statusLabels.Add(buffs.Node.Put(BuffChip(), At.Left(34, 9 - (i * 18))).Hidden());
+
+        // The list hangs from the top of the battle, beside the chips.
+        var list = buffs.Node.Put(Kit.Layer(Vector2.Zero, LoungeLayout.SubMenuOrder, "BuffList"), At.Right(-4, 72));
+        buffs.detailBox = list.Put(Kit.Inset(new(230, 0)), At.TopLeft());
+        (buffs.detailBox.Pivot, buffs.detailBox.Node.LocalPosition) = (Side.TopLeft, Vector3.Zero);
+        buffs.buffLabel = list.Put(Kit.Paragraph(new(206, 0), size: 15, color: Ink.Green, align: TextAlign.Left), At.TopLeft(12, 10));
+        buffs.detailInfo = list;
+        list.SetActive(false);
+        return buffs;
+    }
+
+    static StatusLabel BuffChip()
+    {
+        var chip = Kit.Frame("pill", new(150, 17), Ink.Outline.WithAlpha(0.6f)).Node;
+        return chip.Add(new StatusLabel
+        {
+            nameLabel = chip.Put(Kit.Text(12, width: 96), At.Left(7)),
+            label = chip.Put(Kit.Text(12), At.Right(7)),
+        });
+    }
+
+    static SkillMessage Banner()
+    {
+        var banner = Kit.Layer(Vector2.Zero, LoungeLayout.ResultOrder, "SkillBanner").Add<SkillMessage>();
+        banner.bgSprite = Piece().Put(Kit.Frame("skill_banner", new(400, 62)), At.Left());
+        banner.lineSprite = Piece().Put(Kit.Frame("skill_banner_line", new(420, 70)), At.Left());
+        banner.skillIcon = Piece().Put(Kit.Frame("", new(160, 60)), At.Left(4));
+        banner.skillIcon.Mode = SpriteMode.Fit;
+        banner.skillNameLabel = Piece().Put(Kit.Text(24, width: 200), At.Left(164));
+        return banner;
+
+        SceneObject Piece()
+        {
+            banner.moveObjects.Add(banner.Node.Put(new SceneObject("Piece"), At.Center(SkillMessage.AwayX)));
+            return banner.moveObjects[^1];
+        }
+    }
+}
