@@ -81,8 +81,7 @@ static class StageHud
         var banner = Kit.Layer(Vector2.Zero, LoungeLayout.ResultOrder, "SkillBanner").Add<SkillMessage>();
         banner.bgSprite = Piece().Put(Kit.Frame("skill_banner", new(400, 62)), At.Left());
         banner.lineSprite = Piece().Put(Kit.Frame("skill_banner_line", new(420, 70)), At.Left());
-        banner.skillIcon = Piece().Put(Kit.Frame("", new(160, 60)), At.Left(4));
-        banner.skillIcon.Mode = SpriteMode.Fit;
+        banner.skillIcon = Piece().Put(Kit.Frame("", new(135, 104)), At.Left(16, 10));
         banner.skillNameLabel = Piece().Put(Kit.Text(24, width: 200), At.Left(164));
         return banner;
 
