@@ -1,0 +1,107 @@
+using static Velmora.Record.ZNRecord;
+using static Velmora.Record.ZNWealth;
+using static Velmora.Table.TempleData;
+
+namespace Velmora.Game.Tests;
+
+public class TempleTabTests
+{
+    [Fact]
+    public void HoldingTheButtonBuysLevelsUntilTheGoldRunsOut() => Fresh.Run(() =>
+    {
+        using var player = OnGroup(TempleGroup.Create);
+        var row = Rows(player)[0];
+        var upgrade = (TempleData)row.upgradeBtn.data!;
+        var level = upgrade.lv;
+        wealth.SetWealth(WealthType.gold, (3 * temple.GetUpgradePrice(upgrade)) + (3 * (long)upgrade.increasePrice));
+
+        player.Press(row.upgradeBtn);
+        player.Wait(0.9f);
+        Assert.Equal(level, upgrade.lv);
+        player.Wait(0.25f);
+        Assert.Equal(level + 1, upgrade.lv);
+        player.Wait(1.5f);
+        player.Release();
+
+        Assert.Equal(level + 3, upgrade.lv);
+        Assert.Equal((false, "btn_main_gray"), (row.upgradeBtn.isEnabled, row.upgradeBtn.btnImg.SpriteName));
+        Assert.Equal(upgrade.lv, ((Temple)new Temple(Temple.DefaultKey).Load(Temple.DefaultKey)).GetLevel(upgrade.id));
+    });
+
+    [Fact]
+    public void NothingIsChargedForARowThatIsLockedOrAtItsTop() => Fresh.Run(() =>
+    {
+        using var player = Player.OnMainScreen(() =>
+        {
+            wealth.SetWealth(WealthType.gold, 1_000_000);
+            while (!TempleTable.GetData(TempleType.Population)!.isMaxlevel)
+                temple.IncreaseLevel((int)TempleType.Population);
+        });
+        Show(player, TempleGroup.Create);
+        var rows = Rows(player);
+        var (top, locked) = (rows[0], rows.First(row => row.lockObj.IsActive));
+        var gold = wealth.GetWealth(WealthType.gold);
+
+        foreach (var row in new[] { top, locked })
+        {
+            Assert.False(row.upgradeBtn.isEnabled);
+            row.OnClickUpgradebtn();
+            row.upgradeBtn.DoLongPress();
+        }
+
+        Assert.Equal(gold, wealth.GetWealth(WealthType.gold));
+        Assert.Equal("STAGE. 3", locked.lockMessage.Text);
+    });
+
+    [Fact]
+    public void RowsAreSortedOnlyByAChangeOfGroupAndTheReinforceCountFollowsItsOwnName() => Fresh.Run(() =>
+    {
+        using var player = OnGroup(TempleGroup.HeroUnit);
+        var newcomer = new BOUnit(BODataTable.GetUnitData(1016)!, reinforce: 3);
+        unitIven.AddUnit(newcomer, isSave: false);
+        Assert.NotEqual(newcomer.name, Rows(player)[3].nameLabel.Text);
+
+        Show(player, TempleGroup.Battle);
+        Show(player, TempleGroup.HeroUnit);
+        var row = Rows(player)[3];
+
+        Assert.Equal(newcomer.name, row.nameLabel.Text);
+        Assert.Equal(row.nameLabel.PrintedSize.X + 5, row.reinforceLabel.Node.LocalPosition.X);
+        player.Click(row.icon);
+        Assert.Equal(newcomer.name, player.Find<StatusPopup>().label_name.Text);
+    });
+
+    [Fact]
+    public void ATabsMarkGoesWithTheFirstVisitAndTheMarksOfItsRowsOnLeaving() => Fresh.Run(() =>
+    {
+        using var player = OnGroup(TempleGroup.NormalUnit);
+        var tab = player.Find("TempleWindow/Create").Require<TempleTap>();
+        temple.isNew = true;
+        Assert.True(tab.newIcon!.IsActive);
+
+        Show(player, TempleGroup.Create);
+        Assert.False(tab.newIcon.IsActive);
+        Assert.True(Rows(player)[0].newIcon.IsActive);
+
+        Show(player, TempleGroup.Battle);
+        Assert.Equal((false, true), (temple.isNew_Create, temple.isNew_Battle));
+    });
+
+    static Player OnGroup(TempleGroup group)
+    {
+        var player = Player.InMidGame();
+        Show(player, group);
+        return player;
+    }
+
+    static void Show(Player player, TempleGroup group)
+    {
+        if (!player.Sees(nameof(TempleWindow)))
+            player.Click("TempleTab");
+        player.Click($"TempleWindow/{group}");
+        player.Wait(1);
+    }
+
+    static List<TempleScrollObject> Rows(Player player) =>
+        [.. player.Find(nameof(TempleWindow)).GetAllInChildren<TempleScrollObject>().OrderBy(row => row.index)];
+}
