@@ -33,7 +33,6 @@ static class RoomTab
         AddRoomChange(bar);
         var help = new RoomHelpBtn();
         bar.Put(Kit.HelpButton(help.OnClickBtn, 40), At.BottomRight(10, 12), "RoomHelp").Node.Add(help);
-        bar.Put(UnitSlots.Build(), At.Top(-LoungeLayout.Slots.Height));
         return window;
     }
 
