@@ -61,4 +61,19 @@ public sealed class LoungeTests
         player.WaitUntil(() => player.Reads(Markup.Strip(Terms.Get("LockOffUnitSlot"))));
         player.WaitUntil(() => UIManager.Instance.WindowStack.Count == 1);
     });
+
+    [Fact]
+    public void ASummonButtonAppearsWithItsCardAndCoolsDownAfterAClick() => Fresh.Run(() =>
+    {
+        using var player = Player.InMidGame();
+        var (button, summon) = (player.Find("SummonButton1").Require<SummonBtn>(), ZNRecord.unitIven.hasSummons[1]);
+        Assert.False(button.btnObj.IsActive);
+
+        (button.summonSlot.isBuy, button.summonSlot.openLv) = (true, 0);
+        ZNRecord.unitIven.EquipSummon(1, summon);
+        player.Click(button.btnObj);
+        player.Wait(0.2f);
+        Assert.True(summon.IsCool && button.CoolTime.Node.IsActive);
+        Assert.InRange(button.CoolTime.FillAmount, 0.9f, 0.999f);
+    });
 }

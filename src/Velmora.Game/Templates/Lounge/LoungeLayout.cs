@@ -3,6 +3,9 @@ namespace Velmora.Templates;
 /// <summary>Where everything on the main screen stands, so that nothing overlaps however much is unlocked.</summary>
 static class LoungeLayout
 {
+    /// <summary>Below the content, so that a card tab can cover the unit slots with its own.</summary>
+    public const int UnitSlotsOrder = 2;
+
     public const int ContentOrder = 3;
     public const int ButtonOrder = 6;
 

@@ -22,7 +22,8 @@ static partial class LoungeScreen
         parent.Put(Kit.Frame("lounge_header", LoungeLayout.Header.Size), LoungeLayout.Header).Node.Add<BoxCollider>();
         parent.Put(PlayerButton(), LoungeLayout.Player, "Player");
 
-        var (gauge, _, label) = parent.Put(Kit.Gauge(LoungeLayout.Experience.Size, Color.Hex(0x8a5bd8)), LoungeLayout.Experience, "Experience");
+        var (gauge, _, label) = Kit.Gauge(LoungeLayout.Experience.Size, Color.Hex(0x8a5bd8));
+        parent.Put(gauge, LoungeLayout.Experience, "Experience");
         label.FontSize = 13;
         gauge.Node.Add(new UserExpUI { gauge = gauge, expLabel = label });
 

@@ -13,6 +13,7 @@ static partial class LoungeScreen
     static SceneObject Build() => Kit.Window<Lounge>(WindowTransition.WindowType.Screen, (lounge, root) =>
     {
         AddBackdrop(root);
+        root.Put(UnitSlots.Build(), LoungeLayout.Slots);
         AddTabWindows(lounge, root);
 
         var buttons = root.Put(Kit.Layer(Screen.Size, LoungeLayout.ButtonOrder, "Buttons"), At.Center());
@@ -69,7 +70,7 @@ static partial class LoungeScreen
 
         // At half scale, the lift of the chosen tab's icon stays within the button.
         var stand = tab.Node.Put(new SceneObject("Stand") { LocalScale = new(0.5f) }, At.Center(y: 2));
-        tab.icon = stand.Put(Kit.Icon("", 104), At.Center());
+        tab.icon = stand.Put(Kit.Icon("", 96), At.Center());
         tab.nameLabel = tab.Node.Put(Kit.Text(15, width: 96), At.Center(y: -22));
         tab.nameLabel.Depth = 2;
         tab.nameLabel.Node.Put(Kit.Frame("pill", new(106, 22), Ink.Outline), At.Center()).Depth = -1;
@@ -83,7 +84,8 @@ static partial class LoungeScreen
         };
         if (tab.lockStage > 0)
         {
-            tab.lockObj = tab.Node.Put(Kit.Frame("pill", frame.Size - new Vector2(4), Ink.Outline.WithAlpha(0.72f)), At.Center(), "Lock").Node;
+            var veil = Kit.Frame("pill", frame.Size - new Vector2(4), Ink.Outline.WithAlpha(0.72f));
+            tab.lockObj = tab.Node.Put(veil, At.Center(), "Lock").Node;
             tab.lockObj.Put(Kit.Icon("icon_lock", 34), At.Top(8));
             tab.lockObj.Put(Kit.Caption($"{type}Tab_Locked", 14, width: 110), At.Bottom(7));
         }

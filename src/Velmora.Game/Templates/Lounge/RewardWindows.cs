@@ -26,7 +26,7 @@ static class RewardWindows
         popup.diaLabel = texts.Put(Kit.Counter("icon_dia_l", 156, 40), At.Center(84, -90)).Value;
     });
 
-    static SceneObject Offline() => Kit.Popup<OfflinePopup>("Offline_Title", new(700, 380), close: popup => popup.OnNoButtonPressed(), build: (popup, body) =>
+    static SceneObject Offline() => Kit.Popup<OfflinePopup>("Offline_Title", new(700, 380), (popup, body) =>
     {
         var stand = body.Put(Kit.Stand(new(230, 228), scale: 72), At.TopLeft());
         stand.ModelParent.Put(Kit.Figure("gravedigger", scale: 1), At.Center(-0.25f));
@@ -42,5 +42,5 @@ static class RewardWindows
         video.Label.Width = 220;
         video.Node.Put(Kit.Text(26, Ink.Gold), At.Right(56, 1)).Text = "×";
         popup.increaseLabel = video.Node.Put(Kit.Text(42, Ink.Gold), At.Right(26, 3));
-    });
+    }, close: popup => popup.OnNoButtonPressed());
 }

@@ -15,7 +15,7 @@ static class UnitSlots
 
     public static EquipSlots Build()
     {
-        var bar = Kit.Layer(Area.Size, LoungeLayout.ButtonOrder, nameof(UnitSlots));
+        var bar = Kit.Layer(Area.Size, LoungeLayout.UnitSlotsOrder, nameof(UnitSlots));
         var slots = Enumerable.Range(0, UnitInventory.MAX_EQUIP_SLOT).Select(Slot).ToArray();
         bar.PutRow([.. slots.Select(slot => slot.Node)], Pitch, At.Center());
 

@@ -37,7 +37,8 @@ static class TitleScreen
         var front = root.Put(Kit.Layer(Screen.Size, 12, "Front"), At.Center());
         front.Put(Kit.Caption("Title_Tagline", 24, Color.Hex(0xfff1cf), 600), At.Center(-64, 68));
         var prompt = front.Put(Kit.Caption("Title_Start", 28, Ink.Green, 300), At.Bottom(34));
-        prompt.Node.Add(new Flipbook { StartClip = "blink" }).Clips["blink"] = new(1.6f) { Loop = true, Alpha = new((0, 1), (0.5f, 0.35f), (1, 1)) };
+        prompt.Node.Add(new Flipbook { StartClip = "blink" }).Clips["blink"] =
+            new(1.6f) { Loop = true, Alpha = new((0, 1), (0.5f, 0.35f), (1, 1)) };
         title.verLabel = front.Put(Kit.Text(14, Ink.Muted), At.TopLeft(10, 8));
     });
 }

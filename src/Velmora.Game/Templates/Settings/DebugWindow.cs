@@ -9,7 +9,7 @@ static class DebugWindow
 
     public static void Register(ResourceStore store) => store.AddWindow(UIWindowType.DebugPopup, Build);
 
-    static SceneObject Build() => Kit.Popup<DebugPopup>("Debug_Title", new(824, 400), close: popup => popup.OnClickCloseBtn(), build: (popup, body) =>
+    static SceneObject Build() => Kit.Popup<DebugPopup>("Debug_Title", new(824, 400), (popup, body) =>
     {
         (string Term, Face Face, Action Run)[] commands =
         [
@@ -31,7 +31,7 @@ static class DebugWindow
         popup.dungeonTierInput = AddNumber(body, "Debug_Tier", popup.ApplyTier, At.BottomRight());
         var rate = body.Put(Kit.Text(20, Ink.Muted), At.TopRight(10, (3 * Pitch.Y) + 16));
         rate.Node.Add(new FPSLabel { fpsLabel = rate });
-    });
+    }, close: popup => popup.OnClickCloseBtn());
 
     static TextField AddNumber(SceneObject body, string term, Action apply, At at)
     {

@@ -11,7 +11,8 @@ static class SettingsWindows
     static readonly Vector2 ChoiceSize = new(128, 50);
 
     /// <summary>Each with its name in its own script, and in one that every computer can show.</summary>
-    static readonly (string Code, string Name, string LatinName)[] Languages = [("en", "English", "English"), ("zh", "简体中文", "Chinese")];
+    static readonly (string Code, string Name, string LatinName)[] Languages =
+        [("en", "English", "English"), ("zh", "简体中文", "Chinese")];
 
     static readonly (string Figure, string Term)[] Credited =
         [("professor", "Credits_Game"), ("hedge_hexer", "Credits_Art"), ("bat_piper", "Credits_Sound"), ("gravedigger", "Credits_Thanks")];
@@ -20,12 +21,13 @@ static class SettingsWindows
     {
         store.AddWindow(UIWindowType.SettingPopup, Settings);
         store.AddWindow(UIWindowType.CreditPopup, Credits);
-        store.AddWindow(UIWindowType.ReviewPopup, () => Request<ReviewPopup>("Review", "nurse_gauze", popup => (popup.OnOkButtonPressed, popup.OnNoButtonPressed)));
+        store.AddWindow(UIWindowType.ReviewPopup, () =>
+            Request<ReviewPopup>("Review", "nurse_gauze", popup => (popup.OnOkButtonPressed, popup.OnNoButtonPressed)));
         store.AddWindow(UIWindowType.VersionCheckPopup, () =>
             Request<VersionCheckPopup>("Update", "professor", popup => (popup.OnOkButtonPressed, popup.OnNoButtonPressed)));
     }
 
-    static SceneObject Settings() => Kit.Popup<SettingPopup>("Menu_Settings", new(640, 448), close: popup => popup.OnClickCloseBtn(), build: (popup, body) =>
+    static SceneObject Settings() => Kit.Popup<SettingPopup>("Menu_Settings", new(640, 448), (popup, body) =>
     {
         body.Put(Switch(GameSettingType.SOUND, "setting_sound"), At.Top());
         body.Put(Switch(GameSettingType.BGM, "setting_music"), At.Top(RowPitch));
@@ -36,7 +38,7 @@ static class SettingsWindows
         popup.idLabel = body.Put(Kit.Text(13, Ink.Muted, 480), At.BottomLeft(6, -2));
         popup.verLabel = body.Put(Kit.Text(13, Ink.Muted), At.BottomRight(6, -2));
         popup.idLabel.Align = TextAlign.Left;
-    });
+    }, close: popup => popup.OnClickCloseBtn());
 
     static (SceneObject Row, Label Title) Row(string name, string icon, string? term)
     {
@@ -89,7 +91,8 @@ static class SettingsWindows
     static SceneObject Credits() => Kit.Popup<UIPopup>("Settings_Credits", new(860, 500), (_, body) =>
     {
         body.PutRow([.. Credited.Select(credit => CreditCard(credit.Figure, credit.Term))], 206, At.Top());
-        body.Put(Kit.Inset(new(816, 108)), At.Bottom()).Node.Put(Kit.Paragraph(new(780, 92), "Credits_Libraries", 18, Ink.Muted), At.Center());
+        var note = body.Put(Kit.Inset(new(816, 108)), At.Bottom());
+        note.Node.Put(Kit.Paragraph(new(780, 92), "Credits_Libraries", 18, Ink.Muted), At.Center());
     });
 
     static SceneObject CreditCard(string figure, string term)

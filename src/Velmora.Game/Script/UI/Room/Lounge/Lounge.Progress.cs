@@ -59,7 +59,8 @@ public sealed partial class Lounge
         switch (clearStage)
         {
             case 20:
-                Teach(TutorialType.ItemTutorial, UIWindowType.ItemTutorial, then: () => Teach(TutorialType.ChestTutorial, UIWindowType.ChestTutorial));
+                Teach(TutorialType.ItemTutorial, UIWindowType.ItemTutorial,
+                    then: () => Teach(TutorialType.ChestTutorial, UIWindowType.ChestTutorial));
                 break;
             case 25:
                 Teach(TutorialType.SummonTutorial, UIWindowType.SummonTutorial);
@@ -108,7 +109,7 @@ public sealed partial class Lounge
     {
         Listen(UserInfo_OnLevelUp, h => ZNRecord.userInfo.OnLevelUp += h, h => ZNRecord.userInfo.OnLevelUp -= h);
         Listen(BattleRecord_OnClearStage, h => Battle.OnClearStage += h, h => Battle.OnClearStage -= h);
-        Listen((List<string> messages) => ShowLockOffPopup(messages, 0), h => UnitData.OnOpenActions += h, h => UnitData.OnOpenActions -= h);
+        Listen((List<string> texts) => ShowLockOffPopup(texts, 0), h => UnitData.OnOpenActions += h, h => UnitData.OnOpenActions -= h);
     }
 
     void BattleRecord_OnClearStage()

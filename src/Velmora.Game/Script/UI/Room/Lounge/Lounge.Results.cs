@@ -54,13 +54,16 @@ public sealed partial class Lounge
     void ListenToBattle()
     {
         var stage = StageManager.Instance;
-        Listen<EventManager.EventCallBack>(SuccessFun, h => EventManager.AddListener("Success", h), h => EventManager.RemoveListener("Success", h));
-        Listen<EventManager.EventCallBack>(FailFun, h => EventManager.AddListener("Fail", h), h => EventManager.RemoveListener("Fail", h));
+        ListenTo("Success", SuccessFun);
+        ListenTo("Fail", FailFun);
         Listen(CancelResult, h => stage.OnLoadStage += h, h => stage.OnLoadStage -= h);
 
         // The load that follows a change of mode comes only after a fade.
         Listen((int _) => CancelResult(), h => Battle.OnChangeStageType += h, h => Battle.OnChangeStageType -= h);
     }
+
+    void ListenTo(string name, EventManager.EventCallBack handler) =>
+        Listen(handler, h => EventManager.AddListener(name, h), h => EventManager.RemoveListener(name, h));
 
     void SuccessFun()
     {

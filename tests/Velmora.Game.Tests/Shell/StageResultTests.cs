@@ -1,0 +1,47 @@
+using Velmora.Battle;
+
+namespace Velmora.Game.Tests;
+
+public sealed class StageResultTests
+{
+    static StageManager Stage => StageManager.Instance;
+
+    [Fact]
+    public void AReviveCancelsTheReplayAndADefeatWhileInvincibleIsReplayedAllTheSame() => Fresh.Run(() =>
+    {
+        using var player = Player.InMidGame();
+        var loads = 0;
+        Stage.OnLoadStage += () => loads++;
+        Stage.GameOver(false);
+        player.Wait(2.8f);
+        Assert.True(player.Reads(Terms.Get("FailTip_Upgrade")));
+        player.Click("Revive");
+        player.Wait(VideoCard.Seconds + 2);
+        Assert.Equal((0, true, true, false), (loads, Stage.IsPlaying, LOGManager.Instance.isInvincible, player.Sees("Fail")));
+
+        Stage.GameOver(false);
+        player.Wait(5);
+        Assert.Equal((1, true), (loads, Stage.IsPlaying));
+        player.Wait(66);
+        Assert.False(LOGManager.Instance.isInvincible || player.Sees("Invincible"));
+    });
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ACountDownEndsWithItsStage(bool changesMode) => Fresh.Run(() =>
+    {
+        using var player = Player.InMidGame();
+        Stage.GameOver(false);
+        player.Wait(2.5f);
+        if (changesMode)
+            ZNRecord.battleRecord.ChangeStageType(BattleRecord.StageType.Dungeon);
+        else
+            Stage.LoadPVEStage();
+
+        var loads = 0;
+        Stage.OnLoadStage += () => loads++;
+        player.Wait(3);
+        Assert.Equal((0, false), (loads, player.Sees("Fail")));
+    });
+}
