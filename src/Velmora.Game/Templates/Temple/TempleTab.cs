@@ -65,7 +65,7 @@ static class TempleTab
 
         row.lockObj = plate.Put(Kit.Box(size, "Lock"), At.Center()).Node;
         row.lockObj.Put(Kit.Frame("pill", size - new Vector2(4), Ink.Outline.WithAlpha(0.72f)), At.Center());
-        var notice = row.lockObj.Put(Kit.Plate(new(200, 52)), At.Center(120)).Node;
+        var notice = row.lockObj.Put(Kit.Plate(new(200, 52)), At.Right(170)).Node;
         notice.Put(Kit.Icon("icon_lock", 34), At.Left(12, 2));
         row.lockMessage = notice.Put(Kit.Text(21, Ink.Gold, 136), At.Center(20, 2));
     }
