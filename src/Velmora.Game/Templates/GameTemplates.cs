@@ -16,6 +16,7 @@ static class GameTemplates
         SettingsWindows.Register(store);
         DebugWindow.Register(store);
         Dialogs.Register(store);
+        QuestWindows.Register(store);
         TutorialWindows.Register(store);
         BattleEffects.Register(store);
         InterfaceEffects.Register(store);

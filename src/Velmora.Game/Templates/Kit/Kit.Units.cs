@@ -47,7 +47,7 @@ static partial class Kit
             btnImg = face,
             priceObj = offer,
             priceIcon = icon,
-            priceLabel = price.Node.Add(new ChangeNumberAnimate { mark = ChangeNumberAnimate.Marks }),
+            priceLabel = RunningNumber(price),
             notHaveMessage = Message("LevelUp_NotOwned", Ink.White),
             completeMessage = Message("LevelUp_Maximum", Ink.Gold),
         });

@@ -42,6 +42,9 @@ static partial class Kit
         return label;
     }
 
+    /// <summary>Lets a label count towards its value, and shorten large ones.</summary>
+    public static ChangeNumberAnimate RunningNumber(Label label) => label.Node.Add(new ChangeNumberAnimate { mark = ChangeNumberAnimate.Marks });
+
     /// <summary>An icon with an amount, on a dark pill.</summary>
     public static CounterPiece Counter(string icon, float width = 160, float height = 36)
     {

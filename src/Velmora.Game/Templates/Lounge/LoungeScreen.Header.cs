@@ -48,7 +48,7 @@ static partial class LoungeScreen
         var size = LoungeLayout.Wallet(0).Size;
         var (back, _, value) = Kit.Counter(icon, size.X, size.Y);
         var counter = back.Node.Add(new WealthUI { welthType = type, productId = productID ?? 0 });
-        counter.lebel = value.Node.Add(new ChangeNumberAnimate { mark = ChangeNumberAnimate.Marks });
+        counter.lebel = Kit.RunningNumber(value);
         if (productID is null)
             return counter;
 

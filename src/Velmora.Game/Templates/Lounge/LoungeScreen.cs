@@ -37,6 +37,7 @@ static partial class LoungeScreen
     static void AddBattleControls(SceneObject buttons)
     {
         StageHud.AddTo(buttons);
+        QuestParts.AddTo(buttons);
         buttons.Put(ChestWindows.Button(LoungeLayout.Chest.Size, LoungeLayout.ButtonFigureOrder), LoungeLayout.Chest);
         buttons.Put(BoostParts.Speed(LoungeLayout.SpeedBoost.Size, LoungeLayout.ButtonFigureOrder), LoungeLayout.SpeedBoost);
         buttons.Put(BoostParts.Gold(LoungeLayout.GoldBoost.Size), LoungeLayout.GoldBoost);

@@ -54,7 +54,8 @@ static class RoomTab
 
     static void AddGround(SceneObject bar)
     {
-        bar.Put(Kit.Fill(new(Area.Width, 3), Color.Hex(0x5f8f4a)), At.Bottom());
+        var land = bar.Put(Kit.Fill(new(Area.Width, 3), Color.Hex(0x5f8f4a)), At.Bottom());
+        land.Node.Add(new LandUI { land = land });
     }
 
     static SkeletonView AddDoor(SceneObject bar, string term, string skeleton, Action clicked, float x)

@@ -61,6 +61,9 @@ public sealed partial class TutorialPage
             case TutorialPageType.PotionUse:
                 PotionUI.Instance.OnClickPotion();
                 break;
+            case TutorialPageType.AcceptQuest:
+                QuestUI.Instance.OnClickAcceptBtn();
+                break;
             case TutorialPageType.GoToTemple:
                 Lounge.Instance.ChangeType(Lounge.LoungeType.Temple);
                 break;

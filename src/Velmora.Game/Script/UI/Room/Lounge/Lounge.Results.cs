@@ -74,6 +74,9 @@ public sealed partial class Lounge
 
     void FailFun()
     {
+        // The first fight is watched from behind a shield, which only its end takes away.
+        if (!TutorialScreen.HasInstance)
+            CutoutController.Instance.closeAll();
         failTips.Text = Terms.Get(FailTipTerms[t++ % FailTipTerms.Length]);
         ShowResult(FailPanel, CountDownToReplay());
     }

@@ -37,6 +37,12 @@ public sealed class RoomWindow : UIParts
 
     float RestingX => -RoomWidth * (int)currentType;
 
+    /// <summary>Opens the entrance, or says why it is still locked.</summary>
+    public static bool TryOpenDungeon() => TryOpen(DUNGEON_LOCK_OFF_STAGE, UIWindowType.DungeonEnterPopup, "DungeonLock");
+
+    /// <inheritdoc cref="TryOpenDungeon"/>
+    public static bool TryOpenChallenges() => TryOpen(CHALLENGE_LOCK_OFF_STAGE, UIWindowType.ChallengeEnterPopup, "ChallengeLock");
+
     public Room GetRoom(Room.RoomType roomType) => rooms[(int)roomType];
 
     public override void ShowUI(params object?[] datas)
@@ -91,9 +97,9 @@ public sealed class RoomWindow : UIParts
         challengeBtn.KeepLooping(ClearStage < CHALLENGE_LOCK_OFF_STAGE ? "lock" : "on");
     }
 
-    public void OnClickDungeonBtn() => Enter(DUNGEON_LOCK_OFF_STAGE, UIWindowType.DungeonEnterPopup, "DungeonLock");
+    public void OnClickDungeonBtn() => TryOpenDungeon();
 
-    public void OnClickChallengeBtn() => Enter(CHALLENGE_LOCK_OFF_STAGE, UIWindowType.ChallengeEnterPopup, "ChallengeLock");
+    public void OnClickChallengeBtn() => TryOpenChallenges();
 
     protected override void OnCreate() => parts = uiPanel.GetAllInChildren<UIParts>().FindAll(part => part != this);
 
@@ -105,16 +111,17 @@ public sealed class RoomWindow : UIParts
         Listen((int _) => RefreshDungeonBtn(), h => Battle.OnChangeStageType += h, h => Battle.OnChangeStageType -= h);
     }
 
-    static void Enter(int openingStage, UIWindowType entrance, string lockedTerm)
+    static bool TryOpen(int openingStage, UIWindowType entrance, string lockedTerm)
     {
         if (ClearStage < openingStage)
         {
             UIManager.Refuse(lockedTerm);
-            return;
+            return false;
         }
 
         SoundManager.Click();
         UIManager.Open(entrance);
+        return true;
     }
 
     void RefreshRoom() => currentRoom.Refresh();

@@ -1,0 +1,16 @@
+namespace Velmora.UI;
+
+/// <summary>A strip of ground in the colour of the battle's map.</summary>
+public sealed class LandUI : UIParts
+{
+    public Widget land = null!;
+
+    protected override void OnActivate()
+    {
+        if (!StageCamera.HasInstance)
+            return;
+
+        var camera = StageCamera.Instance;
+        Listen<Action<MapObject>>(map => land.Color = map.landColor, h => camera.OnChangeMapInfo += h, h => camera.OnChangeMapInfo -= h);
+    }
+}
