@@ -22,6 +22,22 @@ public sealed class LoungeTests
     });
 
     [Fact]
+    public void ThePopulationFollowsAMergeAndStaysInViewOnOtherTabs() => Fresh.Run(() =>
+    {
+        using var player = Player.OnMainScreen(() => ZNRecord.unitIven.AddUnit(BODataTable.GetUnitData(1001)!, 2, isSave: false));
+        player.Wait(1);
+        var avatars = Scene.FindAll<RoomUnit>();
+        player.Drag(avatars[0], avatars[1]);
+        player.Wait(0.1f);
+        Assert.Single(ZNRecord.unitIven.hasUnits);
+        Assert.True(player.Reads($"1/{ZNRecord.unitIven.maxPopulation}"));
+
+        player.Wait(2);
+        Lounge.Instance.ChangeType(LoungeType.Temple);
+        Assert.True(player.Sees("UnitSlot0") && player.Sees(nameof(PopulationUI)));
+    });
+
+    [Fact]
     public void TheSubMenuTakesClicksOnlyWhileOpen() => Fresh.Run(() =>
     {
         using var player = Player.OnMainScreen();

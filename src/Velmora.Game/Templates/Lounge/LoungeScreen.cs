@@ -13,8 +13,9 @@ static partial class LoungeScreen
     static SceneObject Build() => Kit.Window<Lounge>(WindowTransition.WindowType.Screen, (lounge, root) =>
     {
         AddBackdrop(root);
-        root.Put(UnitSlots.Build(), LoungeLayout.Slots);
+        var slots = root.Put(UnitSlots.Build(), LoungeLayout.Slots);
         AddTabWindows(lounge, root);
+        lounge.roomWindow!.population = slots.Node.GetInChildren<PopulationUI>()!;
 
         var buttons = root.Put(Kit.Layer(Screen.Size, LoungeLayout.ButtonOrder, "Buttons"), At.Center());
         AddHeader(buttons);

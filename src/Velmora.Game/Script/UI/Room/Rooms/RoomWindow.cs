@@ -20,6 +20,9 @@ public sealed class RoomWindow : UIParts
     /// <summary>The root of the controls. The rooms stand elsewhere, so that refreshing the controls leaves a merge alone.</summary>
     public SceneObject uiPanel = null!;
 
+    /// <summary>It stands outside this tab, but must follow a merge, which raises no event.</summary>
+    public PopulationUI population = null!;
+
     public SkeletonView dungeonBtn = null!;
     public SkeletonView challengeBtn = null!;
 
@@ -101,7 +104,7 @@ public sealed class RoomWindow : UIParts
 
     public void OnClickChallengeBtn() => TryOpenChallenges();
 
-    protected override void OnCreate() => parts = uiPanel.GetAllInChildren<UIParts>().FindAll(part => part != this);
+    protected override void OnCreate() => parts = [.. uiPanel.GetAllInChildren<UIParts>().Where(part => part != this), population];
 
     protected override void OnActivate()
     {
