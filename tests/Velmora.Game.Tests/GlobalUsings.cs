@@ -1,4 +1,5 @@
 global using System.Numerics;
+global using Velmora.Battle;
 global using Velmora.Engine;
 global using Velmora.Engine.Audio;
 global using Velmora.Engine.Graphics;

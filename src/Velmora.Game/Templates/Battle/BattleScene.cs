@@ -6,7 +6,7 @@ static class BattleScene
     const float Zoom = 40;
 
     /// <summary>Any closer, and the heads of the back lanes would leave the strip.</summary>
-    const float ClosestZoom = 58;
+    const float ClosestZoom = 52;
 
     /// <summary>One zoom step for a notch of the wheel.</summary>
     const float WheelPower = 6;

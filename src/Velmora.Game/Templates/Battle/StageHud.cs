@@ -4,7 +4,8 @@ namespace Velmora.Templates;
 static class StageHud
 {
     const int BuffsShown = 2;
-    const float WaveSpan = 46;
+    const float CaptionHalf = 90;
+    const float WaveSpan = 42;
     const float BannerY = 186;
 
     /// <param name="buttons">The layer of the screen's buttons, centred on the screen.</param>
@@ -16,7 +17,7 @@ static class StageHud
 
         var info = buttons.Put(Kit.Box(LoungeLayout.StageInfo.Size, "StageInfo"), LoungeLayout.StageInfo).Node;
         info.Put(Caption(), At.Top());
-        info.Put(Waves(), At.Center(y: -26));
+        info.Put(Waves(), At.Center(y: -6));
         buttons.Put(Buffs(), LoungeLayout.Buffs);
 
         var zoom = buttons.AddChild("Zoom", new ZoomBtn());
@@ -27,15 +28,15 @@ static class StageHud
 
     static StageUI Caption()
     {
-        var box = Kit.Box(new(180, 46), "StageButton");
+        var box = Kit.Box(new(2 * CaptionHalf, 46), "StageButton");
         var stage = box.Node.Add(new StageUI
         {
-            label_stage = box.Node.Put(Kit.Text(24, width: 240), At.Center(y: 8), "Stage"),
-            label_stageName = box.Node.Put(Kit.Text(13, width: 200), At.Center(y: -14), "StageName"),
-            score = box.Node.Put(Kit.Text(20, Ink.Gold), At.Left(166, -30), "Score").Node.Add<ChangeNumberAnimate>(),
-            arrow = box.Node.Put(Kit.Icon("icon_next", 22), At.Center(84, 8)).Node,
+            label_stage = box.Node.Put(Kit.Text(24, width: 240), At.Center(y: 9), "Stage"),
+            label_stageName = box.Node.Put(Kit.Text(14, width: 110), At.Right(CaptionHalf + WaveSpan + 16, -13), "StageName"),
+            score = box.Node.Put(Kit.Text(17, Ink.Gold), At.Left(CaptionHalf + WaveSpan + 38, -13), "Score").Node.Add<ChangeNumberAnimate>(),
+            arrow = box.Node.Put(Kit.Icon("icon_next", 22), At.Center(84, 9)).Node,
         });
-        stage.score.Node.Put(Kit.Icon("icon_star", 20), At.Left(-24));
+        stage.score.Node.Put(Kit.Icon("icon_star", 18), At.Left(-21));
         Kit.Clickable(box, stage.OnClickStageBtn).ShowsFeedback = false;
         return stage;
     }
@@ -45,7 +46,7 @@ static class StageHud
         var waves = new WaveUI { leftPos = new(-WaveSpan, 0, 0), rightPos = new(WaveSpan, 0, 0) }.OnOwnObject("Waves");
         waves.lineObj = waves.Node.Put(Kit.Frame("wave_line", new(2 * WaveSpan, 8)), At.Center()).Node;
         waves.waveIcon = [.. Enumerable.Range(1, 3).Select(wave => waves.Node.Put(Kit.Icon("wave_dot_1", 20), At.Center(), $"Wave{wave}"))];
-        waves.arrow = waves.Node.Put(Kit.Icon("wave_arrow", 14), At.Center(y: -15)).Node;
+        waves.arrow = waves.Node.Put(Kit.Icon("wave_arrow", 12), At.Center(y: -13)).Node;
         return waves;
     }
 
@@ -68,7 +69,8 @@ static class StageHud
 
     static StatusLabel BuffChip()
     {
-        var chip = Kit.Frame("pill", new(150, 17), Ink.Outline.WithAlpha(0.6f)).Node;
+        var chip = Kit.Box(new(150, 17), "Buff").Node;
+        chip.Put(Kit.Frame("pill", new(150, 17), Ink.Outline.WithAlpha(0.6f)), At.Center());
         return chip.Add(new StatusLabel
         {
             nameLabel = chip.Put(Kit.Text(12, width: 96), At.Left(7)),
@@ -79,10 +81,10 @@ static class StageHud
     static SkillMessage Banner()
     {
         var banner = Kit.Layer(Vector2.Zero, LoungeLayout.ResultOrder, "SkillBanner").Add<SkillMessage>();
-        banner.bgSprite = Piece().Put(Kit.Frame("skill_banner", new(400, 62)), At.Left());
-        banner.lineSprite = Piece().Put(Kit.Frame("skill_banner_line", new(420, 70)), At.Left());
-        banner.skillIcon = Piece().Put(Kit.Frame("", new(135, 104)), At.Left(16, 10));
-        banner.skillNameLabel = Piece().Put(Kit.Text(24, width: 200), At.Left(164));
+        banner.bgSprite = Piece().Put(Kit.Frame("skill_banner", new(340, 52)), At.Left());
+        banner.lineSprite = Piece().Put(Kit.Frame("skill_banner_line", new(357, 59)), At.Left());
+        banner.skillIcon = Piece().Put(Kit.Frame("", new(117, 90)), At.Left(8, 8));
+        banner.skillNameLabel = Piece().Put(Kit.Text(22, width: 176), At.Left(132));
         return banner;
 
         SceneObject Piece()

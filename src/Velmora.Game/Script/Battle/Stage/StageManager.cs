@@ -173,7 +173,8 @@ public sealed partial class StageManager : Singleton<StageManager>
     public void ShowSynopsis(Action? callback)
     {
         ZNRecord.introStep = Progress.currentChapterIndex;
-        UIManager.Open(UIWindowType.Intro, Progress.currentChapterIndex, false, callback);
+        if (UIManager.Open(UIWindowType.Intro, Progress.currentChapterIndex, false, callback) is null)
+            callback?.Invoke();
     }
 
     public void RefreshPlayerBuffPower() => playerBuffStatus = EquipmentBuffs();
