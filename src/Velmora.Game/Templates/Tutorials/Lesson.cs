@@ -130,9 +130,7 @@ sealed class Lesson
         spot.Node.Add(new Spotlight { Control = control });
         Kit.Clickable(spot, handler(page));
         page.Node.GetInChildren<HoleMask>()?.Holes.Add(spot);
-
-        var hand = spot.Node.Put(GuideOverlay.PointingHand(), At.Center(22, -8));
-        hand.Add(new Bob { reach = new(3, -6) });
+        spot.Node.Put(GuideOverlay.TappingHand(), At.Center(y: 50));
         return page;
     }
 }

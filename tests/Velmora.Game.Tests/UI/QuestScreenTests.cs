@@ -1,0 +1,62 @@
+using static Velmora.Record.ZNRecord;
+
+namespace Velmora.Game.Tests;
+
+public class QuestScreenTests
+{
+    [Fact]
+    public void TheBarPaysAndMovesOn() => Fresh.Run(() =>
+    {
+        using var player = Player.OnMainScreen();
+        var (quest, gold) = (questRecord.currentQuest!, wealth.GetWealth(ZNWealth.WealthType.gold));
+        Assert.False(player.CanReach("QuestBar"));
+
+        player.Click("Potion");
+        player.Click("QuestBar");
+
+        Assert.Equal(gold + quest.reward.rewardVal, wealth.GetWealth(ZNWealth.WealthType.gold));
+        Assert.StartsWith(questRecord.currentQuest!.name, QuestUI.Instance.questDesc.Text);
+        Assert.NotEqual(quest, questRecord.currentQuest);
+    });
+
+    [Fact]
+    public void ADailyQuestLeadsToItsTaskAndItsRewardPutsTheBadgeOut() => Fresh.Run(() =>
+    {
+        using var player = Player.OnMainScreen();
+        player.Click(RowOf(player, RecordType.unitLevelUP).btnSprite);
+        Assert.Equal(Lounge.LoungeType.Temple, Lounge.Instance.currentType);
+        player.Wait(0.5f);
+
+        var row = RowOf(player, RecordType.bossKill);
+        IncreaseRecord(RecordType.bossKill, row.questInfo!.checkCount);
+        Assert.True(player.Find<QuestBtn>().badge.IsActive);
+        player.Click(row.btnSprite);
+
+        Assert.True(row.completeObj.IsActive);
+        Assert.False(player.Find<QuestBtn>().badge.IsActive);
+    });
+
+    [Fact]
+    public void AnAchievementMovesWhileItsWindowIsOpenAndPaysStepByStep() => Fresh.Run(() =>
+    {
+        using var player = Player.OnMainScreen();
+        UIManager.Open(UIWindowType.AchievementPopup);
+        player.Wait(1.5f);
+        var row = Scene.FindAll<AchievementScrollObject>().First(row => row.achievement!.data!.recordType == RecordType.kill);
+        player.Click(row.btnSprite);
+        Assert.Equal(0, row.achievement!.step);
+
+        IncreaseRecord(RecordType.kill, row.achievement.checkCount);
+        Assert.Equal("btn_main_yellow", row.btnSprite.SpriteName);
+        player.Click(row.btnSprite);
+
+        Assert.Equal((1, "btn_main_gray"), (row.achievement.step, row.btnSprite.SpriteName));
+    });
+
+    static QuestListItem RowOf(Player player, RecordType counter)
+    {
+        player.Click("Quests");
+        player.Wait(1.2f);
+        return Scene.FindAll<QuestListItem>().First(row => row.questInfo!.data!.recordType == counter);
+    }
+}

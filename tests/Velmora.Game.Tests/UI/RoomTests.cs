@@ -1,0 +1,126 @@
+using static Velmora.Record.ZNRecord;
+
+namespace Velmora.Game.Tests;
+
+public class RoomTests
+{
+    const int GradeOne = 1001, GradeTen = 1010;
+
+    static RoomWindow Rooms => Lounge.Instance.roomWindow!;
+
+    [Fact]
+    public void PotionsMakeZombiesThatShowTheirMatchesAndMerge() => Fresh.Run(() =>
+    {
+        using var player = Player.OnMainScreen(() => Give(1003, 1));
+        player.Click("Potion");
+        player.Click("Potion");
+        player.Wait(0.5f);
+        var (first, second, other) = (Habits.Avatars[0], Habits.Avatars[1], Habits.Avatars[2]);
+        Assert.All(Habits.Avatars, avatar => Assert.True(Rooms.currentRoom.roomRect.Contains(avatar.Node.LocalPosition.XY())));
+
+        player.Press(first);
+        player.Glide(Target.At(500, -100));
+        Assert.Equal((true, false), (second.arrowObj!.IsActive, other.arrowObj!.IsActive));
+        player.Release();
+        player.WaitUntil(() => first.IsAtEase);
+        Assert.Null(RoomUnit.dragUnit);
+
+        player.Carry(first, second);
+        Assert.Equal([2, 3], unitIven.hasUnits.Select(unit => unit.grade).Order());
+        Assert.True(player.Sees("GetUnitPopup"));
+        Assert.Equal(2, Rooms.currentRoom.Avatars.Count);
+    });
+
+    [Fact]
+    public void TwoOfTheTopGradeMakeAHeroWhoMovesIntoTheHall() => Fresh.Run(() =>
+    {
+        using var player = Player.OnMainScreen(() => Give(GradeTen, 2));
+        player.Wait(0.1f);
+
+        Assert.True(player.TryMerge());
+        Assert.True(player.Sees("MergeEffectPopup"));
+        player.PressKey(Key.Escape);
+        player.WaitFor("HeroPopup");
+        player.WaitUntil(() => RoomUnit.dragUnit is null);
+        player.Wait(3);
+
+        Assert.Equal(Room.RoomType.Hero, Rooms.currentType);
+        Assert.Equal(Rarity.Hero, Assert.Single(Habits.Avatars).unit!.rarity);
+    });
+
+    [Fact]
+    public void AUnitFightsFromASlotOrTheBattleAndCanBeDraggedBack() => Fresh.Run(() =>
+    {
+        using var player = Player.OnMainScreen(() => Give(GradeOne + 4, 1));
+        player.Wait(0.1f);
+        var unit = unitIven.hasUnits[0];
+
+        player.Carry(Habits.Avatars[0], "UnitSlot5");
+        player.WaitUntil(() => Habits.Avatars.Count == 1);
+        Assert.False(unitIven.isEquip(unit), "The slot is still locked.");
+
+        player.Carry(Habits.Avatars[0], "UnitSlot2");
+        Assert.Equal(2, unitIven.GetEquipedSlotIndex(unit));
+        player.RightClick("UnitSlot2");
+        player.WaitFor("StatusPopup");
+        player.PressKey(Key.Escape);
+        player.Wait(0.5f);
+
+        player.Drag("UnitSlot2", Target.At(-100, -200));
+        player.WaitUntil(() => Habits.Avatars.Count == 1);
+        Assert.False(unitIven.isEquip(unit));
+
+        player.Carry(Habits.Avatars[0], Target.At(100, 150));
+        Assert.Equal(0, unitIven.GetEquipedSlotIndex(unit));
+    });
+
+    [Fact]
+    public void ADungeonSwapIsSpentOnlyWhenTheUnitGoesIn() => Fresh.Run(() =>
+    {
+        using var player = Player.OnMainScreen(() => Give(GradeOne, 1));
+        battleRecord.ChangeStageType(BattleRecord.StageType.Dungeon);
+        player.Wait(0.1f);
+
+        player.Carry(Habits.Avatars[0], "UnitSlot5");
+        player.WaitUntil(() => Habits.Avatars.Count == 1);
+        Assert.Equal(10, battleRecord.dungeonRemainChangeCount);
+
+        player.Carry(Habits.Avatars[0], "UnitSlot0");
+        Assert.Equal(9, battleRecord.dungeonRemainChangeCount);
+    });
+
+    [Fact]
+    public void AFullRoomRefusesPotionsAndALockedSwitchOnlyExplainsItself() => Fresh.Run(() =>
+    {
+        using var player = Player.OnMainScreen(() => Give(GradeOne, unitIven.maxPopulation));
+        var potions = factory.potionQuantity;
+
+        player.Click(nameof(AutoMergeBtn));
+        Assert.True(factory.isOnAutoMerge);
+        Assert.True(player.Reads(Terms.Get("Room_AutoMergeHelp")));
+
+        player.Click("Potion");
+        Assert.Equal(potions, factory.potionQuantity);
+        Assert.True(player.Reads(Terms.Get("MaxPopulationMessage")));
+    });
+
+    [Fact]
+    public void TheRevealRunsItsSequelOnce() => Fresh.Run(() =>
+    {
+        using var player = Player.OnMainScreen();
+        var sequels = 0;
+        UIManager.Open(UIWindowType.SummonGachaEffectPopup)!.Require<MergeEffectPopup>().SetCallBack(() => sequels++);
+
+        player.Wait(2.3f);
+        player.Click("Reveal_Skip");
+        player.Wait(1);
+
+        Assert.Equal(1, sequels);
+    });
+
+    static void Give(int id, int count)
+    {
+        for (var i = 0; i < count; i++)
+            unitIven.AddUnit(BODataTable.GetUnitData(id)!, 1, isSave: false);
+    }
+}

@@ -1,0 +1,103 @@
+using static Velmora.Record.ZNRecord;
+
+namespace Velmora.Game.Tests;
+
+public class TutorialTests
+{
+    [Fact]
+    public void TheStartTutorialLeadsToTheFirstWin() => Fresh.Run(() =>
+    {
+        using var player = AtTheFirstLesson();
+
+        player.FollowTutorial();
+        Assert.Equal(3, unitIven.equipSlots[0].unit!.grade);
+        Assert.False(player.CanReach("Potion"), "The first fight is watched.");
+
+        player.WaitUntil(() => battleRecord.currentStage == 2, seconds: 60);
+        Assert.False(CutoutController.Instance.noTouchPanel!.IsActive);
+    });
+
+    [Fact]
+    public void LosingTheFirstFightGivesThePointerBack() => Fresh.Run(() =>
+    {
+        using var player = AtTheFirstLesson();
+        player.FollowTutorial();
+
+        EventManager.DispatchEvent("Fail");
+
+        Assert.True(player.CanReach("Potion"));
+    });
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(5)]
+    [InlineData(7)]
+    [InlineData(8)]
+    public void SkippingLeavesAPlayableScreen(int page) => Fresh.Run(() =>
+    {
+        using var player = AtTheFirstLesson();
+        while (TutorialScreen.Instance.currentIndex < page || player.Sees("GetUnitPopup"))
+            player.FollowTutorialPage();
+
+        player.ClickAndWait("Tutorial_Skip");
+
+        Assert.False(TutorialScreen.HasInstance || HandGuide.Instance.hand!.IsActive || CutoutController.Instance.mask!.IsLive);
+        Assert.True(player.CanReach("Potion"));
+    });
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void RandomClicksNeverTrapThePlayer(int seed) => Fresh.Run(() =>
+    {
+        using var player = AtTheFirstLesson();
+        var random = new Random(seed);
+        Vector2 Anywhere() => new(random.Next(Screen.Width), random.Next(Screen.Height - 70));
+
+        for (var round = 0; round < 30 && TutorialScreen.HasInstance; round++)
+        {
+            for (var i = 0; i < 12; i++)
+            {
+                player.Drag(Anywhere(), Anywhere());
+                player.RightClick(Anywhere());
+                player.Click(Anywhere());
+            }
+
+            player.Wait(2);
+            if (TutorialScreen.HasInstance)
+                player.FollowTutorialPage();
+        }
+
+        Assert.False(TutorialScreen.HasInstance);
+    });
+
+    [Theory]
+    [InlineData(TutorialPart.Type.four, 0)]
+    [InlineData(TutorialPart.Type.upgrade, 0)]
+    [InlineData(TutorialPart.Type.upgrade, 5000)]
+    public void ALaterPartCanBePlayedToItsEnd(TutorialPart.Type part, int gold) => Fresh.Run(() =>
+    {
+        using var player = Player.OnMainScreen(() =>
+        {
+            new TutorialPart(part).over = 0;
+            unitIven.CreateUnit(4);
+            wealth.SetWealth(ZNWealth.WealthType.gold, gold);
+        });
+        TutorialProgress.Open(part);
+        player.Wait(0.6f);
+
+        player.FollowTutorial();
+
+        Assert.True(TutorialPart.Over(part));
+        Assert.Equal(gold > 0, achievementRecord.GetRecord(RecordType.unitLevelUP) > 0);
+        Assert.Equal(Lounge.LoungeType.Room, Lounge.Instance.currentType);
+    });
+
+    static Player AtTheFirstLesson()
+    {
+        var player = Player.OnMainScreen();
+        UIManager.Instance.SpawnUIScreen(UIWindowType.StartTutorial, false);
+        player.Wait(0.1f);
+        return player;
+    }
+}

@@ -1,0 +1,147 @@
+namespace Velmora.Game.Tests;
+
+public class WindowTests
+{
+    static UIManager Windows => UIManager.Instance;
+
+    static IEnumerable<int> Depths => Windows.WindowStack.Select(window => window.Require<Panel>().SortingOrder);
+
+    [Fact]
+    public void PopupsStackCoverEachOtherAndCloseRanks() => Fresh.Run(() =>
+    {
+        using var player = Player.InMidGame();
+        var guide = UIManager.Open(UIWindowType.RoomGuidePopup)!;
+        var help = UIManager.Open(UIWindowType.InfoChestPopup)!;
+        player.Wait(0.25f);
+        Assert.True(help.Require<UIWindow>().WindowContent!.LocalPosition.X > 0, "The slide overshoots.");
+        player.Wait(0.3f);
+
+        Assert.Equal([0, 20, 40], Depths);
+        Assert.All(guide.GetAllInChildren<Drawable>(), layer => Assert.InRange(layer.SortingOrder, 20, 39));
+        Assert.False(player.CanReach("RoomGuidePopup/Close"));
+
+        Windows.CloseWindow(guide);
+        Assert.True(Windows.ContainsWindow(UIWindowType.RoomGuidePopup));
+        player.Wait(0.5f);
+        Assert.Equal([0, 20], Depths);
+        Assert.False(guide.Exists());
+    });
+
+    [Fact]
+    public void EscapeClosesTheTopPopupThenAsksToQuitOnce() => Fresh.Run(() =>
+    {
+        using var player = Player.InMidGame();
+        UIManager.Open(UIWindowType.InfoChestPopup);
+        player.PressKey(Key.Escape);
+        Assert.True(Windows.CheckCurrentWindow(UIWindowType.Lounge));
+
+        Windows.SpawnUIScreen(UIWindowType.EquipTutorial, false);
+        player.PressKey(Key.Escape);
+        player.PressKey(Key.Escape);
+        Assert.False(Windows.ContainsWindow(UIWindowType.ExitPopup));
+
+        player.Wait(0.5f);
+        player.PressKey(Key.Escape);
+        player.Wait(0.5f);
+        player.Click("ExitPopup/Yes");
+        Assert.True(player.World.QuitRequested);
+    });
+
+    [Fact]
+    public void AClosingWindowTakesNoSecondClick() => Fresh.Run(() =>
+    {
+        using var player = Player.InMidGame();
+        var answers = 0;
+        UIManager.Open(UIWindowType.YesNoPopup)!.Require<YesNoPopup>().SetData("", "", "", "", () => answers++, null);
+        player.Wait(0.5f);
+        var yes = player.PointOf("Yes");
+
+        player.Click(yes);
+        player.Click(yes);
+        player.PressKey(Key.Escape);
+
+        Assert.Equal(1, answers);
+        Assert.False(Windows.ContainsWindow(UIWindowType.ExitPopup));
+    });
+
+    [Fact]
+    public void AMessageClosesByItselfAtAnyGameSpeedAndFollowsTheLanguage() => Fresh.Run(() =>
+    {
+        using var player = Player.InMidGame();
+        Assert.True(ZNRecord.boostRecord.isBoostOn);
+        var message = UIManager.Open(UIWindowType.TextMessagePopup, 123)!;
+
+        Terms.Language = "zh";
+        player.Wait(2.8f);
+        Assert.True(player.Reads("完成"));
+        player.Wait(0.3f);
+        Assert.False(message.Exists());
+    });
+
+    [Fact]
+    public void ASecondFadeIsRefusedUnlessItWaitsItsTurn() => Fresh.Run(() =>
+    {
+        using var player = Player.OnMainScreen();
+        var calls = new List<string>();
+
+        Assert.True(Windows.FadeInOutScreen(Color.Red, () => calls.Add($"covered {Windows.fadeScreen.Alpha}"), () => calls.Add("clear")));
+        Assert.False(Windows.FadeInOutScreen(Color.Red, () => calls.Add("refused"), null));
+        Windows.QueueFadeScreen(Color.Black, () => calls.Add("queued"), null);
+        player.Wait(4);
+
+        Assert.Equal(["covered 1", "clear", "queued"], calls);
+        Assert.Equal(0, Windows.fadeScreen.Alpha);
+    });
+
+    [Fact]
+    public void ALongListBuildsRowByRowAndShowsEveryRowWithAFewViews() => Fresh.Run(() =>
+    {
+        using var player = Player.OnMainScreen();
+        var list = UIManager.Open(UIWindowType.MessagePopup)!.Require<MessagePopup>().messageView;
+        list.UpdateData(Mail(100), 0);
+        player.Wait(0.2f);
+        Assert.InRange(Views().Count, 1, 4);
+        player.Wait(1);
+
+        var scroll = list.Node.GetInParents<ScrollView>()!;
+        player.Drag(Target.At(0, -120), Target.At(0, 100));
+        Assert.True(scroll.Offset > 100);
+        while (scroll.Offset < scroll.Range.Max)
+        {
+            player.Wheel(Target.At(0, 0), -3);
+            player.Wait(0.6f);
+            AssertViewportIsFilled(100);
+        }
+
+        Assert.Equal((96, 10), (list.currentIndex, Views().Count));
+
+        list.UpdateData(Mail(3), 0);
+        player.Wait(0.5f);
+        Assert.Equal([0, 1, 2], Views().Select(view => view.index).Order());
+
+        List<MessageScrollItem> Views() => list.Node.GetAllInChildren<MessageScrollItem>();
+
+        void AssertViewportIsFilled(int rows)
+        {
+            for (var row = list.currentIndex; row < Math.Min(list.currentIndex + 5, rows); row++)
+                Assert.Equal(row, Assert.Single(Views(), view => view.index == row).message!.messageId);
+        }
+    });
+
+    [Fact]
+    public void AMailPaysOnce() => Fresh.Run(() =>
+    {
+        using var player = Player.OnMainScreen();
+        UIManager.Open(UIWindowType.MessagePopup)!.Require<MessagePopup>().messageView.UpdateData(Mail(1), 0);
+        player.Wait(0.6f);
+        var before = ZNRecord.wealth.GetWealth(ZNWealth.WealthType.cash);
+
+        player.Click("Accept");
+
+        Assert.Equal(before + 5, ZNRecord.wealth.GetWealth(ZNWealth.WealthType.cash));
+        Assert.False(player.CanReach("Accept"));
+    });
+
+    static List<ListDataBase> Mail(int count) =>
+        [.. Enumerable.Range(0, count).Select(id => new ZNMessage(id, "gift", "", new RewardData(RewardType.cash, 0, 5), TimeSpan.FromDays(1)))];
+}
