@@ -28,7 +28,8 @@ static class FigureTemplates
         _ => null,
     });
 
-    static SceneObject Figure(string name, Rig rig) => new SkeletonView(rig) { StartAnimation = Motions.Idle, Loop = true }.OnOwnObject(name).Node;
+    static SceneObject Figure(string name, Rig rig) =>
+        new SkeletonView(rig) { StartAnimation = Motions.Idle, Loop = true }.OnOwnObject(name).Node;
 
     static SceneObject Weapon(string name, Rig rig)
     {

@@ -1,6 +1,8 @@
 namespace Velmora.Battle;
 
-/// <summary>A state that skills lay on a battle object. It has one entry for each skill, and lasts from the first's arrival to the last's end.</summary>
+/// <summary>
+/// A state that skills lay on a battle object. It has one entry for each skill, and lasts from the first's arrival to the last's end.
+/// </summary>
 public class BattleCondition
 {
     readonly Dictionary<string, BattleConditionData> mAttributeDic = [];

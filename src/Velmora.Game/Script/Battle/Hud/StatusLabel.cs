@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Velmora.Battle;
 
-/// <summary>One status of its first parameter: icon, name and value. The value turns gold when that of a second parameter differs.</summary>
+/// <summary>
+/// One status of its first parameter: icon, name and value. The value turns gold when that of a second parameter differs.
+/// </summary>
 public sealed class StatusLabel : UIParts
 {
     static readonly Color Same = Color.Hex(0xb3f84e);

@@ -77,7 +77,7 @@ public partial class StageCamera
         m_bgEffect = choice?.Instantiate(ingameCamera.Node);
         m_bgEffect?.LocalPosition = Vector3.Zero;
         m_bgEffect?.LocalScale = Vector3.One;
-        cameraFiliter = m_bgEffect?.Get<BGEffect>() is { } look ? new ColorFilter(look.red, look.green, look.blue, look.brightness) : default;
+        cameraFiliter = m_bgEffect?.Get<BGEffect>() is { } look ? new(look.red, look.green, look.blue, look.brightness) : default;
     }
 
     public void ShowScreenEffect(string effectType)

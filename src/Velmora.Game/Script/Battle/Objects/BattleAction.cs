@@ -97,7 +97,9 @@ public class BattleAction : Nullable
     /// <summary>False once the caster's object has been shown again for another record.</summary>
     public bool IsAvailable => caster.Exists() && status == caster.battleStatus;
 
-    /// <summary>Whether the action may be queued now. A chance is rolled at each asking, and a failed roll costs half a cool-down.</summary>
+    /// <summary>
+    /// Whether the action may be queued now. A chance is rolled at each asking, and a failed roll costs half a cool-down.
+    /// </summary>
     public bool IsActive => caster is not null && coolTimer <= 0 && caster.GetTargetObject(targetInfo) is not null && triggerCheck switch
     {
         TriggerCheck.Ratio => Roll(triggerVal + caster.GetStatus(StatusItem.skillFactor)),
@@ -108,7 +110,8 @@ public class BattleAction : Nullable
 
     float EffectiveCoolTime => coolTime * Maths.Clamp01((100 - (caster?.GetStatus(StatusItem.skillCoolTime) ?? 0)) / 100);
 
-    public static BattleAction Clone(BattleAction other) => new(other.caster, other.skillData, MotionType.none) { vibration = other.vibration };
+    public static BattleAction Clone(BattleAction other) =>
+        new(other.caster, other.skillData, MotionType.none) { vibration = other.vibration };
 
     public void SetSkillAction(IEnumerable<SkillAction>? list)
     {

@@ -1,6 +1,8 @@
 namespace Velmora.Battle;
 
-/// <summary>The animations and animation events that the battle expects of a figure. Attacks are named by <see cref="BattleAction.MotionType"/>.</summary>
+/// <summary>
+/// The animations and animation events that the battle expects of a figure. Attacks are named by <see cref="BattleAction.MotionType"/>.
+/// </summary>
 public static class Motions
 {
     public const string Idle = "idle";

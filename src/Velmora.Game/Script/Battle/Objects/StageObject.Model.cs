@@ -8,7 +8,9 @@ public partial class StageObject
 
     const float WallWidthShare = 0.5f;
 
-    /// <summary>For perspective, models are drawn further left the further back their lane lies: by up to this much, over this span of y.</summary>
+    /// <summary>
+    /// For perspective, models are drawn further left the further back their lane lies: by up to this much, over this span of y.
+    /// </summary>
     const float LaneShift = 1.2f, NearestY = 2.86f, LaneSpan = 2.85f;
 
     const float DepthPerY = 0.01f;

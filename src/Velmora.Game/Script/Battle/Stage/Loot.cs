@@ -2,7 +2,9 @@ using WealthType = Velmora.Record.ZNWealth.WealthType;
 
 namespace Velmora.Battle;
 
-/// <summary>What one death or one clear pays. Currencies add up until <see cref="Pay"/>; anything else is granted as it is rolled.</summary>
+/// <summary>
+/// What one death or one clear pays. Currencies add up until <see cref="Pay"/>; anything else is granted as it is rolled.
+/// </summary>
 sealed class Loot
 {
     const int MaxPops = 10;

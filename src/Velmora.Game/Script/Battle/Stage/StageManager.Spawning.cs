@@ -152,7 +152,9 @@ public sealed partial class StageManager
             if (respawn?.GetRespawnObjectData() is not { } row)
                 continue;
 
-            BOEntity entity = row is UnitData unit ? new BOUnit(unit, BattleCamp.Enemy, BOUnit.LevelType.Self, level) : new BOFence(row, level);
+            BOEntity entity = row is UnitData unit
+                ? new BOUnit(unit, BattleCamp.Enemy, BOUnit.LevelType.Self, level)
+                : new BOFence(row, level);
             var point = points[i].Position;
             last = RespawnObject(entity, BattleCamp.Enemy, point.X + offset, point.Y, point.Z, respawn);
         }

@@ -13,7 +13,9 @@ public sealed partial class StageManager
 
     bool m_isPause;
 
-    /// <summary>Whether the battle is held: nobody walks or begins an action, and no play time passes. Setting it sets the stop flag alone.</summary>
+    /// <summary>
+    /// Whether the battle is held: nobody walks or begins an action, and no play time passes. Setting it sets the stop flag alone.
+    /// </summary>
     public bool isPause
     {
         get => pauseCount > 0 || m_isPause || TutorialScreen.HasInstance || Intro.HasInstance || Synopsis.HasInstance;
@@ -82,7 +84,9 @@ public sealed partial class StageManager
     /// <summary>Whether the way is free: the other camp is out of reach, and no wall of the object's own stands before it.</summary>
     public bool IsMovable(BattleObject bo)
     {
-        if (!IsPlaying || FrontOf(bo.campType.Opponent) is not { } front || Gap(bo, front) <= StopAtRange * bo.GetStatus(StatusItem.atk_range))
+        if (!IsPlaying || FrontOf(bo.campType.Opponent) is not { } front)
+            return false;
+        if (Gap(bo, front) <= StopAtRange * bo.GetStatus(StatusItem.atk_range))
             return false;
 
         for (var i = activeObjects.IndexOf(bo); i >= 0 && i < activeObjects.Count; i += bo.campType.Forward)

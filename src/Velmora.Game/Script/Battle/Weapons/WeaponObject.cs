@@ -3,7 +3,9 @@ namespace Velmora.Battle;
 /// <summary>Carries an action: thrown, it applies it where it lands; shown in place, at each hit of its own animation.</summary>
 public sealed class WeaponObject : Component
 {
-    /// <summary>World units above its path at which a thrown weapon is drawn: the path ends at the target's feet, the picture at its chest.</summary>
+    /// <summary>
+    /// World units above its path at which a thrown weapon is drawn: the path ends at the target's feet, the picture at its chest.
+    /// </summary>
     public const float FlightHeight = 0.6f;
 
     /// <summary>How far beyond its target a weapon is aimed.</summary>
