@@ -25,6 +25,7 @@ static class GameTemplates
         MapTemplates.Register(store);
         FigureTemplates.Register(store);
         ArrivalWindows.Register(store);
+        CardWindows.Register(store);
         StatusWindows.Register(store);
         LibraryWindows.Register(store);
         RoomTemplates.Register(store);

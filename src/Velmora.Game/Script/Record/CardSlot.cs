@@ -17,6 +17,8 @@ public abstract class CardSlot(int index, int openLv, bool isBuy, int price) : Z
 
     public bool isOpen => isBuy && ZNRecord.battleRecord.GetClearStage(BattleRecord.StageType.Normal) >= openLv;
 
+    public abstract ICard? Card { get; }
+
     /// <summary>The record inside which the slot is saved.</summary>
     protected abstract ZNEntity Inventory { get; }
 

@@ -109,4 +109,21 @@ static partial class Kit
             return row;
         }
     }
+
+    /// <summary>The buttons that leaf through a popup's entries, outside its frame on either side. They share a parent.</summary>
+    public static (SceneObject Left, SceneObject Right) Arrows(SceneObject body, Action previous, Action next)
+    {
+        var arrows = body.Parent!.Put(Box(new(1110, 80), "Arrows"), At.Center()).Node;
+        return (
+            arrows.Put(IconButton("icon_previous", Face.Blue, previous, new(58, 80)), At.Left()).Node,
+            arrows.Put(IconButton("icon_next", Face.Blue, next, new(58, 80)), At.Right()).Node);
+    }
+
+    /// <summary>Builds the cells of a list's row, side by side.</summary>
+    public static T[] Cells<T>(SceneObject row, int count, float pitch, Func<T> build) where T : ListCell
+    {
+        var cells = Enumerable.Range(0, count).Select(_ => build()).ToArray();
+        row.PutRow([.. cells.Select(cell => cell.Node)], pitch, At.Center());
+        return cells;
+    }
 }

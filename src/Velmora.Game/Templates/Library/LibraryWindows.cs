@@ -24,7 +24,7 @@ static class LibraryWindows
             popup.Node.Require<UIWindow>().removeTransitionStart = popup.RemoveTransitionStart;
             var well = body.Put(Kit.Inset(new(596, 492)), At.Right()).Node;
             var list = Kit.List<LibraryScrollView, LibraryItems>(new(rowCount * PortraitPitch, 478), PortraitPitch, (row, box) =>
-                row.items = Cells(box, rowCount, PortraitPitch, LibraryCell));
+                row.items = Kit.Cells(box, rowCount, PortraitPitch, LibraryCell));
             popup.scrollView = well.Put(list, At.Center(-2)).List;
 
             foreach (var type in new[] { TapType.PlayerTap, TapType.EnemyTap, TapType.SummonTap })
@@ -57,7 +57,7 @@ static class LibraryWindows
             well.Put(Kit.Frame("rays", new(560, 280), Ink.Gold.WithAlpha(0.4f)), At.Center());
             var size = new Vector2(DropResultScrollView.rowCount * PortraitPitch, 264);
             var list = Kit.List<DropResultScrollView, DropResultItems>(size, PortraitPitch, (row, box) =>
-                row.items = Cells(box, DropResultScrollView.rowCount, PortraitPitch, DropCell));
+                row.items = Kit.Cells(box, DropResultScrollView.rowCount, PortraitPitch, DropCell));
             popup.scrollView = well.Put(list, At.Center()).List;
             body.Put(Kit.Button("btn_confirm", Face.Green, popup.OnClickCloseBtn), At.Bottom());
         });
@@ -90,7 +90,7 @@ static class LibraryWindows
         Kit.Popup<DropUnitInfoPopup>("DropRate_Title", new(620, 460), close: popup => popup.OnClickCloseButton(), build: (popup, body) =>
         {
             var list = Kit.List<DropUnitRateScrollView, DropUnitRateItems>(new(544, 380), 94, (row, box) =>
-                row.items = Cells(box, DropUnitRateScrollView.rowCount, 272, RateCell));
+                row.items = Kit.Cells(box, DropUnitRateScrollView.rowCount, 272, RateCell));
             popup.scrollView = body.Put(Kit.Inset(new(576, 396)), At.Center()).Node.Put(list, At.Center()).List;
         });
 
@@ -100,12 +100,5 @@ static class LibraryWindows
         var (back, icon, _) = plate.Put(Kit.Cell(74), At.Left(8, 1));
         var rate = plate.Put(Kit.Text(27, Ink.Green, 160), At.Center(40, 2));
         return plate.Add(new DropUnitRateItem { backFrame = back, icon = icon, rateLabel = rate });
-    }
-
-    static T[] Cells<T>(SceneObject row, int count, float pitch, Func<T> build) where T : ListCell
-    {
-        var cells = Enumerable.Range(0, count).Select(_ => build()).ToArray();
-        row.PutRow([.. cells.Select(cell => cell.Node)], pitch, At.Center());
-        return cells;
     }
 }

@@ -32,6 +32,8 @@ static partial class LoungeScreen
     {
         AddTabWindow(lounge, LoungeType.Room, RoomTab.Build(), At.Center());
         AddTabWindow(lounge, LoungeType.Temple, TempleTab.Build(), LoungeLayout.Content);
+        AddTabWindow(lounge, LoungeType.Item, CardTabs.Items(), At.Center());
+        AddTabWindow(lounge, LoungeType.Summon, CardTabs.Summons(), At.Center());
     }
 
     /// <summary>What stands around the edges of the battle.</summary>

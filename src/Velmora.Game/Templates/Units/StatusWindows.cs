@@ -32,9 +32,8 @@ static class StatusWindows
         popup.upgradeBtn = facts.Put(Kit.LevelUp<UpgradeButton>(new(262, 80)), At.BottomRight(bottom: 8));
         popup.confirmBtn = facts.Put(Kit.Button("btn_confirm", Face.Green, popup.OnClickClostBtn, new(240, 66)), At.Bottom(14)).Node;
 
-        var arrows = popup.arrowBtnParent = body.Parent!.Put(Kit.Box(new(1110, 80), "Arrows"), At.Center()).Node;
-        popup.leftBtn = arrows.Put(Kit.IconButton("icon_previous", Face.Blue, popup.OnClickLeftBtn, new(58, 80)), At.Left()).Node;
-        popup.rightBtn = arrows.Put(Kit.IconButton("icon_next", Face.Blue, popup.OnClickRightBtn, new(58, 80)), At.Right()).Node;
+        (popup.leftBtn, popup.rightBtn) = Kit.Arrows(body, popup.OnClickLeftBtn, popup.OnClickRightBtn);
+        popup.arrowBtnParent = popup.leftBtn.Parent;
     });
 
     static void AddStand(StatusPopup popup, SceneObject body)

@@ -13,6 +13,8 @@ public sealed class EquipItemSlotInfo : CardSlot
 
     public BOItem? item => itemID.Length == 0 ? null : ZNRecord.itemIven.FindItem(itemID);
 
+    public override ICard? Card => item;
+
     protected override ZNEntity Inventory => ZNRecord.itemIven;
 
     public void EquipUnit(BOItem? item) => itemID = item?.key ?? "";

@@ -13,6 +13,8 @@ public sealed class SummonSlotInfo : CardSlot
 
     public BOSummon? summon => summonID.Length == 0 ? null : ZNRecord.unitIven.FindSummon(summonID);
 
+    public override ICard? Card => summon;
+
     protected override ZNEntity Inventory => ZNRecord.unitIven;
 
     public void EquipUnit(BOSummon? unit) => summonID = unit?.key ?? "";

@@ -8,6 +8,9 @@ public sealed class CardScrollView : RedrawnList
     /// <summary>Cards in a row.</summary>
     public int rowCount = 4;
 
+    /// <summary>The icon that follows a card dragged out of this grid.</summary>
+    public CardDragItemUI? dragItem;
+
     public enum ItemType
     {
         Summon,
