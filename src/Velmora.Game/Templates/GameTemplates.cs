@@ -24,6 +24,7 @@ static class GameTemplates
         BoostWindows.Register(store);
         MapTemplates.Register(store);
         FigureTemplates.Register(store);
+        StoryWindows.Register(store);
         ArrivalWindows.Register(store);
         CardWindows.Register(store);
         StatusWindows.Register(store);

@@ -36,6 +36,25 @@ public sealed class UIWindow : WindowTransition
         setDepthEvent?.Invoke(depth);
     }
 
+    /// <summary>Lifts the layers of a tree that was added to the open window to its depth, and keeps them with it from now on.</summary>
+    public void Adopt(SceneObject tree)
+    {
+        var depth = panel?.Depth ?? 0;
+        foreach (var drawable in tree.GetAllInChildren<Drawable>(includeInactive: true))
+        {
+            drawable.SortingOrder += depth;
+            if (drawable is Panel layer)
+            {
+                layer.Depth += depth;
+                childPanel.Add(layer);
+            }
+            else
+            {
+                childSkeletalObj.Add(drawable);
+            }
+        }
+    }
+
     /// <returns>Whether the back key was consumed.</returns>
     public bool BackBtnAction() => IsClosing || targetScreen?.BackBtnAction() == true;
 
