@@ -16,7 +16,7 @@ static class StoryWindows
         store.AddWindow(UIWindowType.Synopsis, SynopsisWindow);
         store.AddWindow(UIWindowType.StoryPopup, ChapterList);
         store.AddSource(path => path.StartsWith(SynopsisMessageBox.PortraitFolder, StringComparison.Ordinal)
-            ? store.Find<SpriteImage>($"card_{path[SynopsisMessageBox.PortraitFolder.Length..]}")
+            ? store.Find<SpriteImage>(path[SynopsisMessageBox.PortraitFolder.Length..])
             : null);
 
         foreach (var chapter in Story.Chapters)

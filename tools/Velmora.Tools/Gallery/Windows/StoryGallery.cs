@@ -1,3 +1,5 @@
+using Velmora.Templates;
+
 namespace Velmora.Tools.Gallery;
 
 /// <summary>The story's windows, every page of every comic, and each synopsis at its second line.</summary>
@@ -10,13 +12,13 @@ sealed class StoryGallery : IWindowGallery
         Exhibit.Of(UIWindowType.StoryPopup),
         Exhibit.Of(UIWindowType.Intro, 1) with { Seconds = RevealSeconds },
         Exhibit.Of(UIWindowType.Synopsis, null, 1),
-        .. from chapter in Story.Chapters
-           from page in Enumerable.Range(1, chapter.Comic.Length)
+        .. from chapter in Story.Contents
+           from page in Enumerable.Range(1, chapter.Pages)
            select new Exhibit($"Intro_{chapter.Number:00}_{page}", player => Read(player, page, UIWindowType.Intro, chapter.Number))
            {
                Seconds = RevealSeconds,
            },
-        .. from chapter in Story.Chapters
+        .. from chapter in Story.Contents
            select new Exhibit($"Synopsis_{chapter.Number:00}", player => Read(player, 2, UIWindowType.Synopsis, null, chapter.Number)),
     ];
 

@@ -3,12 +3,15 @@ using static Velmora.Templates.Voice;
 namespace Velmora.Templates;
 
 /// <summary>The tale of the noise complaint. The words are in content/terms/story.tsv.</summary>
-static partial class Story
+public static partial class Story
 {
     /// <summary>Scales for a panel of half the page's height, and for one of its whole height.</summary>
     const float BossScale = 54, CloseUp = 105, Tall = 92;
 
-    public static IEnumerable<StoryChapter> Chapters =>
+    /// <summary>Each chapter's number, and how many pages its comic has.</summary>
+    public static IEnumerable<(int Number, int Pages)> Contents => Chapters.Select(chapter => (chapter.Number, chapter.Comic.Length));
+
+    internal static IEnumerable<StoryChapter> Chapters =>
     [
         TurnipDowns,
     ];
@@ -17,60 +20,62 @@ static partial class Story
         1, new(1001, "shuffler"), new(1551, "mayor"), [Professor, Boss, Professor, Boss, Companion, Professor],
         new ComicPage("bell",
         [
-            new(
+            new Shot(
                 new Painting("title_night", 1.3f, -300, -50), new Narration("Comic1_Bell"), new Actor("title_bell", 236, 130, 403),
                 new Noise("Comic_Bong", -110, 330, 104),
                 new Actor("belfry_bat", -230, 60, 110).Left().Doing("walk"), new Actor("belfry_bat", -90, 40, 150).Left().Doing("walk"))
             { Share = 2.1f },
-            new(
-                new Landscape(1, 200), new Narration("Comic1_Year"), new Actor("guard_goose", 105, 70, 80).Left().Doing("exhaust"),
-                new Actor("farmhand", -50, Tall, 30).Doing("exhaust").Says("Comic1_Sheep")),
+            new Shot(
+                new Landscape(1, 200), new Narration("Comic1_Year"), new Actor("guard_goose", 120, 55, 110).Left().Doing("exhaust"),
+                new Actor("farmhand", -70, Tall, 44).Doing("exhaust").Says("Comic1_Sheep", 230)),
         ]),
         new ComicPage("offline_voice",
             [
-                new(
+                new Shot(
                     new Painting("title_night", 0.9f, 200, 40), new Narration("Comic1_Dead"), new Prop("chest_1", -200, 110),
                     new Prop("chest_2", 215, 100), new Actor("gravedigger", 110, 56).Left().Doing("exhaust"),
                     new Actor("nurse_gauze", -80, 56).Doing("exhaust"), new Noise("Comic_Bong", 190, 195, 30)),
-                new(
-                    new Burst(0x4b3a82), new Prop("comic_grave", 150, 170, 0),
-                    new Actor("bonelobber", -160, CloseUp, -30).Doing("stay_1").Says("Comic1_Promise", 260)),
+                new Shot(
+                    new Burst(0x4b3a82), new Prop("comic_grave", 170, 170, 0),
+                    new Actor("bonelobber", -180, CloseUp, -14).Says("Comic1_Promise", 260)),
             ],
             [
-                new(
-                    new Painting("room_laboratory"), new Narration("Comic1_Professor"), new Prop("comic_letter", 220, 120, 10, -8),
+                new Shot(
+                    Laboratory(0), new Narration("Comic1_Professor"), new Prop("comic_letter", 220, 120, 10, -8),
                     new Actor("professor", -210, 90, -24).Says("Comic1_Letter", 270))
                 { Share = 1.25f },
-                new(
+                new Shot(
                     new Landscape(1, 520), new Narration("Comic1_Returned"), new Prop("comic_returned", 20, 120, 6, 6),
                     new Actor("professor", -160, 72, 10).Says("Comic1_InPerson", 240)),
             ]),
         new ComicPage("summon",
             [
-                new(
-                    new Painting("room_laboratory", X: 120), new Actor("title_cauldron", 130, 66, 14),
+                new Shot(
+                    Laboratory(200), new Actor("title_cauldron", 130, 66, 14),
                     new Actor("professor", -140, 66).Doing("attack_special").Says("Comic1_Recipe", 330)),
-                new(
+                new Shot(
                     new Burst(0x3f8f4a), new Actor("professor", -170, 66).Doing("stay_2").Says("Comic1_Alive"),
                     new Actor("shuffler", 130, 70).Left().Says("Comic1_FiveMinutes")),
             ],
             [
-                new(
-                    new Painting("room_laboratory", X: -100), new Narration("Comic1_Merge"), new Actor("shuffler", -240, 58),
+                new Shot(
+                    Laboratory(-300), new Narration("Comic1_Merge"), new Actor("shuffler", -240, 58),
                     new Prop("icon_plus", -160, 40, 70), new Actor("shuffler", -80, 58).Left(), new Prop("icon_next", 20, 50, 66),
                     new Actor("bonelobber", 170, 68).Doing("stay_2"), new Noise("Comic1_Plop", 250, 190, 32))
                 { Share = 1.3f },
-                new(
+                new Shot(
                     new Landscape(1), new Actor("bonelobber", -170, 56).Doing("walk"), new Actor("shuffler", -70, 56).Doing("walk"),
                     new Actor("professor", 90).Doing("walk").Says("Comic1_March", 340)),
             ]),
         Entrance(1, "roar", new Actor("shuffler", -450, Tall, 50), new Actor("mayor", 330, Tall, 50), "farmhand",
             new Actor("weapon_turnip", -10, 80, 200).Doing("throw")));
 
+    static Painting Laboratory(float x) => new("room_laboratory", 1.5f, x, -94);
+
     /// <summary>The page on which a chapter's boss bars the way. It letters "Comic{chapter}_Boss" and "Comic{chapter}_Threat".</summary>
     static ComicPage Entrance(int chapter, string sound, Actor companion, Actor boss, string henchman, params IShotPart[] extras) => new(sound,
     [
-        new(
+        new Shot(
         [
             new Landscape(chapter, 100), new Narration($"Comic{chapter}_Boss"), companion, new Actor("professor", -270, Tall, 40),
             new Actor(henchman, 90, 72, 60).Left(), boss.Left().Says($"Comic{chapter}_Threat", 290), .. extras,
