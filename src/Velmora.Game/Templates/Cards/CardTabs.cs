@@ -25,9 +25,9 @@ static class CardTabs
     public static SummonWindow Summons()
     {
         var (tab, grid, bar) = Tab(nameof(SummonWindow), CardScrollView.ItemType.Summon);
-        var slots = Enumerable.Range(0, UnitInventory.MAX_EQUIP_SUMMON_SLOT).Select(index => Slot(CardType.Summon, index, grid).Node).ToList();
-        bar.Put(slots[0], At.Center(-284));
-        bar.PutRow(slots[1..], SlotPitch, At.Center(72));
+        var slots = Enumerable.Range(1, UnitInventory.MAX_EQUIP_SUMMON_SLOT - 1).Select(index => Slot(CardType.Summon, index, grid).Node);
+        bar.Put(Slot(CardType.Summon, 0, grid), At.Center(-284));
+        bar.PutRow([.. slots], SlotPitch, At.Center(72));
 
         var help = bar.Add(new SummonHelpBtn());
         AddHeading(bar, "Card_Companion", help.OnclickBtn, -480);
@@ -70,8 +70,9 @@ static class CardTabs
         var frame = Kit.Frame("cell", new(SlotSize), Color.Hex(0x8a6bb0));
         var node = frame.Node;
         (node.Name, node.Tag) = ($"{type}Slot{index}", Tag);
-        var slot = node.Add(new EquipCardSlot { equipType = type, slotIndex = index, dragUI = node.Add(new CardDragUI { LiftRule = LiftRule.AnyDrag }) });
-        slot.dragUI!.SetDragTarget(grid.dragItem);
+        var slot = node.Add(new EquipCardSlot { equipType = type, slotIndex = index });
+        slot.dragUI = node.Add(new CardDragUI { LiftRule = LiftRule.AnyDrag });
+        slot.dragUI.SetDragTarget(grid.dragItem);
         Kit.Clickable(frame, slot.OnClickSlot);
         slot.icon = node.Put(Kit.Icon("", SlotSize - 8), At.Center());
 

@@ -13,7 +13,10 @@ static class CardWindows
         store.AddWindow(UIWindowType.SummonPopup, () => Card(height: 570, AddSummonFacts));
         store.AddWindow(UIWindowType.ItemPopup, () => Card(height: 420, AddItemFacts));
         store.AddWindow(UIWindowType.EquipGuidePopup, () => Kit.Guide(
-            "EquipGuide_Title", ("EquipGuide_Equip", DrawEquipping), ("EquipGuide_Remove", DrawRemoving), ("EquipGuide_LevelUp", DrawLevelling)));
+            "EquipGuide_Title",
+            ("EquipGuide_Equip", DrawEquipping),
+            ("EquipGuide_Remove", DrawRemoving),
+            ("EquipGuide_LevelUp", DrawLevelling)));
     }
 
     static SceneObject Card(float height, Action<CardPopup, SceneObject> addFacts) =>
@@ -51,8 +54,8 @@ static class CardWindows
 
     static void AddSummonFacts(CardPopup popup, SceneObject facts)
     {
-        popup.statusLabels =
-            [.. SummonStatuses.Select((status, i) => facts.Put(Kit.StatusRow(status, new(286, 42)), At.TopLeft(i % 2 * 294, 52 + (i / 2 * 48))))];
+        foreach (var (i, status) in SummonStatuses.Index())
+            popup.statusLabels.Add(facts.Put(Kit.StatusRow(status, new(286, 42)), At.TopLeft(i % 2 * 294, 52 + (i / 2 * 48))));
         AddBonus(popup, facts, new(FactsWidth, 86), top: 148, textSize: 20);
         popup.skillInfoUI = Kit.SkillCards(facts, new(FactsWidth, 132), At.Top(242));
         facts.Put(Kit.Caption("Skill_Hint", 15, Ink.Muted, FactsWidth), At.Top(378));
@@ -64,7 +67,8 @@ static class CardWindows
     {
         var well = facts.Put(Kit.Inset(size), At.Top(top), "Bonus").Node;
         well.Put(Kit.Caption("Card_TeamBonus", textSize * 0.72f, Ink.Muted, size.X - 24), At.Top(size.Y * 0.1f));
-        popup.buffLabel = well.Put(Kit.Paragraph(new(size.X - 24, size.Y * 0.64f), size: textSize, color: Ink.Green), At.Center(y: size.Y * -0.13f));
+        var text = Kit.Paragraph(new(size.X - 24, size.Y * 0.64f), size: textSize, color: Ink.Green);
+        popup.buffLabel = well.Put(text, At.Center(y: size.Y * -0.13f));
     }
 
     static void AddButtons(CardPopup popup, SceneObject facts)
@@ -107,6 +111,9 @@ static class CardWindows
     static void DrawSlots(SceneObject picture, params string[] icons) =>
         picture.PutRow([.. icons.Select(icon => Kit.Cell(62, icon).Node)], 70, At.Top(16));
 
-    static void DrawCard(SceneObject picture, string card) =>
-        picture.Put(Kit.Plate(new(202, 80)), At.Bottom(2)).Node.Put(Kit.Inset(new(66)), At.Center(y: 1)).Node.Put(Kit.Icon(card, 70), At.Center());
+    static void DrawCard(SceneObject picture, string card)
+    {
+        var plate = picture.Put(Kit.Plate(new(202, 80)), At.Bottom(2)).Node;
+        plate.Put(Kit.Inset(new(66)), At.Center(y: 1)).Node.Put(Kit.Icon(card, 70), At.Center());
+    }
 }

@@ -7,11 +7,13 @@ public static class Cards
     public const string UnknownPicture = "card_empty";
 
     /// <summary>The player's card of a summon's or an item's row.</summary>
-    public static ICard? OwnedCard(this ZNData row) => row is UnitData ? ZNRecord.unitIven.FindSummon(row.id) : ZNRecord.itemIven.FindItem(row.id);
+    public static ICard? OwnedCard(this ZNData row) =>
+        row is UnitData ? ZNRecord.unitIven.FindSummon(row.id) : ZNRecord.itemIven.FindItem(row.id);
 
     public static string CardPicture(this ZNData row) => row is UnitData summon ? summon.card : ((ItemData)row).card;
 
-    public static string GradeIcon(this ZNData row) => ItemData.GetItemGradeIcon(row is UnitData summon ? summon.grade : ((ItemData)row).grade);
+    public static string GradeIcon(this ZNData row) =>
+        ItemData.GetItemGradeIcon(row is UnitData summon ? summon.grade : ((ItemData)row).grade);
 
     public static string IconName(this ICard card) => (card as BOSummon)?.unitData.icon ?? (card as BOItem)?.data?.icon ?? "";
 
@@ -30,11 +32,12 @@ public static class Cards
     {
         level.Text = card is null ? "-" : $"{card.level}";
         bar.SpriteName = card is { isMaxLevel: true } ? "summon_gauge_max" : "summon_gauge";
+        var needed = card?.GetNeedQuantity_LevelUP() ?? 0;
         (copies.Text, gauge.Value) = card switch
         {
             null => ("-", 0),
             { isMaxLevel: true } => (Terms.Get("Max"), 1),
-            _ => ($"{card.quantity}/{card.GetNeedQuantity_LevelUP()}", Maths.Clamp01((float)card.quantity / card.GetNeedQuantity_LevelUP())),
+            _ => ($"{card.quantity}/{needed}", Maths.Clamp01((float)card.quantity / needed)),
         };
     }
 }
