@@ -30,7 +30,7 @@ static class StageHud
 
     static StageUI Caption()
     {
-        var box = Kit.Box(new(2 * CaptionHalf, 46), "StageButton");
+        var box = Kit.Box(new(2 * CaptionHalf, 46), "SelectStage");
         var stage = box.Node.Add(new StageUI
         {
             label_stage = box.Node.Put(Kit.Text(24, width: 240), At.Center(y: 9), "Stage"),
