@@ -1,84 +1,37 @@
-using static Velmora.Templates.Voice;
-
 namespace Velmora.Templates;
 
 /// <summary>The tale of the noise complaint. The words are in content/terms/story.tsv.</summary>
 public static partial class Story
 {
-    /// <summary>Scales for a panel of half the page's height, and for one of its whole height.</summary>
-    const float BossScale = 54, CloseUp = 105, Tall = 92;
+    /// <summary>The scale at which a figure fills a panel of half the page's height.</summary>
+    const float CloseUp = 105;
 
     /// <summary>Each chapter's number, and how many pages its comic has.</summary>
     public static IEnumerable<(int Number, int Pages)> Contents => Chapters.Select(chapter => (chapter.Number, chapter.Comic.Length));
 
     internal static IEnumerable<StoryChapter> Chapters =>
     [
-        TurnipDowns,
+        TurnipDowns, Tollwood, PortBrinewick, PercolatorFen, RedTapeDesert,
+        MountShivermore, CinderFoundry, AlarumAcademy, CarillonCity, GreatBelfry,
     ];
 
-    static StoryChapter TurnipDowns => new(
-        1, new(1001, "shuffler"), new(1551, "mayor"), [Professor, Boss, Professor, Boss, Companion, Professor],
-        new ComicPage("bell",
-        [
-            new Shot(
-                new Painting("title_night", 1.3f, -300, -50), new Narration("Comic1_Bell"), new Actor("title_bell", 236, 130, 403),
-                new Noise("Comic_Bong", -110, 330, 104),
-                new Actor("belfry_bat", -230, 60, 110).Left().Doing("walk"), new Actor("belfry_bat", -90, 40, 150).Left().Doing("walk"))
-            { Share = 2.1f },
-            new Shot(
-                new Landscape(1, 200), new Narration("Comic1_Year"), new Actor("guard_goose", 120, 55, 110).Left().Doing("exhaust"),
-                new Actor("farmhand", -70, Tall, 44).Doing("exhaust").Says("Comic1_Sheep", 230)),
-        ]),
-        new ComicPage("offline_voice",
-            [
-                new Shot(
-                    new Painting("title_night", 0.9f, 200, 40), new Narration("Comic1_Dead"), new Prop("chest_1", -200, 110),
-                    new Prop("chest_2", 215, 100), new Actor("gravedigger", 110, 56).Left().Doing("exhaust"),
-                    new Actor("nurse_gauze", -80, 56).Doing("exhaust"), new Noise("Comic_Bong", 190, 195, 30)),
-                new Shot(
-                    new Burst(0x4b3a82), new Prop("comic_grave", 170, 170, 0),
-                    new Actor("bonelobber", -180, CloseUp, -14).Says("Comic1_Promise", 260)),
-            ],
-            [
-                new Shot(
-                    Laboratory(0), new Narration("Comic1_Professor"), new Prop("comic_letter", 220, 120, 10, -8),
-                    new Actor("professor", -210, 90, -24).Says("Comic1_Letter", 270))
-                { Share = 1.25f },
-                new Shot(
-                    new Landscape(1, 520), new Narration("Comic1_Returned"), new Prop("comic_returned", 20, 120, 6, 6),
-                    new Actor("professor", -160, 72, 10).Says("Comic1_InPerson", 240)),
-            ]),
-        new ComicPage("summon",
-            [
-                new Shot(
-                    Laboratory(200), new Actor("title_cauldron", 130, 66, 14),
-                    new Actor("professor", -140, 66).Doing("attack_special").Says("Comic1_Recipe", 330)),
-                new Shot(
-                    new Burst(0x3f8f4a), new Actor("professor", -170, 66).Doing("stay_2").Says("Comic1_Alive"),
-                    new Actor("shuffler", 130, 70).Left().Says("Comic1_FiveMinutes")),
-            ],
-            [
-                new Shot(
-                    Laboratory(-300), new Narration("Comic1_Merge"), new Actor("shuffler", -240, 58),
-                    new Prop("icon_plus", -160, 40, 70), new Actor("shuffler", -80, 58).Left(), new Prop("icon_next", 20, 50, 66),
-                    new Actor("bonelobber", 170, 68).Doing("stay_2"), new Noise("Comic1_Plop", 250, 190, 32))
-                { Share = 1.3f },
-                new Shot(
-                    new Landscape(1), new Actor("bonelobber", -170, 56).Doing("walk"), new Actor("shuffler", -70, 56).Doing("walk"),
-                    new Actor("professor", 90).Doing("walk").Says("Comic1_March", 340)),
-            ]),
-        Entrance(1, "roar", new Actor("shuffler", -450, Tall, 50), new Actor("mayor", 330, Tall, 50), "farmhand",
-            new Actor("weapon_turnip", -10, 80, 200).Doing("throw")));
+    /// <summary>Whoever is beaten finally gets a nap.</summary>
+    static Actor Napping(string boss, float x = 60) => new Actor(boss, x, 44, 36).Left().Asleep();
+
+    /// <summary>Beasts and floaters take theirs upright.</summary>
+    static Actor Dozing(string boss, float x) => new Actor(boss, x, 50, 16).Left().Dozing();
 
     static Painting Laboratory(float x) => new("room_laboratory", 1.5f, x, -94);
 
     /// <summary>The page on which a chapter's boss bars the way. It letters "Comic{chapter}_Boss" and "Comic{chapter}_Threat".</summary>
-    static ComicPage Entrance(int chapter, string sound, Actor companion, Actor boss, string henchman, params IShotPart[] extras) => new(sound,
+    static ComicPage Entrance(int chapter, string sound, string companion, string boss, string henchman, Burst backdrop) => new(sound,
     [
         new Shot(
-        [
-            new Landscape(chapter, 100), new Narration($"Comic{chapter}_Boss"), companion, new Actor("professor", -270, Tall, 40),
-            new Actor(henchman, 90, 72, 60).Left(), boss.Left().Says($"Comic{chapter}_Threat", 290), .. extras,
-        ]),
+            new Landscape(chapter, 100), new Narration($"Comic{chapter}_Boss"), new Actor(companion, -84, 84, 90),
+            new Actor("professor", 76, 92, 24)),
+        new Shot(
+            backdrop, new Actor(boss, 90, 104, 4).Left().Says($"Comic{chapter}_Threat", 440),
+            new Actor(henchman, -236, 80, 10).Left().Doing("stay_2"))
+        { Share = 1.6f },
     ]);
 }

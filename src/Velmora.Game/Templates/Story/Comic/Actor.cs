@@ -5,6 +5,8 @@ namespace Velmora.Templates;
 /// <param name="Y">Of the feet. Below 0 it makes a close-up.</param>
 sealed record Actor(string Figure, float X, float Scale = 62, float Y = 26) : IShotPart
 {
+    const string Fall = "die";
+
     /// <summary>The moment of a fall at which the figure lies flat with its eyes shut.</summary>
     const float LyingDown = 0.62f;
 
@@ -15,7 +17,7 @@ sealed record Actor(string Figure, float X, float Scale = 62, float Y = 26) : IS
 
     bool FacesLeft { get; init; }
 
-    bool IsAsleep { get; init; }
+    bool Snores { get; init; }
 
     (string Term, float Wrap)? Speech { get; init; }
 
@@ -23,7 +25,9 @@ sealed record Actor(string Figure, float X, float Scale = 62, float Y = 26) : IS
 
     public Actor Doing(string animation) => this with { Animation = animation };
 
-    public Actor Asleep() => this with { IsAsleep = true };
+    public Actor Asleep() => this with { Snores = true, Animation = Fall };
+
+    public Actor Dozing() => this with { Snores = true, Animation = "exhaust" };
 
     public Actor Says(string term, float wrap = 220) => this with { Speech = (term, wrap) };
 
@@ -35,10 +39,13 @@ sealed record Actor(string Figure, float X, float Scale = 62, float Y = 26) : IS
 
         // A crowd must not breathe in step.
         view.TimeScale = 0.8f + (view.SortingOrder % 3 * 0.1f);
-        if (IsAsleep)
-        {
+        if (Animation == Fall)
             LayDown(view);
-            set.Stand(Kit.Figure("comic_snore", Math.Min(Scale * 1.4f, 100)), X - (facing * view.Rig.Height * pixels * 0.4f), Y + (Scale * 1.5f));
+
+        if (Snores)
+        {
+            var head = Animation == Fall ? new Vector2(-0.4f * view.Rig.Height, 170) : new(view.Rig.Width * 0.4f, view.Rig.Height * 0.7f);
+            set.Stand(Kit.Figure("comic_snore", Scale * 1.4f), X + (facing * head.X * pixels), Y + (head.Y * pixels));
         }
 
         if (Speech is var (term, wrap))
@@ -48,7 +55,7 @@ sealed record Actor(string Figure, float X, float Scale = 62, float Y = 26) : IS
     static void LayDown(SkeletonView view)
     {
         view.TimeScale = 1;
-        view.Advance((view.Play("die")?.Animation.Duration ?? 0) * LyingDown);
+        view.Advance((view.Play(Fall)?.Animation.Duration ?? 0) * LyingDown);
         view.TimeScale = 0;
     }
 }
