@@ -22,9 +22,9 @@ static class SynopsisStage
 
         root.Put(StoryWindows.Background(page.OnClickBG), At.Center());
         page.mapObject = AddScenery(root, chapter.Number);
-        root.Put(Kit.Figure("professor"), At.Center(-190, FeetY));
-        page.playerPos = [root.Put(new SceneObject("Companion") { LocalScale = new(100) }, At.Center(-390, FeetY))];
-        page.enemyPos = [root.Put(new SceneObject("Boss") { LocalScale = new(-88, 88, 1) }, At.Center(330, FeetY))];
+        root.Put(Kit.Figure("professor"), At.Center(-160, FeetY));
+        page.playerPos = [root.Put(new SceneObject("Companion") { LocalScale = new(100) }, At.Center(-410, FeetY))];
+        page.enemyPos = [root.Put(new SceneObject("Boss") { LocalScale = new(-88, 88, 1) }, At.Center(316, FeetY))];
 
         var front = root.Put(Kit.Layer(Screen.Size, MessageOrder, "Front"), At.Center());
         page.messgeWidget = front.Put(Kit.Box(BoxSize, "Message"), At.Bottom(14));

@@ -30,8 +30,8 @@ public static partial class Story
             new Landscape(chapter, 100), new Narration($"Comic{chapter}_Boss"), new Actor(companion, -84, 84, 90),
             new Actor("professor", 76, 92, 24)),
         new Shot(
-            backdrop, new Actor(boss, 90, 104, 4).Left().Says($"Comic{chapter}_Threat", 440),
-            new Actor(henchman, -236, 80, 10).Left().Doing("stay_2"))
+            backdrop, new Actor(boss, 90, 102, 12).Left().Says($"Comic{chapter}_Threat", 440),
+            new Actor(henchman, -216, 80, 10).Left().Doing("stay_2"))
         { Share = 1.6f },
     ]);
 }

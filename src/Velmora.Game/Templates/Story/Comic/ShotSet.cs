@@ -85,8 +85,21 @@ sealed class ShotSet
     {
         var label = new Label { Text = Terms.Get(term), Font = Font.Bold, FontSize = TextSize, Color = Ink.Outline, LineSpacing = 1.15f };
         (label.Width, label.Align) = (wrap, align);
+        EvenOutLines(label);
         var box = Kit.Frame(frame, Vector2.Max(label.PrintedSize + Padding, new(64, 0)));
         box.Node.Put(label, align == TextAlign.Left ? At.Left(Padding.X / 2) : At.Center());
         return box;
+    }
+
+    /// <summary>Narrows a text as far as it keeps its number of lines, so that no word is left alone on the last.</summary>
+    static void EvenOutLines(Label label)
+    {
+        var height = label.PrintedSize.Y;
+        if (height < 2 * label.FontSize)
+            return;
+
+        while (label.PrintedSize.Y <= height && label.Width > 2 * label.FontSize)
+            label.Width -= label.FontSize;
+        label.Width += label.FontSize;
     }
 }
