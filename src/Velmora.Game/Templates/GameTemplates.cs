@@ -30,5 +30,8 @@ static class GameTemplates
         StatusWindows.Register(store);
         LibraryWindows.Register(store);
         RoomTemplates.Register(store);
+        DungeonWindows.Register(store);
+        ChallengeWindows.Register(store);
+        StageSelectWindow.Register(store);
     }
 }

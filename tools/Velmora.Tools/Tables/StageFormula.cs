@@ -51,8 +51,8 @@ static class StageFormula
     static object[] Challenge(int challenge, int difficulty)
     {
         var gold = 10_000 * (challenge + 1) * (difficulty + 1) * (difficulty + 1);
-        var gravestone = difficulty < 2 ? 302 : 303;
-        object[] prize = [ChallengeSeconds, 0, gold, $"203/212/{gravestone}/221", "40/30/22/8", 2 + difficulty];
+        var card = difficulty < 2 ? 321 : 322;
+        object[] prize = [ChallengeSeconds, 0, gold, $"{card}/212", "65/35", 2 + difficulty];
         return Row(3301 + 100 * challenge + difficulty, waves: 1, troops: 2 + difficulty / 2, TroopSlots, BossSlot, prize);
     }
 

@@ -41,6 +41,7 @@ static partial class LoungeScreen
     {
         StageHud.AddTo(buttons);
         QuestParts.AddTo(buttons);
+        buttons.Put(RunParts.ExitButton(LoungeLayout.Exit.Size), LoungeLayout.Exit);
         buttons.Put(ChestWindows.Button(LoungeLayout.Chest.Size, LoungeLayout.ButtonFigureOrder), LoungeLayout.Chest);
         buttons.Put(BoostParts.Speed(LoungeLayout.SpeedBoost.Size, LoungeLayout.ButtonFigureOrder), LoungeLayout.SpeedBoost);
         buttons.Put(BoostParts.Gold(LoungeLayout.GoldBoost.Size), LoungeLayout.GoldBoost);

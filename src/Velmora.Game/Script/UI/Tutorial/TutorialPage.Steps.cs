@@ -44,16 +44,6 @@ public sealed partial class TutorialPage
             popup.ChestPopup_OnClick(first);
     }
 
-    static void StartDungeon()
-    {
-        if (EffectObjectPool.Instance.ShowObject("effect_scene", true, null)?.AttachTo(UIManager.Instance.Node, 100) is not null)
-            SoundManager.Play("bomb_m");
-        UIManager.Instance.CloseAllPopup();
-        UIManager.Instance.QueueFadeIngame(
-            static () => StageManager.Instance.LoadPVEStage(BattleRecord.StageType.Dungeon),
-            static () => StageManager.Instance.StartStage());
-    }
-
     void PerformStep()
     {
         switch (pageType)
@@ -86,7 +76,7 @@ public sealed partial class TutorialPage
                 UIManager.Open(UIWindowType.DungeonEnterPopup);
                 break;
             case TutorialPageType.DungeonStart:
-                StartDungeon();
+                Runs.Enter(BattleRecord.StageType.Dungeon);
                 break;
             case TutorialPageType.RoomGuide or TutorialPageType.EquipGuide:
                 UIManager.Instance.CloseWindow(_guidePopup);

@@ -1,0 +1,31 @@
+namespace Velmora.UI;
+
+/// <summary>Asks before a run is left, and holds the battle until the player has answered.</summary>
+public abstract class RunExitPopup : UIPopup
+{
+    Action? m_okAction;
+    bool m_isPauseGame;
+
+    public void SetCallBack(Action? okAction) => m_okAction = okAction;
+
+    public void OnClickExitBtn()
+    {
+        m_okAction?.Invoke();
+        ClickToClose();
+    }
+
+    public void OnClickCloseBtn() => ClickToClose();
+
+    protected override void OnActivate()
+    {
+        m_isPauseGame = StageManager.HasInstance;
+        if (m_isPauseGame)
+            StageManager.Instance.AddPauseCount(1);
+    }
+
+    protected override void OnDeactivate()
+    {
+        if (m_isPauseGame && StageManager.HasInstance)
+            StageManager.Instance.AddPauseCount(-1);
+    }
+}
