@@ -90,8 +90,14 @@ sealed class PointerRouter
     {
         for (var i = 0; i < node?.Components.Count; i++)
         {
-            if (node.Components[i] is { IsLive: true } and T handler)
-                deliver(handler, value);
+            try
+            {
+                if (node.Components[i] is { IsLive: true } and T handler)
+                    deliver(handler, value);
+            }
+            catch (Exception error) when (node.World.Survives(error))
+            {
+            }
         }
     }
 

@@ -79,8 +79,10 @@ public sealed class PointerTests : InterfaceTest
         Assert.Equal("a.down DragStart:a Drag:a a.up DragEnd:a TouchUp:a", Heard);
     }
 
-    [Fact]
-    public void HoldingStillOrARightClickIsALongTapAndStartsNoDrag()
+    [Theory]
+    [InlineData(true, "a.down LongTap:a a.up TouchUp:a LongTap:a")]
+    [InlineData(false, "a.down LongTap:a DragStart:a Drag:a a.up DragEnd:a TouchUp:a LongTap:a")]
+    public void HoldingStillOrARightClickIsALongTapAndWhatItOpensPreventsADrag(bool opensWindow, string expected)
     {
         Target("a");
         PressAt(0, 0);
@@ -88,12 +90,15 @@ public sealed class PointerTests : InterfaceTest
         Assert.Equal("a.down", Heard);
 
         Play(1);
+        var window = Target("window");
+        window.SetActive(opensWindow);
         MoveTo(200, 0);
         Release();
+        window.SetActive(false);
         MoveTo(0, 0);
         Mouse.RightClick();
         Play();
-        Assert.Equal("a.down LongTap:a a.up TouchUp:a LongTap:a", Heard);
+        Assert.Equal(expected, Heard);
     }
 
     [Theory]
@@ -116,6 +121,21 @@ public sealed class PointerTests : InterfaceTest
         Release();
 
         Assert.Equal((expected, false), (Heard, Pointer.IsDown));
+    }
+
+    [Fact]
+    public void AFaultyHandlerDoesNotKeepThePressFromEnding()
+    {
+        using var lenient = new World(new WorldOptions { Strict = false });
+        Gestures.Current.TouchedUp += Hear;
+        Target("a", Scene.Add(UIRoot.Create().Node)).Add<Faulty>();
+        Mouse.MovePointer(Screen.Size / 2);
+        Mouse.Press();
+        Mouse.Release();
+        while (!Mouse.IsIdle)
+            lenient.Step(FrameSeconds);
+
+        Assert.Equal(("a.down a.up TouchUp:a a.click", null), (Heard, Pointer.Pressed));
     }
 
     [Fact]
@@ -146,6 +166,11 @@ public sealed class PointerTests : InterfaceTest
         var node = (parent ?? Root).AddChild(name, Box(100, 100)).Node;
         node.Add<BoxCollider>();
         return node.Add(new Listener(heard)).Node;
+    }
+
+    sealed class Faulty : Component, IPressHandler
+    {
+        public void OnPress(bool pressed) => throw new InvalidOperationException();
     }
 
     sealed class Listener(List<string> heard) : Component, IPressHandler, IClickHandler
