@@ -39,6 +39,20 @@ public class ImageLoaderTests
         Assert.Equal((1, 3), (calls, Directory.GetFiles(folder).Length));
     });
 
+    [Fact]
+    public void APictureThatTheDiskRefusesIsStillShown() => Fresh.Run(() =>
+    {
+        using var bench = new Bench();
+        using var server = new LoopbackServer(WhitePicture());
+        var (target, url, finished) = (new Picture(), $"{server.Address}/photo", false);
+        Directory.CreateDirectory(Path.Combine(Device.CacheFolder, "photo_cache", Util.MD5(url).ToLowerInvariant()));
+
+        ImageLoader.DisplayImage(target, url, callback: _ => finished = true);
+        bench.Await(() => finished);
+
+        Assert.NotNull(target.Image);
+    });
+
     static byte[] WhitePicture()
     {
         var texture = new Texture(10, 10);

@@ -66,7 +66,7 @@ public sealed partial class AssetManager
         }
     }
 
-    static bool TryFileWork(Func<bool> work)
+    internal static bool TryFileWork(Func<bool> work)
     {
         try
         {
@@ -74,7 +74,7 @@ public sealed partial class AssetManager
         }
         catch (Exception error) when (IsFileFault(error))
         {
-            Journal.Warning($"The asset cache can't be updated: {error.Message}");
+            Journal.Warning($"The cache folder can't be used: {error.Message}");
             return false;
         }
     }

@@ -31,15 +31,20 @@ sealed class PhotoCache
     {
         var name = Util.MD5(url).ToLowerInvariant();
         var file = Path.Combine(folder.FullName, name);
-        if (m_cachedTexture.ContainsKey(url) || (localFileHashList.Contains(name) && Keep(url, File.ReadAllBytes(file)) is not null))
+        if (m_cachedTexture.ContainsKey(url) || (localFileHashList.Contains(name) && AssetManager.TryFileWork(Load)))
             yield break;
 
         using var transfer = new WebTransfer(url);
         yield return transfer.Finish(TimeSpan.FromMilliseconds(HttpManager.HttpTimeout));
         if (transfer is { IsDone: true, Succeeded: true } && Keep(url, transfer.Bytes) is { } picture)
+            AssetManager.TryFileWork(() => Save(picture));
+
+        bool Load() => Keep(url, File.ReadAllBytes(file)) is not null;
+
+        bool Save(Texture texture)
         {
-            File.WriteAllBytes(file, PictureCodec.EncodePng(picture));
-            localFileHashList.Add(name);
+            File.WriteAllBytes(file, PictureCodec.EncodePng(texture));
+            return localFileHashList.Add(name);
         }
     }
 
