@@ -33,6 +33,28 @@ public class PublisherServicesTests
     }
 
     [Theory]
+    [InlineData(1, 1)]
+    [InlineData(2, 0)]
+    [InlineData(366, 0)]
+    public void AReturnOnTheVeryNextDayIsReportedOnceEvenAcrossNewYear(int daysLater, int reports) => Fresh.Run(() =>
+    {
+        using var bench = new Bench();
+        var settings = new JSONObject(File.ReadAllText(Path.Combine(Device.ContentFolder, BuildSettings.FileName)));
+        settings.Data!["secondDayLaunchToken"] = "second";
+        File.WriteAllText(Path.Combine(Device.CacheFolder, BuildSettings.FileName), settings.ToString());
+        using var world = new World(bench.World.Options with { ContentFolder = Device.CacheFolder });
+        var sdk = FakeSdk.Boot();
+
+        foreach (var days in new[] { daysLater, 0, 1 })
+        {
+            bench.WallClock.Advance(TimeSpan.FromDays(days));
+            PlumexAdManager.Instance.Check2DaysLogin();
+        }
+
+        Assert.Equal(reports, sdk.Calls.Count(call => call.Arguments is ["second"]));
+    });
+
+    [Theory]
     [InlineData("", 210)]
     [InlineData("""{"SpeedUp":"30"}""", 30)]
     [InlineData("""{"SpeedUp":"soon"}""", 0)]
