@@ -66,7 +66,7 @@ static class Program
     static WorldOptions Surroundings(Options options, LogFile log)
     {
         // The game writes numbers and dates in one way everywhere, not least into its save.
-        var language = CultureInfo.CurrentUICulture.TwoLetterISOLanguageName;
+        var language = CultureInfo.CurrentUICulture.Name;
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
         return new WorldOptions
         {

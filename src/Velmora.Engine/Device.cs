@@ -7,8 +7,11 @@ public static class Device
 
     public static string CacheFolder => World.Current.Options.CacheFolder;
 
-    /// <summary>The user's language, as a two-letter code.</summary>
-    public static string Language => World.Current.Options.SystemLanguage;
+    /// <inheritdoc cref="WorldOptions.SystemLanguage"/>
+    public static string LanguageTag => World.Current.Options.SystemLanguage;
+
+    /// <summary>The user's language without script or region, such as "zh".</summary>
+    public static string Language => LanguageTag.Split('-')[0];
 
     /// <summary>Ends the program after this frame.</summary>
     public static void Quit() => World.Current.QuitRequested = true;

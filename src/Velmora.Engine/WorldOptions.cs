@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Velmora.Engine;
 
 /// <summary>Everything that a world takes from the machine it runs on. The defaults suit a headless run.</summary>
@@ -14,8 +12,8 @@ public sealed record WorldOptions
 
     public int Seed { get; init; }
 
-    /// <summary>The user's language, as a two-letter code.</summary>
-    public string SystemLanguage { get; init; } = CultureInfo.InvariantCulture.TwoLetterISOLanguageName;
+    /// <summary>The user's language, as a tag such as "en" or "zh-TW". Empty when it is not known.</summary>
+    public string SystemLanguage { get; init; } = "";
 
     /// <summary>Lets an exception in a callback end the run, as tests and tools want, rather than logging it and going on.</summary>
     public bool Strict { get; init; } = true;

@@ -2,10 +2,11 @@ namespace Velmora.Game.Tests.Framework;
 
 public class LangPackTests
 {
-    const string Table = "Key\teng\tCHI_S\nhello\tHello\\nthere\t你好\nhello\tAgain\t再\nshort\tOnly\n";
+    const string Table = "Key\teng\tCHI_T\nhello\tHello\\nthere\t你好\nhello\tAgain\t再\nshort\tOnly\n";
 
     [Theory]
-    [InlineData("zh", "你好")]
+    [InlineData("zh-TW", "你好")]
+    [InlineData("zh-CN", "Hello\nthere")]
     [InlineData("pt", "Hello\nthere")]
     public void TheFirstReadFollowsTheDeviceAndALaterChoiceHolds(string device, string hello) => Fresh.Run(() =>
     {

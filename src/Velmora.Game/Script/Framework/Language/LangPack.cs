@@ -84,7 +84,7 @@ public static class LangPack
     static LangType DeviceLanguage => Device.Language switch
     {
         "ko" => LangType.KOR,
-        "zh" => LangType.CHI_S,
+        "zh" when Device.LanguageTag.Split('-') is [_, "Hant" or "TW" or "HK" or "MO", ..] => LangType.CHI_T,
         "ja" => LangType.JPN,
         "es" => LangType.SPA,
         "fr" => LangType.FRE,
