@@ -14,6 +14,9 @@ static class FighterRules
     const int TopLevel = 500;
     const double TopReinforceFactor = 1.4;
 
+    /// <summary>The percentage of its own health that a monster may heal a second. With more, a fight can stall for good.</summary>
+    const double TopMonsterHealing = 1.5;
+
     public static void Check(TableSet tables)
     {
         FormatRules.RequireUnique(tables.Growths.Rows, "growthType");
@@ -60,12 +63,28 @@ static class FighterRules
             var steps = tables.StepsOf(fighter[column]);
             fighter.Require(steps.Count > 0, column, "No skill has this key.");
             fighter.Require(!steps.Any(step => IsHarmless(tables, fighter, step)), column, "An attack of this skill rounds to 0 damage.");
+            if (tables.Monsters.Contains(fighter))
+                fighter.Require(HealingOf(tables, fighter, steps) <= TopMonsterHealing, column, "This monster heals too fast.");
         }
     }
 
     static bool IsHarmless(TableSet tables, Row fighter, Row step) =>
         tables.ActionOf(step) is { } action && action["actionType"] == nameof(ActionType.Attack) && action.Number("percent") == 0
-        && fighter.Number(action["baseStatus"] == "" ? "atk" : action["baseStatus"]) * step.Number("power") / 100 < 1;
+        && Strength(fighter, action, step) < 1;
+
+    static double Strength(Row fighter, Row action, Row step) =>
+        fighter.Number(action["baseStatus"] == "" ? "atk" : action["baseStatus"]) * step.Number("power") / 100;
+
+    /// <returns>What a skill heals a second, in percent of the healer's health.</returns>
+    static double HealingOf(TableSet tables, Row healer, List<Row> steps)
+    {
+        var healed =
+            from step in steps
+            let action = tables.ActionOf(step)
+            where action?["actionType"] == nameof(ActionType.Heal)
+            select action.Number("percent") > 0 ? step.Number("power") : 100 * Strength(healer, action, step) / healer.Number("hp");
+        return healed.Sum() / Math.Max(steps.FirstOrDefault()?.Number("coolTime") ?? 0, healer.Number("atkSpeed"));
+    }
 
     static void CheckGrades(TableSet tables)
     {

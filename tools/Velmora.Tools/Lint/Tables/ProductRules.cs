@@ -8,6 +8,7 @@ static class ProductRules
 {
     const int WheelSegments = 8;
     const int MaxRewards = 4;
+    const int HordeSize = 5;
     const int StartPackage = 515;
 
     static readonly int[] Packages = [StartPackage, 516, 517, 520, 521, 522, 530, 531];
@@ -99,6 +100,7 @@ static class ProductRules
         if (products.Find((int)LogType.Dia_Summons_Soldier) is { } horde)
         {
             horde.Require(horde.Pieces("price_value").Length > 1, "price_value", "Needs several prices.");
+            horde.RequireOneOf("reward_value", $"{HordeSize}");
             RequireDailyLimit(horde);
         }
     }

@@ -8,6 +8,9 @@ static class QuestRules
     const int FirstWeekly = 401;
     const int FirstAchievement = 801;
 
+    /// <summary>Where the first summon slot opens. Its tutorial needs a card, and grants none.</summary>
+    const int SummonTutorialStage = 25;
+
     /// <summary>Counters that may be locked or run out, and so would block the one current quest.</summary>
     static readonly string[] Scarce =
         [nameof(RecordType.adShow), nameof(RecordType.dungeonPlay), nameof(RecordType.challengePlay), nameof(RecordType.templeLevelUP)];
@@ -35,6 +38,22 @@ static class QuestRules
             quest.RequireOneOf("checkType", nameof(QuestCheckType.normal));
         foreach (var achievement in tables.Achievements.Rows)
             achievement.RequireOneOf("checkType", nameof(QuestCheckType.cumulative));
+
+        CheckTutorials(quests);
+    }
+
+    static void CheckTutorials(Sheet quests)
+    {
+        if (quests.Find(1) is { } first)
+        {
+            var isDone = first["recordType"] == nameof(RecordType.potionUse) && first.Whole("checkCounts") == 1;
+            first.Require(isDone, "checkCounts", "Must ask for one potion: the first tutorial claims this quest.");
+        }
+
+        var early = quests.Between(0, FirstRepeating - 1)
+            .TakeWhile(quest => quest["recordType"] != nameof(RecordType.stageClear) || quest.Whole("checkCounts") < SummonTutorialStage);
+        var paysSummon = early.Any(quest => quest["rewardTypes"] == nameof(RewardType.summon));
+        quests.Require(paysSummon, "rewardTypes", $"A guiding quest must pay a summon before stage {SummonTutorialStage}.");
     }
 
     static void CheckGoal(Row quest)

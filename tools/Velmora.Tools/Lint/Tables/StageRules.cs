@@ -8,6 +8,7 @@ static class StageRules
     const int MaxSlots = 9;
     const int BossInterval = 10;
     const int ChallengeBossSlot = 4;
+    const double TopSummonChance = 1;
 
     /// <summary>How many of each kind a wave has places for.</summary>
     static readonly Dictionary<string, int> Places = new() { ["object"] = 1, ["unit"] = 6, ["boss"] = 2 };
@@ -67,6 +68,10 @@ static class StageRules
             foreach (var column in Ids(1, MaxSlots).Select(slot => $"{kind}_{slot}").Where(column => chapter[column] != ""))
                 chapter.Require(rows.Any(row => row.Id == chapter.Whole(column)), column, $"No {kind} has this id.");
             LootRules.CheckDropList(tables, chapter, $"{kind}_");
+            var summonChance = chapter.Wholes($"{kind}_dropList").Zip(chapter.Numbers($"{kind}_dropRatio"))
+                .Where(entry => tables.Drops.Find(entry.First)?["dropType"] == nameof(RewardType.summon))
+                .Sum(entry => entry.Second);
+            chapter.Require(summonChance <= TopSummonChance, $"{kind}_dropList", "A dropped summon opens a popup: keep it rare.");
         }
     }
 
