@@ -181,7 +181,7 @@ public sealed class StageFlowTests
         Stage.playTime = 600;
         Stage.StageClear();
         Assert.Equal((0, 140 + 25666), (Stage.score, Stage.totalScore));
-        player.WaitUntil(() => player.Reads("8F / 20F") && player.Reads("25806"));
+        player.WaitUntil(() => player.Reads("8F / 20F") && player.Reads("25.8k"));
     });
 
     [Fact]

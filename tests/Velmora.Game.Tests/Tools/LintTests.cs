@@ -67,6 +67,34 @@ public sealed class LintTests
             faults.Where(fault => fault.Place.Contains("Bad") || fault.Line is not null).Select(fault => fault.Place));
     });
 
+    [Fact]
+    public void AWindowThatBreaksARuleIsNamedForThatRuleAlone() => Fresh.Run(() =>
+    {
+        using var player = Player.Backstage();
+        (UIWindowType Type, Action<UIWindow> Break, string Problem)[] cases =
+        [
+            (UIWindowType.Title, window => window.windowType = WindowTransition.WindowType.Popup, "must be a screen"),
+            (UIWindowType.Lounge, window => window.BackLay = window.Node.GetInChildren<Widget>(includeInactive: true), "Only a popup"),
+            (UIWindowType.StatusPopup, window => window.Node.AddChild("Loose", new Panel()), "does not follow"),
+            (UIWindowType.HeroPopup, window => window.removeTransitionComplete = null, "RemoveTransitionComplete"),
+            (UIWindowType.ItemPopup, window => window.setParamEvent = window.Node.Require<UIPopup>().SetParam, "ShowUI"),
+            (UIWindowType.KeyPopup, window => window.Node.Add<ChangeNumberAnimate>(), "unit marks"),
+            (UIWindowType.AchievementPopup, window => window.childPanel[0].SortingOrder = 20, "outside"),
+            (UIWindowType.MessagePopup, window => window.Node.GetInChildren<ListGridBase>(true)!.cellHeight = 80.5f, "whole size"),
+            (UIWindowType.YesNoPopup, window => window.BackLay!.Width = 500, "every click"),
+            (UIWindowType.OKPopup, window => window.WindowContent = null, "WindowContent"),
+        ];
+        foreach (var (type, spoil, _) in cases)
+        {
+            var root = Assets.Load<Template>(UIManager.TemplatePath(type))!.Build();
+            spoil(root.Require<UIWindow>());
+            Assets.Store.AddTemplate(UIManager.TemplatePath(type), () => root);
+        }
+
+        var faults = new WindowPass().Check(SourcesOf()).ToLookup(fault => fault.Place, fault => fault.Problem);
+        Assert.All(cases, broken => Assert.Contains(broken.Problem, Assert.Single(faults[UIManager.TemplatePath(broken.Type)])));
+    });
+
     static void AddTemplate(string path, Component component)
     {
         var node = new SceneObject().Add(component).Node;

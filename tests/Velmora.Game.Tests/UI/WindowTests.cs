@@ -35,6 +35,11 @@ public class WindowTests
         player.PressKey(Key.Escape);
         Assert.True(Windows.CheckCurrentWindow(UIWindowType.Lounge));
 
+        player.PressKey(Key.Escape);
+        UIManager.Open(UIWindowType.InfoChestPopup);
+        player.PressKey(Key.Escape);
+        Assert.Equal(["Lounge", "InfoChestPopup"], Windows.WindowStack.Select(window => window.Name));
+
         Windows.SpawnUIScreen(UIWindowType.EquipTutorial, false);
         player.PressKey(Key.Escape);
         player.PressKey(Key.Escape);

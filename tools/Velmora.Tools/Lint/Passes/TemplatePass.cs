@@ -8,6 +8,8 @@ sealed class TemplatePass : ILintPass
         from problem in ProblemsOf(path)
         select new Fault(path, problem);
 
+    public static string Unbuildable(Exception error) => $"It can't be built: {error.Message}";
+
     static List<string> ProblemsOf(string path)
     {
         var missedBefore = Assets.Store.Missing.ToArray();
@@ -20,7 +22,7 @@ sealed class TemplatePass : ILintPass
         }
         catch (Exception error)
         {
-            return [$"It can't be built: {error.Message}"];
+            return [Unbuildable(error)];
         }
     }
 

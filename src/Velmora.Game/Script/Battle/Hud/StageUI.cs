@@ -24,7 +24,7 @@ public sealed class StageUI : UIParts
     public override void ShowUI(params object?[] datas)
     {
         base.ShowUI(datas);
-        score.SetText(StageManager.Instance.totalScore, force: true);
+        score.SetText(StageManager.Instance.totalScore);
     }
 
     public override void Refresh()

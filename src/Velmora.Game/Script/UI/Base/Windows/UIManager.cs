@@ -150,7 +150,9 @@ public sealed partial class UIManager : UI_Singleton<UIManager>
     public void OnBackButtonPressed()
     {
         SoundManager.Click();
-        if (GetCurrentWindow() is not { } top)
+
+        // The quit dialog is drawn in front, also of a window that the game has opened since.
+        if ((FindWindow(UIWindowType.ExitPopup) ?? PeekWindow())?.Get<UIWindow>() is not { } top)
             return;
 
         // A tutorial's popups are part of its script, so the key must not close them.
@@ -159,9 +161,14 @@ public sealed partial class UIManager : UI_Singleton<UIManager>
             return;
 
         if (mayClose && WindowStack.Count > 1)
-            CloseWindow(PopWindow());
+        {
+            Unstack(top.Node);
+            CloseWindow(top.Node);
+        }
         else
+        {
             AskToQuit();
+        }
     }
 
     /// <summary>Takes a window off the stack, if it is there, and lets those above it move down.</summary>
