@@ -37,7 +37,7 @@ static partial class LoungeScreen
         panel.Put(Kit.Caption("Result_Fail", 30, Ink.Red, 270), At.Center(-36, 30));
         lounge.failTips = panel.Put(Kit.Paragraph(new(276, 58), size: 17), At.Center(-36, -20));
 
-        var revive = Kit.PriceButton("Result_Revive", "detail_ad", Face.Green, lounge.Resurrection, new(166, 76));
+        var revive = Kit.PriceButton("Result_Revive", "icon_free", Face.Green, lounge.Resurrection, new(166, 76));
         panel.Put(revive, At.Right(22), "Revive");
         revive.Node.Put(Kit.Caption("Result_ReviveBonus", 13, Ink.Gold, 170), At.Bottom(-19));
         return panel;

@@ -37,10 +37,10 @@ static class RewardWindows
         popup.rewardKeyPieceLabel = body.Put(Kit.Counter("key_peace", 400, 56), At.TopRight(0, 172)).Value;
 
         body.Put(Kit.Button("Offline_Collect", Face.Yellow, popup.OnNoButtonPressed, new(230, 72)), At.BottomLeft(), "Collect");
-        var video = body.Put(Kit.Button("Offline_Bonus", Face.Green, popup.OnOkButtonPressed, new(400, 72)), At.BottomRight(), "Bonus");
-        video.Node.Put(Kit.Icon("detail_ad", 52), At.Left(20, 3));
-        video.Label.Width = 220;
-        video.Node.Put(Kit.Text(26, Ink.Gold), At.Right(56, 1)).Text = "×";
-        popup.increaseLabel = video.Node.Put(Kit.Text(42, Ink.Gold), At.Right(26, 3));
+        var bonus = body.Put(Kit.Button("Offline_Bonus", Face.Green, popup.OnOkButtonPressed, new(400, 72)), At.BottomRight(), "Bonus");
+        bonus.Node.Put(Kit.Icon("icon_free", 52), At.Left(20, 3));
+        bonus.Label.Width = 220;
+        bonus.Node.Put(Kit.Text(26, Ink.Gold), At.Right(56, 1)).Text = "×";
+        popup.increaseLabel = bonus.Node.Put(Kit.Text(42, Ink.Gold), At.Right(26, 3));
     }, close: popup => popup.OnNoButtonPressed());
 }
