@@ -26,7 +26,7 @@ static class ChallengeWindows
 
         var bill = body.Put(Kit.Inset(new(ColumnWidth, 136)), At.TopRight()).Node;
         popup.bossName = bill.Put(Kit.Text(32, Ink.Gold, ColumnWidth - 30), At.Top(14));
-        popup.bossDesc = bill.Put(Kit.Paragraph(new(ColumnWidth - 40, 66)), At.Bottom(10));
+        popup.bossDesc = bill.Put(Kit.Paragraph(new(ColumnWidth - 40, 66)), At.Center(y: -24));
 
         popup.taps = [.. Enumerable.Range(0, BattleRecord.MaxDifficulty + 1).Select(difficulty => Tab(popup, difficulty))];
         body.Put(Kit.Box(new(ColumnWidth, 48)), At.TopRight(0, 152)).Node.PutRow([.. popup.taps.Select(tab => tab.Node)], 105, At.Center());

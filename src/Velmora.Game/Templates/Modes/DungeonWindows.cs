@@ -131,7 +131,7 @@ static class DungeonWindows
         var plate = row.Put(Kit.Plate(new(756, 106)), At.Center()).Node;
         item.bg = plate.Put(Kit.Icon("", 88), At.Left(10, 2));
         item.titleLabel = plate.Put(Kit.Text(22, Ink.Gold, 440), At.TopLeft(110, 12));
-        item.descLabel = plate.Put(Kit.Paragraph(new(440, 48), size: 17, align: TextAlign.Left), At.BottomLeft(110, 12));
+        item.descLabel = plate.Put(Kit.Paragraph(new(440, 48), size: 17, align: TextAlign.Left), At.Left(110, -16));
         item.needKeyLabel = plate.Put(Kit.PriceButton("Run_Enter", "key_peace", Face.Blue, item.OnClickEnter, new(170, 70)), At.Right(16, 2)).Price;
         RunParts.Leaderboard(plate, item.OnClickLeaderboard);
     }

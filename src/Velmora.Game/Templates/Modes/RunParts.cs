@@ -38,7 +38,7 @@ static class RunParts
         Kit.Popup<T>("Run_LeaveTitle", size, close: popup => popup.OnClickCloseBtn(), build: (popup, body) =>
         {
             build(popup, body);
-            body.Put(Kit.Paragraph(new(size.X - 60, 46), hint, 17, Ink.Muted), At.Bottom(64));
+            body.Put(Kit.Paragraph(new(size.X - 60, 36), hint, 17, Ink.Muted), At.Bottom(76));
             body.Put(Kit.Button("Run_Stay", Face.Green, popup.OnClickCloseBtn, new(220, 58)), At.Bottom(x: -120));
             body.Put(Kit.Button("Run_Leave", Face.Red, popup.OnClickExitBtn, new(220, 58)), At.Bottom(x: 120));
         });
