@@ -21,6 +21,6 @@ global using Velmora.Shell;
 global using Velmora.Table;
 global using Velmora.UI;
 global using Attribute = Velmora.Table.Attribute;
+global using BattleObjectType = Velmora.Battle.BattleObject.BattleObjectType;
 global using Nullable = Velmora.Framework.Nullable;
 global using UIWindowType = Velmora.UI.UIManager.UIWindowType;
-global using BattleObjectType = Velmora.Battle.BattleObject.BattleObjectType;

@@ -16,7 +16,7 @@ sealed partial class CodePass : ILintPass
 
     /// <summary>A whole literal as the value, or as either branch of a conditional value.</summary>
     [GeneratedRegex(@"\G[ (]([^"",;?]*\? (""(?<name>[\w/]+)""|[\w.]+) : )?(""(?<name>[\w/]+)""(?= ?[,;)}]))?")]
-    private static partial Regex Value { get; }
+    static partial Regex Value { get; }
 
     public IEnumerable<Fault> Check(Sources sources) =>
         from file in sources.Files(Sources.CodeFolder)

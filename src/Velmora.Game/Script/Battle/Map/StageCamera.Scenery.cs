@@ -84,7 +84,9 @@ public partial class StageCamera
     {
         if (!m_screenEffect.ContainsKey(effectType)
             && EffectObjectPool.Instance.ShowObject(effectType, ingameCamera.Node, Vector3.Zero, false, true, null) is { } effect)
+        {
             m_screenEffect[effectType] = effect;
+        }
     }
 
     /// <param name="effectType">Empty for all of them.</param>

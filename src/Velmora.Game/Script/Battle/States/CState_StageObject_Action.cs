@@ -66,7 +66,9 @@ public sealed class CState_StageObject_Action : CState_StageObject_Base
         if (Owner is StageSummon { campType: BattleCamp.Player, currentUnitData: { } row }
             && action.motionType == MotionType.attack_special
             && SkillMessage.HasInstance)
+        {
             SkillMessage.Instance.ShowSkillMessage(row, action.skillData, BannerSeconds);
+        }
     }
 
     /// <returns>False when the weapon has no template.</returns>
