@@ -14,10 +14,16 @@ public sealed class Computer
 
     public ISaveDisk Disk { get; init; } = new MemoryDisk();
 
+    /// <summary>Off, an exception in the game is logged and play goes on, as in the window.</summary>
+    public bool Strict { get; init; } = true;
+
     /// <summary>The warnings and errors that the game has logged.</summary>
     public List<(LogLevel Level, string Message)> Log { get; } = [];
 
     public List<Uri> OpenedPages { get; } = [];
+
+    /// <summary>Sets the clock forward or back.</summary>
+    public void MoveClock(TimeSpan time) => WallClock.AdjustTime(WallClock.GetUtcNow() + time);
 
     /// <summary>The game's world with the save in place and an empty scene.</summary>
     internal World SwitchOn()
@@ -25,6 +31,7 @@ public sealed class Computer
         var world = VelmoraGame.Create(new WorldOptions
         {
             Seed = Seed,
+            Strict = Strict,
             SystemLanguage = Language,
             WallClock = WallClock,
             Log = Record,

@@ -82,10 +82,13 @@ public sealed partial class Player : IDisposable
         return Find(name);
     }
 
-    /// <summary>The computer sleeps, and wakes with the game still running.</summary>
+    /// <summary>The computer sleeps, and wakes with the game still running. A negative time sets its clock back.</summary>
     public void Sleep(TimeSpan time)
     {
-        Computer.WallClock.Advance(time);
+        if (time < TimeSpan.Zero)
+            Computer.MoveClock(time);
+        else
+            Computer.WallClock.Advance(time);
         World.Resume();
         Step();
     }

@@ -1,0 +1,80 @@
+using System.CommandLine;
+using System.Diagnostics;
+
+namespace Velmora.Tools.Autoplay;
+
+sealed class AutoplayTool : ITool
+{
+    const int LongestSitting = 6000;
+
+    enum Save
+    {
+        New,
+        MidGame,
+        Late,
+    }
+
+    public Command Describe()
+    {
+        var monkey = new Option<bool>("--monkey") { Description = "Plays at random, with restarts and jumps of the clock." };
+        var seed = new Option<int>("--seed") { Description = "The seed of all chance.", DefaultValueFactory = _ => 1 };
+        var save = new Option<Save>("--from") { Description = "The save to begin with." };
+        var inputs = new Option<int>("--inputs") { Description = "How long the monkey plays.", DefaultValueFactory = _ => 20_000 };
+        var stage = new Option<int>("--stage") { Description = "The stage whose win ends attentive play.", DefaultValueFactory = _ => 105 };
+        var minutes = new Option<int>("--minutes") { Description = "The most play time for that.", DefaultValueFactory = _ => 600 };
+        var command = new Command("autoplay", "Plays the game by pointer and keys, and reports in JSON.")
+        {
+            seed, save, stage, minutes, monkey, inputs,
+        };
+        command.SetAction(given =>
+        {
+            var report = new Report { Seed = given.GetValue(seed) };
+            var stopwatch = Stopwatch.StartNew();
+            if (given.GetValue(monkey))
+                RunMonkey(report, given.GetValue(save), given.GetValue(inputs));
+            else
+                RunAttentively(report, given.GetValue(save), given.GetValue(stage), given.GetValue(minutes));
+
+            report.Speed = Math.Round(report.Minutes / stopwatch.Elapsed.TotalMinutes);
+            report.Minutes = Math.Round(report.Minutes, 1);
+            Console.WriteLine(report.ToJson());
+            return report.Errors.Count + report.Stalls.Count == 0 ? 0 : 1;
+        });
+        return command;
+    }
+
+    static void RunAttentively(Report report, Save save, int lastStage, int minutes)
+    {
+        using var player = Begin(save, new Computer { Seed = report.Seed, Strict = false });
+        new AttentivePlayer(player, report).Play(lastStage, minutes);
+    }
+
+    static void RunMonkey(Report report, Save save, int inputs)
+    {
+        var random = new Random(report.Seed);
+        var computer = new Computer { Seed = report.Seed, Strict = false };
+        while (true)
+        {
+            var lastInput = Math.Min(inputs, report.Inputs + random.Next(1, LongestSitting));
+            Fresh.Run(() =>
+            {
+                using var player = Begin(save, computer);
+                new Monkey(player, random, report).Play(lastInput);
+            });
+            if (report.Inputs >= inputs)
+                return;
+
+            save = Save.New;
+            report.Restarts++;
+            computer.MoveClock(TimeSpan.FromHours(random.Next(-24, 72)));
+        }
+    }
+
+    /// <summary><see cref="Save.New"/> takes whatever is on the computer.</summary>
+    static Player Begin(Save save, Computer computer) => save switch
+    {
+        Save.MidGame => Player.InMidGame(computer),
+        Save.Late => Player.OnMainScreen(LateGame.Arrange, computer),
+        _ => Player.Start(computer),
+    };
+}

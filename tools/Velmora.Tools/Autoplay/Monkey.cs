@@ -1,0 +1,145 @@
+namespace Velmora.Tools.Autoplay;
+
+/// <summary>Plays one sitting at random, and now and then proves that there is a way back to the main screen.</summary>
+sealed class Monkey(Player player, Random random, Report report)
+{
+    const int InputsBetweenInspections = 20;
+    const int InputsBetweenReturns = 250;
+
+    static readonly TimeSpan[] Absences = [TimeSpan.FromMinutes(3), TimeSpan.FromHours(2), TimeSpan.FromHours(13), TimeSpan.FromDays(9)];
+    static readonly float[] FrameLengths = [1f / 144, 1f / 60, 1f / 30, 1f / 30, 1f / 15, 1f / 15];
+
+    readonly Watch watch = Watch.Over(player, report);
+
+    /// <summary>Ends early when the game is quit, and at a stall.</summary>
+    public void Play(int lastInput)
+    {
+        (int Weight, Action Do)[] acts =
+        [
+            (500, () => player.Click(Control())),
+            (100, DoubleClick),
+            (60, () => player.Click(Anywhere())),
+            (110, Drag),
+            (40, Merge),
+            (30, () => player.Hold(Control(), random.NextSingle() * 1.5f)),
+            (50, () => player.PressKey(Key.Escape)),
+            (15, () => player.RightClick(Control())),
+            (30, () => player.Wheel(Control(), random.Next(-4, 5))),
+            (5, Type),
+            (50, () => player.Wait(random.NextSingle() * 3)),
+            (2, () => player.Sleep(random.GetItems(Absences, 1)[0])),
+            (2, () => player.Sleep(-random.GetItems(Absences, 1)[0])),
+        ];
+        var lots = acts.SelectMany(act => Enumerable.Repeat(act.Do, act.Weight)).ToArray();
+
+        try
+        {
+            while (report.Inputs < lastInput && !player.World.QuitRequested)
+                Act(lots[random.Next(lots.Length)]);
+        }
+        catch (PlayException stall)
+        {
+            report.AddStall(stall.Message);
+        }
+
+        if (player.World.QuitRequested || random.Next(2) == 0)
+            player.Quit();
+        else
+            watch.Inspect();
+    }
+
+    void Act(Action act)
+    {
+        report.Inputs++;
+        act();
+        player.Step(random.Next(6));
+        if (report.Inputs % InputsBetweenInspections == 0)
+            watch.Inspect();
+        if (report.Inputs % InputsBetweenReturns != 0 || player.World.QuitRequested)
+            return;
+
+        player.FrameSeconds = random.GetItems(FrameLengths, 1)[0];
+        player.GetBack();
+        if (random.Next(4) == 0)
+            ChangeLanguage();
+    }
+
+    Vector2 Anywhere() => new(random.Next(Screen.Width), random.Next(Screen.Height));
+
+    /// <summary>A point on something that takes presses. The button that quits is mostly spared, since a start is slow.</summary>
+    Vector2 Control()
+    {
+        var colliders = Scene.FindAll<Collider>().ToArray();
+        random.Shuffle(colliders);
+        var spares = UIManager.HasInstance && UIManager.Instance.CheckCurrentWindow(UIWindowType.ExitPopup) && random.Next(100) > 0;
+        return colliders
+            .Where(collider => !(spares && collider.Node.Name == "Yes") && IsOnTop(collider))
+            .Select(collider => (Vector2?)Aim.MiddleOf(collider.Node))
+            .FirstOrDefault() ?? Anywhere();
+
+        static bool IsOnTop(Collider collider) =>
+            collider.IsLive && Aim.MiddleOf(collider.Node) is var point && Screen.Bounds.Contains(point) && Picker.Nearest(point) == collider;
+    }
+
+    void DoubleClick()
+    {
+        var point = Control();
+        player.Click(point);
+        player.Step(random.Next(4));
+        player.Click(point);
+    }
+
+    void Drag() => Carry(Control(), random.Next(4) == 0 ? Anywhere() : Control());
+
+    /// <summary>Chance alone would seldom drop an avatar on its twin.</summary>
+    void Merge()
+    {
+        if (!Ways.IsClear || Lounge.Instance.currentType != Lounge.LoungeType.Room)
+            return;
+
+        player.TryClick("Potion");
+        if (Habits.Avatars.GroupBy(avatar => avatar.unit!.grade).FirstOrDefault(grade => grade.Count() > 1) is { } twins)
+            Carry(twins.First().ScreenCenter, twins.Last().ScreenCenter);
+    }
+
+    /// <summary>Some drags are disturbed half way.</summary>
+    void Carry(Vector2 from, Vector2 to)
+    {
+        player.Press(from);
+        player.Wait(random.Next(2) * 0.25f);
+        player.Hover(Vector2.Lerp(from, to, 0.5f) + new Vector2(0, 20));
+        switch (random.Next(20))
+        {
+            case 0:
+                player.PressKey(Key.Escape);
+                break;
+            case 1:
+                player.Devices.Cancel();
+                break;
+            case 2:
+                player.RightClick(Pointer.Position);
+                break;
+            case 3:
+                player.Wait(3);
+                break;
+        }
+
+        player.Hover(to);
+        player.Release();
+    }
+
+    void Type()
+    {
+        player.Type(random.GetString("aZ9 [-]{0}\\\"僵尸", random.Next(12)));
+        player.PressKey(random.Next(2) == 0 ? Key.Enter : Key.Backspace);
+    }
+
+    void ChangeLanguage()
+    {
+        foreach (var name in (string[])["SubMenu/Menu", "Menu_Settings", "SettingPopup/Language", random.Next(2) == 0 ? "en" : "zh"])
+        {
+            player.TryClick(name);
+            player.Wait(Habits.WindowSeconds);
+        }
+    }
+}

@@ -1,0 +1,54 @@
+using System.Text.Json;
+
+namespace Velmora.Tools.Autoplay;
+
+/// <summary>What a run found. It is made outside <see cref="Fresh"/>, so it holds none of the game's types.</summary>
+sealed class Report
+{
+    static readonly JsonSerializerOptions Format = new(JsonSerializerDefaults.Web)
+    {
+        WriteIndented = true,
+        Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+    };
+
+    readonly HashSet<string> known = [];
+
+    public int Seed { get; init; }
+
+    /// <summary>Exceptions, missing resources and impossible amounts, each at its first showing.</summary>
+    public List<string> Errors { get; } = [];
+
+    public List<string> Stalls { get; } = [];
+
+    /// <summary>The monkey's acts.</summary>
+    public int Inputs { get; set; }
+
+    public int Restarts { get; set; }
+
+    public double Minutes { get; set; }
+
+    /// <summary>Simulated time over real time.</summary>
+    public double Speed { get; set; }
+
+    public int? FirstDefeatStage { get; set; }
+
+    public double? MinutesToFirstHero { get; set; }
+
+    /// <summary>When each stage was first won.</summary>
+    public SortedDictionary<int, double> MinutesToStage { get; } = [];
+
+    public SortedSet<string> WindowsOpened { get; } = [];
+
+    public void AddError(string fault) => AddOnce(Errors, fault);
+
+    public void AddStall(string fault) => AddOnce(Stalls, fault);
+
+    public string ToJson() => JsonSerializer.Serialize(this, Format);
+
+    /// <summary>An exception is known by its message and the place that threw it.</summary>
+    void AddOnce(List<string> faults, string fault)
+    {
+        if (known.Add(string.Concat(fault.Split('\n').Take(2))))
+            faults.Add(Inputs > 0 ? $"Input {Inputs}: {fault}" : $"Minute {Minutes:0.0}: {fault}");
+    }
+}
