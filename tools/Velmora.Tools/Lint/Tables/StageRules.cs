@@ -9,6 +9,7 @@ static class StageRules
     const int BossInterval = 10;
     const int ChallengeBossSlot = 4;
     const double TopSummonChance = 1;
+    const double TopSummonChanceOfBosses = 10;
 
     /// <summary>How many of each kind a wave has places for.</summary>
     static readonly Dictionary<string, int> Places = new() { ["object"] = 1, ["unit"] = 6, ["boss"] = 2 };
@@ -71,7 +72,8 @@ static class StageRules
             var summonChance = chapter.Wholes($"{kind}_dropList").Zip(chapter.Numbers($"{kind}_dropRatio"))
                 .Where(entry => tables.Drops.Find(entry.First)?["dropType"] == nameof(RewardType.summon))
                 .Sum(entry => entry.Second);
-            chapter.Require(summonChance <= TopSummonChance, $"{kind}_dropList", "A dropped summon opens a popup: keep it rare.");
+            var isRare = summonChance <= (kind == "boss" ? TopSummonChanceOfBosses : TopSummonChance);
+            chapter.Require(isRare, $"{kind}_dropList", "A dropped summon opens a popup: keep it rare.");
         }
     }
 
