@@ -7,7 +7,8 @@ sealed class ResourcePass : ILintPass
     [
         To<SoundClip>("effect/{0}", "actionSound", "throwSound", "hitSound", "damageSound"),
         To<SoundClip>("bgm/{0}", "bgm"),
-        To<SpriteImage>("{0}", "icon", "card", "IconFileName", "model"),
+        To<SpriteImage>("{0}", "icon", "card", "IconFileName"),
+        To<SpriteImage>("{0}", "model") with { Tables = FigurePass.FighterTables },
         To<SpriteImage>("Package/{0}", "packageImg"),
         To<SpriteImage>("{0}_gray", "model") with { Tables = FigurePass.FighterTables },
         To<SpriteImage>("card_{0}", "model") with { Tables = FigurePass.FighterTables },
