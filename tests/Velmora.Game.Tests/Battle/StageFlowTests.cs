@@ -126,6 +126,28 @@ public sealed class StageFlowTests
         player.WaitUntil(() => Progress.currentStage == 2, 20);
     });
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheLastUnitMovedToAnEmptySlotOrAFallenOnesFightsOnAndOnlyOnce(bool isFallenOnes) => Fresh.Run(() =>
+    {
+        using var player = Player.InMidGame();
+        var units = ZNRecord.unitIven;
+        for (var slot = isFallenOnes ? 2 : 1; slot < units.equipSlots.Length; slot++)
+            units.Equip(slot, null);
+        Restart(StageType.Dungeon);
+        while (Progress.dungeonRemainChangeCount > 0)
+            Progress.SpendChangeCount();
+        if (isFallenOnes)
+            Kill(Stage.playerUnits[1]!);
+        player.WaitUntil(() => Stage.playerUnits[1] is null, 3);
+
+        var moved = units.equipSlots[0].unit;
+        units.Equip(1, moved);
+        Assert.Equal([null, moved], Stage.playerUnits[..2].Select(shown => shown?.data));
+        Assert.True(Stage.IsPlaying);
+    });
+
     [Fact]
     public void AnEmptyFieldHoldsANormalStageButLosesAChallenge() => Fresh.Run(() =>
     {

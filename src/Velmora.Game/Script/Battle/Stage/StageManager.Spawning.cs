@@ -206,8 +206,24 @@ public sealed partial class StageManager
 
     void Slot_OnEquip(int slot, BOUnit? unit)
     {
-        if (FollowsEquipment && unit?.unitState != BOUnit.UnitState.Die)
-            RespawnPlayerUnit(slot, unit, XBehindPlayerUnits());
+        // A unit that moves leaves its old slot only once it stands in the new one: an empty field could end a run.
+        var isMovingOut = unit is null && ZNRecord.unitIven.GetEquipedSlotIndex(playerUnits[slot]?.data as BOUnit) >= 0;
+        if (!FollowsEquipment || isMovingOut || unit?.unitState == BOUnit.UnitState.Die)
+            return;
+
+        RespawnPlayerUnit(slot, unit, XBehindPlayerUnits());
+        if (unit is not null)
+            HideInVacatedSlots(unit);
+    }
+
+    /// <summary>A slot that is empty now, or holds a fallen unit, has nobody to show in place of the one that left it.</summary>
+    void HideInVacatedSlots(BOUnit moved)
+    {
+        foreach (var (index, slot) in ZNRecord.unitIven.equipSlots.Index())
+        {
+            if (playerUnits[index]?.data == moved && slot.unit is null or { unitState: BOUnit.UnitState.Die })
+                playerUnits[index]!.HideObject();
+        }
     }
 
     void Unit_OnRevival(int slot, BOUnit unit)
