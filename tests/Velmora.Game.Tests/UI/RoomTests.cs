@@ -49,6 +49,37 @@ public class RoomTests
     });
 
     [Fact]
+    public void AZombieThatArrivesInMidMergeWaitsForTheHeroToAppear() => Fresh.Run(() =>
+    {
+        using var player = Player.OnMainScreen(() => Give(GradeTen, 2));
+        player.Wait(0.1f);
+
+        player.TryMerge();
+        Give(GradeOne, 1);
+        player.WaitFor("HeroPopup");
+
+        Assert.Equal(1, Assert.Single(Rooms.GetRoom(Room.RoomType.Normal).Avatars).unit!.grade);
+    });
+
+    [Fact]
+    public void AZombieThatIsBeingMergedCannotBeMergedAgain() => Fresh.Run(() =>
+    {
+        using var player = Player.OnMainScreen(() => Give(GradeOne, 3));
+        player.Wait(0.1f);
+        var (first, second, third) = (Habits.Avatars[0], Habits.Avatars[1], Habits.Avatars[2]);
+        third.Node.Position += new Vector3(0, 1, 0);
+
+        foreach (var dragged in new[] { first, third })
+        {
+            dragged.DragStart();
+            dragged.Node.Position = dragged == first ? second.Node.Position : first.Node.Position;
+            dragged.DragEnd();
+        }
+
+        Assert.Equal([1, 2], unitIven.hasUnits.Select(unit => unit.grade).Order());
+    });
+
+    [Fact]
     public void AUnitFightsFromASlotOrTheBattleAndCanBeDraggedBack() => Fresh.Run(() =>
     {
         using var player = Player.OnMainScreen(() => Give(GradeOne + 4, 1));

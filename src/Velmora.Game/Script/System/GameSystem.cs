@@ -86,7 +86,7 @@ public sealed partial class GameSystem : Singleton<GameSystem>
 
     public void ShowReviewPopup()
     {
-        if (ZNRecord.IsReviewWrite < 2)
+        if (ZNRecord.IsReviewWrite < 2 && StorePage.Exists)
             UIManager.Open(UIWindowType.ReviewPopup);
     }
 

@@ -41,7 +41,7 @@ static class LoungeLayout
     public static readonly Place Wheel = new(470, 237, 58, 58);
     public static readonly Place Chest = new(534, 237, 58, 58);
 
-    // Down its sides. The repeat switch shows on normal stages, the exit during the other runs.
+    // Down its sides. The exit shows only during a dungeon or challenge run.
     public static readonly Place Repeat = new(-536, 184, 54, 46);
     public static readonly Place Exit = new(-436, 184, 136, 46);
     public static readonly Place ZoomIn = new(546, 184, 34, 34);

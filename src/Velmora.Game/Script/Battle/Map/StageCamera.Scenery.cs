@@ -23,6 +23,8 @@ public partial class StageCamera
 
     public event Action<MapObject>? OnChangeMapInfo;
 
+    public MapObject? ShownMap { get; private set; }
+
     public List<MapInfo> mapInfos { get; private set; } = [];
 
     public ColorFilter cameraFiliter
@@ -33,7 +35,7 @@ public partial class StageCamera
 
     public void SetMapInfos(MapObject mapObject)
     {
-        mapInfos = mapObject.mapInfos;
+        (ShownMap, mapInfos) = (mapObject, mapObject.mapInfos);
         landSprite?.Color = mapObject.landColor;
         ingameCamera.Background = mapObject.skyColor;
         sunSprite?.Image = mapObject.sunSprite;

@@ -81,7 +81,7 @@ public sealed partial class RoomUnit
         Picker.All(ScreenCenter, Hits, Layer);
         foreach (var hit in Hits)
         {
-            if (hit.Node.Get<RoomUnit>() is { } other && Inventory.IsMerge(unit, other.unit))
+            if (hit.Node.Get<RoomUnit>() is { } other && CanMergeWith(other))
             {
                 SetMergeTarget(other);
                 return;
@@ -96,7 +96,7 @@ public sealed partial class RoomUnit
         if (arrowObj is null)
             return;
 
-        var isMatch = dragUnit is { } dragged && dragged != this && Inventory.IsMerge(unit, dragged.unit);
+        var isMatch = dragUnit is { } dragged && CanMergeWith(dragged);
         arrowObj.SetActive(isMatch);
         if (model is not null)
             circleCollider2D.Radius = ModelHeight * (isMatch ? MatchTouchShare : OtherTouchShare) / 2;

@@ -11,11 +11,14 @@ public sealed partial class RoomUnit
     /// <summary>The one new zombie that the start tutorial pauses for.</summary>
     const int TutorialShowcaseGrade = 3;
 
+    /// <summary>Its unit has gone into a merge whose result it does not show yet.</summary>
+    public bool IsMerging { get; private set; }
+
     /// <returns>Whether a merge has started.</returns>
     public bool CheckMerge()
     {
         if (mergeTarget is not { } target
-            || !Inventory.IsMerge(unit, target.unit)
+            || !CanMergeWith(target)
             || !TutorialScreen.IsValidAction(TutorialPage.TutorialPageType.MergeUnit))
         {
             return false;
@@ -90,6 +93,8 @@ public sealed partial class RoomUnit
             UIManager.Open(UIWindowType.GetRarePopup, RewardType.powerStone);
     }
 
+    bool CanMergeWith(RoomUnit other) => !IsMerging && !other.IsMerging && Inventory.IsMerge(unit, other.unit);
+
     IEnumerator<Wait> _Merge(RoomUnit target)
     {
         var result = Inventory.Merge(unit, target.unit, callEvent: false);
@@ -100,6 +105,7 @@ public sealed partial class RoomUnit
             yield break;
         }
 
+        IsMerging = true;
         ShowMergeFlash(FlashOf(result));
         target.Hide();
         mergeTarget = null;
@@ -147,5 +153,7 @@ public sealed partial class RoomUnit
         result.isNew = false;
         PlayAppearance(EffectScale);
         parentRoom?.AddRoomUnit(this);
+        IsMerging = false;
+        RoomWindow.currentRoom.Refresh();
     }
 }

@@ -104,7 +104,7 @@ public sealed partial class RoomUnit : Component
         if (!isShow)
             return;
 
-        (isShow, isOnDrag, fingerIndex) = (false, false, NoFinger);
+        (isShow, isOnDrag, IsMerging, fingerIndex) = (false, false, false, NoFinger);
         parentRoom?.RemoveRoomUnit(this);
         unit = null;
         model?.TimeScale = 1;

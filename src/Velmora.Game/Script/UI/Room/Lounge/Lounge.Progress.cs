@@ -10,8 +10,16 @@ public sealed partial class Lounge
 
     static readonly int[] AnnouncedTempleIDs = [5001, 5002, 5003, 5004, 5005, 5006, 5011, 5012, 5013, 5014, 5015];
 
+    /// <summary>The rows' own <c>isOpened</c> can't tell what is news: anyone who asks whether a row is open updates it.</summary>
+    readonly HashSet<ZNData> knownOpen = [];
     Stack<string> m_messageList = [];
     Routine? m_messageCoroutine;
+
+    static IEnumerable<UnitData> OpenHeroes =>
+        BODataTable.GetUnitDatas_Grade(RaceType.Human, FirstAnnouncedHeroGrade, LastAnnouncedHeroGrade).Where(hero => hero.isOpen);
+
+    static IEnumerable<TempleData> OpenTempleRows =>
+        AnnouncedTempleIDs.Select(TempleTable.GetData).OfType<TempleData>().Where(row => row.isOpen);
 
     /// <summary>Shows the messages one by one, the last first, in place of any that still wait.</summary>
     public void ShowLockOffPopup(List<string> messages, float delayTime)
@@ -24,11 +32,6 @@ public sealed partial class Lounge
         m_messageCoroutine = Run(ShowMessages(delayTime));
     }
 
-    static IEnumerable<string> NewHeroes() =>
-        BODataTable.GetUnitDatas_Grade(RaceType.Human, FirstAnnouncedHeroGrade, LastAnnouncedHeroGrade)
-            .Where(hero => !hero.isOpened && hero.isOpen)
-            .Select(hero => Terms.Format("LockOffHero", hero.name));
-
     static IEnumerable<string> NewCardSlots(int clearStage)
     {
         if (Battle.currentStage != clearStage + 1)
@@ -40,18 +43,6 @@ public sealed partial class Lounge
             yield return Terms.Get("LockOffItemSlot");
 
         bool OpensNow(CardSlot slot) => slot.openLv == clearStage && slot.isOpen;
-    }
-
-    static IEnumerable<string> MarkNewTempleRows()
-    {
-        foreach (var id in AnnouncedTempleIDs)
-        {
-            if (TempleTable.GetData(id) is not { } row || row.isOpened || !row.isOpen)
-                continue;
-
-            row.isNew = true;
-            yield return Terms.Format("LockOffTemple", row.name);
-        }
     }
 
     static void OpenMilestone(int clearStage)
@@ -105,8 +96,20 @@ public sealed partial class Lounge
         UIManager.Open(UIWindowType.PackagePopup, product);
     }
 
+    IEnumerable<string> NewHeroes() => OpenHeroes.Where<UnitData>(knownOpen.Add).Select(hero => Terms.Format("LockOffHero", hero.name));
+
+    IEnumerable<string> MarkNewTempleRows()
+    {
+        foreach (var row in OpenTempleRows.Where<TempleData>(knownOpen.Add))
+        {
+            row.isNew = true;
+            yield return Terms.Format("LockOffTemple", row.name);
+        }
+    }
+
     void ListenToProgress()
     {
+        knownOpen.UnionWith([.. OpenHeroes, .. OpenTempleRows]);
         Listen(UserInfo_OnLevelUp, h => ZNRecord.userInfo.OnLevelUp += h, h => ZNRecord.userInfo.OnLevelUp -= h);
         Listen(BattleRecord_OnClearStage, h => Battle.OnClearStage += h, h => Battle.OnClearStage -= h);
         Listen((List<string> texts) => ShowLockOffPopup(texts, 0), h => UnitData.OnOpenActions += h, h => UnitData.OnOpenActions -= h);

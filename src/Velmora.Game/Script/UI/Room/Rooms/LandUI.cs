@@ -11,6 +11,9 @@ public sealed class LandUI : UIParts
             return;
 
         var camera = StageCamera.Instance;
-        Listen<Action<MapObject>>(map => land.Color = map.landColor, h => camera.OnChangeMapInfo += h, h => camera.OnChangeMapInfo -= h);
+        Listen<Action<MapObject>>(Tint, h => camera.OnChangeMapInfo += h, h => camera.OnChangeMapInfo -= h);
+        Tint(camera.ShownMap);
     }
+
+    void Tint(MapObject? map) => land.Color = map?.landColor ?? land.Color;
 }

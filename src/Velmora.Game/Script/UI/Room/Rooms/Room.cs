@@ -59,6 +59,10 @@ public sealed class Room : UIParts
 
     public override void Refresh()
     {
+        // Hiding that avatar would cut its merge short. The merge refreshes the room when it shows its result.
+        if (Avatars.Any(static avatar => avatar.IsMerging))
+            return;
+
         var inventory = ZNRecord.unitIven;
         var residents = roomType == RoomType.Hero ? inventory.GetHeroUnits(true) : inventory.GetNormalUnits(true);
         foreach (var gone in m_roomUnit.Keys.Except(residents).ToList())
