@@ -48,6 +48,27 @@ public class RoomTests
         Assert.Equal(Rarity.Hero, Assert.Single(Habits.Avatars).unit!.rarity);
     });
 
+    [Theory]
+    [InlineData(1, "HeroPopup")]
+    [InlineData(30, "GetRarePopup")]
+    public void AHeroWhoIsOwnedAlreadyIsReinforcedOrPaidFor(int copies, string popup) => Fresh.Run(() =>
+    {
+        using var player = Player.OnMainScreen(() =>
+        {
+            BODataTable.GetUnitDatas_Grade(RaceType.Human, 11, 19).ForEach(hero => Give(hero.id, copies));
+            Give(GradeTen, 2);
+        });
+        player.Wait(0.1f);
+
+        player.TryMerge();
+        player.WaitFor(popup);
+        player.Wait(1);
+
+        Assert.Null(RoomUnit.dragUnit);
+        Assert.Empty(Rooms.GetRoom(Room.RoomType.Normal).Avatars);
+        Assert.Equal(unitIven.hasUnits.Count, Habits.Avatars.Count);
+    });
+
     [Fact]
     public void AZombieThatArrivesInMidMergeWaitsForTheHeroToAppear() => Fresh.Run(() =>
     {

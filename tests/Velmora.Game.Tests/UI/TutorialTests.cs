@@ -28,6 +28,19 @@ public class TutorialTests
         Assert.True(player.CanReach("Potion"));
     });
 
+    [Fact]
+    public void TheWelcomeAfterASleepWaitsForTheLessonToEnd() => Fresh.Run(() =>
+    {
+        using var player = AtTheFirstLesson();
+        var gold = wealth.GetWealth(ZNWealth.WealthType.gold);
+
+        player.Sleep(TimeSpan.FromHours(2));
+        Assert.True(wealth.GetWealth(ZNWealth.WealthType.gold) > gold);
+        player.FollowTutorial();
+
+        player.ClickAndWait("OfflinePopup/Collect");
+    });
+
     [Theory]
     [InlineData(0)]
     [InlineData(5)]

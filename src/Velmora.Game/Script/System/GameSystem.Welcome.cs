@@ -32,7 +32,7 @@ public sealed partial class GameSystem
         }
 
         reward.Pay(times: 1, callEvent: false);
-        UIManager.Open(UIWindowType.OfflinePopup, elapsed)?.Get<OfflinePopup>()?.SetCallBack(callBack is null ? null : CheckGotoShopPopup);
+        Run(ShowOfflineReward(elapsed, callBack is null ? null : CheckGotoShopPopup));
     }
 
     public void CheckGotoShopPopup()
@@ -47,6 +47,14 @@ public sealed partial class GameSystem
         Journal.Info("检查礼包弹窗");
         if (!OfferStarterPackage() && !OfferAnnouncedPackage())
             OfferBigPackage();
+    }
+
+    static IEnumerator<Wait> ShowOfflineReward(TimeSpan elapsed, Action? sequel)
+    {
+        // Under a tutorial the popup could not be closed, and would cover what the tutorial asks for.
+        while (TutorialScreen.HasInstance)
+            yield return Wait.NextFrame;
+        UIManager.Open(UIWindowType.OfflinePopup, elapsed)?.Get<OfflinePopup>()?.SetCallBack(sequel);
     }
 
     static bool OfferStarterPackage()
