@@ -33,5 +33,8 @@ static class GameTemplates
         DungeonWindows.Register(store);
         ChallengeWindows.Register(store);
         StageSelectWindow.Register(store);
+        BuyWindows.Register(store);
+        PackageWindows.Register(store);
+        WheelWindows.Register(store);
     }
 }

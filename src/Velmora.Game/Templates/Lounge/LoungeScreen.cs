@@ -34,6 +34,7 @@ static partial class LoungeScreen
         AddTabWindow(lounge, LoungeType.Temple, TempleTab.Build(), LoungeLayout.Content);
         AddTabWindow(lounge, LoungeType.Item, CardTabs.Items(), At.Center());
         AddTabWindow(lounge, LoungeType.Summon, CardTabs.Summons(), At.Center());
+        AddTabWindow(lounge, LoungeType.Shop, ShopTab.Build(), LoungeLayout.Content);
     }
 
     /// <summary>What stands around the edges of the battle.</summary>
@@ -42,6 +43,7 @@ static partial class LoungeScreen
         StageHud.AddTo(buttons);
         QuestParts.AddTo(buttons);
         buttons.Put(RunParts.ExitButton(LoungeLayout.Exit.Size), LoungeLayout.Exit);
+        OfferButtons.AddTo(buttons);
         buttons.Put(ChestWindows.Button(LoungeLayout.Chest.Size, LoungeLayout.ButtonFigureOrder), LoungeLayout.Chest);
         buttons.Put(BoostParts.Speed(LoungeLayout.SpeedBoost.Size, LoungeLayout.ButtonFigureOrder), LoungeLayout.SpeedBoost);
         buttons.Put(BoostParts.Gold(LoungeLayout.GoldBoost.Size), LoungeLayout.GoldBoost);

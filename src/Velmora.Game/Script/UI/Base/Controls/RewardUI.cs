@@ -9,6 +9,18 @@ public sealed class RewardUI : UIParts
 
     RewardData? m_data;
 
+    /// <summary>Deals rewards out to cells, and hides the cells that get none.</summary>
+    public static void ShowAll(IReadOnlyList<RewardUI> cells, IReadOnlyList<RewardData> rewards)
+    {
+        for (var i = 0; i < cells.Count; i++)
+        {
+            if (i < rewards.Count)
+                cells[i].ShowUI(rewards[i]);
+            else
+                cells[i].HideUI();
+        }
+    }
+
     public override void ShowUI(params object?[] datas)
     {
         m_data = datas is [RewardData reward, ..] ? reward : m_data;

@@ -1,0 +1,32 @@
+using static Velmora.Table.ProductData;
+
+namespace Velmora.UI;
+
+/// <summary>The button that chooses one group of the shop.</summary>
+public sealed class ShopTap : UIParts
+{
+    public ShopWindow? shopWindow;
+    public ProductGroup productGroup;
+    public Label nameLabel = null!;
+    public Sprite frame = null!;
+    public SceneObject? badge;
+
+    public void OnClick()
+    {
+        SoundManager.Click();
+        shopWindow?.ChangeGroup(productGroup);
+    }
+
+    public override void Refresh()
+    {
+        frame.SpriteName = productGroup == shopWindow?.currentGroup ? "shop_tap_on" : "shop_tap_off";
+        nameLabel.Text = Terms.Get($"ProductTap_{productGroup}");
+        badge?.SetActive(ZNRecord.buyRecord.IsNewProduct(productGroup));
+    }
+
+    protected override void OnActivate()
+    {
+        if (shopWindow is { } window)
+            Listen((ProductGroup _) => Refresh(), h => window.OnChangeGroup += h, h => window.OnChangeGroup -= h);
+    }
+}

@@ -1,0 +1,33 @@
+namespace Velmora.Tools.Gallery;
+
+sealed class ShopGallery : IWindowGallery
+{
+    public IEnumerable<Exhibit> Exhibits =>
+    [
+        .. new[] { "normal", "cash", "package", "eventPackage" }.Select(Shelves),
+        Selling(UIWindowType.BuyPopup, 504),
+        Selling(UIWindowType.BuyPopupExtra, 503),
+        Selling(UIWindowType.BuyPopup_Unit, 505),
+        new(UIWindowType.BuyPopup_Unit_ad, player => player.Click("HordeOffer/Button")),
+        Selling(UIWindowType.GoldSPPopup, 510),
+        Selling(UIWindowType.PackagePopup, 515),
+        Selling(UIWindowType.PackageBigPopup, 531),
+        Selling(UIWindowType.StepupPackagePopup, 523),
+        Selling(UIWindowType.PackageGotoPopup, 523),
+        Exhibit.Of(UIWindowType.CouponPopup),
+        Selling(UIWindowType.RoulettePopup, 518),
+        Selling(UIWindowType.GoldRoulettePopup, 506),
+        new(UIWindowType.GetRoulettePopup, _ => ShowPrize(new() { dropType = RewardType.unit, dropID = 1008, dropCount = 1 })),
+        new("GetRoulettePopup_gold", _ => ShowPrize(new() { dropType = RewardType.gold, dropCount = 5000 })),
+    ];
+
+    static Exhibit Shelves(string group) => new($"Lounge_shop_{group}", player =>
+    {
+        player.ClickAndWait("ShopTab");
+        player.Click($"Shop_{group}");
+    });
+
+    static Exhibit Selling(UIWindowType window, int product) => new(window, _ => UIManager.Open(window, ProductTable.GetProductData(product)));
+
+    static void ShowPrize(DropResult prize) => UIManager.Open(UIWindowType.GetRoulettePopup, prize);
+}
