@@ -143,16 +143,17 @@ public sealed class GameSystemTests
     [Fact]
     public void SettingsActAtOnceAndSurviveARestart()
     {
-        var computer = new Computer();
+        // From Chinese to English: the other way is refused on a computer that has no Chinese font.
+        var computer = new Computer { Language = "zh" };
         Fresh.Run(() =>
         {
             using var player = Player.OnMainScreen(computer: computer);
             player.OpenSettings();
             player.Click("BGM/Off");
             player.Click("DAMAGE/Off");
-            player.Click("Language/zh");
+            player.Click("Language/en");
             AssertChanged();
-            Assert.True(player.Reads("房间"));
+            Assert.True(player.Reads("Room"));
             player.Quit();
         });
 
@@ -164,7 +165,7 @@ public sealed class GameSystemTests
         });
 
         static void AssertChanged() => Assert.Equal(
-            (0f, 1f, false, "zh"),
+            (0f, 1f, false, "en"),
             (SoundManager.instance.Music_Volume, SoundManager.instance.SFX_Volume, ZNRecord.optionRecord.isOnDamage, Terms.Language));
     }
 }
