@@ -10,6 +10,10 @@ static partial class LoungeScreen
 
     public static void Register(ResourceStore store) => store.AddWindow(UIWindowType.Lounge, Build);
 
+    /// <summary>Gives a tab's window a bar of its own, which covers the unit slots.</summary>
+    public static SceneObject AddHeading(SceneObject tab) =>
+        tab.Put(Kit.Frame("lounge_bar", LoungeLayout.Slots.Size), At.Top(-LoungeLayout.Slots.Size.Y), "Heading").Node.Add<BoxCollider>().Node;
+
     static SceneObject Build() => Kit.Window<Lounge>(WindowTransition.WindowType.Screen, (lounge, root) =>
     {
         AddBackdrop(root);

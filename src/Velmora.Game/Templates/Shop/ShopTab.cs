@@ -27,9 +27,7 @@ static class ShopTab
         window.textBox = window.shopIcon.Node.Put(Kit.Frame("item_frame_large", new(174, 62)), At.Bottom(6), "Remark").Node;
         window.textBox.Put(Kit.Paragraph(new(156, 48), "Shop_WhileStocksLast", 16), At.Center());
 
-        var bar = window.Node.Put(Kit.Frame("lounge_bar", LoungeLayout.Slots.Size), At.Top(-LoungeLayout.Slots.Size.Y)).Node;
-        bar.Add<BoxCollider>();
-        bar.PutRow([.. Groups.Select(tab => Tab(window, tab.Group, tab.Icon))], 244, At.Center());
+        LoungeScreen.AddHeading(window.Node).PutRow([.. Groups.Select(tab => Tab(window, tab.Group, tab.Icon))], 244, At.Center());
         return window;
     }
 

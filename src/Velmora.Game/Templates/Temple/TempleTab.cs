@@ -25,11 +25,10 @@ static class TempleTab
             .Put(Kit.List<TempleScrollView, TempleScrollObject>(ListSize, RowPitch, BuildRow, order: order + 1), At.Right(18)).List;
         foreach (var (index, (group, icon)) in Groups.Index())
             window.Node.Put(Tab(window, group, icon), At.TopLeft(14, 12 + (index * RowPitch)), group.ToString());
-        AddHeading(window.Node.Put(Kit.Box(LoungeLayout.Slots.Size, "Heading"), At.Top(-LoungeLayout.Slots.Size.Y)).Node);
+        AddHeading(LoungeScreen.AddHeading(window.Node));
         return window;
     }
 
-    /// <summary>Takes the bar where the other tabs keep their slots.</summary>
     static void AddHeading(SceneObject bar)
     {
         bar.Put(Kit.Cell(58, "professor", Color.Hex(0x4f8f6a)), At.Left(14));
