@@ -18,17 +18,15 @@ public sealed class ADBtn : UIParts
             rewardLabel.Text = $"+{product.GetRewardVal(0)}";
     }
 
-    public void OnClickBtn()
+    public void OnClickBtn() => SideOffer.Buy(productId, Refresh, Placement);
+
+    protected override void OnActivate()
     {
         // The shop and the speed boost hand out the same supply.
-        if (productData is { isSoldOut: true })
-            Refresh();
-        else
-            SideOffer.Buy(productId, Refresh, Placement);
+        var bought = ZNRecord.buyRecord;
+        Listen((ProductData _) => Refresh(), h => bought.OnIncreaseBuyCount += h, h => bought.OnIncreaseBuyCount -= h);
+        Listen(Refresh, h => bought.OnResetBuyCount += h, h => bought.OnResetBuyCount -= h);
     }
-
-    protected override void OnActivate() =>
-        Listen(Refresh, h => ZNRecord.buyRecord.OnResetBuyCount += h, h => ZNRecord.buyRecord.OnResetBuyCount -= h);
 
     protected override void OnFirstFrame()
     {

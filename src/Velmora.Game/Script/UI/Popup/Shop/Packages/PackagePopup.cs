@@ -56,7 +56,7 @@ public sealed class PackagePopup : ProductPopup
         descText.Text = product switch
         {
             { isLimitedTimeProduct: true } => product.remainTimeText,
-            { chargedQuantity: > 0 } => $"{product.desc}({product.GetBuyCount()}/{product.chargedQuantity})",
+            { chargedQuantity: > 0 } => $"{Describe(product)}({product.GetBuyCount()}/{product.chargedQuantity})",
             _ => "",
         };
         packageImg.Image = product.GetPackageTexture();
@@ -64,6 +64,9 @@ public sealed class PackagePopup : ProductPopup
         RewardUI.ShowAll(rewardUIs, product.rewardItems);
         PackagePrice.Show(product, priceIcon, priceText);
     }
+
+    static string Describe(ProductData package) =>
+        package.rewardItems is [] ? package.desc : Terms.Format($"desc_{package.id}", package.GetRewardVal(0));
 
     static string PlacementOf(ProductData package) => package.id switch
     {

@@ -1,0 +1,202 @@
+using static Velmora.Record.ZNRecord;
+using static Velmora.Record.ZNWealth;
+
+namespace Velmora.Game.Tests;
+
+public class ShopTests
+{
+    const int KeyPieces = 502, Summon = 503, Horde = 505, FreeDiamonds = 507, Starter = 515, FirstGift = 523;
+
+    static long Diamonds => wealth.GetWealth(WealthType.cash);
+
+    [Fact]
+    public void TheCountStopsAtWhatTheWalletCoversAndIsPaidInFull() => Fresh.Run(() =>
+    {
+        using var player = Player.InMidGame();
+        wealth.SetWealth(WealthType.cash, 70);
+        var pieces = wealth.GetWealth(WealthType.keyPiece);
+        ClickInShop(player, KeyPieces);
+        player.Click("Minus");
+        Assert.False(player.Find<BuyPopup>().buyBtn.Interactable);
+        player.Click("Shop_Max");
+        player.Click("Plus");
+        player.ClickAndWait("Shop_Buy");
+        Assert.Equal((10, pieces + 600), (Diamonds, wealth.GetWealth(WealthType.keyPiece)));
+        Assert.Contains("600", player.Find<TextMessagePopup>().nameLabel!.Text);
+
+        player.Wait(3);
+        ClickInShop(player, KeyPieces);
+        var dialog = player.Find<BuyPopup>();
+        Assert.Equal((UIManager.TextColor_Red, false), (dialog.priceText.Color, dialog.buyBtn.Interactable));
+    });
+
+    [Fact]
+    public void ASingleSummonIsRevealedAndEndsOnItsCard() => Fresh.Run(() =>
+    {
+        using var player = Player.InMidGame();
+        ClickInShop(player, Summon);
+        player.ClickAndWait("Shop_Buy");
+        Assert.True(UIManager.Instance.ContainsWindow(UIWindowType.SummonGachaEffectPopup));
+        player.WaitUntil(() => UIManager.Instance.CheckCurrentWindow(UIWindowType.SummonPopup));
+    });
+
+    [Fact]
+    public void ThreeHordesADayAreFreeAndTheFourthCostsTheFirstPrice() => Fresh.Run(() =>
+    {
+        using var player = Player.InMidGame();
+        var diamonds = Diamonds;
+        for (var horde = 0; horde < 3; horde++)
+        {
+            player.ClickAndWait("HordeOffer/Button");
+            player.Click("Shop_Buy");
+            player.WaitUntil(() => UIManager.Instance.CheckCurrentWindow(UIWindowType.DropResultPopup));
+            ClosePopups(player);
+        }
+
+        Assert.False(player.Find<ProductBtn>().ADText.IsActive);
+        player.ClickAndWait("HordeOffer/Button");
+        player.Click("Shop_Buy");
+        Assert.Equal(diamonds - Product(Horde).priceValue, Diamonds);
+    });
+
+    [Fact]
+    public void NoButtonHandsOutASoldOutGift() => Fresh.Run(() =>
+    {
+        using var player = Player.InMidGame();
+        var (gift, button) = (Product(FreeDiamonds), player.Find<ADBtn>());
+        while (!gift.isSoldOut)
+            gift.Payment();
+        Assert.False(button.btnObj.IsActive);
+
+        var offer = player.Find<ProductBtn>();
+        var direct = offer.Node.Add(new ProductBtn { productId = FreeDiamonds, RedSprite = offer.RedSprite, Enabled = false });
+        direct.OnClickBtn();
+        player.Wait(10);
+        Assert.Equal(gift.chargedQuantity, gift.GetBuyCount());
+    });
+
+    [Fact]
+    public void APackageWarnsWhenShortAndItsButtonMovesOnOnceItIsBought() => Fresh.Run(() =>
+    {
+        using var player = Player.InMidGame();
+        wealth.SetWealth(WealthType.cash, Product(Starter).priceValue - 1);
+        player.ClickAndWait("PackageOffer/Button");
+        player.ClickAndWait("Shop_Buy");
+        Assert.Equal(Terms.Get("short_cash"), player.Find<TextMessagePopup>().nameLabel!.Text);
+
+        player.Wait(3);
+        wealth.IncreaseWealth(WealthType.cash, 1);
+        player.ClickAndWait("Shop_Buy");
+        Assert.Equal((0, true), (Diamonds, Product(Starter).isSoldOut));
+        Assert.Equal("upgrade", player.Find<PackageBtn>().icon.Skin);
+    });
+
+    [Fact]
+    public void APackagesDescriptionNamesItsAmount() => Fresh.Run(() =>
+    {
+        using var player = Player.InMidGame();
+        var summons = Product(520);
+        var popup = UIManager.Open(UIWindowType.PackagePopup, summons)!.Require<PackagePopup>();
+        Assert.StartsWith($"{summons.GetRewardVal(0)} ", popup.descText.Text);
+    });
+
+    [Fact]
+    public void TheAdvertisedChainOpensAndSellsItsStepsInOrder() => Fresh.Run(() =>
+    {
+        using var player = Player.InMidGame();
+        var first = Product(FirstGift);
+        UIManager.Open(UIWindowType.PackageGotoPopup, first.nextProducts[0]);
+        player.Wait(1);
+        player.ClickAndWait("Chain_Look");
+        player.Wait(1);
+        Assert.Equal(first, OnOffer().productData);
+
+        player.ClickAndWait(OnOffer().buyBtn!);
+        Assert.Equal(first.nextProducts[0], OnOffer().productData);
+
+        static StepupPackageItem OnOffer() => Assert.Single(Scene.FindAll<StepupPackageItem>(), step => step.buyBtn?.Interactable == true);
+    });
+
+    [Theory]
+    [InlineData(1.5f, 1)]
+    [InlineData(36.4f, 2)]
+    [InlineData(36.41f, 3)]
+    [InlineData(99.95f, 100)]
+    public void ARollDrawsTheFirstMultiplierThatCoversIt(float roll, int multiplier) => Assert.Equal(multiplier, RoulettePopup.MultiplierFor(roll));
+
+    [Fact]
+    public void EverySpinOfTheDayStopsOnWhatItPaidAndCannotBeLeft() => Fresh.Run(() =>
+    {
+        using var player = Player.InMidGame();
+        for (var spin = 0; spin < 4; spin++)
+        {
+            StartSpin(player);
+            var won = unitIven.hasUnits[^1];
+            Assert.Equal(won.data!.id, FinishSpin(player, won.data.name));
+        }
+
+        for (var spin = 0; spin < 3; spin++)
+        {
+            var stake = Product(506).GetRewardVal(0);
+            var (gold, paid) = (wealth.GetWealth(WealthType.gold), 0L);
+            void Watch(WealthType _, long now) => (paid, gold) = (now - gold, now);
+            wealth.ChangeWealth += Watch;
+            StartSpin(player);
+            wealth.ChangeWealth -= Watch;
+            Assert.Equal(paid, stake * FinishSpin(player, $"{paid}"));
+        }
+
+        Assert.False(player.Find<RouletteBtn>().btnObj.IsActive);
+    });
+
+    [Fact]
+    public void AWheelStopsOnItsFirstSlowPassHoweverLongTheFrames() => Fresh.Run(() =>
+    {
+        using var player = Player.InMidGame();
+        player.ClickAndWait("Wheel/Button");
+        var wheel = player.Find<RouletteScreen>().Node.Parent!.AddChild("Spare");
+        var screen = wheel.Add(new RouletteScreen { rotatePanel = wheel });
+        for (var segment = 0; segment < RouletteScreen.REWARD_COUNT; segment++)
+        {
+            screen.StartRoulette(segment);
+            for (var frame = 0; frame < 60; frame++)
+                World.Current.Step(0.1f);
+            Assert.False(screen.isPlay);
+            Assert.InRange(wheel.LocalRotation - (segment * 45), 2.5f, 42.5f);
+        }
+    });
+
+    static ProductData Product(int id) => ProductTable.GetProductData(id)!;
+
+    static void ClickInShop(Player player, int product)
+    {
+        player.ClickAndWait("ShopTab");
+        player.Wait(0.5f);
+        player.ClickAndWait(Scene.FindAll<ShopItem>().First(cell => cell.productData?.id == product).buyBtn);
+    }
+
+    static void ClosePopups(Player player)
+    {
+        UIManager.Instance.CloseAllPopup();
+        player.Wait(1);
+    }
+
+    static void StartSpin(Player player)
+    {
+        player.ClickAndWait("Wheel/Button");
+        player.Click("Wheel_Spin");
+        player.WaitUntil(() => player.Find<RouletteScreen>().isPlay);
+    }
+
+    /// <returns>The value of the segment under the pointer.</returns>
+    static int FinishSpin(Player player, string announced)
+    {
+        player.PressKey(Key.Escape);
+        player.Click("Frame/Close");
+        player.WaitUntil(() => UIManager.Instance.CheckCurrentWindow(UIWindowType.GetRoulettePopup));
+        Assert.Equal(Terms.Format("GetItem", announced), player.Find<GetRoulettePopup>().nameLabel.Text);
+        var topmost = player.Find<RouletteScreen>().rouletteItems.MaxBy(item => ((Component?)item.icon ?? item.text!).Node.Position.Y)!;
+        ClosePopups(player);
+        return topmost.m_value;
+    }
+}
