@@ -74,6 +74,22 @@ public class ChallengeTests
         Assert.Equal(65, result.cardGrid.CellSize.X);
     });
 
+    [Fact]
+    public void AWinThatOvertakesTheQuestionToLeaveClosesIt() => Fresh.Run(() =>
+    {
+        using var player = AtTheFair();
+        player.Click("Run_Enter");
+        player.WaitForFight(StageType.Challeng_1);
+        Tests.Fight.Enemies.ForEach(Tests.Fight.Kill);
+        player.Click("LeaveRun");
+
+        player.WaitFor("ChallengeResult");
+        player.Wait(1);
+        player.Click("ChallengeResult/btn_confirm");
+        player.WaitForFight(StageType.Normal);
+        Assert.Equal((false, true), (player.Sees("ChallengeExit"), Stage.IsPlaying));
+    });
+
     static Player AtTheFair()
     {
         var player = RunPlay.AtStage(62);

@@ -92,4 +92,28 @@ public class DungeonTests
         player.Open("Room_Dungeon");
         Assert.True(player.Reads("1 / 20") && player.Find<DungeonEnterPopup>().enterBtn.Interactable);
     });
+
+    [Fact]
+    public void ARunGoesOnAfterARestartAndCanStillBeLeft()
+    {
+        var computer = new Computer();
+        Fresh.Run(() =>
+        {
+            using var player = Player.InMidGame(computer);
+            player.Open("Room_Dungeon");
+            player.Click("Run_Enter");
+            player.WaitForFight(StageType.Dungeon);
+            player.Quit();
+        });
+
+        Fresh.Run(() =>
+        {
+            using var player = Player.OnMainScreen(computer: computer);
+            player.WaitForFight(StageType.Dungeon);
+            player.Open("LeaveRun");
+            player.Click("Run_Leave");
+            player.WaitForFight(StageType.Normal);
+            Assert.Equal(MidGame.ClearedStages + 1, battleRecord.currentStage);
+        });
+    }
 }

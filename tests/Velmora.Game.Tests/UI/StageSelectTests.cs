@@ -28,4 +28,20 @@ public class StageSelectTests
         player.Click("Move");
         Assert.Equal((17, true), (battleRecord.currentStage, player.Reads("59:")));
     });
+
+    [Fact]
+    public void AWinDuringTheFadeOfAMoveDoesNotCountForTheChosenStage() => Fresh.Run(() =>
+    {
+        using var player = RunPlay.AtStage(231);
+        battleRecord.stageMoveTime -= TimeSpan.FromHours(1);
+        player.WaitForFight(StageType.Normal);
+        player.Open("SelectStage");
+        player.Type("17");
+        player.Click("Move");
+
+        StageManager.Instance.StageClear();
+
+        player.WaitForFight(StageType.Normal);
+        Assert.Equal(17, battleRecord.currentStage);
+    });
 }

@@ -167,6 +167,7 @@ public class UnitPopupTests
         {
             popup.ShowUI(row, true);
             Assert.Empty(popup.Node.GetAllInChildren<Label>(includeInactive: true).Where(label => label.IsCramped).Select(label => label.Text));
+            Assert.DoesNotContain(popup.statusLabels, status => status.label.Text.Contains("E+", StringComparison.Ordinal));
         }
     });
 

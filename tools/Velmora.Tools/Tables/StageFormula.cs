@@ -52,7 +52,7 @@ static class StageFormula
     {
         var gold = 10_000 * (challenge + 1) * (difficulty + 1) * (difficulty + 1);
         var card = difficulty < 2 ? 321 : 322;
-        object[] prize = [ChallengeSeconds, 0, gold, $"{card}/212", "65/35", 2 + difficulty];
+        object[] prize = [ChallengeSeconds, 0, gold, $"{card}/212/221", "60/32/8", 2 + difficulty];
         return Row(3301 + 100 * challenge + difficulty, waves: 1, troops: 2 + difficulty / 2, TroopSlots, BossSlot, prize);
     }
 

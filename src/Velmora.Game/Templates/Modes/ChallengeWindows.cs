@@ -85,8 +85,9 @@ static class ChallengeWindows
         popup.scoreLabel = head.Put(Kit.Text(28, Ink.Gold, 340), At.Bottom(16));
 
         popup.rewardObj = body.Put(Kit.Plate(RewardSize), At.Top(158), "Prize").Node;
-        popup.rewardGold = popup.rewardObj.Put(Kit.Counter("icon_gold_l", 220, 42), At.Top(14, -120)).Value;
-        popup.rewardCash = popup.rewardObj.Put(Kit.Counter("icon_dia_l", 220, 42), At.Top(14, 120)).Value;
+        popup.rewardGold = popup.rewardObj.Put(Kit.Counter("icon_gold_l", 220, 42), At.Top(14, -166)).Value;
+        popup.rewardCash = popup.rewardObj.Put(Kit.Counter("icon_dia_l", 150, 42), At.Top(14, 38)).Value;
+        popup.rewardPowerStone = popup.rewardObj.Put(Kit.Counter("powerstone", 150, 42), At.Top(14, 206)).Value;
         popup.cardGrid = popup.rewardObj.Put(new Grid(), At.Center(y: -26));
         popup.cards = [.. Enumerable.Range(0, CardSlots).Select(_ => popup.cardGrid.Node.Put(Kit.Icon("", 90), At.Center()))];
 

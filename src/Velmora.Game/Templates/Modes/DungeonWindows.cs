@@ -54,17 +54,19 @@ static class DungeonWindows
             tierlabel = head.Put(Kit.Text(32, Ink.Gold, 310), At.Left(186, 42)),
             floorLabel = head.Put(Kit.Text(22, width: 310), At.Left(186, -4)),
             scoreLabel = head.Put(Kit.Text(22, width: 310), At.Left(186, -40)),
-            rewardGold = Booty(0, RewardType.gold, "icon_gold_l"),
-            rewardCash = Booty(1, RewardType.cash, "icon_dia_l"),
-            rewardPotionPiece = Booty(2, RewardType.potionPiece, "potion_piece"),
-            rewardKeyPiece = Booty(3, RewardType.keyPiece, "key_peace"),
-            rewardItem = Booty(4, RewardType.item, "btn_accessory"),
-            rewardSummon = Booty(5, RewardType.summon, "btn_summon"),
+            rewardGold = Booty(0, 0, RewardType.gold, "icon_gold_l"),
+            rewardCash = Booty(1, 0, RewardType.cash, "icon_dia_l"),
+            rewardKeyPiece = Booty(2, 0, RewardType.keyPiece, "key_peace"),
+            rewardItem = Booty(0.5f, 1, RewardType.item, "btn_accessory"),
+            rewardSummon = Booty(1.5f, 1, RewardType.summon, "btn_summon"),
+
+            // No floor drops potion pieces.
+            rewardPotionPiece = Kit.Unoffered(box).Put(Kit.Text(22), At.Center()),
         });
 
-        Label Booty(int index, RewardType type, string icon)
+        Label Booty(float column, int row, RewardType type, string icon)
         {
-            var plate = box.Put(Kit.Plate(new(206, 66)), At.TopLeft(index % 3 * 215, 166 + (index / 3 * 74))).Node;
+            var plate = box.Put(Kit.Plate(new(206, 66)), At.TopLeft(column * 215, 166 + (row * 74))).Node;
             plate.Put(Kit.Icon(icon, 46), At.Left(11, 2));
             plate.Put(Kit.Caption($"{type}", 15, width: 130), At.Left(66, 16));
             return plate.Put(Kit.Text(22, Ink.Gold, 130), At.Left(66, -8));

@@ -56,7 +56,7 @@ public sealed class StatusLabel : UIParts
             icon?.SpriteName = name;
     }
 
-    static string Plain(float value) => value.ToString("G7", CultureInfo.InvariantCulture);
+    static string Plain(float value) => value.ToString("0.######", CultureInfo.InvariantCulture);
 
     static string PaceTerm(float speed) => speed switch
     {

@@ -30,6 +30,8 @@ public sealed partial class StageManager
     /// <summary>The last wave has been wiped out: the stage can no longer be lost.</summary>
     bool isWon;
 
+    bool isAbandoned;
+
     public event Action? OnChangeScore;
 
     /// <summary>What the current stage of a dungeon or challenge run has scored.</summary>
@@ -45,8 +47,8 @@ public sealed partial class StageManager
 
     public long totalScore => score + Progress.score;
 
-    /// <summary>False from a change of mode until its stage is loaded. What is still on the field then counts for nothing.</summary>
-    public bool IsSelectedModeLoaded => loadedType == Progress.selectStageType;
+    /// <summary>False from a change of mode or a stage move until the load. What is still on the field then counts for nothing.</summary>
+    public bool IsSelectedModeLoaded => !isAbandoned && loadedType == Progress.selectStageType;
 
     /// <summary>Whether the stage has ended in a defeat that a revive can still undo.</summary>
     public bool IsLost => currentState == StageState.StageEnd && !isWon && IsSelectedModeLoaded;
@@ -125,6 +127,9 @@ public sealed partial class StageManager
         RespawnPlayerUnits(firstUnit1?.Node.Position.X ?? OwnStartX);
         ChangeState(StageState.Start);
     }
+
+    /// <summary>The record has moved to another stage, which the caller will load: the one on the field must not be booked for it.</summary>
+    public void AbandonStage() => isAbandoned = true;
 
     public void ComebackNormalMode()
     {

@@ -142,7 +142,7 @@ public sealed partial class StageManager : Singleton<StageManager>
 
         (currentStage, currentChapter) = (Progress.currentStageData, Progress.currentChapterData);
         loadedType = Progress.selectStageType;
-        isWon = false;
+        isWon = isAbandoned = false;
         currentWave = 1;
         LoadScenery(currentStage, currentChapter);
         ResetField();

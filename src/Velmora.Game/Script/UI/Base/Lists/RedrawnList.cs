@@ -9,7 +9,7 @@ public abstract class RedrawnList : ListGridBase
         if (index != KeepPosition)
         {
             var rowsInSight = (int)MathF.Ceiling(Node.GetInParents<ScrollView>()!.ViewLength / cellHeight) + 1;
-            SetSelectedIndex(index >= rowsInSight ? index : 0);
+            SetSelectedIndex(index > rowsInSight ? index : 0);
         }
 
         setAllItemImgLoad();

@@ -15,6 +15,7 @@ public sealed class ChallengeResultPopup : RunResultPopup
     public SceneObject emptyRewardObj = null!;
     public Label rewardGold = null!;
     public Label rewardCash = null!;
+    public Label rewardPowerStone = null!;
     public List<Sprite> cards = [];
     public Grid cardGrid = null!;
     public float maxCardWidth = 92;
@@ -40,6 +41,7 @@ public sealed class ChallengeResultPopup : RunResultPopup
         emptyRewardObj.SetActive(m_resultCode != Cleared);
         rewardObj.SetActive(m_resultCode == Cleared);
         (rewardGold.Text, rewardCash.Text) = (RunTexts.Booty(RewardType.gold), RunTexts.Booty(RewardType.cash));
+        rewardPowerStone.Text = RunTexts.Booty(RewardType.powerStone);
         ShowCards();
     }
 

@@ -18,6 +18,10 @@ public abstract class RunExitPopup : UIPopup
 
     protected override void OnActivate()
     {
+        // A win that was being cheered when the question came up still ends the run, and leaves nothing to ask.
+        var battle = ZNRecord.battleRecord;
+        Listen((int _) => HideUI(), h => battle.OnChangeStageType += h, h => battle.OnChangeStageType -= h);
+
         m_isPauseGame = StageManager.HasInstance;
         if (m_isPauseGame)
             StageManager.Instance.AddPauseCount(1);

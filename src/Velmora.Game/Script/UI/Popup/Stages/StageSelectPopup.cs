@@ -35,6 +35,7 @@ public sealed class StageSelectPopup : UIPopup
         SoundManager.Click();
         Progress.ChangeStageType(StageType.Normal);
         Progress.SelectStage(TypedOr(Progress.currentStage));
+        StageManager.Instance.AbandonStage();
         Runs.FadeTo(static () => StageManager.Instance.LoadPVEStage());
         HideUI();
     }
