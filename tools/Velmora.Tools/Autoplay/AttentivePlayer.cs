@@ -78,6 +78,8 @@ sealed partial class AttentivePlayer(Player player, Report report)
         player.GetBack();
         if (Lounge.Instance.currentType != tab)
             player.ClickAndWait($"{tab}Tab");
+        if (Lounge.Instance.currentType != tab)
+            throw new PlayException($"The {tab} tab did not open.");
     }
 
     /// <summary>Turns the wheel over a list, up and then down, until a control in it can be reached.</summary>

@@ -42,10 +42,24 @@ sealed class Monkey(Player player, Random random, Report report)
             report.AddStall(stall.Message);
         }
 
+        watch.Inspect();
+
+        // A crash may lose the last seconds; a quit may lose nothing.
         if (player.World.QuitRequested || random.Next(2) == 0)
             player.Quit();
         else
-            watch.Inspect();
+            report.Gains.Clear();
+    }
+
+    static bool IsRoomInOrder()
+    {
+        if (Lounge.Instance.roomWindow is not { isShow: true } rooms)
+            return RoomUnit.dragUnit is null;
+
+        var owned = rooms.currentType == Room.RoomType.Normal ? ZNRecord.unitIven.GetNormalUnits(true) : ZNRecord.unitIven.GetHeroUnits(true);
+        return RoomUnit.dragUnit is null && !rooms.isChanging
+            && rooms.Node.GetAllInChildren<RoomUnit>().Count(avatar => avatar.Node.IsWithin(rooms.currentRoom.Node)) == owned.Count
+            && owned.ToHashSet().SetEquals(Habits.Avatars.Select(avatar => avatar.unit!));
     }
 
     void Act(Action act)
@@ -60,6 +74,9 @@ sealed class Monkey(Player player, Random random, Report report)
 
         player.FrameSeconds = random.GetItems(FrameLengths, 1)[0];
         player.GetBack();
+        player.Step(2);
+        player.WaitUntil(() => watch.BattleHasJustMoved || !Ways.IsClear, Watch.StandstillSeconds, "the battle to move");
+        player.WaitUntil(() => !Ways.IsClear || IsRoomInOrder(), what: "the room to show the units that are in it");
         if (random.Next(4) == 0)
             ChangeLanguage();
     }

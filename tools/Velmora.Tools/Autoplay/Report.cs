@@ -15,7 +15,7 @@ sealed class Report
 
     public int Seed { get; init; }
 
-    /// <summary>Exceptions, missing resources and impossible amounts, each at its first showing.</summary>
+    /// <summary>Exceptions, missing resources, impossible amounts and lost progress, each at its first showing.</summary>
     public List<string> Errors { get; } = [];
 
     public List<string> Stalls { get; } = [];
@@ -38,6 +38,9 @@ sealed class Report
     public SortedDictionary<int, double> MinutesToStage { get; } = [];
 
     public SortedSet<string> WindowsOpened { get; } = [];
+
+    /// <summary>The last reading of each figure that may only rise, over restarts too.</summary>
+    internal Dictionary<string, long> Gains { get; } = [];
 
     public void AddError(string fault) => AddOnce(Errors, fault);
 

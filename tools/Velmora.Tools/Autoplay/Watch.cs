@@ -6,16 +6,21 @@ namespace Velmora.Tools.Autoplay;
 sealed class Watch(Player player, Report report) : IWorldService
 {
     /// <summary>The longest that a battle with nothing over it may go without a kill, a new stage or a blow to the team.</summary>
-    const float StandstillSeconds = 180;
+    public const float StandstillSeconds = 60;
+
+    const long PotionsInAHero = 1 << UnitInventory.TopNormalGrade;
 
     readonly double minutesBefore = report.Minutes;
     readonly DrawList picture = new();
     UIWindow? lastWindow;
     bool listens;
+    bool hasMoved;
     float stillSeconds;
     float teamHealth;
 
     public static Watch Over(Player player, Report report) => player.World.Provide(new Watch(player, report));
+
+    public bool BattleHasJustMoved => stillSeconds == 0;
 
     static bool HasBegun => GameSystem.HasInstance && GameSystem.Instance.gameStart;
 
@@ -33,7 +38,17 @@ sealed class Watch(Player player, Report report) : IWorldService
 
         foreach (var (name, amount) in Amounts().Where(held => held.Amount is not (>= 0 and <= ZNWealth.MaxAmount)))
             report.AddError($"An impossible amount of\n{name}\n{amount}");
-        CheckTheBattleMoves();
+        foreach (var (name, amount) in Gains())
+        {
+            if (amount < report.Gains.GetValueOrDefault(name))
+                report.AddError($"Progress was lost in\n{name}\n{report.Gains[name]} became {amount}");
+            report.Gains[name] = amount;
+        }
+
+        if (unitIven.collectionCount_Hero > 0)
+            report.MinutesToFirstHero ??= Math.Round(report.Minutes, 1);
+        if (stillSeconds > StandstillSeconds)
+            report.AddStall($"The battle stands still in {StageManager.Instance.currentState}, {battleRecord.selectStageType}.");
     }
 
     void IWorldService.EndFrame()
@@ -44,8 +59,7 @@ sealed class Watch(Player player, Report report) : IWorldService
 
         if (!listens)
             Listen();
-        if (Ways.IsClear)
-            stillSeconds += player.FrameSeconds;
+        TimeTheStandstill();
         if ((TutorialScreen.HasInstance ? TutorialScreen.Instance.Node.Get<UIWindow>() : null) is { } lesson)
             report.WindowsOpened.Add(lesson.Node.Name);
         if (UIManager.Instance.GetCurrentWindow() is { } window && window != lastWindow)
@@ -67,25 +81,37 @@ sealed class Watch(Player player, Report report) : IWorldService
         ("dungeon changes", battleRecord.dungeonRemainChangeCount),
     ];
 
+    static IEnumerable<(string Name, long Amount)> Gains() =>
+    [
+        .. Enum.GetValues<ZNWealth.WealthType>().Select(type => ($"{type} earned", wealth.GetTotalWealth(type))),
+        .. Enum.GetValues<RecordType>().Select(type => ($"record {type}", (long)achievementRecord.GetRecord(type))),
+        .. TempleTable.datas.Keys.Concat(unitIven.unLockUnitIDList).Select(id => ($"level of {id}", (long)temple.GetLevel(id))),
+        ("level", userInfo.userLv),
+        ("stages won", battleRecord.GetClearStage(BattleRecord.StageType.Normal)),
+        ("collection", unitIven.unLockUnitIDList.Count),
+        ("potions in zombies and heroes", unitIven.hasUnits.Sum(PotionsIn) + (PotionsInAHero * wealth.GetTotalWealth(ZNWealth.WealthType.powerStone))),
+        ("card levels", itemIven.hasItems.Sum(item => item.level) + unitIven.hasSummons.Sum(summon => summon.level)),
+        ("guiding quests", questRecord.tutorialProgress),
+    ];
+
+    static long PotionsIn(BOUnit unit) => unit.rarity == Rarity.Normal ? 1 << (unit.grade - 1) : PotionsInAHero * (1 + unit.reinforce);
+
     void Listen()
     {
         listens = true;
-        StageManager.Instance.OnLoadStage += () => stillSeconds = 0;
-        battleRecord.OnIncreaseKillCount += (_, _) => stillSeconds = 0;
+        StageManager.Instance.OnLoadStage += () => hasMoved = true;
+        battleRecord.OnIncreaseKillCount += (_, _) => hasMoved = true;
         battleRecord.OnClearStage += () =>
             report.MinutesToStage.TryAdd(battleRecord.GetClearStage(BattleRecord.StageType.Normal), Math.Round(report.Minutes, 1));
         EventManager.AddListener("Fail", () => report.FirstDefeatStage ??= battleRecord.currentStage);
     }
 
-    void CheckTheBattleMoves()
+    void TimeTheStandstill()
     {
-        if (unitIven.collectionCount_Hero > 0)
-            report.MinutesToFirstHero ??= Math.Round(report.Minutes, 1);
-
         var health = unitIven.equipSlots.Sum(slot => slot.unit?.remain_HP ?? 0);
-        if (health != teamHealth || unitIven.GetEquipUnitCount() == 0)
-            (teamHealth, stillSeconds) = (health, 0);
-        if (stillSeconds > StandstillSeconds)
-            report.AddStall($"The battle stands still in {StageManager.Instance.currentState}, {battleRecord.selectStageType}.");
+        if (hasMoved || health != teamHealth || unitIven.GetEquipUnitCount() == 0)
+            (teamHealth, stillSeconds, hasMoved) = (health, 0, false);
+        else if (Ways.IsClear)
+            stillSeconds += player.FrameSeconds;
     }
 }
