@@ -22,16 +22,17 @@ public static class LateGame
         wealth.SetWealth(ZNWealth.WealthType.powerStone, 5000);
         itemIven.hasItems.ToList().ForEach(item => itemIven.AddItem(item.data!, Copies, isSave: false));
         unitIven.hasSummons.ToList().ForEach(summon => unitIven.AddSummon(summon.data!, Copies, isSave: false));
-        GiveHeroes();
+        GiveHeroes(Levels);
     }
 
-    static void GiveHeroes()
+    /// <summary>Every hero at one level, and the best of them on the team.</summary>
+    public static void GiveHeroes(int levels)
     {
         var heroes = BODataTable.GetUnitDatas_Grade(RaceType.Human, UnitInventory.TopNormalGrade + 1, 19).FindAll(row => row.rarity == Rarity.Hero);
         foreach (var hero in heroes)
         {
             unitIven.AddUnit(hero, 1, isSave: false);
-            for (var level = 1; level < Levels; level++)
+            for (var level = 1; level < levels; level++)
                 temple.IncreaseLevel(hero.id);
         }
 
