@@ -24,7 +24,7 @@ sealed partial class AttentivePlayer(Player player, Report report)
         [
             new(TendRoom, 2), new(CallSummons, 2), new(TakeGuidingQuest, 5), new(BuyLevels, 30),
             new(TakeQuests, 120), new(TakeAchievements, 180), new(OpenChests, 180), new(TendCards, 120),
-            new(EnterDungeon, 900), new(EnterChallenge, 900),
+            new(Spin, 300), new(Shop, 300), new(EnterDungeon, 900), new(EnterChallenge, 900),
         ];
 
         player.FrameSeconds = FrameSeconds;
