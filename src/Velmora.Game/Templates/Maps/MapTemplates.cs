@@ -74,7 +74,7 @@ static class MapTemplates
         for (var i = 0; i < CloudCount; i++)
         {
             // Three heights in turn, with the highest seen only when the camera is zoomed out.
-            var picture = AddPicture(map, layer, "weather_cloud", new(i * Length / (CloudCount - 1), 7.3f + (i % 3 * 1.1f)));
+            var picture = AddPicture(map, layer, "weather_cloud", new(i * Length / (CloudCount - 1), 7.3f + (i % 3 * 1.25f)));
             picture.Color = color;
             map.clouds.Add(picture.Node.Add(new CloudObject { cloudSprite = picture }));
         }
