@@ -12,8 +12,11 @@ static class RoomTab
     const float ButtonHeight = 54;
     const float BarLift = 5;
 
+    /// <summary>Keeps a broad zombie at the edge of its room from showing in the other one.</summary>
+    const float SideGap = 28;
+
     /// <summary>Less the room's margins, this leaves y -250 to -105 for feet.</summary>
-    static readonly Rect RoomOutline = new(-Area.Width / 2, -292, Area.Width, 365);
+    static readonly Rect RoomOutline = new(SideGap - (Area.Width / 2), -292, Area.Width - (2 * SideGap), 365);
 
     public static RoomWindow Build()
     {
