@@ -158,6 +158,7 @@ public sealed class BattleObjectTests
         Assert.Equal(free / 2, Stride(), 0.001f);
         Hero.ApplyBattleStatus("stun", null, RowOf("bonk", 1));
         Assert.Equal((0, Motions.Stunned), (Stride(), Hero.animator.currentAnimation));
+        Assert.InRange(Hero.gaugeTransform!.Position.Y - Hero.Node.GetInChildren<OverHead>()!.Node.Position.Y, 0, 0.5f);
 
         var (shield, full) = (RowOf("bung", 0), HitPoints(Hero));
         Hero.ApplyBattleStatus("shield", Hero, shield);

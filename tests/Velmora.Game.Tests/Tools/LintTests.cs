@@ -47,6 +47,36 @@ public sealed class LintTests
             Places(new FigurePass(), ("content/tables/unit.tsv", Units)));
     });
 
+    [Theory]
+    [InlineData("hay_cart", 10, 0, "can't fly")]
+    [InlineData("weapon_bone", 0, 0, "no speed")]
+    [InlineData("weapon_bone", 10, 1, "both ends")]
+    public void AThrownWeaponMustReachItsTarget(string skeleton, float speed, float lastHeight, string problem) => Fresh.Run(() =>
+    {
+        using var player = Player.Backstage();
+        var weapon = new WeaponObject { throwSpeed = speed, ballisticCurve = new Curve((0, 0), (1, lastHeight)) };
+        AddTemplate("Weapon/brick", weapon);
+        weapon.Node.AddChild("Model", new SkeletonView(skeleton));
+        var faults = new FigurePass().Check(SourcesOf(("content/tables/unit.tsv", "model|action1|weapon1\nshuffler|shot|brick")));
+        Assert.Contains(problem, Assert.Single(faults).Problem);
+    });
+
+    [Fact]
+    public void AnEffectMustSuitItsUse() => Fresh.Run(() =>
+    {
+        using var player = Player.Backstage();
+        var sunken = Assets.Load<Template>("Effect/upgrade")!.Build();
+        sunken.Require<SkeletonView>().SortingOrder = 5;
+        Assets.Store.AddTemplate("Effect/upgrade", () => sunken);
+        AddTemplate("Effect/critical", new SkeletonView("fx_critical") { Loop = true });
+        AddTemplate("Effect/boss_bottom", new SkeletonView("fx_boss_bottom"));
+        AddTemplate("Effect/get_dia", new SkeletonView("fx_get_dia") { SortingOrder = 200 });
+
+        Assert.Equal(
+            ["Effect/critical", "Effect/boss_bottom", "Effect/upgrade", "Effect/get_dia", "content/tables/skill.tsv"],
+            new EffectPass().Check(SourcesOf(("content/tables/skill.tsv", "hitEffect\nhit_blunt\nhero_10"))).Select(fault => fault.Place));
+    });
+
     [Fact]
     public void TemplatesThatCannotWorkAreNamed() => Fresh.Run(() =>
     {

@@ -66,11 +66,20 @@ static class BattleEffects
     static void Conditions(ResourceStore store)
     {
         store.Looping("Burn_unit_effect", InLane + 1);
-        store.Looping("status_stun", InLane + 1);
+        store.AddEffect("status_stun", StunStars);
         store.Looping("status_invin_front", InLane);
         store.Looping("status_invin", Ground);
         store.Looping("boss_bottom", Ground);
         store.Looping("legendary_bottom", Ground);
+    }
+
+    static SceneObject StunStars()
+    {
+        var root = new SceneObject("status_stun");
+        var stars = Skeleton("status_stun", InLane + 1);
+        stars.Loop = true;
+        root.AddChild(stars.Node).Add(new OverHead());
+        return root.Add(new SkeletalEffect { skeleton = stars }).Node;
     }
 
     static void Loot(ResourceStore store)

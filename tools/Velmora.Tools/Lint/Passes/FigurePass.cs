@@ -9,6 +9,9 @@ sealed class FigurePass : ILintPass
     /// <summary>A fallen fighter is taken away after so many seconds.</summary>
     const float LongestDeath = 0.6f;
 
+    /// <summary>In skeleton units. A weapon without an area hits only what covers the spot where it lands.</summary>
+    const float NarrowestTarget = 100;
+
     static readonly string[] Attacks = ["attack_1", "attack_2", "attack_special"];
     static readonly string[] OfFighters = ["idle", "walk", "hit", "die"];
     static readonly string[] OfRoomDwellers = ["appear", "stay_1", "stay_2"];
@@ -32,8 +35,8 @@ sealed class FigurePass : ILintPass
 
         if (row["skin"] is not "" and var skin && !rig.Skins.Contains(skin))
             yield return row.Fault("skin", $"{model} has no skin \"{skin}\".");
-        if (rig.Width <= 0 || rig.Height <= 0)
-            yield return row.Fault("model", $"{model} has no size.");
+        if (rig.Width < NarrowestTarget || rig.Height <= 0)
+            yield return row.Fault("model", $"{model} is too small for a thrown weapon to land on.");
         foreach (var animation in animations.Where(name => rig.FindAnimation(name) is null))
             yield return row.Fault("model", $"{model} has no animation \"{animation}\".");
         if (animations != OfWalls && rig.FindAnimation("die")?.Duration > LongestDeath)
@@ -51,16 +54,30 @@ sealed class FigurePass : ILintPass
     {
         null => "is missing",
         { Cues: [] } => "has no event, so it does nothing",
-        _ when weapon != "" && Assets.Find<Template>($"Weapon/{weapon}")?.Build().GetInChildren<SkeletonView>(true) is { } view =>
-            attack.Cues.Select(cue => ProblemOf(cue, weapon, view.Rig)).FirstOrDefault(problem => problem is not null),
+        _ when weapon == "" =>
+            attack.Cues.Any(cue => cue.Value != attack.Cues.Count) ? "has an event whose integer is not its number of hits" : null,
+        _ when Assets.Find<Template>($"Weapon/{weapon}")?.Build() is { } built =>
+            attack.Cues.Select(cue => ProblemOf(cue, built)).FirstOrDefault(problem => problem is not null),
         _ => null,
     };
 
     /// <summary>With a weapon, "hit" strikes without it, "throw" throws it, and any other event shows it in place.</summary>
-    static string? ProblemOf(Cue cue, string weapon, Rig rig) => cue.Name switch
+    static string? ProblemOf(Cue cue, SceneObject weapon) =>
+        (cue.Name, weapon.Get<WeaponObject>(), weapon.GetInChildren<SkeletonView>(true)?.Rig) switch
+        {
+            ("hit", _, _) => null,
+            (_, null, _) or (_, _, null) => $"uses {weapon.Name}, which lacks its {nameof(WeaponObject)} or its skeleton",
+            ("throw", var flight, var rig) => ProblemOfFlight(flight, rig) is { } problem ? $"throws {weapon.Name}, which {problem}" : null,
+            (_, _, var rig) =>
+                rig.FindAnimation("show")?.Cues.Any(shown => shown.Name == "hit") == true ? null : $"shows {weapon.Name}, which never hits",
+        };
+
+    static string? ProblemOfFlight(WeaponObject weapon, Rig rig)
     {
-        "hit" => null,
-        "throw" => (rig.FindAnimation("throw") ?? rig.FindAnimation("animation")) is null ? $"throws {weapon}, which can't fly" : null,
-        _ => rig.FindAnimation("show")?.Cues.Any(shown => shown.Name == "hit") == true ? null : $"shows {weapon}, which never hits",
-    };
+        if ((rig.FindAnimation("throw") ?? rig.FindAnimation("animation")) is null)
+            return "can't fly";
+        if (weapon.throwSpeed <= 0)
+            return "has no speed";
+        return weapon.ballisticCurve.Evaluate(0) != 0 || weapon.ballisticCurve.Evaluate(1) != 0 ? "has an arc that is not 0 at both ends" : null;
+    }
 }

@@ -24,6 +24,7 @@ sealed class ResourcePass : ILintPass
     [
         .. "cbas".SelectMany(letter => new[] { $"class_icon_{letter}", $"class_small_{letter}" }),
         .. Enumerable.Range(1, 9).Select(tier => $"tier_icon_{tier}"),
+        .. Enumerable.Range(1, 5).Select(page => $"card_big_boss_{page}"),
     ];
 
     public IEnumerable<Fault> Check(Sources sources) => CheckRows(sources).Concat(
