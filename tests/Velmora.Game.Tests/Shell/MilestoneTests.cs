@@ -57,6 +57,25 @@ public sealed class MilestoneTests
         Assert.False(CutoutController.Instance.mask!.IsLive);
     });
 
+    [Fact]
+    public void AChaptersStoryWaitsForTheLessonOfTheStageBeforeIt() => Fresh.Run(() =>
+    {
+        using var player = Fight.Begin(stage: BattleRecord.CHALLENGE_LOCK_OFF_STAGE);
+        tutorialRecord.ImportData(new JSONObject($$"""{"completeList": [{{(int)TutorialType.StartTutorial}}]}"""));
+        introStep = 1;
+
+        Fight.Stage.StageClear();
+        player.Wait(5);
+        Assert.True(TutorialScreen.HasInstance && !Intro.HasInstance);
+
+        player.FollowTutorial();
+        player.Wait(2);
+        Assert.True(player.Sees("ChallengeEnterPopup") && !Intro.HasInstance);
+
+        UIManager.Instance.CloseAllPopup();
+        player.WaitFor("Intro");
+    });
+
     static void Clear(int stage)
     {
         battleRecord.SelectManualStage(stage);

@@ -53,6 +53,22 @@ public class QuestScreenTests
         Assert.Equal((1, "btn_main_gray"), (row.achievement.step, row.btnSprite.SpriteName));
     });
 
+    [Fact]
+    public void AMailPaysOnce() => Fresh.Run(() =>
+    {
+        using var player = Player.OnMainScreen();
+        var cash = wealth.GetWealth(ZNWealth.WealthType.cash);
+        var mail = new ZNMessage(1, "", "", new RewardData(RewardType.cash, 0, 30), new TimeSpan(1, 0, 5, 0));
+        UIManager.Open(UIWindowType.MessagePopup)!.Require<MessagePopup>().messageView.UpdateData([mail], 0);
+        player.Wait(1);
+        Assert.True(player.Reads("1d 5m") && !player.Reads(Terms.Get("Mail_Empty")));
+
+        player.Click("MessagePopup/Accept");
+
+        Assert.Equal(cash + 30, wealth.GetWealth(ZNWealth.WealthType.cash));
+        Assert.False(player.CanReach("MessagePopup/Accept"));
+    });
+
     static QuestListItem RowOf(Player player, RecordType counter)
     {
         player.Click("Quests");

@@ -18,6 +18,17 @@ public class TutorialTests
     });
 
     [Fact]
+    public void APageThatWaitsForAMergeLeavesNoButtonOfTheGameInReach() => Fresh.Run(() =>
+    {
+        using var player = AtTheFirstLesson();
+        while (TutorialScreen.Instance.currentPage.pageType != TutorialPage.TutorialPageType.MergeUnit)
+            player.FollowTutorialPage();
+        player.Wait(0.5f);
+
+        Assert.DoesNotContain(Lounge.Instance.Node.GetAllInChildren<Button>(), button => player.CanReach(button));
+    });
+
+    [Fact]
     public void LosingTheFirstFightGivesThePointerBack() => Fresh.Run(() =>
     {
         using var player = AtTheFirstLesson();

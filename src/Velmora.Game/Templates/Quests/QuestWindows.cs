@@ -40,7 +40,7 @@ static class QuestWindows
     static void AchievementRow(AchievementScrollObject item, SceneObject row)
     {
         FillRow(item, row, "icon_star", "GET");
-        item.stepLabel = row.Put(Kit.Text(16), At.Center(-338, -24));
+        item.stepLabel = item.nameLabel.Node.Parent!.Put(Kit.Text(16), At.TopRight(ListWidth - 468, 13));
     }
 
     static ButtonPiece FillRow(QuestRow item, SceneObject row, string icon, string? buttonTerm)

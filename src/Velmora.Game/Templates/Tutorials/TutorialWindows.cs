@@ -8,7 +8,7 @@ namespace Velmora.Templates;
 static class TutorialWindows
 {
     /// <summary>The floor of the rooms, without the controls along their foot; and the same with the slots above it.</summary>
-    static readonly Rect Floor = Rect.Between(new(-568, -256), new(432, -6)), FloorAndSlots = Floor.Union(UnitSlots.Area);
+    static readonly Rect Floor = Rect.Between(new(-568, -240), new(432, -6)), FloorAndSlots = Floor.Union(UnitSlots.Area);
 
     public static void Register(ResourceStore store)
     {

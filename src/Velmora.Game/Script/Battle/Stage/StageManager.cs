@@ -167,7 +167,7 @@ public sealed partial class StageManager : Singleton<StageManager>
             return;
         }
 
-        UIManager.Instance.QueueFadeScreen(Color.Black, ForThisLoad(TellStory), null);
+        Run(AfterAnyLesson(ForThisLoad(FadeToStory)));
     }
 
     public void ShowSynopsis(Action? callback)
@@ -200,6 +200,18 @@ public sealed partial class StageManager : Singleton<StageManager>
     {
         ZNRecord.unitIven.Revival();
         ZNRecord.unitIven.Recovery(percent);
+    }
+
+    /// <summary>The last stage of a chapter may have opened a tutorial, which needs the main screen, as do the windows it leads to.</summary>
+    static IEnumerator<Wait> AfterAnyLesson(Action next)
+    {
+        if (TutorialScreen.HasInstance)
+        {
+            while (TutorialScreen.HasInstance || UIManager.Instance is { WindowStack.Count: > 1 } or { IsFadingIngame: true })
+                yield return Wait.NextFrame;
+        }
+
+        next();
     }
 
     /// <summary>Wraps an action so that it does nothing once another load has begun.</summary>
@@ -240,6 +252,8 @@ public sealed partial class StageManager : Singleton<StageManager>
         RespawnPlayerSummon();
         RespawnEnemyObjects(currentWave);
     }
+
+    void FadeToStory() => UIManager.Instance.QueueFadeScreen(Color.Black, ForThisLoad(TellStory), null);
 
     void TellStory()
     {

@@ -62,7 +62,7 @@ public sealed class BuyPopup : BuyDialog
     protected override void Draw(IZNProduct product)
     {
         priceText.Color = isShortWealth ? UIManager.TextColor_Red : UIManager.TextColor_White;
-        priceText.Text = $"{Total}";
+        priceText.Text = product.IsFree ? Terms.Get("ADFree") : $"{Total}";
         priceIcon.SpriteName = icon;
         buyCountText?.Text = $"{(long)m_buyCount * (m_productData?.rewardItems.FirstOrDefault()?.rewardVal ?? 1)}";
     }
