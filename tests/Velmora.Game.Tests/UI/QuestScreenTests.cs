@@ -36,6 +36,27 @@ public class QuestScreenTests
         Assert.False(player.Find<QuestBtn>().badge.IsActive);
     });
 
+    [Theory]
+    [InlineData(29, "QuestPopup", "WarningMessagePopup")]
+    [InlineData(30, "DungeonEnterPopup")]
+    public void TheDungeonQuestLeadsThereOnlyOnceItIsOpen(int cleared, params string[] popups) => Fresh.Run(() =>
+    {
+        using var player = Player.OnMainScreen(() =>
+        {
+            battleRecord.SelectManualStage(cleared);
+            battleRecord.ClearStage(0);
+        });
+        player.Click("Quests");
+        player.Wait(1.2f);
+        player.Click("WeeklyQuests");
+        player.Wait(1);
+
+        player.Click(Scene.FindAll<QuestListItem>().First(row => row.questInfo!.data!.recordType == RecordType.dungeonPlay).btnSprite);
+        player.Wait(0.7f);
+
+        Assert.Equal(popups, UIManager.Instance.WindowStack.Skip(1).Select(window => window.Name));
+    });
+
     [Fact]
     public void AnAchievementMovesWhileItsWindowIsOpenAndPaysStepByStep() => Fresh.Run(() =>
     {
