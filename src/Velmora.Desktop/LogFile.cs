@@ -5,13 +5,15 @@ namespace Velmora.Desktop;
 /// <summary>The log in the data folder. A full file takes the place of the one before it, so there are two at most.</summary>
 sealed class LogFile(string folder, TimeProvider clock)
 {
+    public const string Name = "velmora.log";
+    public const string FirstFrameShown = "The first frame is on the screen.";
     public const int SizeLimit = 512 * 1024;
     const int RememberedErrors = 100;
 
     readonly HashSet<string> errors = [];
     readonly Lock writing = new();
 
-    public string Location { get; } = Path.Combine(folder, "velmora.log");
+    public string Location { get; } = Path.Combine(folder, Name);
 
     /// <summary>An error is written once: one that comes back with every frame would soon push out its own cause.</summary>
     public void Write(LogLevel level, string message)

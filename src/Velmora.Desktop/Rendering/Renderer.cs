@@ -39,6 +39,10 @@ public sealed class Renderer(GraphicsDevice device) : IDisposable
     /// <summary>In the last frame.</summary>
     public int DrawCalls { get; private set; }
 
+    internal SamplerState Sampler => sampler;
+
+    internal TextureCache Textures => textures;
+
     /// <param name="box">The size of the render target.</param>
     public void Draw(DrawList list, Letterbox box)
     {

@@ -18,6 +18,8 @@ sealed class TextureCache(GraphicsDevice device) : IDisposable
 
     public void BeginFrame() => frame++;
 
+    public bool Holds(Texture texture) => copies.ContainsKey(texture);
+
     /// <exception cref="IOException">The texture's file is missing or cut short.</exception>
     public Texture2D Get(Texture texture)
     {

@@ -14,6 +14,8 @@ sealed class GameWindow : IDisposable
     readonly Display display;
     readonly WindowInput input;
     readonly Sdl.EventWatch watch;
+    bool hasDrawn;
+    bool hasLoggedFirstFrame;
 
     /// <exception cref="NoDisplayException"/>
     public GameWindow(Session session, Options options)
@@ -74,6 +76,12 @@ sealed class GameWindow : IDisposable
 
     bool PlayFrame()
     {
+        if (hasDrawn && !hasLoggedFirstFrame)
+        {
+            Journal.Info(LogFile.FirstFrameShown);
+            hasLoggedFirstFrame = true;
+        }
+
         var seconds = pacer.WaitForFrame();
         input.Box = Box;
         Sdl.PumpEvents(); // What happened during the sleep belongs in this frame.
@@ -91,5 +99,6 @@ sealed class GameWindow : IDisposable
         list.PixelScale = Box.Scale;
         session.World.Draw(list);
         display.Renderer.Draw(list, Box);
+        hasDrawn = true;
     }
 }

@@ -15,6 +15,9 @@ public sealed partial class Player : IDisposable
         Devices = InputDevices.Current;
     }
 
+    /// <summary>Raised after each frame.</summary>
+    public event Action? Stepped;
+
     public Computer Computer { get; }
 
     public World World { get; }
@@ -63,6 +66,7 @@ public sealed partial class Player : IDisposable
         {
             Computer.WallClock.Advance(TimeSpan.FromSeconds(FrameSeconds));
             World.Step(FrameSeconds);
+            Stepped?.Invoke();
         }
     }
 

@@ -1,0 +1,57 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Velmora.Desktop.Rendering;
+
+namespace Velmora.Tools.Bench;
+
+/// <summary>An unseen screen of the design size that frames are drawn to.</summary>
+sealed class Canvas : IDisposable
+{
+    readonly RenderTarget2D target;
+    readonly uint[] pixel = new uint[1];
+
+    public Canvas() => target = new RenderTarget2D(Studio.Device, Screen.Width, Screen.Height);
+
+    public static Letterbox Box => new(Screen.Width, Screen.Height);
+
+    public Studio Studio { get; } = new();
+
+    public DrawList List { get; } = new();
+
+    /// <summary>Whether the list needs a texture that the graphics card does not hold.</summary>
+    public bool HasNewArt
+    {
+        get
+        {
+            foreach (ref readonly var quad in List.Quads)
+            {
+                if (!Studio.Renderer.Textures.Holds(quad.Texture))
+                    return true;
+            }
+
+            return false;
+        }
+    }
+
+    public void Render()
+    {
+        Studio.Device.SetRenderTarget(target);
+        Studio.Renderer.Draw(List, Box);
+    }
+
+    /// <summary>Reading a pixel back waits until the graphics card has done all that it was told to.</summary>
+    public void Finish() => Studio.Device.GetBackBufferData(new Rectangle(0, 0, 1, 1), pixel, 0, 1);
+
+    public void Show(World world)
+    {
+        world.Draw(List);
+        Render();
+        Finish();
+    }
+
+    public void Dispose()
+    {
+        target.Dispose();
+        Studio.Dispose();
+    }
+}

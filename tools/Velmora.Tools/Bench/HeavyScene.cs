@@ -1,0 +1,68 @@
+using static Velmora.Record.ZNRecord;
+
+namespace Velmora.Tools.Bench;
+
+/// <summary>A full room, six heroes and their summons against the last wave of the last stage, and a popup over it all.</summary>
+sealed class HeavyScene : IDisposable
+{
+    const int LastStage = 500;
+    const int TempleLevels = 100;
+    const int FirstZombie = 1001;
+
+    /// <summary>World units from the start of the stage: just short of its last wave.</summary>
+    const float Front = 52;
+
+    public HeavyScene()
+    {
+        Player = Player.OnMainScreen(Arrange);
+        Player.WaitUntil(() => Stage.IsPlaying);
+        Stage.IsAutoPlayerSubSummon = true;
+        Stage.currentWave = Stage.currentStage!.lastWave;
+        Stage.HideEnemyObjects();
+        Stage.RespawnEnemyObjects(Stage.currentWave);
+        Stage.RespawnPlayerUnits(Front);
+        UIManager.Open(UIWindowType.RoomGuidePopup);
+    }
+
+    public Player Player { get; }
+
+    static StageManager Stage => StageManager.Instance;
+
+    /// <summary>Comes before each frame, and keeps the fight from ending: nobody falls, and time does not run out.</summary>
+    /// <exception cref="PlayException">It has ended or paused all the same.</exception>
+    public void Sustain()
+    {
+        if (!Stage.IsPlaying)
+            throw new PlayException("The measured fight has stopped.");
+
+        Stage.playTime = 0;
+        foreach (var fighter in Stage.activeObjects)
+        {
+            if (fighter is StageObject { isDie: false, data: { } entity })
+                entity.remain_HP = entity.GetStatus(StatusItem.hp);
+        }
+    }
+
+    public void Dispose() => Player.Dispose();
+
+    static void Arrange()
+    {
+        LateGame.Arrange();
+        battleRecord.SelectManualStage(LastStage);
+        foreach (var row in TempleTable.datas.Values.Where(row => row.isOpen))
+        {
+            for (var level = 0; level < TempleLevels; level++)
+                temple.IncreaseLevel(row.id);
+        }
+
+        for (var count = unitIven.currentPopulation; count < unitIven.maxPopulation; count++)
+            unitIven.AddUnit(BODataTable.GetUnitData(FirstZombie + (count % UnitInventory.TopNormalGrade))!, 1, isSave: false);
+        unitIven.ClearNewUnit();
+
+        foreach (var (slot, summon) in unitIven.equipSummonSlots.Zip(unitIven.hasSummons))
+        {
+            slot.isBuy = true;
+            slot.EquipUnit(summon);
+        }
+    }
+}

@@ -1,0 +1,80 @@
+using System.Diagnostics;
+using System.IO.Enumeration;
+using Velmora.Tools.Gallery;
+
+namespace Velmora.Tools.Bench;
+
+/// <summary>
+/// Finds the longest frame when a window of the gallery or a chapter's stage first opens. Each gets a process of its own, in which none
+/// of its code has run and none of its art has been read.
+/// </summary>
+static class Openings
+{
+    public const string ChildOption = "--opening";
+
+    const int Chapters = 10;
+    const int StagesPerChapter = 50;
+    const int SettlingFrames = 30;
+
+    static IEnumerable<Exhibit> All =>
+        Discovery.All<IWindowGallery>().SelectMany(topic => topic.Exhibits).Concat(Enumerable.Range(1, Chapters).Select(Chapter));
+
+    /// <exception cref="PlayException">Nothing has such a name, or something failed to open.</exception>
+    public static Dictionary<string, double> Measure(string patterns)
+    {
+        var times = All.Select(exhibit => exhibit.Name)
+            .Where(name => patterns.Split(',').Any(pattern => FileSystemName.MatchesSimpleExpression(pattern, name)))
+            .ToDictionary(name => name, LongestFrameInChild);
+        return times.Count > 0 ? times : throw new PlayException($"No window or stage is called {patterns}.");
+    }
+
+    public static double LongestFrameHere(string name)
+    {
+        var exhibit = All.Single(exhibit => exhibit.Name == name);
+        using var canvas = new Canvas();
+        using var player = exhibit.Start(new Computer());
+        player.Step(SettlingFrames);
+        canvas.Show(player.World);
+
+        var (frame, longest, longestUpdate) = (Stopwatch.StartNew(), 0.0, TimeSpan.Zero);
+        player.Stepped += () =>
+        {
+            // A software renderer is slow, so only the frames that could be the longest are rendered.
+            player.World.Draw(canvas.List);
+            if (frame.Elapsed > longestUpdate || canvas.HasNewArt)
+            {
+                longestUpdate = TimeSpan.FromTicks(Math.Max(longestUpdate.Ticks, frame.Elapsed.Ticks));
+                canvas.Render();
+                canvas.Finish();
+            }
+
+            longest = Math.Max(longest, frame.Elapsed.TotalMilliseconds);
+            frame.Restart();
+        };
+        exhibit.Show(player);
+        player.Wait(exhibit.Seconds);
+        return Math.Round(longest, 1);
+    }
+
+    static Exhibit Chapter(int number) => new($"Chapter{number}", _ =>
+    {
+        ZNRecord.introStep = Chapters;
+        ZNRecord.battleRecord.SelectManualStage(number * StagesPerChapter);
+        StageManager.Instance.LoadPVEStage();
+        StageManager.Instance.StartStage();
+    });
+
+    static double LongestFrameInChild(string name)
+    {
+        var launch = new ProcessStartInfo(Programs.Beside("Velmora.Tools").FullName, ["bench", ChildOption, name])
+        {
+            RedirectStandardOutput = true,
+        };
+        using var child = Process.Start(launch)!;
+        if (!double.TryParse(child.StandardOutput.ReadToEnd(), out var milliseconds))
+            throw new PlayException($"{name} failed to open.");
+
+        Console.Error.WriteLine($"{name}: {milliseconds} ms");
+        return milliseconds;
+    }
+}

@@ -1,0 +1,54 @@
+using System.Diagnostics;
+using Velmora.Desktop;
+
+namespace Velmora.Tools.Bench;
+
+/// <summary>Times the real program, on a new save, from its launch until its log tells of the first frame.</summary>
+static class StartUp
+{
+    const int Launches = 5;
+
+    static readonly TimeSpan Patience = TimeSpan.FromMinutes(1);
+
+    public static double MedianMs(FileInfo game)
+    {
+        var times = new Samples(Launches);
+        for (var i = 0; i < Launches; i++)
+            Launch(game, times);
+        return times.Median;
+    }
+
+    static void Launch(FileInfo game, Samples times)
+    {
+        var folder = Directory.CreateTempSubdirectory("velmora-bench-");
+        var start = Stopwatch.GetTimestamp();
+        using var process = Process.Start(game.FullName, ["--data-dir", folder.FullName, "--window", $"{Screen.Width}x{Screen.Height}"]);
+        try
+        {
+            while (!HasShownAFrame(folder))
+            {
+                if (process.HasExited || Stopwatch.GetElapsedTime(start) > Patience)
+                    throw new PlayException($"{game.Name} showed no frame.");
+                Thread.Sleep(2);
+            }
+
+            times.AddSince(start);
+        }
+        finally
+        {
+            process.Kill();
+            process.WaitForExit();
+            folder.Delete(recursive: true);
+        }
+    }
+
+    static bool HasShownAFrame(DirectoryInfo folder)
+    {
+        var log = Path.Combine(folder.FullName, LogFile.Name);
+        if (!File.Exists(log))
+            return false;
+
+        using var reader = new StreamReader(File.Open(log, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+        return reader.ReadToEnd().Contains(LogFile.FirstFrameShown, StringComparison.Ordinal);
+    }
+}
