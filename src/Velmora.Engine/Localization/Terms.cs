@@ -5,7 +5,7 @@ namespace Velmora.Engine.Localization;
 /// <summary>The game's texts by key, in the current language.</summary>
 public static class Terms
 {
-    const string FallbackLanguage = "en";
+    public const string FallbackLanguage = "en";
 
     public static event Action? LanguageChanged
     {

@@ -5,7 +5,7 @@ namespace Velmora.Game.Tests;
 
 public class ShopTests
 {
-    const int KeyPieces = 502, Summon = 503, Horde = 505, FreeDiamonds = 507, Starter = 515, FirstGift = 523;
+    const int KeyPieces = 502, Summon = 503, Horde = 505, FreeDiamonds = 507, Hoard = 510, Starter = 515, FreeSpin = 518, FirstGift = 523;
 
     static long Diamonds => wealth.GetWealth(WealthType.cash);
 
@@ -117,6 +117,50 @@ public class ShopTests
         static StepupPackageItem OnOffer() => Assert.Single(Scene.FindAll<StepupPackageItem>(), step => step.buyBtn?.Interactable == true);
     });
 
+    [Fact]
+    public void AHoardPaysWhatItShowsUnlessTheGoldWouldOverflow() => Fresh.Run(() =>
+    {
+        using var player = Player.InMidGame();
+        player.ClickAndWait("ShopTab");
+        player.ClickAndWait("Shop_cash");
+        player.ClickAndWait(Scene.FindAll<ShopItem>().First(cell => cell.productData?.id == Hoard).buyBtn);
+        var shown = player.Find<GoldSPPopup>().descText.Text;
+        var paid = LargestGain(() => player.Click("GoldSPPopup/Buy"));
+        Assert.Equal(shown, $"${paid:N0}");
+
+        player.Wait(3);
+        wealth.SetWealth(WealthType.gold, MaxAmount - 1);
+        player.Click("GoldSPPopup/Buy");
+        Assert.Equal(1, Product(Hoard).GetBuyCount());
+        Assert.Equal(Terms.Get("GoldOverflow"), player.Find<TextMessagePopup>().nameLabel!.Text);
+    });
+
+    [Fact]
+    public void ALockedCardSlotIsBoughtThroughTheDialog() => Fresh.Run(() =>
+    {
+        using var player = Player.InMidGame();
+        var (slot, diamonds) = (itemIven.equipSlots[4], Diamonds);
+        player.ClickAndWait("ItemTab");
+        player.ClickAndWait("ItemSlot4");
+        player.Click("Shop_Buy");
+        Assert.Equal((true, diamonds - slot.GetPrice()), (slot.isOpen, Diamonds));
+    });
+
+    [Fact]
+    public void AZombieThatIsOnNoSegmentIsShownWithoutASpin() => Fresh.Run(() =>
+    {
+        using var player = Player.InMidGame();
+        player.ClickAndWait("Wheel/Button");
+        var odds = ((DropData)Product(FreeSpin).rewardItems[0].Row!).dropRatioInfos;
+        odds.Clear();
+        odds.Add(new DropRatioInfo(grade: 1, ratio: 100, rate: 100));
+
+        player.Click("Wheel_Spin");
+
+        Assert.False(player.Find<RouletteScreen>().isPlay);
+        Assert.Contains(unitIven.hasUnits[^1].data!.name, player.Find<GetRoulettePopup>().nameLabel.Text);
+    });
+
     [Theory]
     [InlineData(1.5f, 1)]
     [InlineData(36.4f, 2)]
@@ -138,11 +182,7 @@ public class ShopTests
         for (var spin = 0; spin < 3; spin++)
         {
             var stake = Product(506).GetRewardVal(0);
-            var (gold, paid) = (wealth.GetWealth(WealthType.gold), 0L);
-            void Watch(WealthType _, long now) => (paid, gold) = (now - gold, now);
-            wealth.ChangeWealth += Watch;
-            StartSpin(player);
-            wealth.ChangeWealth -= Watch;
+            var paid = LargestGain(() => StartSpin(player));
             Assert.Equal(paid, stake * FinishSpin(player, $"{paid}"));
         }
 
@@ -167,6 +207,22 @@ public class ShopTests
     });
 
     static ProductData Product(int id) => ProductTable.GetProductData(id)!;
+
+    /// <summary>The battle goes on paying small sums meanwhile.</summary>
+    static long LargestGain(Action play)
+    {
+        var (gold, largest) = (wealth.GetWealth(WealthType.gold), 0L);
+        wealth.ChangeWealth += Watch;
+        play();
+        wealth.ChangeWealth -= Watch;
+        return largest;
+
+        void Watch(WealthType type, long now)
+        {
+            if (type == WealthType.gold)
+                (largest, gold) = (Math.Max(largest, now - gold), now);
+        }
+    }
 
     static void ClickInShop(Player player, int product)
     {

@@ -12,8 +12,13 @@ public sealed class LanguageChoice : Component
 
     public bool CanBeShown => Font.Bold.CanShow(nativeName);
 
-    /// <summary>Takes up the language chosen in an earlier run, if any.</summary>
-    public static void Restore() => Terms.Language = Prefs.GetText(Key, Terms.Language);
+    /// <summary>Takes up the language chosen in an earlier run, or else the system's, provided that the computer has its glyphs.</summary>
+    public static void Restore()
+    {
+        Terms.Language = Prefs.GetText(Key, Terms.Language);
+        if (!Font.Bold.CanShow(Terms.Get("btn_confirm")))
+            Terms.Language = Terms.FallbackLanguage;
+    }
 
     public void Choose()
     {
