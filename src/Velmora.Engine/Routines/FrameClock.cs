@@ -18,10 +18,14 @@ sealed class FrameClock
 
     public float RealDeltaTime { get; private set; }
 
+    /// <summary>The frame's whole length, however long it took.</summary>
+    public float UncappedDeltaTime { get; private set; }
+
     public void Advance(float seconds, bool frozen)
     {
         Frame++;
-        RealDeltaTime = Math.Clamp(seconds, 0, LongestFrame);
+        UncappedDeltaTime = Math.Max(seconds, 0);
+        RealDeltaTime = Math.Min(UncappedDeltaTime, LongestFrame);
         DeltaTime = RealDeltaTime * Scale;
         if (frozen)
             return;

@@ -8,7 +8,9 @@ namespace Velmora.Engine.Storage;
 /// </summary>
 public sealed class PreferenceStore : IWorldService
 {
-    public const float SecondsBetweenSaves = 15;
+    /// <summary>A crash may cost 15 seconds at most, and a slow frame and a slow disk have to fit into those too.</summary>
+    public const float SecondsBetweenSaves = 10;
+
     const float SecondsBeforeAskingAgain = 0.5f;
 
     readonly ConcurrentQueue<(SaveNotice Notice, string Detail)> reports = [];
@@ -45,7 +47,7 @@ public sealed class PreferenceStore : IWorldService
     /// <summary>Runs last in a frame, when no change is half made and the game has heard of any sleep of the computer.</summary>
     void IWorldService.EndFrame()
     {
-        secondsToSave -= Clock.RealDeltaTime;
+        secondsToSave -= World.Current.Clock.UncappedDeltaTime;
         if (secondsToSave <= 0)
             secondsToSave = TrySave() ? SecondsBetweenSaves : SecondsBeforeAskingAgain;
         CollectReports();

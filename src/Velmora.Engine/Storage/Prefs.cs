@@ -7,7 +7,7 @@ namespace Velmora.Engine.Storage;
 public static class Prefs
 {
     /// <summary>
-    /// Called before every save: on request, on losing focus, every 15 s and at quit. The game writes whatever it holds only in memory
+    /// Called before every save: on request, on losing focus, every 10 s and at quit. The game writes whatever it holds only in memory
     /// and answers true. False means that the preferences would be no whole state just now: the disk is left alone and the game is
     /// asked again shortly.
     /// </summary>

@@ -37,7 +37,7 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
-    public void TheDiskIsWrittenEveryFifteenSecondsAndOnceForAFramesRequests()
+    public void TheDiskIsWrittenEveryTenSecondsAndOnceForAFramesRequests()
     {
         Prefs.SaveWanted = () =>
         {
@@ -45,7 +45,7 @@ public sealed class PreferenceStoreTests : IDisposable
             return true;
         };
         Prefs.SetInt("gold", 1);
-        Play(15 - FrameSeconds);
+        Play(10 - FrameSeconds);
         Assert.Empty(disk.Files);
         Play(1);
         Assert.Equal(1, disk.Writes);
@@ -149,6 +149,15 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.False(Store.Flush());
         Assert.Equal([SaveNotice.ReadFailed], Notices());
         Assert.Equal(5, Restart());
+    }
+
+    [Fact]
+    public void SlowFramesDoNotPutOffTheSave()
+    {
+        Prefs.SetInt("stage", 3);
+        for (var second = 0; second < PreferenceStore.SecondsBetweenSaves; second++)
+            world.Step(1);
+        Assert.Equal(3, Restart());
     }
 
     [Fact]
