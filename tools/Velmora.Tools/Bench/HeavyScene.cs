@@ -6,7 +6,6 @@ namespace Velmora.Tools.Bench;
 sealed class HeavyScene : IDisposable
 {
     const int LastStage = 500;
-    const int TempleLevels = 100;
     const int FirstZombie = 1001;
 
     /// <summary>World units from the start of the stage: just short of its last wave.</summary>
@@ -21,7 +20,7 @@ sealed class HeavyScene : IDisposable
         Stage.HideEnemyObjects();
         Stage.RespawnEnemyObjects(Stage.currentWave);
         Stage.RespawnPlayerUnits(Front);
-        UIManager.Open(UIWindowType.RoomGuidePopup);
+        UIManager.Open(UIWindowType.GoldBoostPopup);
     }
 
     public Player Player { get; }
@@ -51,7 +50,7 @@ sealed class HeavyScene : IDisposable
         battleRecord.SelectManualStage(LastStage);
         foreach (var row in TempleTable.datas.Values.Where(row => row.isOpen))
         {
-            for (var level = 0; level < TempleLevels; level++)
+            while (!row.isMaxlevel)
                 temple.IncreaseLevel(row.id);
         }
 
