@@ -117,6 +117,28 @@ public class TutorialTests
         Assert.Equal(Lounge.LoungeType.Room, Lounge.Instance.currentType);
     });
 
+    [Fact]
+    public void TheUpgradePartWaitsForTheResultOfARun() => Fresh.Run(() =>
+    {
+        using var player = Player.InMidGame();
+        player.Open("Room_Dungeon");
+        player.Click("Run_Enter");
+        player.WaitForFight(BattleRecord.StageType.Dungeon);
+        StageManager.Instance.GameOver(isTimeOut: false);
+        player.WaitFor("DungeonResult");
+        new TutorialPart(TutorialPart.Type.upgrade).over = 0;
+        for (var defeat = 0; defeat < 3; defeat++)
+            TutorialProgress.CountDefeat();
+
+        TutorialProgress.OpenUpgradePartIfDue();
+        player.Wait(1);
+        player.Click("DungeonResult/btn_confirm");
+        player.WaitForFight(BattleRecord.StageType.Normal);
+
+        TutorialProgress.OpenUpgradePartIfDue();
+        Assert.True(TutorialScreen.HasInstance);
+    });
+
     static Player AtTheFirstLesson()
     {
         var player = Player.OnMainScreen();

@@ -16,6 +16,11 @@ public static class TutorialProgress
 
     static bool AwaitsUpgradePart => IsPastPartFour && !TutorialPart.Over(TutorialPart.Type.upgrade);
 
+    /// <summary>A lesson closes the popups, and without a run's result nothing would load the next stage.</summary>
+    static bool WouldInterrupt => TutorialScreen.HasInstance
+        || StageManager.Instance.currentState == StageManager.StageState.Intro
+        || Scene.Find<RunResultPopup>() is not null;
+
     /// <summary>Counts a defeat on the player's furthest stage towards the lesson on upgrading.</summary>
     public static void CountDefeat()
     {
@@ -31,7 +36,7 @@ public static class TutorialProgress
 
     public static void OpenUpgradePartIfDue()
     {
-        if (Prefs.GetInt(DefeatsKey) >= DefeatsBeforeUpgradePart && !TutorialScreen.HasInstance && AwaitsUpgradePart)
+        if (Prefs.GetInt(DefeatsKey) >= DefeatsBeforeUpgradePart && AwaitsUpgradePart && !WouldInterrupt)
             Open(TutorialPart.Type.upgrade);
     }
 
