@@ -8,11 +8,13 @@ sealed class TextureCache(GraphicsDevice device) : IDisposable
 {
     const int BytesPerPixel = 4;
 
-    /// <summary>Eight full atlas pages. A frame that needs more gets more.</summary>
-    const long PixelBudget = 8 * 2048 * 2048;
+    const int PixelsPerPage = 2048 * 2048;
+
+    /// <summary>A frame that needs more gets more.</summary>
+    const long PixelBudget = 8 * PixelsPerPage;
 
     readonly Dictionary<Texture, Copy> copies = [];
-    byte[] page = [];
+    readonly byte[] page = GC.AllocateUninitializedArray<byte>(PixelsPerPage * BytesPerPixel);
     long pixelsHeld;
     long frame;
 
@@ -60,11 +62,7 @@ sealed class TextureCache(GraphicsDevice device) : IDisposable
     void UploadPage(string file, Texture2D picture)
     {
         var (width, height) = (picture.Width, picture.Height);
-        var size = width * height * BytesPerPixel;
-        if (page.Length < size)
-            page = GC.AllocateUninitializedArray<byte>(size);
-
-        AtlasFormat.ReadPage(file, page.AsSpan(0, size));
+        AtlasFormat.ReadPage(file, page.AsSpan(0, width * height * BytesPerPixel));
         for (var level = 0; level < picture.LevelCount; level++)
         {
             picture.SetData(level, null, page, 0, width * height * BytesPerPixel);

@@ -3,7 +3,7 @@ using Velmora.Engine.Resources;
 
 namespace Velmora.ContentBuild.Art;
 
-/// <summary>Bakes content/art into one atlas for each top folder, a rig file for each skeleton, and the units' portraits.</summary>
+/// <summary>Bakes content/art into one atlas for each folder, a rig file for each skeleton, and the units' portraits.</summary>
 sealed class ArtStep : IContentStep
 {
     public IEnumerable<ContentJob> Plan(ContentFolders folders)

@@ -14,7 +14,9 @@ static class Openings
 
     const int Chapters = 10;
     const int StagesPerChapter = 50;
-    const int SettlingFrames = 30;
+
+    /// <summary>The fight behind a window loads art of its own at first, which is not to count against the window.</summary>
+    const float SettlingSeconds = 8;
 
     static IEnumerable<Exhibit> All =>
         Discovery.All<IWindowGallery>().SelectMany(topic => topic.Exhibits).Concat(Enumerable.Range(1, Chapters).Select(Chapter));
@@ -33,8 +35,7 @@ static class Openings
         var exhibit = All.Single(exhibit => exhibit.Name == name);
         using var canvas = new Canvas();
         using var player = exhibit.Start(new Computer());
-        player.Step(SettlingFrames);
-        canvas.Show(player.World);
+        Settle(player, canvas);
 
         var (frame, longest, longestUpdate) = (Stopwatch.StartNew(), 0.0, TimeSpan.Zero);
         player.Stepped += () =>
@@ -54,6 +55,19 @@ static class Openings
         exhibit.Show(player);
         player.Wait(exhibit.Seconds);
         return Math.Round(longest, 1);
+    }
+
+    static void Settle(Player player, Canvas canvas)
+    {
+        for (var seconds = 0f; seconds < SettlingSeconds; seconds += player.FrameSeconds)
+        {
+            player.Step();
+            player.World.Draw(canvas.List);
+            if (canvas.HasNewArt)
+                canvas.Render();
+        }
+
+        canvas.Show(player.World);
     }
 
     static Exhibit Chapter(int number) => new($"Chapter{number}", _ =>

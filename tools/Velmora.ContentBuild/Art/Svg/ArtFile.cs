@@ -29,7 +29,7 @@ sealed partial class ArtFile
 
     public string Name => System.IO.Path.GetFileNameWithoutExtension(Path);
 
-    public string Atlas => RelativePath.Split('/') is [var top, _, ..] ? top : "common";
+    public string Atlas => RelativePath.Split('/') is [_, _, ..] steps ? string.Join('-', steps[..^1]) : "common";
 
     /// <summary>A library draws nothing itself: it lends its shapes and classes to the files in and below its folder.</summary>
     public bool IsLibrary => Name.StartsWith('_');

@@ -34,13 +34,16 @@ sealed class JsonWriter
                 json.Append(flag ? "true" : "false");
                 break;
             case sbyte or byte or short or ushort or int or uint or long or ulong:
-                json.Append(TextOf(value));
+                json.Append(CultureInfo.InvariantCulture, $"{value}");
                 break;
             case float or double:
                 json.Append(WithPointBeforeExponent(TextOf(value)));
                 break;
-            case IDictionary map:
+            case Dictionary<string, object?> map:
                 WriteObject(map);
+                break;
+            case IDictionary map:
+                WriteObject(map.Keys.Cast<object>().ToDictionary(TextOf, name => map[name]));
                 break;
             case IList list:
                 WriteArray(list);
@@ -51,14 +54,14 @@ sealed class JsonWriter
         }
     }
 
-    void WriteObject(IDictionary map)
+    void WriteObject(Dictionary<string, object?> map)
     {
         var separator = "";
         json.Append('{');
-        foreach (DictionaryEntry member in map)
+        foreach (var member in map)
         {
             json.Append(separator);
-            WriteString(TextOf(member.Key));
+            WriteString(member.Key);
             json.Append(':');
             WriteValue(member.Value);
             separator = ",";

@@ -26,8 +26,6 @@ public sealed partial class BattleRecord : ZNEntity
     readonly List<int> m_clearChapter = [];
     readonly Dictionary<int, int> m_killCountDic = [];
 
-    Func<string>? composeEntry;
-
     public BattleRecord()
     {
         key = "BattleRecord";
@@ -201,9 +199,7 @@ public sealed partial class BattleRecord : ZNEntity
         int count = GetKillCount(id) + 1;
         m_killCountDic[id] = count;
         OnIncreaseKillCount?.Invoke(id, count);
-
-        // Kills come several a second, and this record is long: it is turned into text only when somebody needs the entry.
-        Prefs.DeferText(key, composeEntry ??= () => Pack(ExportData()));
+        SaveLater();
     }
 
     static bool IsMilestone(int stage) => stage % (stage <= 30 ? 10 : 50) == 0;

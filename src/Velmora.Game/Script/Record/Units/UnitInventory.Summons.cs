@@ -50,7 +50,7 @@ public sealed partial class UnitInventory
         if (!hasSummons.Contains(summon))
             hasSummons.Add(summon);
         if (isSave)
-            Save();
+            SaveLater();
         OnChangeSummonInfo?.Invoke();
     }
 
@@ -63,7 +63,7 @@ public sealed partial class UnitInventory
         }
 
         hasSummons.Clear();
-        Save();
+        SaveLater();
     }
 
     /// <summary>As <see cref="Equip"/>. A summon that does not come from another slot starts by cooling down.</summary>
@@ -87,7 +87,7 @@ public sealed partial class UnitInventory
 
         OnEquipSummon?.Invoke(slotNum, summon);
         OnChangeSummonInfo?.Invoke();
-        Save();
+        SaveLater();
         return true;
     }
 

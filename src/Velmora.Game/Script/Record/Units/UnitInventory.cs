@@ -93,7 +93,7 @@ public sealed partial class UnitInventory : ZNEntity
             ZNRecord.IncreaseRecord(RecordType.heroGet, 1);
         unit.isNew = true;
         if (isSave)
-            Save();
+            SaveLater();
     }
 
     /// <summary>Grants units of a reward or a drop, even into a full room.</summary>
@@ -103,7 +103,7 @@ public sealed partial class UnitInventory : ZNEntity
         for (int i = 0; i < addCount; i++)
             AddUnit(new BOUnit(unitData), isSave: false);
         if (isSave)
-            Save();
+            SaveLater();
         OnChangeInven?.Invoke();
     }
 
@@ -117,7 +117,7 @@ public sealed partial class UnitInventory : ZNEntity
 
         hasUnits.Remove(unit);
         if (isSave)
-            Save();
+            SaveLater();
     }
 
     /// <summary>Takes a row out of the collection, and its units out of the roster.</summary>
@@ -126,7 +126,7 @@ public sealed partial class UnitInventory : ZNEntity
         unLockUnitIDList.Remove(unitData.id);
         foreach (var unit in hasUnits.FindAll(unit => unit.unitData == unitData))
             _RemoveUnit(unit, isSave: false);
-        Save();
+        SaveLater();
     }
 
     public void RemoveAllUnit()
@@ -153,7 +153,7 @@ public sealed partial class UnitInventory : ZNEntity
 
         OnEquip?.Invoke(slotNum, unit);
         OnChangeInven?.Invoke();
-        Save();
+        SaveLater();
         return true;
     }
 

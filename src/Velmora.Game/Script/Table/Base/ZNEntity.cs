@@ -5,6 +5,8 @@ namespace Velmora.Table;
 /// <summary>Player state that is saved as one preference entry: the Base64 text of its JSON.</summary>
 public abstract class ZNEntity : ListDataBase
 {
+    Func<string>? composeEntry;
+
     /// <summary>The entry name of a record, or the identity of an owned object. Null for state that is only saved inside another.</summary>
     public string key { get; protected set; } = null!;
 
@@ -46,4 +48,7 @@ public abstract class ZNEntity : ListDataBase
     public abstract JSONObject ExportData();
 
     public abstract void ImportData(JSONObject? data);
+
+    /// <summary>For a long record that changes often: it is turned into text only when somebody needs the entry.</summary>
+    protected void SaveLater() => Prefs.DeferText(key, composeEntry ??= () => Pack(ExportData()));
 }
