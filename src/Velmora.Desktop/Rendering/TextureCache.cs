@@ -18,6 +18,9 @@ sealed class TextureCache(GraphicsDevice device) : IDisposable
     long pixelsHeld;
     long frame;
 
+    /// <summary>The mipmaps add a third.</summary>
+    public long BytesHeld => pixelsHeld * BytesPerPixel * 4 / 3;
+
     public void BeginFrame() => frame++;
 
     public bool Holds(Texture texture) => copies.ContainsKey(texture);

@@ -14,7 +14,9 @@ public sealed class Pose
     public Pose(Rig rig)
     {
         this.rig = rig;
-        rest = [.. rig.Bones.SelectMany(bone => Enum.GetValues<BoneChannel>().Select(channel => RestValue(bone, channel)))];
+        rest = new float[rig.Bones.Count * ChannelCount];
+        for (var i = 0; i < rest.Length; i++)
+            rest[i] = RestValue(rig.Bones[i / ChannelCount], (BoneChannel)(i % ChannelCount));
         values = [.. rest];
         fading = [.. rest];
         bones = new BonePose[rig.Bones.Count];

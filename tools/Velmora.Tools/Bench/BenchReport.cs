@@ -24,6 +24,7 @@ sealed class BenchReport
         Add("frameMs", play.FrameMs);
         Add("replayMs", play.ReplayMs);
         Add("updateMsMedian", play.UpdateMsMedian);
+        Add("texturesMb", play.TexturesMb);
         Add("quads", play.Quads);
         entries["slowestOpenings"] = openingMs.OrderByDescending(opening => opening.Value).Take(OpeningsListed).ToDictionary();
     }

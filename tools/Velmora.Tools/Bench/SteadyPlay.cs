@@ -24,6 +24,7 @@ static class SteadyPlay
         MeasureUpdates(scene, canvas, figures);
         MeasureRendering(scene, canvas, figures);
         figures.WorkingSetMb = Environment.WorkingSet / BytesPerMegabyte;
+        figures.TexturesMb = canvas.Studio.Renderer.Textures.BytesHeld / BytesPerMegabyte;
         if (picture is not null)
             canvas.Studio.Save(scene.Player.World, picture.FullName);
         return figures;
@@ -104,5 +105,7 @@ static class SteadyPlay
         public int Quads { get; set; }
 
         public double WorkingSetMb { get; set; }
+
+        public double TexturesMb { get; set; }
     }
 }

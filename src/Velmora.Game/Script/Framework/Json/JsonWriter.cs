@@ -9,12 +9,19 @@ namespace Velmora.Framework;
 /// </summary>
 sealed class JsonWriter
 {
+    /// <summary>Keeps its buffer from one save to the next.</summary>
+    [ThreadStatic] static JsonWriter? spare;
+
     readonly StringBuilder json = new();
 
     public static string Write(object? value)
     {
-        var writer = new JsonWriter();
+        // Taken out while in use: the text of a value may itself be JSON.
+        var writer = spare ?? new JsonWriter();
+        spare = null;
+        writer.json.Clear();
         writer.WriteValue(value);
+        spare = writer;
         return writer.json.ToString();
     }
 
