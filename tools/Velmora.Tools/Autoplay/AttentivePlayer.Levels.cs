@@ -57,25 +57,32 @@ sealed partial class AttentivePlayer
 
     void TendCards()
     {
-        foreach (var item in itemIven.hasItems.OrderByDescending(item => item.dataID).ToList())
-            TendCard(item, item.IsLevelUP, itemIven.equipSlots, Lounge.LoungeType.Item);
-        foreach (var summon in unitIven.hasSummons.OrderByDescending(summon => summon.grade).ToList())
-            TendCard(summon, summon.IsLevelUP, unitIven.equipSummonSlots, Lounge.LoungeType.Summon);
+        TendCards(Lounge.LoungeType.Item, itemIven.equipSlots, itemIven.hasItems, item => item.IsLevelUP(),
+            item => item.GetStatus(StatusItem.hpFactor) + item.GetStatus(StatusItem.atkFactor) + item.GetStatus(StatusItem.atkSpeedFactor));
+        TendCards(Lounge.LoungeType.Summon, unitIven.equipSummonSlots, unitIven.hasSummons, summon => summon.IsLevelUP(), summon => summon.power);
     }
 
-    void TendCard(ICard card, Func<bool> canLevel, CardSlot[] slots, Lounge.LoungeType tab)
+    /// <summary>Wears the best cards and raises them.</summary>
+    void TendCards<T>(Lounge.LoungeType tab, CardSlot[] slots, List<T> cards, Predicate<T> canLevel, Func<T, float> worth) where T : class, ICard
     {
-        var fits = IsMarching && slots.All(slot => slot.Card != card) && slots.Any(slot => slot is { isOpen: true, Card: null });
-        var levels = canLevel() && slots.Any(slot => slot.Card == card);
-        if (!(fits || levels) || !IsOpen(tab))
+        if (!IsOpen(tab) || !IsMarching)
             return;
 
-        GoTo(tab);
-        player.ClickAndWait(ScrollTo($"{tab}Window", () => Scene.FindAll<CardItem>().Where(cell => cell.nameLabel.Text == card.name)));
-        var popup = player.Find<CardPopup>();
-        if (canLevel())
-            player.ClickAndWait(popup.upgradeBtn);
-        if (fits)
-            player.ClickAndWait(popup.EquipmentWearBtn!);
+        var best = cards.OrderByDescending(worth).Take(slots.Count(slot => slot.isOpen)).ToList();
+        foreach (var card in cards.OrderBy(best.Contains).ToList())
+        {
+            var levels = best.Contains(card) && canLevel(card);
+            var swaps = best.Contains(card) != slots.Any(slot => slot.Card == card);
+            if (!levels && !swaps)
+                continue;
+
+            GoTo(tab);
+            player.ClickAndWait(ScrollTo($"{tab}Window", () => Scene.FindAll<CardItem>().Where(cell => cell.nameLabel.Text == card.name)));
+            var popup = player.Find<CardPopup>();
+            if (levels)
+                player.ClickAndWait(popup.upgradeBtn);
+            if (swaps)
+                player.ClickAndWait(popup.EquipmentWearBtn!);
+        }
     }
 }

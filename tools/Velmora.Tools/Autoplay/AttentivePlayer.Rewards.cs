@@ -17,7 +17,7 @@ sealed partial class AttentivePlayer
     {
         foreach (var (tab, quests) in new[] { ("DailyQuests", questRecord.dailyQuests), ("WeeklyQuests", questRecord.weeklyQuests) })
         {
-            if (!quests.Exists(quest => quest.isAcceptReward) || !player.CanReach("QuestBtn/Quests"))
+            if (!quests.Exists(quest => quest.isAcceptReward) || !IsMarching)
                 continue;
 
             player.ClickAndWait("QuestBtn/Quests");
@@ -32,8 +32,7 @@ sealed partial class AttentivePlayer
         if (!questRecord.achievements.Exists(quest => quest.isAcceptReward))
             return;
 
-        if (!player.CanReach("Menu_Achievements"))
-            player.ClickAndWait("SubMenu/Menu");
+        player.ClickAndWait("SubMenu/Menu");
         player.ClickAndWait("Menu_Achievements");
         AcceptAll("AchievementPopup", questRecord.achievements);
     }
@@ -49,10 +48,10 @@ sealed partial class AttentivePlayer
 
     void OpenChests()
     {
-        if (ClearedStage < Scene.Find<ChestUI>()?.lockStage || !itemIven.hasChests.Exists(CanOpen) || !player.TryClick("Buttons/Chests"))
+        if (ClearedStage < Scene.Find<ChestUI>()?.lockStage || !itemIven.hasChests.Exists(CanOpen))
             return;
 
-        player.Wait(Habits.WindowSeconds);
+        player.ClickAndWait("Buttons/Chests");
         var panels = player.Find<ChestPopup>().chestInfos;
         for (var opened = 0; opened < MostChestsAVisit && itemIven.hasChests.FindLast(CanOpen) is { } chest; opened++)
         {

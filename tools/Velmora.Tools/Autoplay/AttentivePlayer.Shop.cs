@@ -14,9 +14,10 @@ sealed partial class AttentivePlayer
     {
         if (Scene.Find<RouletteBtn>() is not { } wheel
             || Array.TrueForAll([wheel.freeProduct!, wheel.adProduct!, wheel.goldProduct!], spin => spin.isSoldOut)
-            || unitIven.isMaxPopulation || !player.TryClick(wheel.btnObj))
+            || unitIven.isMaxPopulation || !wheel.btnObj.IsActiveInScene)
             return;
 
+        player.Click(wheel.btnObj);
         player.Wait(1);
         var popup = player.Find<RoulettePopup>();
         player.ClickAndWait(popup.rouletteBtn);

@@ -18,6 +18,8 @@ sealed partial class AttentivePlayer(Player player, Report report)
 
     static int ClearedStage => battleRecord.GetClearStage(BattleRecord.StageType.Normal);
 
+    SceneObject Drawer => field ??= Lounge.Instance.Node.Descendants().First(node => node.Name == "Menu_Achievements");
+
     public void Play(int lastStage, double minutes)
     {
         Chore[] chores =
@@ -59,6 +61,9 @@ sealed partial class AttentivePlayer(Player player, Report report)
         player.GetBack();
         try
         {
+            // The open drawer covers other buttons.
+            if (player.CanReach(Drawer))
+                player.ClickAndWait("SubMenu/Menu");
             chore.Do();
             (chore.Failures, chore.DueAt) = (0, Clock.RealTime + chore.EverySeconds);
         }
