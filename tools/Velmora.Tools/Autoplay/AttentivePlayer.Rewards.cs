@@ -60,8 +60,8 @@ sealed partial class AttentivePlayer
             {
                 player.ClickAndWait(panel.Node.Descendants().First(node => node.Name == "MakeKeys"));
                 player.ClickAndWait("KeyPopup/Key_Make");
-                if (player.Sees("KeyPopup"))
-                    player.ClickAndWait("KeyPopup/Close");
+                player.WaitUntil(() => !player.Sees("TextMessagePopup"));
+                player.ClickAndWait("KeyPopup/Close");
             }
 
             player.Click(panel.openBtn!);
