@@ -9,8 +9,8 @@ public sealed class StageFlowTests
     static BattleRecord Progress => ZNRecord.battleRecord;
 
     [Theory]
-    [InlineData(1.2f, 47)]
-    [InlineData(2.4f, 47)]
+    [InlineData(1.2f, 27)]
+    [InlineData(2.4f, 27)]
     [InlineData(2.4f, 330)]
     public void LeftAloneForHalfAnHourTheBattleKeepsClearingOrReplaying(float speed, int stage) => Fresh.Run(() =>
     {
