@@ -50,7 +50,8 @@ sealed partial class AttentivePlayer
             var lab = (TempleWindow)Lounge.Instance.currentWindow!;
             if (lab.currentGroup != level.Group)
                 player.ClickAndWait($"TempleWindow/{level.Group}");
-            player.Click(ScrollTo("TempleWindow", () => lab.Node.GetAllInChildren<UpgradeButton>().Where(button => button.data == level.Row)));
+            player.Click(ScrollTo("TempleWindow", () =>
+                lab.Node.GetAllInChildren<UpgradeButton>().Where(button => button.data == level.Row)));
             player.Wait(0.15f);
         }
     }
@@ -59,11 +60,13 @@ sealed partial class AttentivePlayer
     {
         TendCards(Lounge.LoungeType.Item, itemIven.equipSlots, itemIven.hasItems, item => item.IsLevelUP(),
             item => item.GetStatus(StatusItem.hpFactor) + item.GetStatus(StatusItem.atkFactor) + item.GetStatus(StatusItem.atkSpeedFactor));
-        TendCards(Lounge.LoungeType.Summon, unitIven.equipSummonSlots, unitIven.hasSummons, summon => summon.IsLevelUP(), summon => summon.power);
+        TendCards(Lounge.LoungeType.Summon, unitIven.equipSummonSlots, unitIven.hasSummons, summon => summon.IsLevelUP(),
+            summon => summon.power);
     }
 
     /// <summary>Wears the best cards and raises them.</summary>
-    void TendCards<T>(Lounge.LoungeType tab, CardSlot[] slots, List<T> cards, Predicate<T> canLevel, Func<T, float> worth) where T : class, ICard
+    void TendCards<T>(Lounge.LoungeType tab, CardSlot[] slots, List<T> cards, Predicate<T> canLevel, Func<T, float> worth)
+        where T : class, ICard
     {
         if (!IsOpen(tab) || !IsMarching)
             return;

@@ -41,7 +41,8 @@ sealed partial class AttentivePlayer
     {
         foreach (var quest in quests.FindAll(quest => quest.isAcceptReward))
         {
-            player.ClickAndWait(ScrollTo(list, () => Scene.FindAll<QuestRow>().Where(row => row.questInfo == quest).Select(row => row.btnSprite)));
+            player.ClickAndWait(ScrollTo(list, () =>
+                Scene.FindAll<QuestRow>().Where(row => row.questInfo == quest).Select(row => row.btnSprite)));
             player.WaitUntil(() => UIManager.Instance.PeekWindow()!.Name == list);
         }
     }

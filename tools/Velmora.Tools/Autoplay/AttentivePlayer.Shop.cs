@@ -29,7 +29,8 @@ sealed partial class AttentivePlayer
         foreach (var (id, share) in ShoppingList)
         {
             var product = ProductTable.GetProductData(id)!;
-            var isWorthIt = product.priceType == ZNWealth.WealthType.ad || product.GetPrice() <= share * wealth.GetWealth(product.priceType);
+            var isWorthIt = product.priceType == ZNWealth.WealthType.ad
+                || product.GetPrice() <= share * wealth.GetWealth(product.priceType);
             if (isWorthIt && product.IsCanBuy() && !unitIven.isMaxPopulation && IsOpen(Lounge.LoungeType.Shop))
                 Buy(product);
         }
@@ -39,7 +40,8 @@ sealed partial class AttentivePlayer
     {
         GoTo(Lounge.LoungeType.Shop);
         player.ClickAndWait(Scene.FindAll<ShopTap>().First(tap => tap.productGroup == product.productGroup));
-        player.ClickAndWait(ScrollTo("ShopWindow", () => Scene.FindAll<ShopItem>().Where(item => item.productData == product).Select(item => item.buyBtn)));
+        player.ClickAndWait(ScrollTo("ShopWindow", () =>
+            Scene.FindAll<ShopItem>().Where(item => item.productData == product).Select(item => item.buyBtn)));
         if (Scene.Find<BuyPopup>() is { } dialog)
             player.ClickAndWait(dialog.buyBtn);
     }

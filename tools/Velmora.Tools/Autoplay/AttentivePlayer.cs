@@ -8,7 +8,7 @@ sealed partial class AttentivePlayer(Player player, Report report)
     const float FrameSeconds = 1f / 30;
     const double LongestStageMinutes = 30;
 
-    /// <summary>Up to here a stage that takes longer than <see cref="LongestStageMinutes"/> is a stall. Later ones are meant to be slow.</summary>
+    /// <summary>Up to here a slow stage counts as a stall. Later ones are meant to be slow.</summary>
     const int LastBriskStage = 105;
 
     /// <summary>A popup may come between any two clicks. A chore that fails so often in a row has met something worse.</summary>

@@ -56,7 +56,9 @@ sealed class Monkey(Player player, Random random, Report report)
         if (Lounge.Instance.roomWindow is not { isShow: true } rooms)
             return RoomUnit.dragUnit is null;
 
-        var owned = rooms.currentType == Room.RoomType.Normal ? ZNRecord.unitIven.GetNormalUnits(true) : ZNRecord.unitIven.GetHeroUnits(true);
+        var owned = rooms.currentType == Room.RoomType.Normal
+            ? ZNRecord.unitIven.GetNormalUnits(isRoom: true)
+            : ZNRecord.unitIven.GetHeroUnits(isRoom: true);
         return RoomUnit.dragUnit is null && !rooms.isChanging
             && rooms.Node.GetAllInChildren<RoomUnit>().Count(avatar => avatar.Node.IsWithin(rooms.currentRoom.Node)) == owned.Count
             && owned.ToHashSet().SetEquals(Habits.Avatars.Select(avatar => avatar.unit!));
@@ -95,7 +97,8 @@ sealed class Monkey(Player player, Random random, Report report)
             .FirstOrDefault() ?? Anywhere();
 
         static bool IsOnTop(Collider collider) =>
-            collider.IsLive && Aim.MiddleOf(collider.Node) is var point && Screen.Bounds.Contains(point) && Picker.Nearest(point) == collider;
+            collider.IsLive && Aim.MiddleOf(collider.Node) is var point
+            && Screen.Bounds.Contains(point) && Picker.Nearest(point) == collider;
     }
 
     void DoubleClick()

@@ -89,7 +89,8 @@ sealed class Watch(Player player, Report report) : IWorldService
         ("level", userInfo.userLv),
         ("stages won", battleRecord.GetClearStage(BattleRecord.StageType.Normal)),
         ("collection", unitIven.unLockUnitIDList.Count),
-        ("potions in zombies and heroes", unitIven.hasUnits.Sum(PotionsIn) + (PotionsInAHero * wealth.GetTotalWealth(ZNWealth.WealthType.powerStone))),
+        ("potions in zombies and heroes",
+            unitIven.hasUnits.Sum(PotionsIn) + (PotionsInAHero * wealth.GetTotalWealth(ZNWealth.WealthType.powerStone))),
         ("card levels", itemIven.hasItems.Sum(item => item.level) + unitIven.hasSummons.Sum(summon => summon.level)),
         ("guiding quests", questRecord.tutorialProgress),
     ];

@@ -7,6 +7,7 @@ public static class LateGame
 {
     const int ClearedStages = 495;
     const int Levels = 300;
+    const int TopHeroGrade = 15;
     const int Copies = 500;
 
     public static void Arrange()
@@ -28,7 +29,8 @@ public static class LateGame
     /// <summary>Every hero at one level, and the best of them on the team.</summary>
     public static void GiveHeroes(int levels)
     {
-        var heroes = BODataTable.GetUnitDatas_Grade(RaceType.Human, UnitInventory.TopNormalGrade + 1, 19).FindAll(row => row.rarity == Rarity.Hero);
+        var heroes = BODataTable.GetUnitDatas_Grade(RaceType.Human, UnitInventory.TopNormalGrade + 1, TopHeroGrade)
+            .FindAll(row => row.rarity == Rarity.Hero);
         foreach (var hero in heroes)
         {
             unitIven.AddUnit(hero, 1, isSave: false);

@@ -14,7 +14,8 @@ public static class Ways
         public void GetBack()
         {
             const float MostSeconds = 120;
-            for (var deadline = Clock.RealTime + MostSeconds; !IsClear || !player.CanReach(Lounge.Instance.Node.Find("Buttons/BattleArea")!);)
+            var deadline = Clock.RealTime + MostSeconds;
+            while (!IsClear || !player.CanReach(Lounge.Instance.Node.Find("Buttons/BattleArea")!))
             {
                 if (Clock.RealTime > deadline)
                     throw new PlayException($"No way back to the main screen from {Whereabouts()}.");
