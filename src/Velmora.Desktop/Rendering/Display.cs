@@ -64,6 +64,8 @@ sealed class Display : Game
         if (!disposing)
             return;
 
+        // A software renderer can deadlock when it is taken down with drawing under way. Reading a pixel waits for that to end.
+        GraphicsDevice.GetBackBufferData(new Rectangle(0, 0, 1, 1), new uint[1], 0, 1);
         Renderer.Dispose();
         base.Dispose(disposing);
     }
