@@ -15,7 +15,9 @@ sealed partial class AttentivePlayer
         if (Scene.Find<RouletteBtn>() is not { } wheel
             || Array.TrueForAll([wheel.freeProduct!, wheel.adProduct!, wheel.goldProduct!], spin => spin.isSoldOut)
             || unitIven.isMaxPopulation || !wheel.btnObj.IsActiveInScene)
+        {
             return;
+        }
 
         player.Click(wheel.btnObj);
         player.Wait(1);
