@@ -33,7 +33,7 @@ public sealed class StageUI : UIParts
         score.Node.SetActive(Progress.selectStageType != StageType.Normal);
         if (Progress.selectStageType == StageType.Normal)
         {
-            label_stage.Text = $"STAGE {Progress.currentStage}";
+            label_stage.Text = Terms.Format("StageNumber", Progress.currentStage);
             label_stageName.Text = $"[FFB400]{Terms.Format("BestStage", BestStage)}[-]";
         }
         else if (Progress.selectStageType == StageType.Dungeon)
