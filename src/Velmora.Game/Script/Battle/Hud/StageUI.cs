@@ -39,7 +39,8 @@ public sealed class StageUI : UIParts
         else if (Progress.selectStageType == StageType.Dungeon)
         {
             const int Floors = BattleRecord.DUNGEON_MAX_FLOOR;
-            label_stage.Text = $"[b3f84e]{Math.Min(Progress.currentStage, Floors)}F[-] / {Floors}F";
+            var floor = Terms.Get("Floor");
+            label_stage.Text = $"[b3f84e]{Math.Min(Progress.currentStage, Floors)}{floor}[-] / {Floors}{floor}";
             label_stageName.Text = $"[a39379]{Terms.Get("Tier")} : {Terms.Get($"Tier_{Progress.dungeonTier}")}[-]";
         }
         else if (Progress.currentChapterData.GetLastBoss() is { } boss)
