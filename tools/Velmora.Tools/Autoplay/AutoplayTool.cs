@@ -25,7 +25,8 @@ sealed class AutoplayTool : ITool
         var minutes = new Option<int>("--minutes") { Description = "The most play time for that.", DefaultValueFactory = _ => 600 };
         var shots = new Option<string>("--shots")
         {
-            HelpName = "DIR", Description = "Attentive play saves a picture of each new window, page and stage there. Needs a display.",
+            HelpName = "DIR",
+            Description = "Attentive play saves a picture of each new window, page and stage there. Needs a display.",
         };
         var command = new Command("autoplay", "Plays the game by pointer and keys, and reports in JSON.")
         {
