@@ -110,6 +110,13 @@ sealed class Watch(Player player, Report report) : IWorldService
         battleRecord.OnClearStage += () =>
             report.MinutesToStage.TryAdd(battleRecord.GetClearStage(BattleRecord.StageType.Normal), Math.Round(report.Minutes, 1));
         EventManager.AddListener("Fail", () => report.FirstDefeatStage ??= battleRecord.currentStage);
+
+        // Income follows at once, so a wallet may be below nothing for a moment only.
+        wealth.ChangeWealth += (type, amount) =>
+        {
+            if (amount is < 0 or > ZNWealth.MaxAmount)
+                report.AddError($"An impossible amount of\n{type}\n{amount}");
+        };
     }
 
     void TimeTheStandstill()
