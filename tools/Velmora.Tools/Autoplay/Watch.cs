@@ -54,6 +54,8 @@ sealed class Watch(Player player, Report report) : IWorldService
     void IWorldService.EndFrame()
     {
         report.Minutes = minutesBefore + (Clock.RealTime / 60);
+        if ((int)(report.Minutes / 60) is > 0 and var hour && !report.HeapMbAtHour.ContainsKey(hour))
+            report.HeapMbAtHour[hour] = Math.Round(GC.GetTotalMemory(forceFullCollection: true) / (1024.0 * 1024), 1);
         if (!HasBegun)
             return;
 

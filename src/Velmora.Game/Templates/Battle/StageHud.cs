@@ -8,9 +8,6 @@ static class StageHud
     const int BuffsShown = 2;
     const float CaptionHalf = 90;
     const float WaveSpan = 42;
-
-    /// <summary>Between the best stage and the first wave's dot, which grows while its wave is on.</summary>
-    const float WaveGap = 24;
     const float BannerY = 186;
 
     /// <param name="buttons">The layer of the screen's buttons, centred on the screen.</param>
@@ -37,7 +34,7 @@ static class StageHud
         var stage = box.Node.Add(new StageUI
         {
             label_stage = box.Node.Put(Kit.Text(24, width: 240), At.Center(y: 9), "Stage"),
-            label_stageName = box.Node.Put(Kit.Text(14, width: 110), At.Right(CaptionHalf + WaveSpan + WaveGap, -13), "StageName"),
+            label_stageName = box.Node.Put(Kit.Text(14, width: 110), At.Right(CaptionHalf + WaveSpan + 26, -13), "StageName"),
             score = Kit.RunningNumber(box.Node.Put(Kit.Text(17, Ink.Gold), At.Left(CaptionHalf + WaveSpan + 38, -13), "Score")),
             arrow = box.Node.Put(Kit.Icon("icon_next", 22), At.Center(84, 9)).Node,
         });
