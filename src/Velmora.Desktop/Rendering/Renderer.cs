@@ -30,9 +30,10 @@ public sealed class Renderer(GraphicsDevice device) : IDisposable
 
     /// <summary>
     /// With fewer texels than this to a window's pixel, the card may sample a page's full size; with more, never finer than half of
-    /// it: it takes the nearest level, and the full size up to level one half. A little is added for the card's rounding.
+    /// it: it takes the nearest level, and the full size up to level one half. A tenth of a level is added, for a card that reckons
+    /// levels roughly (a software renderer takes the logarithm to be linear between powers of two, which is up to 0.09 too low).
     /// </summary>
-    static readonly float FullSizeBelow = MathF.Pow(2, 0.5f - LevelBias) * 1.02f;
+    static readonly float FullSizeBelow = MathF.Pow(2, 0.5f - LevelBias + 0.1f);
 
     readonly SamplerState sampler = MakeSampler(CoarsestLevel);
 

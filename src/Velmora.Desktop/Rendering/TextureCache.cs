@@ -11,13 +11,21 @@ sealed class TextureCache(GraphicsDevice device) : IDisposable
 {
     const int BytesPerPixel = 4;
 
-    const int PixelsPerPage = 2048 * 2048;
+    /// <summary>Of a page, as the atlases are built.</summary>
+    const int LongestSide = 2048;
+    const int PixelsPerPage = LongestSide * LongestSide;
+    const int BandRows = 64;
 
     /// <summary>A frame that needs more gets more.</summary>
     const long PixelBudget = 8 * PixelsPerPage;
 
     readonly Dictionary<Texture, Copy> copies = [];
-    readonly byte[] page = GC.AllocateUninitializedArray<byte>(PixelsPerPage * BytesPerPixel);
+
+    /// <summary>A page's first mipmap, and the levels below it as they are made.</summary>
+    readonly byte[] half = GC.AllocateUninitializedArray<byte>(PixelsPerPage / 4 * BytesPerPixel);
+
+    /// <summary>Rows of a page at its full size, on their way from the file to the card.</summary>
+    readonly byte[] band = GC.AllocateUninitializedArray<byte>(BandRows * LongestSide * BytesPerPixel);
     long pixelsHeld;
     long frame;
 
@@ -62,28 +70,45 @@ sealed class TextureCache(GraphicsDevice device) : IDisposable
         if (copies.ContainsKey(texture))
             Drop(texture);
 
-        var (width, height) = halved ? (Math.Max(texture.Width / 2, 1), Math.Max(texture.Height / 2, 1)) : (texture.Width, texture.Height);
+        var (width, height) = halved ? AtlasFormat.HalfSize(texture.Width, texture.Height) : (texture.Width, texture.Height);
         pixelsHeld += width * height;
         MakeRoom();
         var picture = new Texture2D(device, width, height, mipmap: texture.File is not null, SurfaceFormat.Color);
         if (texture.File is { } file)
-            UploadPage(file, texture, picture);
+            UploadPage(file, texture, picture, halved);
         else
             UploadRows(texture, picture, 0, texture.Height);
         return copies[texture] = new Copy(picture, halved);
     }
 
-    void UploadPage(string file, Texture texture, Texture2D picture)
+    /// <summary>
+    /// The first mipmap comes from the file, and the rest are made from it. The full size, when it is wanted, goes straight from the file
+    /// to the card a band of rows at a time.
+    /// </summary>
+    void UploadPage(string file, Texture texture, Texture2D picture, bool halved)
     {
-        var (width, height) = (texture.Width, texture.Height);
-        AtlasFormat.ReadPage(file, page.AsSpan(0, width * height * BytesPerPixel));
-        if (picture.Width < width)
-            (width, height) = Mipmaps.Halve(page, width, height);
+        var (width, height) = AtlasFormat.HalfSize(texture.Width, texture.Height);
+        AtlasFormat.ReadHalfPage(file, half.AsSpan(0, width * height * BytesPerPixel));
+        if (!halved)
+            UploadFullSize(file, picture);
 
-        for (var level = 0; level < picture.LevelCount; level++)
+        for (var level = halved ? 0 : 1; level < picture.LevelCount; level++)
         {
-            picture.SetData(level, null, page, 0, width * height * BytesPerPixel);
-            (width, height) = Mipmaps.Halve(page, width, height);
+            picture.SetData(level, null, half, 0, width * height * BytesPerPixel);
+            (width, height) = Mipmaps.Halve(half, width, height);
+        }
+    }
+
+    void UploadFullSize(string file, Texture2D picture)
+    {
+        using var rows = AtlasFormat.OpenPage(file);
+        var rowSize = picture.Width * BytesPerPixel;
+        var bandRows = band.Length / rowSize;
+        for (var top = 0; top < picture.Height; top += bandRows)
+        {
+            var count = Math.Min(bandRows, picture.Height - top);
+            rows.ReadExactly(band.AsSpan(0, count * rowSize));
+            picture.SetData(0, new Rectangle(0, top, picture.Width, count), band, 0, count * rowSize);
         }
     }
 
