@@ -11,7 +11,9 @@ static class WarmUp
         var page = BakedArt.ReadSprites(contentFolder).Select(sprite => sprite.Texture).MinBy(page => page.Width * page.Height)!;
         var pixels = new byte[page.Width * page.Height * 4];
         AtlasFormat.ReadPage(page.File!, pixels);
-        Mipmaps.Halve(pixels, page.Width, page.Height);
+        var (width, height) = AtlasFormat.HalfSize(page.Width, page.Height);
+        AtlasFormat.ReadHalfPage(page.File!, pixels.AsSpan(0, width * height * 4));
+        Mipmaps.Halve(pixels, width, height);
         RigReader.Read(File.ReadAllText(Path.Combine(contentFolder, AtlasFormat.RigPath(BakedArt.SkeletonNames(contentFolder).First()))));
     });
 }

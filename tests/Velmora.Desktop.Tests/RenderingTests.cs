@@ -41,6 +41,23 @@ public sealed class RenderingTests
         Assert.Equal(2, batcher.Batches.Length);
     }
 
+    /// <summary>A sprite of 10 x 10 design pixels that takes 20 x 20 texels of its page, drawn scaled and turned.</summary>
+    [Theory]
+    [InlineData(1, 1, 0, 2)]
+    [InlineData(2, 2, 0, 1)]
+    [InlineData(0.5f, 0.5f, 0, 4)]
+    [InlineData(4, 1, 0, 2)] // Stretched one way, as a bar is: the other way still wants the coarser level.
+    [InlineData(4, 4, 90, 0.5f)]
+    [InlineData(1, 1, 45, 1.414f)] // Less than any card reckons, which errs towards the full size.
+    public void TheTexelsThatAQuadSpendsOnAPixelAreTheFewestAlongEitherAxis(float wide, float high, float degrees, float texels)
+    {
+        var list = new DrawList();
+        var turn = Matrix3x2.CreateScale(wide, high) * Matrix3x2.CreateRotation(degrees * MathF.PI / 180) * Matrix3x2.CreateTranslation(50, 50);
+        list.Add(new Texture(200, 100), new Rect(0, 0, 10, 10), new(0.1f, 0.2f), new(0.2f, 0.4f), turn, color: 1);
+
+        Assert.Equal(texels, QuadBatcher.TexelsPerPixel(list.Quads[0]), tolerance: 0.001f);
+    }
+
     [Theory]
     [InlineData(1136, 640, 0, 0, 1136, 640)]
     [InlineData(2272, 1600, 0, 160, 2272, 1280)]

@@ -36,6 +36,31 @@ sealed class QuadBatcher
 
     static bool Covers(Rect outer, Rect inner) => outer.Contains(inner.Min) && outer.Contains(inner.Max);
 
+    /// <summary>
+    /// The fewest texels that a quad spends on a design pixel along either axis of the screen: what the graphics card reckons its
+    /// mipmap level from. It is at most what any card reckons, so that a level finer than the one it implies is never sampled.
+    /// </summary>
+    public static float TexelsPerPixel(in Quad quad)
+    {
+        var size = new Vector2(quad.Texture.Width, quad.Texture.Height);
+        return Math.Min(InTriangle(quad.A, quad.B, quad.C, size), InTriangle(quad.A, quad.C, quad.D, size));
+    }
+
+    /// <summary>The largest term of the matrix from screen to texels; each triangle is mapped in one piece.</summary>
+    static float InTriangle(in Vertex a, in Vertex b, in Vertex c, Vector2 size)
+    {
+        var (across, along) = (b.Position - a.Position, c.Position - a.Position);
+        var (uvAcross, uvAlong) = ((b.Uv - a.Uv) * size, (c.Uv - a.Uv) * size);
+        var determinant = (across.X * along.Y) - (across.Y * along.X);
+        if (determinant == 0)
+            return float.PositiveInfinity; // It covers no pixel.
+
+        var perX = ((uvAcross * along.Y) - (uvAlong * across.Y)) / determinant;
+        var perY = ((uvAlong * across.X) - (uvAcross * along.X)) / determinant;
+        var largest = Vector2.Max(Vector2.Abs(perX), Vector2.Abs(perY));
+        return Math.Max(largest.X, largest.Y);
+    }
+
     static (int First, int Last) Cells(float from, float to, int count) =>
         (Math.Clamp((int)(from / CellSize), 0, count - 1), Math.Clamp((int)(to / CellSize), 0, count - 1));
 
@@ -54,14 +79,15 @@ sealed class QuadBatcher
                 earliest = Math.Max(earliest, lastBatchInCell[(row * Columns) + column]);
         }
 
-        var batch = Join(earliest, quad.Texture, shown, cut);
+        var batch = Join(earliest, quad.Texture, shown, cut, TexelsPerPixel(quad));
         for (var row = bottom; row <= top && left <= right; row++)
             lastBatchInCell.AsSpan((row * Columns) + left, right - left + 1).Fill(batch);
         return batch;
     }
 
     /// <param name="cut">The quad's clip, if it takes anything away.</param>
-    int Join(int earliest, Texture texture, Rect shown, Rect? cut)
+    /// <param name="texels">The quad's <see cref="TexelsPerPixel"/>.</param>
+    int Join(int earliest, Texture texture, Rect shown, Rect? cut, float texels)
     {
         var all = CollectionsMarshal.AsSpan(batches);
         for (var i = earliest; i < all.Length; i++)
@@ -71,11 +97,12 @@ sealed class QuadBatcher
                 continue;
 
             (batch.Clip, batch.Extent) = (batch.Clip ?? cut, batch.Extent.Union(shown));
+            batch.TexelsPerPixel = Math.Min(batch.TexelsPerPixel, texels);
             batch.Count++;
             return i;
         }
 
-        batches.Add(new Batch { Texture = texture, Clip = cut, Extent = shown, Count = 1 });
+        batches.Add(new Batch { Texture = texture, Clip = cut, Extent = shown, TexelsPerPixel = texels, Count = 1 });
         return all.Length;
     }
 
@@ -107,6 +134,10 @@ sealed class QuadBatcher
         public Rect? Clip;
 
         public Rect Extent;
+
+        /// <summary>The least of its quads' <see cref="QuadBatcher.TexelsPerPixel"/>.</summary>
+        public float TexelsPerPixel;
+
         public int First;
         public int Count;
 

@@ -22,14 +22,23 @@ public sealed class Renderer(GraphicsDevice device) : IDisposable
         new VertexElement(8, VertexElementFormat.Vector2, VertexElementUsage.TextureCoordinate, 0),
         new VertexElement(16, VertexElementFormat.Color, VertexElementUsage.Color, 0));
 
-    readonly SamplerState sampler = new()
-    {
-        Filter = TextureFilter.LinearMipPoint,
-        AddressU = TextureAddressMode.Clamp,
-        AddressV = TextureAddressMode.Clamp,
-        MaxMipLevel = 3, // Beyond this, neighbours on an atlas page run together.
-        MipMapLevelOfDetailBias = -0.3f, // Leans to the sharper level.
-    };
+    /// <summary>Beyond this level, neighbours on an atlas page run together.</summary>
+    const int CoarsestLevel = 3;
+
+    /// <summary>Leans to the sharper level.</summary>
+    const float LevelBias = -0.3f;
+
+    /// <summary>
+    /// With fewer texels than this to a window's pixel, the card may sample a page's full size; with more, never finer than half of
+    /// it: it takes the nearest level, and the full size up to level one half. A tenth of a level is added, for a card that reckons
+    /// levels roughly (a software renderer takes the logarithm to be linear between powers of two, which is up to 0.09 too low).
+    /// </summary>
+    static readonly float FullSizeBelow = MathF.Pow(2, 0.5f - LevelBias + 0.1f);
+
+    readonly SamplerState sampler = MakeSampler(CoarsestLevel);
+
+    /// <summary>For a page held from half its size, whose levels are each one step further down.</summary>
+    readonly SamplerState halfSampler = MakeSampler(CoarsestLevel - 1);
 
     readonly RasterizerState scissors = new() { CullMode = CullMode.None, ScissorTestEnable = true };
     readonly SpriteEffect effect = new(device);
@@ -48,23 +57,58 @@ public sealed class Renderer(GraphicsDevice device) : IDisposable
     {
         batcher.Sort(list.Quads);
         Begin(box);
+
+        // A page that some batch shows at its full size is drawn from that copy by all.
         foreach (ref readonly var batch in batcher.Batches)
         {
-            device.Textures[0] = textures.Get(batch.Texture);
+            if (NeedsFullSize(batch.TexelsPerPixel, box))
+                textures.Get(batch.Texture, fullSize: true);
+        }
+
+        foreach (ref readonly var batch in batcher.Batches)
+        {
+            var (picture, halved) = textures.Get(batch.Texture);
+            device.SamplerStates[0] = halved ? halfSampler : sampler;
+            device.Textures[0] = picture;
             device.ScissorRectangle = box.ToPixels(batch.Clip ?? Screen.Bounds);
             for (var done = 0; done < batch.Count; done += QuadsPerCall)
                 DrawQuads(batch.First + done, Math.Min(batch.Count - done, QuadsPerCall));
         }
     }
 
+    /// <summary>Whether drawing the list would read a page from its file.</summary>
+    public bool WouldLoad(DrawList list, Letterbox box)
+    {
+        foreach (ref readonly var quad in list.Quads)
+        {
+            if (!textures.Holds(quad.Texture, NeedsFullSize(QuadBatcher.TexelsPerPixel(quad), box)))
+                return true;
+        }
+
+        return false;
+    }
+
     public void Dispose()
     {
         textures.Dispose();
+        halfSampler.Dispose();
         effect.Dispose();
         scissors.Dispose();
         sampler.Dispose();
         layout.Dispose();
     }
+
+    static SamplerState MakeSampler(int coarsestLevel) => new()
+    {
+        Filter = TextureFilter.LinearMipPoint,
+        AddressU = TextureAddressMode.Clamp,
+        AddressV = TextureAddressMode.Clamp,
+        MaxMipLevel = coarsestLevel,
+        MipMapLevelOfDetailBias = LevelBias,
+    };
+
+    /// <param name="texelsPerPixel">Per design pixel.</param>
+    static bool NeedsFullSize(float texelsPerPixel, Letterbox box) => texelsPerPixel < FullSizeBelow * box.Scale;
 
     void Begin(Letterbox box)
     {
@@ -75,7 +119,6 @@ public sealed class Renderer(GraphicsDevice device) : IDisposable
         device.BlendState = BlendState.AlphaBlend;
         device.DepthStencilState = DepthStencilState.None;
         device.RasterizerState = scissors;
-        device.SamplerStates[0] = sampler;
         effect.TransformMatrix = Matrix.CreateScale(box.Scale, -box.Scale, 1) * Matrix.CreateTranslation(box.Origin.X, box.Origin.Y, 0);
         effect.CurrentTechnique.Passes[0].Apply();
     }

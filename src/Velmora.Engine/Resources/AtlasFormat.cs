@@ -1,10 +1,13 @@
+using System.Buffers.Binary;
 using System.IO.Compression;
 
 namespace Velmora.Engine.Resources;
 
 /// <summary>
 /// How baked art lies in the content folder. An atlas is an index, with a line for each page followed by a line for each of its sprites.
-/// A page is premultiplied RGBA, deflated: that loads several times faster than a PNG.
+/// A page is premultiplied RGBA, deflated: that loads several times faster than a PNG. Its file holds the page at half its size (its
+/// first mipmap, which is all that a small window draws from), and then at its full size, each deflated by itself, after the length
+/// of the first.
 /// </summary>
 public static class AtlasFormat
 {
@@ -14,20 +17,59 @@ public static class AtlasFormat
     /// <summary>Marks the sprites that are pieces of a skeleton.</summary>
     public const char PieceMark = '#';
 
+    const int BytesPerPixel = 4;
+    const int LengthSize = sizeof(long);
+
     public static string RigPath(string skeleton) => $"{RigFolder}/{skeleton}.rig";
 
-    public static byte[] Compress(ReadOnlySpan<byte> pixels)
+    /// <summary>The size of a page's first mipmap.</summary>
+    public static (int Width, int Height) HalfSize(int width, int height) => (Math.Max(width / 2, 1), Math.Max(height / 2, 1));
+
+    /// <param name="pixels">Four bytes a pixel, top row first.</param>
+    public static byte[] Compress(ReadOnlySpan<byte> pixels, int width, int height)
     {
-        using var file = new MemoryStream();
-        using (var deflate = new DeflateStream(file, new ZLibCompressionOptions { CompressionLevel = 2 }))
-            deflate.Write(pixels);
-        return file.ToArray();
+        var half = pixels.ToArray();
+        var (across, down) = Mipmaps.Halve(half, width, height);
+        var (small, large) = (Deflate(half.AsSpan(0, across * down * BytesPerPixel)), Deflate(pixels));
+
+        var file = new byte[LengthSize + small.Length + large.Length];
+        BinaryPrimitives.WriteInt64LittleEndian(file, small.Length);
+        small.CopyTo(file, LengthSize);
+        large.CopyTo(file, LengthSize + small.Length);
+        return file;
     }
 
     /// <summary>Fills a buffer of four bytes a pixel with a page, top row first.</summary>
     public static void ReadPage(string file, Span<byte> pixels)
     {
-        using var inflate = new DeflateStream(File.OpenRead(file), CompressionMode.Decompress);
+        using var page = OpenPage(file);
+        page.ReadExactly(pixels);
+    }
+
+    /// <summary>The page's pixels at its full size, to be read in order.</summary>
+    public static Stream OpenPage(string file)
+    {
+        var stream = File.OpenRead(file);
+        Span<byte> length = stackalloc byte[LengthSize];
+        stream.ReadExactly(length);
+        stream.Seek(BinaryPrimitives.ReadInt64LittleEndian(length), SeekOrigin.Current);
+        return new DeflateStream(stream, CompressionMode.Decompress);
+    }
+
+    /// <summary>Fills a buffer with the page at its <see cref="HalfSize"/>.</summary>
+    public static void ReadHalfPage(string file, Span<byte> pixels)
+    {
+        using var stream = File.OpenRead(file);
+        stream.Seek(LengthSize, SeekOrigin.Begin);
+        using var inflate = new DeflateStream(stream, CompressionMode.Decompress);
         inflate.ReadExactly(pixels);
+    }
+
+    static byte[] Deflate(ReadOnlySpan<byte> pixels)
+    {
+        using var file = new MemoryStream();
+        using (var deflate = new DeflateStream(file, new ZLibCompressionOptions { CompressionLevel = 2 }))
+            deflate.Write(pixels);
+        return file.ToArray();
     }
 }

@@ -9,9 +9,16 @@ namespace Velmora.Engine.Storage;
 /// <summary>The bytes of a save: a line with the SHA-256 of the rest, then JSON such as <c>{"Volume": {"float": "0.5"}}</c>.</summary>
 static class SaveFormat
 {
+    const int ChecksumLength = SHA256.HashSizeInBytes * 2;
+
+    /// <summary>Keeps its room from one save to the next. Saves are written one after the other, on whichever thread.</summary>
+    [ThreadStatic] static ArrayBufferWriter<byte>? spare;
+
     public static byte[] Encode(IEnumerable<KeyValuePair<string, Preference>> entries)
     {
-        var body = new ArrayBufferWriter<byte>();
+        var body = spare ?? new ArrayBufferWriter<byte>();
+        spare = null;
+        body.ResetWrittenCount();
         using (var json = new Utf8JsonWriter(body))
         {
             json.WriteStartObject();
@@ -23,7 +30,14 @@ static class SaveFormat
             }
             json.WriteEndObject();
         }
-        return [.. Checksum(body.WrittenSpan), (byte)'\n', .. body.WrittenSpan];
+        var bytes = GC.AllocateUninitializedArray<byte>(ChecksumLength + 1 + body.WrittenCount);
+        Span<byte> hash = stackalloc byte[SHA256.HashSizeInBytes];
+        SHA256.HashData(body.WrittenSpan, hash);
+        Convert.TryToHexStringLower(hash, bytes, out _);
+        bytes[ChecksumLength] = (byte)'\n';
+        body.WrittenSpan.CopyTo(bytes.AsSpan(ChecksumLength + 1));
+        spare = body;
+        return bytes;
     }
 
     /// <summary>The entries, or null when the bytes are not as they were written.</summary>

@@ -18,20 +18,8 @@ sealed class Canvas : IDisposable
 
     public DrawList List { get; } = new();
 
-    /// <summary>Whether the list needs a texture that the graphics card does not hold.</summary>
-    public bool HasNewArt
-    {
-        get
-        {
-            foreach (ref readonly var quad in List.Quads)
-            {
-                if (!Studio.Renderer.Textures.Holds(quad.Texture))
-                    return true;
-            }
-
-            return false;
-        }
-    }
+    /// <summary>Whether the list needs a texture, or a size of one, that the graphics card does not hold.</summary>
+    public bool HasNewArt => Studio.Renderer.WouldLoad(List, Box);
 
     public void Render()
     {

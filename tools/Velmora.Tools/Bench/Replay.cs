@@ -54,7 +54,7 @@ sealed class Replay(Studio studio) : IDisposable
         var from = Vector2.Min(quad.A.Uv, quad.C.Uv) * pageSize;
         var span = Vector2.Max(Vector2.Round(Vector2.Abs(quad.C.Uv - quad.A.Uv) * pageSize), Vector2.One);
         return new Piece(
-            studio.Renderer.Textures.Get(quad.Texture),
+            studio.Renderer.Textures.Get(quad.Texture).Picture,
             corner,
             new Xna.Rectangle((int)from.X, (int)from.Y, (int)span.X, (int)span.Y),
             new Xna.Color(quad.A.Color),

@@ -28,12 +28,19 @@ public static partial class ZNRecord
         if (!s_inited)
             return;
 
+        // Each record is gathered once, for its own entry and for the snapshot.
+        var snapshot = new JSONObject();
         foreach (var record in entityDatas)
-            record.Save();
+        {
+            var data = record.ExportData();
+            Prefs.SetText(record.key, ZNEntity.Pack(data));
+            snapshot.With((record.key, data));
+        }
+
         BankPlayTime();
         SoundManager.instance.SaveData();
 
-        var snapshot = ExportRecords().With(
+        snapshot.With(
             ("IsPushOn", IsPushOn),
             ("IsReviewWrite", IsReviewWrite),
             ("playTime", SaveJson.DateText(playTime)),

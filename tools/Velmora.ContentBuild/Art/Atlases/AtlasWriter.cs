@@ -56,6 +56,6 @@ static class AtlasWriter
     static byte[] Encode(AtlasPage page)
     {
         using var bitmap = page.Paint();
-        return AtlasFormat.Compress(bitmap.GetPixelSpan());
+        return AtlasFormat.Compress(bitmap.GetPixelSpan(), bitmap.Width, bitmap.Height);
     }
 }

@@ -3,7 +3,12 @@ namespace Velmora.Battle;
 /// <summary>A state of a stage object. It lasts while it is available, or until the animation that it waits for completes.</summary>
 public abstract class CState_StageObject_Base : CState
 {
+    // Made once: a state subscribes to each animation that it plays.
+    readonly Action<Playback, Cue> onCue;
+    readonly Action<Playback> onComplete;
     Playback? m_track;
+
+    protected CState_StageObject_Base() => (onCue, onComplete) = (track_Event, track_Complete);
 
     protected StageObject Owner => (StageObject)ownerFSM.ownerObject!;
 
@@ -25,8 +30,8 @@ public abstract class CState_StageObject_Base : CState
     /// <summary>Runs once when the state is left, whether by its own end or for a message.</summary>
     protected virtual void _ExitState()
     {
-        m_track?.Cued -= track_Event;
-        m_track?.Completed -= track_Complete;
+        m_track?.Cued -= onCue;
+        m_track?.Completed -= onComplete;
         m_track = null;
     }
 
@@ -52,8 +57,8 @@ public abstract class CState_StageObject_Base : CState
     protected bool PlayToEnd(string animation)
     {
         m_track = Owner.animator.PlayAnimation(animation, false, Motions.Speed);
-        m_track?.Cued += track_Event;
-        m_track?.Completed += track_Complete;
+        m_track?.Cued += onCue;
+        m_track?.Completed += onComplete;
         SetStateStep(m_track is null ? STATE_STEP.STATE_STEP_END : STATE_STEP.STATE_STEP_UPDATE);
         return m_track is not null;
     }

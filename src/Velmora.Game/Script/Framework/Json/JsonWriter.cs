@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Collections;
 using System.Globalization;
 using System.Text;
@@ -23,6 +24,26 @@ sealed class JsonWriter
         writer.WriteValue(value);
         spare = writer;
         return writer.json.ToString();
+    }
+
+    /// <summary>The Base64 of the JSON's bytes, with no copy of the text on the way.</summary>
+    public static string WriteBase64(object? value)
+    {
+        var writer = spare ?? new JsonWriter();
+        spare = null;
+        writer.json.Clear();
+        writer.WriteValue(value);
+
+        // The text is ASCII, one byte a letter.
+        var bytes = ArrayPool<byte>.Shared.Rent(writer.json.Length);
+        var length = 0;
+        foreach (var chunk in writer.json.GetChunks())
+            length += Encoding.ASCII.GetBytes(chunk.Span, bytes.AsSpan(length));
+        spare = writer;
+
+        var packed = Convert.ToBase64String(bytes.AsSpan(0, length));
+        ArrayPool<byte>.Shared.Return(bytes);
+        return packed;
     }
 
     static string TextOf(object value) => Convert.ToString(value, CultureInfo.InvariantCulture) ?? "";

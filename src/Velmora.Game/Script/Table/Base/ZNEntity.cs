@@ -10,8 +10,8 @@ public abstract class ZNEntity : ListDataBase
     /// <summary>The entry name of a record, or the identity of an owned object. Null for state that is only saved inside another.</summary>
     public string key { get; protected set; } = null!;
 
-    public static string Pack(JSONObject data) =>
-        Convert.ToBase64String(Aes.Encrypt(Encoding.UTF8.GetBytes(data.ToString()), Aes.Type.None));
+    /// <summary>The entry is not enciphered (<see cref="Aes.Type.None"/>), so it is the Base64 of the JSON's bytes.</summary>
+    public static string Pack(JSONObject data) => data.Data is null ? "" : JsonWriter.WriteBase64(data.Data);
 
     /// <returns>Null unless the entry holds one whole JSON object.</returns>
     public static JSONObject? Unpack(string entry)

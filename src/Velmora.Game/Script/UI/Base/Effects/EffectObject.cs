@@ -14,6 +14,7 @@ public class EffectObject : Component
     Action? mEndAction;
     Routine? m_popCoroutine;
     Routine? m_delayDestoryCoroutine;
+    Action? destroyObject;
 
     public SceneObject cachedTransform => Node;
 
@@ -173,6 +174,6 @@ public class EffectObject : Component
     {
         m_delayDestoryCoroutine?.Stop();
         if (isAutoDestory && !isShow && Node is { IsActiveInScene: true })
-            m_delayDestoryCoroutine = CallAfter(IdleSeconds, DestoryObject);
+            m_delayDestoryCoroutine = CallAfter(IdleSeconds, destroyObject ??= DestoryObject);
     }
 }

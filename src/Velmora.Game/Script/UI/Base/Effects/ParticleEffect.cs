@@ -8,6 +8,7 @@ public sealed class ParticleEffect : EffectObject
     public bool searchChildParticle;
 
     Routine? hiding;
+    Action? hideObject;
 
     public override void ShowObject(Action? endAction)
     {
@@ -15,7 +16,7 @@ public sealed class ParticleEffect : EffectObject
         mainParticle.Play();
         hiding?.Stop();
         if (!mainParticle.Loop)
-            hiding = CallAfter(mainParticle.Lifetime.Max + mainParticle.Duration, HideObject);
+            hiding = CallAfter(mainParticle.Lifetime.Max + mainParticle.Duration, hideObject ??= HideObject);
     }
 
     public override void HideObject()

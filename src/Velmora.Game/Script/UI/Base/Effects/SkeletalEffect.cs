@@ -9,6 +9,10 @@ public class SkeletalEffect : EffectObject
 
     Routine? hiding;
 
+    // Made once: an effect that is shown again and again subscribes each time.
+    Action<Playback>? hideNextFrame;
+    Action? hideObject;
+
     public override void ShowObject(Action? endAction)
     {
         base.ShowObject(endAction);
@@ -52,13 +56,13 @@ public class SkeletalEffect : EffectObject
     Playback? HideAfter(Playback? playback, bool completeHide)
     {
         if (playback is { Loop: false } && completeHide)
-            playback.Completed += HideNextFrame;
+            playback.Completed += hideNextFrame ??= HideNextFrame;
         return playback;
     }
 
     void HideNextFrame(Playback _)
     {
         if (!IsHopping)
-            hiding = CallAfter(0, HideObject);
+            hiding = CallAfter(0, hideObject ??= HideObject);
     }
 }

@@ -1,12 +1,13 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
-namespace Velmora.Desktop.Rendering;
+namespace Velmora.Engine.Graphics;
 
-static class Mipmaps
+/// <summary>The smaller sizes of a picture, each made from the one before it. Atlas pages are built and drawn with them.</summary>
+public static class Mipmaps
 {
     /// <summary>Replaces the start of a premultiplied picture with the same picture at half the size, rounded down.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)] // It runs once a page, and must be quick the first time.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)] // It runs whenever a page is loaded, and must be quick the first time.
     public static (int Width, int Height) Halve(Span<byte> picture, int width, int height)
     {
         var pixels = MemoryMarshal.Cast<byte, uint>(picture);
