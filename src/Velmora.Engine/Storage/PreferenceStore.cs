@@ -16,6 +16,7 @@ public sealed class PreferenceStore : IWorldService
     readonly ConcurrentQueue<(SaveNotice Notice, string Detail)> reports = [];
     readonly HashSet<SaveNotice> noticed = [];
     readonly Queue<SaveNotice> untold = [];
+    SaveFile? file;
     SaveWriter? writer;
     bool gatheringFailed;
     float secondsToSave = SecondsBetweenSaves;
@@ -27,11 +28,14 @@ public sealed class PreferenceStore : IWorldService
     /// <summary>Loads the save from a disk, and saves there from now on. Without a disk, preferences last as long as the world.</summary>
     public void Open(ISaveDisk disk)
     {
-        var file = new SaveFile(disk, (notice, detail) => reports.Enqueue((notice, detail)));
+        file = new SaveFile(disk, (notice, detail) => reports.Enqueue((notice, detail)));
         Entries = file.Load();
         writer = new SaveWriter(file, disk.IsSlow);
         CollectReports();
     }
+
+    /// <summary>Whether the newest progress is missing from the disk because the last save failed or none can be made.</summary>
+    internal bool IsFailing => gatheringFailed || file is { IsWritable: false } || writer is { LastWriteSucceeded: false };
 
     /// <summary>Saves at the end of the frame.</summary>
     public void RequestSave() => secondsToSave = 0;

@@ -40,6 +40,9 @@ public static class Prefs
 
     public static void DeleteAll() => Store.Entries.Clear();
 
+    /// <summary>True while saves fail, or when none can be made in this run: the disk does not hold the newest progress.</summary>
+    public static bool SavesFail => Store.IsFailing;
+
     /// <summary>Asks for a save at the end of this frame. Asking from inside <see cref="SaveWanted"/> causes no second one.</summary>
     public static void RequestSave() => Store.RequestSave();
 

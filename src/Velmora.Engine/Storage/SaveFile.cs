@@ -12,6 +12,9 @@ sealed class SaveFile(ISaveDisk disk, Action<SaveNotice, string> report)
 
     bool unreadable;
 
+    /// <summary>False once the save could not be read: the folder is then left alone for the rest of the run.</summary>
+    public bool IsWritable => !unreadable;
+
     public Dictionary<string, Preference> Load()
     {
         var entries = LoadFrom(Current) ?? LoadInterruptedWrite() ?? LoadBackup();

@@ -5,7 +5,10 @@ sealed class SaveWriter(SaveFile file, bool inBackground)
 {
     KeyValuePair<string, Preference>[]? newest;
     Task work = Task.CompletedTask;
-    bool lastWriteSucceeded = true;
+    volatile bool lastWriteSucceeded = true;
+
+    /// <summary>Whether the last write that ended reached the disk. One still under way does not count yet.</summary>
+    public bool LastWriteSucceeded => lastWriteSucceeded;
 
     public void Write(KeyValuePair<string, Preference>[] snapshot)
     {

@@ -79,6 +79,7 @@ public sealed class PreferenceStoreTests : IDisposable
 
         Assert.False(Store.Flush());
         Assert.Equal([SaveNotice.WriteFailed], Notices());
+        Assert.True(Prefs.SavesFail);
         Assert.Equal(1, Restart());
     }
 
@@ -148,6 +149,7 @@ public sealed class PreferenceStoreTests : IDisposable
 
         Assert.False(Store.Flush());
         Assert.Equal([SaveNotice.ReadFailed], Notices());
+        Assert.True(Prefs.SavesFail);
         Assert.Equal(5, Restart());
     }
 
@@ -167,10 +169,12 @@ public sealed class PreferenceStoreTests : IDisposable
         Save(1, 2);
         Assert.False(Store.Flush());
         Assert.Equal([SaveNotice.WriteFailed], Notices());
+        Assert.True(Prefs.SavesFail);
 
         disk.ChangesLeft = int.MaxValue;
         Play(15);
         Assert.True(Store.Flush());
+        Assert.False(Prefs.SavesFail);
         Assert.Equal(2, Restart());
     }
 

@@ -121,6 +121,43 @@ public sealed class GameSystemTests
     }
 
     [Fact]
+    public void WhileSavesFailThePlayerIsToldOnceAndTheQuitDialogSaysSo()
+    {
+        var disk = new FullDisk();
+        Fresh.Run(() =>
+        {
+            using var player = Player.OnMainScreen(computer: new Computer { Disk = disk });
+            Assert.True(AsksToQuitWith("Exit_Desc"));
+
+            disk.IsFull = true;
+            player.Wait(PreferenceStore.SecondsBetweenSaves + 1);
+            Assert.True(player.Reads(Terms.Get("Save_WriteFailed")));
+            player.Click("OKPopup/Yes");
+            Assert.True(AsksToQuitWith("Exit_DescUnsaved"));
+
+            disk.IsFull = false;
+            player.Wait(PreferenceStore.SecondsBetweenSaves + 1);
+            Assert.True(AsksToQuitWith("Exit_Desc"));
+
+            disk.IsFull = true;
+            player.Wait(PreferenceStore.SecondsBetweenSaves + 1);
+            Assert.False(player.Sees("OKPopup"));
+            Assert.True(AsksToQuitWith("Exit_DescUnsaved"));
+            Assert.True(disk.Files.Count > 0);
+
+            bool AsksToQuitWith(string term)
+            {
+                player.Wait(0.5f);
+                player.PressKey(Key.Escape);
+                player.Wait(0.5f);
+                var asked = player.Reads(Terms.Get(term));
+                player.Click("ExitPopup/No");
+                return asked;
+            }
+        });
+    }
+
+    [Fact]
     public void TheLoadingOverlayBlocksTheMouseUntilEveryRequestIsReleased() => Fresh.Run(() =>
     {
         using var player = Player.OnMainScreen();
@@ -168,4 +205,24 @@ public sealed class GameSystemTests
             (0f, 1f, false, "en"),
             (SoundManager.instance.Music_Volume, SoundManager.instance.SFX_Volume, ZNRecord.optionRecord.isOnDamage, Terms.Language));
     }
+}
+
+/// <summary>A disk in memory that refuses every change while it is full.</summary>
+sealed class FullDisk : ISaveDisk
+{
+    readonly MemoryDisk memory = new();
+
+    public bool IsFull { get; set; }
+
+    public Dictionary<string, byte[]> Files => memory.Files;
+
+    public bool IsSlow => false;
+
+    public bool Exists(string name) => memory.Exists(name);
+
+    public byte[]? Read(string name) => memory.Read(name);
+
+    public void Write(string name, byte[] bytes) => memory.Write(name, IsFull ? throw new IOException("The disk is full.") : bytes);
+
+    public void Move(string from, string to) => memory.Move(from, IsFull ? throw new IOException("The disk is full.") : to);
 }

@@ -75,6 +75,25 @@ public class QuestScreenTests
     });
 
     [Fact]
+    public void ACounterPastItsGoalShowsTheGoal() => Fresh.Run(() =>
+    {
+        using var player = Player.OnMainScreen();
+        var quest = questRecord.currentQuest!;
+        IncreaseRecord(quest.data!.recordType, quest.checkCount * 3);
+        QuestUI.Instance.Refresh();
+        Assert.EndsWith($"([b3f84e]{quest.checkCount}[-]/{quest.checkCount})", QuestUI.Instance.questDesc.Text);
+
+        UIManager.Open(UIWindowType.AchievementPopup);
+        player.Wait(1.5f);
+        var row = Scene.FindAll<AchievementScrollObject>().First(row => row.achievement!.data!.recordType == RecordType.kill);
+        IncreaseRecord(RecordType.kill, row.achievement!.checkCount * 5);
+
+        Assert.Equal($"[b3f84e]{row.achievement.checkCount}[-]/{row.achievement.checkCount}", row.progressLabel.Text);
+        Assert.Equal(1, row.progressBar.Value);
+        Assert.Equal("btn_main_yellow", row.btnSprite.SpriteName);
+    });
+
+    [Fact]
     public void AMailPaysOnce() => Fresh.Run(() =>
     {
         using var player = Player.OnMainScreen();

@@ -50,7 +50,7 @@ public class TempleTabTests
         }
 
         Assert.Equal(gold, wealth.GetWealth(WealthType.gold));
-        Assert.Equal("STAGE. 3", locked.lockMessage.Text);
+        Assert.Equal("STAGE 3", locked.lockMessage.Text);
     });
 
     [Fact]

@@ -84,6 +84,19 @@ public class WindowTests
     });
 
     [Fact]
+    public void InChineseNoCaptionIsLeftInEnglish() => Fresh.Run(() =>
+    {
+        using var player = Player.InMidGame(new Computer { Language = "zh" });
+        player.Click("ItemTab");
+        UIManager.Open(UIWindowType.RecordPopup);
+        UIManager.Open(UIWindowType.SettingPopup);
+        player.Wait(1);
+
+        Assert.True(player.Reads($"第{ZNRecord.battleRecord.currentStage}关"));
+        Assert.DoesNotContain(player.Texts, text => text.Contains("STAGE") || text.Contains("EXP.") || text.Contains("USER ID"));
+    });
+
+    [Fact]
     public void ASecondFadeIsRefusedUnlessItWaitsItsTurn() => Fresh.Run(() =>
     {
         using var player = Player.OnMainScreen();

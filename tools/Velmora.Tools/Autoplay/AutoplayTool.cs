@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Diagnostics;
+using Velmora.Desktop.Rendering;
 
 namespace Velmora.Tools.Autoplay;
 
@@ -22,9 +23,14 @@ sealed class AutoplayTool : ITool
         var inputs = new Option<int>("--inputs") { Description = "How long the monkey plays.", DefaultValueFactory = _ => 20_000 };
         var stage = new Option<int>("--stage") { Description = "The stage whose win ends attentive play.", DefaultValueFactory = _ => 105 };
         var minutes = new Option<int>("--minutes") { Description = "The most play time for that.", DefaultValueFactory = _ => 600 };
+        var shots = new Option<string>("--shots")
+        {
+            HelpName = "DIR",
+            Description = "Attentive play saves a picture of each new window, page and stage there. Needs a display.",
+        };
         var command = new Command("autoplay", "Plays the game by pointer and keys, and reports in JSON.")
         {
-            seed, save, stage, minutes, monkey, inputs,
+            seed, save, stage, minutes, monkey, inputs, shots,
         };
         command.SetAction(given =>
         {
@@ -33,7 +39,7 @@ sealed class AutoplayTool : ITool
             if (given.GetValue(monkey))
                 RunMonkey(report, given.GetValue(save), given.GetValue(inputs));
             else
-                RunAttentively(report, given.GetValue(save), given.GetValue(stage), given.GetValue(minutes));
+                RunAttentively(report, given.GetValue(save), given.GetValue(stage), given.GetValue(minutes), given.GetValue(shots));
 
             report.Speed = Math.Round(report.Minutes / stopwatch.Elapsed.TotalMinutes);
             report.Minutes = Math.Round(report.Minutes, 1);
@@ -43,9 +49,12 @@ sealed class AutoplayTool : ITool
         return command;
     }
 
-    static void RunAttentively(Report report, Save save, int lastStage, int minutes)
+    static void RunAttentively(Report report, Save save, int lastStage, int minutes, string? shots)
     {
+        using var studio = shots is null ? null : new Studio();
         using var player = Begin(save, new Computer { Seed = report.Seed, Strict = false });
+        if (studio is not null)
+            Snapshots.Watch(player, Directory.CreateDirectory(shots!).FullName, world => studio.Render(world));
         new AttentivePlayer(player, report).Play(lastStage, minutes);
     }
 

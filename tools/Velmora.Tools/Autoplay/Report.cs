@@ -39,6 +39,9 @@ sealed class Report
 
     public SortedSet<string> WindowsOpened { get; } = [];
 
+    /// <summary>The live heap after a full collection, in megabytes, as each hour of play ends.</summary>
+    public SortedDictionary<int, double> HeapMbAtHour { get; } = [];
+
     /// <summary>The last reading of each figure that may only rise, over restarts too.</summary>
     internal Dictionary<string, long> Gains { get; } = [];
 

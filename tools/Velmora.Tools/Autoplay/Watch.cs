@@ -5,7 +5,10 @@ namespace Velmora.Tools.Autoplay;
 /// <summary>Looks over the player's shoulder, and writes down milestones and faults. It changes nothing in the game.</summary>
 sealed class Watch(Player player, Report report) : IWorldService
 {
-    /// <summary>The longest that a battle with nothing over it may go without a kill, a new stage or a blow to the team.</summary>
+    /// <summary>
+    /// The longest that a battle with nothing over it may go without a kill, a new stage or a blow to either side. A revived team
+    /// takes no blows for 70 s and may kill nothing in that time, so blows to enemies count too.
+    /// </summary>
     public const float StandstillSeconds = 60;
 
     const long PotionsInAHero = 1 << UnitInventory.TopNormalGrade;
@@ -16,7 +19,7 @@ sealed class Watch(Player player, Report report) : IWorldService
     bool listens;
     bool hasMoved;
     float stillSeconds;
-    float teamHealth;
+    float health;
 
     public static Watch Over(Player player, Report report) => player.World.Provide(new Watch(player, report));
 
@@ -54,6 +57,8 @@ sealed class Watch(Player player, Report report) : IWorldService
     void IWorldService.EndFrame()
     {
         report.Minutes = minutesBefore + (Clock.RealTime / 60);
+        if ((int)(report.Minutes / 60) is > 0 and var hour && !report.HeapMbAtHour.ContainsKey(hour))
+            report.HeapMbAtHour[hour] = Math.Round(GC.GetTotalMemory(forceFullCollection: true) / (1024.0 * 1024), 1);
         if (!HasBegun)
             return;
 
@@ -105,13 +110,21 @@ sealed class Watch(Player player, Report report) : IWorldService
         battleRecord.OnClearStage += () =>
             report.MinutesToStage.TryAdd(battleRecord.GetClearStage(BattleRecord.StageType.Normal), Math.Round(report.Minutes, 1));
         EventManager.AddListener("Fail", () => report.FirstDefeatStage ??= battleRecord.currentStage);
+
+        // Income follows at once, so a wallet may be below nothing for a moment only.
+        wealth.ChangeWealth += (type, amount) =>
+        {
+            if (amount is < 0 or > ZNWealth.MaxAmount)
+                report.AddError($"An impossible amount of\n{type}\n{amount}");
+        };
     }
 
     void TimeTheStandstill()
     {
-        var health = unitIven.equipSlots.Sum(slot => slot.unit?.remain_HP ?? 0);
-        if (hasMoved || health != teamHealth || unitIven.GetEquipUnitCount() == 0)
-            (teamHealth, stillSeconds, hasMoved) = (health, 0, false);
+        var now = unitIven.equipSlots.Sum(slot => slot.unit?.remain_HP ?? 0)
+            + StageManager.Instance.activeObjects.Sum(fighter => fighter.GetStatus(StatusItem.remain_hp));
+        if (hasMoved || now != health || unitIven.GetEquipUnitCount() == 0)
+            (health, stillSeconds, hasMoved) = (now, 0, false);
         else if (Ways.IsClear)
             stillSeconds += player.FrameSeconds;
     }

@@ -2,7 +2,7 @@ using static Velmora.Record.ZNRecord;
 
 namespace Velmora.Tools.Bench;
 
-/// <summary>A full room, six heroes and their summons against the last wave of the last stage, and a popup over it all.</summary>
+/// <summary>A full room, six heroes and their summons (from <see cref="LateGame"/>) against the last wave of the last stage, and a popup over it all.</summary>
 sealed class HeavyScene : IDisposable
 {
     const int LastStage = 500;
@@ -57,11 +57,5 @@ sealed class HeavyScene : IDisposable
         for (var count = unitIven.currentPopulation; count < unitIven.maxPopulation; count++)
             unitIven.AddUnit(BODataTable.GetUnitData(FirstZombie + (count % UnitInventory.TopNormalGrade))!, 1, isSave: false);
         unitIven.ClearNewUnit();
-
-        foreach (var (slot, summon) in unitIven.equipSummonSlots.Zip(unitIven.hasSummons))
-        {
-            slot.isBuy = true;
-            slot.EquipUnit(summon);
-        }
     }
 }

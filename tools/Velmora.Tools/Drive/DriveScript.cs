@@ -56,6 +56,7 @@ sealed class DriveScript(Computer computer, TextWriter output, Action<World, str
     {
         ["start", "main"] when started is null => () => started = Player.OnMainScreen(computer: computer),
         ["start", "midgame"] when started is null => () => started = Player.InMidGame(computer),
+        ["start", "late"] when started is null => () => started = Player.OnMainScreen(LateGame.Arrange, computer),
         ["wait", var seconds] => () => Player.Wait(Number(seconds)),
         ["until", var name] => () => Player.WaitFor(name),
         ["until", var name, var seconds] => () => Player.WaitFor(name, Number(seconds)),

@@ -2,7 +2,7 @@ using static Velmora.Record.ZNRecord;
 
 namespace Velmora.Tools;
 
-/// <summary>The records of someone near the end: every hero, high levels, and a wallet close to its cap.</summary>
+/// <summary>The records of someone near the end: every hero, high levels, every card slot bought and filled, and a wallet close to its cap.</summary>
 public static class LateGame
 {
     const int ClearedStages = 495;
@@ -24,6 +24,7 @@ public static class LateGame
         itemIven.hasItems.ToList().ForEach(item => itemIven.AddItem(item.data!, Copies, isSave: false));
         unitIven.hasSummons.ToList().ForEach(summon => unitIven.AddSummon(summon.data!, Copies, isSave: false));
         GiveHeroes(Levels);
+        FillCardSlots();
     }
 
     /// <summary>Every hero at one level, and the best of them on the team.</summary>
@@ -41,5 +42,20 @@ public static class LateGame
         foreach (var (slot, hero) in heroes.TakeLast(UnitInventory.MAX_EQUIP_SLOT).Index())
             unitIven.Equip(slot, unitIven.FindUnit(hero.id));
         unitIven.ClearNewUnit();
+    }
+
+    static void FillCardSlots()
+    {
+        foreach (var (slot, summon) in unitIven.equipSummonSlots.Zip(unitIven.hasSummons))
+        {
+            slot.isBuy = true;
+            slot.EquipUnit(summon);
+        }
+
+        foreach (var (slot, item) in itemIven.equipSlots.Zip(itemIven.hasItems))
+        {
+            slot.isBuy = true;
+            slot.EquipUnit(item);
+        }
     }
 }

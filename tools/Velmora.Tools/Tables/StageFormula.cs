@@ -38,13 +38,13 @@ static class StageFormula
     static object[] FirstChapterStage(int stage) => Row(
         3000 + stage,
         waves: stage < 2 ? 1 : stage < 6 ? 2 : MaxWaves,
-        troops: Math.Min(stage + 1, 7 + stage / 6) - LeaderWorth(stage),
+        troops: Math.Min(stage + 1, 7 + stage / 6) - LeaderWorth(stage, isFirstChapter: true),
         kinds: Math.Min(TroopSlots, 1 + stage / 3),
         Leader(stage),
         NoPrize);
 
     static object[] LaterChapterStage(int stage) =>
-        Row(3050 + stage, MaxWaves, troops: 9 + stage / 7 - LeaderWorth(stage), TroopSlots, Leader(stage), NoPrize);
+        Row(3050 + stage, MaxWaves, troops: 8 + stage / 5 - LeaderWorth(stage, isFirstChapter: false), TroopSlots, Leader(stage), NoPrize);
 
     static object[] DungeonFloor(int floor) => Row(3200 + floor, waves: 2, troops: 4 + floor / 7, TroopSlots, Leader(floor), NoPrize);
 
@@ -58,11 +58,14 @@ static class StageFormula
 
     static string Leader(int stage) => stage % 10 == 0 ? BossSlot : stage % 5 == 0 ? CaptainSlot : "";
 
-    /// <summary>How many troops stay at home when a leader comes.</summary>
-    static int LeaderWorth(int stage) => Leader(stage) switch
+    /// <summary>
+    /// How many troops stay at home when a leader comes. Later chapters' leaders are worth more of their escort, and the boss
+    /// who closes a chapter brings ten levels more (the battle record's rule), so fewer still come with him.
+    /// </summary>
+    static int LeaderWorth(int stage, bool isFirstChapter) => Leader(stage) switch
     {
-        BossSlot => 3,
-        CaptainSlot => 2,
+        BossSlot => (isFirstChapter ? 3 : 5) + (stage % StagesPerChapter == 0 ? 3 : 0),
+        CaptainSlot => isFirstChapter ? 2 : 3,
         _ => 0,
     };
 
@@ -71,6 +74,7 @@ static class StageFormula
         return [id, .. Enumerable.Range(1, MaxWaves).SelectMany(Wave), .. prize];
 
         // Troops that don't divide evenly join the later waves.
+
         string[] Wave(int wave) => wave > waves
             ? ["", "", ""]
             : [wave > 1 ? WallSlot : "", Squad((troops + wave - 1) / waves, kinds, 3 * id + 4 * wave), wave == waves ? leader : ""];

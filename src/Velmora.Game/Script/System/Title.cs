@@ -18,7 +18,7 @@ public sealed class Title : UI_Singleton<Title>, UIScreen
 
     public void TouchEnable() => touchCollider.Enabled = true;
 
-    public override void Refresh() => verLabel?.Text = $"VER.{GameSystem.Version}";
+    public override void Refresh() => verLabel?.Text = Terms.Format("Version", GameSystem.Version);
 
     public bool BackBtnAction() => false;
 

@@ -34,7 +34,7 @@ static class StageHud
         var stage = box.Node.Add(new StageUI
         {
             label_stage = box.Node.Put(Kit.Text(24, width: 240), At.Center(y: 9), "Stage"),
-            label_stageName = box.Node.Put(Kit.Text(14, width: 110), At.Right(CaptionHalf + WaveSpan + 16, -13), "StageName"),
+            label_stageName = box.Node.Put(Kit.Text(14, width: 110), At.Right(CaptionHalf + WaveSpan + 26, -13), "StageName"),
             score = Kit.RunningNumber(box.Node.Put(Kit.Text(17, Ink.Gold), At.Left(CaptionHalf + WaveSpan + 38, -13), "Score")),
             arrow = box.Node.Put(Kit.Icon("icon_next", 22), At.Center(84, 9)).Node,
         });

@@ -15,7 +15,7 @@ static class RoomTab
     /// <summary>Keeps a broad zombie at the edge of its room from showing in the other one.</summary>
     const float SideGap = 28;
 
-    /// <summary>Less the room's margins, this leaves y -250 to -105 for feet.</summary>
+    /// <summary>Less the room's margins, this leaves y -250 to -135 for feet, so that the tallest head stays in the room.</summary>
     static readonly Rect RoomOutline = new(SideGap - (Area.Width / 2), -292, Area.Width - (2 * SideGap), 365);
 
     public static RoomWindow Build()

@@ -5,6 +5,9 @@ static class UnitSlots
 {
     const float SlotSize = 62;
     const float Pitch = 72;
+    const float IconLift = 5;
+    const float LevelSize = 12;
+    const float LevelLift = 9;
 
     /// <summary>The bar's area, in design pixels from the screen's centre.</summary>
     public static readonly Rect Area = new(-568, -6, 1000, 70);
@@ -32,13 +35,16 @@ static class UnitSlots
         var node = frame.Node;
         (node.Name, node.Tag) = ($"UnitSlot{index}", EquipUnitSlot.Tag);
         node.Add<BoxCollider>();
-        level.Node.LocalPosition += new Vector3(0, 8, 0);
+        // The face sits above the level, and the level above the health.
+        icon.Node.LocalPosition += new Vector3(0, IconLift, 0);
+        (level.FontSize, level.Node.LocalPosition) = (LevelSize, level.Node.LocalPosition + new Vector3(0, LevelLift, 0));
 
         var inner = new Vector2(SlotSize - 8);
         var slot = node.Add(new EquipUnitSlot { slotIndex = index, backFrame = frame, icon = icon, levelLabel = level });
         slot.blackFrame = node.Put(Kit.Frame("pill", inner, Color.Black.WithAlpha(0.7f)), At.Center());
         slot.blackFrame.Fill = FillDirection.Clockwise;
         slot.hpGauge = node.Put(Kit.Gauge(new(52, 10)), At.Bottom(1)).Slider;
+        level.Depth = 1;
         slot.emptyObj = node.Put(Kit.Inset(inner), At.Center(), "Empty").Node;
         slot.emptyObj.Put(Kit.Icon("icon_plus", 22), At.Center()).Color = Ink.Muted;
         slot.lockObj = node.Put(Kit.Inset(inner), At.Center(), "Lock").Node;

@@ -7,12 +7,15 @@ sealed class QuestGallery : IWindowGallery
         new(UIWindowType.QuestPopup, player => AfterSomeMerges(() => player.Click("Quests"))),
         new(UIWindowType.AchievementPopup, _ => AfterSomeMerges(() => UIManager.Open(UIWindowType.AchievementPopup))),
         new(UIWindowType.RecordPopup, _ => AfterSomeMerges(() => UIManager.Open(UIWindowType.RecordPopup))),
-        new(UIWindowType.MessagePopup, _ => OpenMailbox(Mail("Sorry about the noise.", "2/5/0/0"), Mail("A tip from the Mayor.", "0/0/40/12"))),
+        new(UIWindowType.MessagePopup, _ => OpenMailbox(
+            Mail("Sorry about the noise.", "抱歉吵到你了。", "2/5/0/0"),
+            Mail("A tip from the Mayor.", "镇长的一点心意。", "0/0/40/12"))),
         new($"{UIWindowType.MessagePopup}_empty", _ => OpenMailbox()),
     ];
 
-    static ZNMessage Mail(string text, string timeLeft) =>
-        new(new JSONObject($$"""{"text": ["{{text}}", "{{text}}", "{{text}}"], "expireTime": "{{timeLeft}}"}"""));
+    /// <summary>A mail as the server writes it, with a text for each language it knows.</summary>
+    static ZNMessage Mail(string english, string chinese, string timeLeft) =>
+        new(new JSONObject($$"""{"text": ["{{english}}", "{{english}}", "{{chinese}}"], "expireTime": "{{timeLeft}}"}"""));
 
     static void OpenMailbox(params List<ListDataBase> mails) =>
         UIManager.Open(UIWindowType.MessagePopup)!.Require<MessagePopup>().messageView.UpdateData(mails, 0);

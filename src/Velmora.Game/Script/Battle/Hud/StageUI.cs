@@ -33,13 +33,14 @@ public sealed class StageUI : UIParts
         score.Node.SetActive(Progress.selectStageType != StageType.Normal);
         if (Progress.selectStageType == StageType.Normal)
         {
-            label_stage.Text = $"STAGE {Progress.currentStage}";
+            label_stage.Text = Terms.Format("StageNumber", Progress.currentStage);
             label_stageName.Text = $"[FFB400]{Terms.Format("BestStage", BestStage)}[-]";
         }
         else if (Progress.selectStageType == StageType.Dungeon)
         {
             const int Floors = BattleRecord.DUNGEON_MAX_FLOOR;
-            label_stage.Text = $"[b3f84e]{Math.Min(Progress.currentStage, Floors)}F[-] / {Floors}F";
+            var floor = Terms.Get("Floor");
+            label_stage.Text = $"[b3f84e]{Math.Min(Progress.currentStage, Floors)}{floor}[-] / {Floors}{floor}";
             label_stageName.Text = $"[a39379]{Terms.Get("Tier")} : {Terms.Get($"Tier_{Progress.dungeonTier}")}[-]";
         }
         else if (Progress.currentChapterData.GetLastBoss() is { } boss)

@@ -232,7 +232,7 @@ public sealed partial class UIManager : UI_Singleton<UIManager>
     }
 
     void AskToQuit() => SpawnUIScreen(UIWindowType.ExitPopup, true, false)?.Get<YesNoPopup>()
-        ?.SetData(Terms.Get("Exit_Title"), Terms.Get("Exit_Desc"), Terms.Get("Btn_Yes"), Terms.Get("Btn_No"), SaveAndQuit, null);
+        ?.SetData(Terms.Get("Exit_Title"), Terms.Get(Prefs.SavesFail ? "Exit_DescUnsaved" : "Exit_Desc"), Terms.Get("Btn_Yes"), Terms.Get("Btn_No"), SaveAndQuit, null);
 
     void CloseFromTop(Func<SceneObject, bool> condition)
     {

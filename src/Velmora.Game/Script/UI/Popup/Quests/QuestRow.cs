@@ -16,8 +16,10 @@ public abstract class QuestRow : ListObjectBase
 
     public abstract void OnClickAccept();
 
-    protected void Draw(QuestInfo quest, int shownProgress)
+    /// <summary>A counter that has run past the goal shows the goal: the button tells that it is ready.</summary>
+    protected void Draw(QuestInfo quest, int progress)
     {
+        var shownProgress = Math.Min(progress, quest.checkCount);
         nameLabel.Text = quest.name;
         progressLabel.Text = $"[b3f84e]{shownProgress}[-]/{quest.checkCount}";
         progressBar.Value = quest.isComplete ? 1 : (float)shownProgress / quest.checkCount;

@@ -26,7 +26,7 @@ public sealed class QuestUI : NormalStagePart
         if (quest is null)
             return;
 
-        questDesc.Text = $"{quest.name} ([b3f84e]{quest.progress}[-]/{quest.checkCount})";
+        questDesc.Text = $"{quest.name} ([b3f84e]{Math.Min(quest.progress, quest.checkCount)}[-]/{quest.checkCount})";
         rewardIcon.SpriteName = quest.reward.icon;
         rewardVal.Text = $"{quest.reward.rewardVal}";
         mark.KeepLooping(quest.isAcceptReward ? "on" : "off");

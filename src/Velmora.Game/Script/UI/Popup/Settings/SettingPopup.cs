@@ -18,8 +18,8 @@ public sealed class SettingPopup : UIPopup
 
     public override void Refresh()
     {
-        idLabel?.Text = $"USER ID : {ZNRecord.userId}";
-        verLabel?.Text = $"VER.{GameSystem.Version}";
+        idLabel?.Text = Terms.Format("Settings_UserId", ZNRecord.userId);
+        verLabel?.Text = Terms.Format("Version", GameSystem.Version);
         parts.ForEach(static part => part.Refresh());
     }
 

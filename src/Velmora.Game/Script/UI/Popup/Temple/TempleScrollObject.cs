@@ -64,7 +64,7 @@ public sealed class TempleScrollObject : ListObjectBase
         statusLabels.ShowStatusOf(unit);
         frame.SpriteName = unit.rarity == Rarity.Legend ? "frame_legend" : "item_frame_large";
         lockObj.SetActive(!isUnlocked && !row.isOpen);
-        lockMessage.Text = $"STAGE. {row.openCondition_Stage}";
+        lockMessage.Text = Terms.Format("StageNumber", row.openCondition_Stage);
         levelLabel.Text = $"LV.[b3f84e]{unit.level}[-]";
         nameLabel.Text = unit.unitData.name;
         reinforceLabel.Node.SetActive(unit.reinforce > 0);
@@ -86,6 +86,6 @@ public sealed class TempleScrollObject : ListObjectBase
         lockObj.SetActive(!upgrade.isOpen);
         lockMessage.Text = ZNRecord.userInfo.userLv < upgrade.openCondition_Lv
             ? $"LV. {upgrade.openCondition_Lv}"
-            : $"STAGE. {upgrade.openCondition_Stage}";
+            : Terms.Format("StageNumber", upgrade.openCondition_Stage);
     }
 }

@@ -44,7 +44,7 @@ public sealed class SpeedPopup : BoostPopup
         remainTimeSlider.Value = Boost.remainTime / BoostRecord.MAX_REMAIN_TIME;
         remainTimelabel.Text = CountdownText.Of(Boost.remainTime);
         if (shownChargeTime != Boost.chargeTime)
-            chargeTimelabel.Text = $"+{shownChargeTime = Boost.chargeTime}M";
+            chargeTimelabel.Text = Terms.Format("SpeedPopup_NextMinutes", shownChargeTime = Boost.chargeTime);
     }
 
     public void RefreshBtn(bool force)

@@ -46,7 +46,7 @@ public sealed class EquipCardSlot : UIParts
 
     public override void Refresh()
     {
-        lockLabel.Text = $"STAGE {Slot.openLv}";
+        lockLabel.Text = Terms.Format("StageNumber", Slot.openLv);
         priceLabel.Text = $"{Slot.price}";
         dragUI?.SetInventoryItem(Slot.Card);
         Show(Slot.Card);

@@ -10,7 +10,7 @@ public sealed class UserExpUI : UIParts
     {
         var user = ZNRecord.userInfo;
         gauge.Value = user.userExpGauge;
-        expLabel.Text = FormattableString.Invariant($"EXP. [b3f84e]{user.userExp}[-] / {user.needUserExp}({user.userExpGauge:P1})");
+        expLabel.Text = FormattableString.Invariant($"{Terms.Get("Exp_Short")} [b3f84e]{user.userExp}[-] / {user.needUserExp}({user.userExpGauge:P1})");
     }
 
     protected override void OnActivate() =>

@@ -7,7 +7,7 @@ public sealed class Room : UIParts
     public const string AreaLayer = "RoomArea";
 
     /// <summary>From the collider's edges to where feet may stand.</summary>
-    const float SideMargin = 30, BottomMargin = 42, TopMargin = 178;
+    const float SideMargin = 30, BottomMargin = 42, TopMargin = 208;
 
     /// <summary>Zombies fresh from a potion start in this lowest share of the floor.</summary>
     const float FrontRowShare = 0.38f;
