@@ -27,11 +27,13 @@ sealed class SceneGraph(World world)
         var wanted = PhasesOf(component.GetType()) | (component.HadFirstFrame ? FramePhases.None : FramePhases.FirstFrame);
         var missing = wanted & ~component.Listed;
         component.Listed |= missing;
-        if (missing.HasFlag(FramePhases.FirstFrame))
+
+        // Tested by masks: HasFlag boxes its argument until the method is optimised, and this runs for every new component.
+        if ((missing & FramePhases.FirstFrame) != 0)
             awaitingFirstFrame.Add(component);
-        if (missing.HasFlag(FramePhases.Update))
+        if ((missing & FramePhases.Update) != 0)
             updating.Add(component);
-        if (missing.HasFlag(FramePhases.LateUpdate))
+        if ((missing & FramePhases.LateUpdate) != 0)
             lateUpdating.Add(component);
     }
 

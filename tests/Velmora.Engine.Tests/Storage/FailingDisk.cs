@@ -13,6 +13,9 @@ sealed class FailingDisk : ISaveDisk
 
     public bool IsUnreadable { get; set; }
 
+    /// <summary>Whether a change that is refused meets a folder that can't be written rather than a full disk.</summary>
+    public bool IsReadOnly { get; set; }
+
     public int Writes { get; private set; }
 
     public bool IsSlow => false;
@@ -38,6 +41,6 @@ sealed class FailingDisk : ISaveDisk
     void SpendChange()
     {
         if (ChangesLeft-- <= 0)
-            throw new IOException("The disk is full.");
+            throw IsReadOnly ? new UnauthorizedAccessException() : new IOException("The disk is full.");
     }
 }

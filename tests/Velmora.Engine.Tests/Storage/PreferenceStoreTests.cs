@@ -162,20 +162,27 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Equal(3, Restart());
     }
 
-    [Fact]
-    public void AFullDiskIsReportedOnceAndTriedAgain()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AFullOrReadOnlyFolderIsReportedOnceAndTriedAgain(bool isReadOnly)
     {
-        disk.ChangesLeft = 0;
-        Save(1, 2);
+        Save(1);
+        var saved = disk.Files[SaveFile.Current];
+        (disk.ChangesLeft, disk.IsReadOnly) = (0, isReadOnly);
+        Save(2, 3);
         Assert.False(Store.Flush());
         Assert.Equal([SaveNotice.WriteFailed], Notices());
         Assert.True(Prefs.SavesFail);
+        Assert.Same(saved, disk.Files[SaveFile.Current]);
+        Assert.Equal(1, Restart());
+        Prefs.SetInt("stage", 4);
 
         disk.ChangesLeft = int.MaxValue;
         Play(15);
         Assert.True(Store.Flush());
         Assert.False(Prefs.SavesFail);
-        Assert.Equal(2, Restart());
+        Assert.Equal(4, Restart());
     }
 
     [Fact]

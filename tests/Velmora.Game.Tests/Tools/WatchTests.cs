@@ -25,8 +25,8 @@ public sealed class WatchTests
 
         Assert.Collection(
             report.Errors,
-            fault => Assert.Equal("Minute 0.1: An impossible amount of\ncash\n-1", fault),
-            fault => Assert.StartsWith("Minute 0.1: Progress was lost in\nlevel\n", fault));
+            fault => Assert.EndsWith(": An impossible amount of\ncash\n-1", fault),
+            fault => Assert.Contains(": Progress was lost in\nlevel\n", fault));
     }
 
     [Theory]

@@ -75,7 +75,7 @@ public class QuestScreenTests
     });
 
     [Fact]
-    public void ACounterPastItsGoalShowsTheGoal() => Fresh.Run(() =>
+    public void AQuestPastItsGoalShowsTheGoalAndAnAchievementItsWholeCount() => Fresh.Run(() =>
     {
         using var player = Player.OnMainScreen();
         var quest = questRecord.currentQuest!;
@@ -88,7 +88,9 @@ public class QuestScreenTests
         var row = Scene.FindAll<AchievementScrollObject>().First(row => row.achievement!.data!.recordType == RecordType.kill);
         IncreaseRecord(RecordType.kill, row.achievement!.checkCount * 5);
 
-        Assert.Equal($"[b3f84e]{row.achievement.checkCount}[-]/{row.achievement.checkCount}", row.progressLabel.Text);
+        // An achievement counts for good, so its row shows the whole counter.
+        Assert.Equal($"[b3f84e]{row.achievement.progress}[-]/{row.achievement.checkCount}", row.progressLabel.Text);
+        Assert.True(row.achievement.progress > row.achievement.checkCount);
         Assert.Equal(1, row.progressBar.Value);
         Assert.Equal("btn_main_yellow", row.btnSprite.SpriteName);
     });

@@ -101,6 +101,37 @@ public class RoomTests
     });
 
     [Fact]
+    public void AZombieOnItsWayBackIntoTheRoomIsNoMergeTarget() => Fresh.Run(() =>
+    {
+        using var player = Player.OnMainScreen(() =>
+        {
+            Give(GradeOne, 2);
+            Give(GradeOne + 1, 1);
+        });
+        player.Wait(0.1f);
+        var twin = Habits.Avatars.First(avatar => avatar.unit!.grade == 2);
+        var (first, second) = (Habits.Avatars[0], Habits.Avatars[1]);
+
+        first.DragStart();
+        player.Step(2);
+        first.Node.Position = second.Node.Position;
+        first.DragEnd();
+        player.WaitUntil(() => first.nextAction == RoomUnit.ActionType.Drop);
+
+        twin.DragStart();
+        twin.Node.Position = first.Node.Position;
+        twin.Drag();
+        twin.Node.Position += new Vector3(2, 0, 0);
+        twin.Drag();
+        twin.DragEnd();
+        player.Wait(2);
+
+        Assert.Equal(2, first.unit!.grade);
+        Assert.True(first.IsAtEase);
+        Assert.True(first.Node.IsWithin(Rooms.currentRoom.Node), "The merged zombie was left outside the room.");
+    });
+
+    [Fact]
     public void AUnitFightsFromASlotOrTheBattleAndCanBeDraggedBack() => Fresh.Run(() =>
     {
         using var player = Player.OnMainScreen(() => Give(GradeOne + 4, 1));

@@ -10,8 +10,18 @@ public sealed class StoryTests
     public void ANewGameOpensWithTheComicAndTheSynopsisAndThenStartsItsStage() => Fresh.Run(() =>
     {
         using var player = Player.Start();
-        player.PassTitle();
-        player.WaitFor("Intro");
+        player.WaitForTitle();
+        player.Click("Start");
+
+        // From the title the screen goes black and stays so until the comic: the main screen is not glimpsed before it.
+        var (covered, uncovered) = (false, false);
+        player.WaitUntil(() =>
+        {
+            var black = UIManager.Instance.fadeScreen.Alpha >= 1;
+            (covered, uncovered) = (covered || black, uncovered || (covered && !black && !Intro.HasInstance));
+            return Intro.HasInstance;
+        });
+        Assert.True(covered && !uncovered);
         player.Wait(FadeSeconds);
         Assert.True(player.Reads("BONG!") && StageManager.Instance.isPause);
 

@@ -50,11 +50,13 @@ sealed class Replay(Studio studio) : IDisposable
         var width = Math.Max(across.Length(), 0.001f);
         var size = new Vector2(width, ((across.X * down.Y) - (across.Y * down.X)) / width);
 
-        var pageSize = new Vector2(quad.Texture.Width, quad.Texture.Height);
+        // The card's copy of a page may be held at half its size.
+        var page = studio.Renderer.Textures.Get(quad.Texture).Picture;
+        var pageSize = new Vector2(page.Width, page.Height);
         var from = Vector2.Min(quad.A.Uv, quad.C.Uv) * pageSize;
         var span = Vector2.Max(Vector2.Round(Vector2.Abs(quad.C.Uv - quad.A.Uv) * pageSize), Vector2.One);
         return new Piece(
-            studio.Renderer.Textures.Get(quad.Texture).Picture,
+            page,
             corner,
             new Xna.Rectangle((int)from.X, (int)from.Y, (int)span.X, (int)span.Y),
             new Xna.Color(quad.A.Color),

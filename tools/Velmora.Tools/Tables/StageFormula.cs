@@ -44,7 +44,7 @@ static class StageFormula
         NoPrize);
 
     static object[] LaterChapterStage(int stage) =>
-        Row(3050 + stage, MaxWaves, troops: 8 + stage / 5 - LeaderWorth(stage, isFirstChapter: false), TroopSlots, Leader(stage), NoPrize);
+        Row(3050 + stage, MaxWaves, troops: 7 + stage / 5 - LeaderWorth(stage, isFirstChapter: false), TroopSlots, Leader(stage), NoPrize);
 
     static object[] DungeonFloor(int floor) => Row(3200 + floor, waves: 2, troops: 4 + floor / 7, TroopSlots, Leader(floor), NoPrize);
 
@@ -60,11 +60,11 @@ static class StageFormula
 
     /// <summary>
     /// How many troops stay at home when a leader comes. Later chapters' leaders are worth more of their escort, and the boss
-    /// who closes a chapter brings ten levels more (the battle record's rule), so fewer still come with him.
+    /// who closes one of them brings ten levels more (the battle record's rule), so fewer still come with him.
     /// </summary>
     static int LeaderWorth(int stage, bool isFirstChapter) => Leader(stage) switch
     {
-        BossSlot => (isFirstChapter ? 3 : 5) + (stage % StagesPerChapter == 0 ? 3 : 0),
+        BossSlot => isFirstChapter ? 3 : stage % StagesPerChapter == 0 ? 8 : 5,
         CaptainSlot => isFirstChapter ? 2 : 3,
         _ => 0,
     };

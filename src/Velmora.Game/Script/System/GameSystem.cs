@@ -58,17 +58,20 @@ public sealed partial class GameSystem : Singleton<GameSystem>
             NamedEvents.Send("Title_End");
         Journal.Info("主界面展示，只打一次");
         PlumexAnalyticsManager.Instance.App_Fun_Show_Main("MainPage", "");
-        ChangeScreen(UIWindowType.Lounge, WithFades, () => StageManager.Instance.LoadPVEStage(), BeginPlay);
+        // A story that opens the stage fades in over the black of this change, so that the main screen is not glimpsed before it.
+        var stage = StageManager.Instance;
+        ChangeScreen(UIWindowType.Lounge, WithFades, stage.LoadPVEStage, BeginPlay, staysCovered: stage.TellsStoryFirst);
     }
 
     /// <summary>Ignored, callbacks and all, while another change runs.</summary>
-    public void ChangeScreen(UIWindowType windowType, int changeType, Action? fadeInComplete, Action? fadeOutComplete)
+    /// <param name="staysCovered">The change ends on black, and whatever follows uncovers the screen.</param>
+    public void ChangeScreen(UIWindowType windowType, int changeType, Action? fadeInComplete, Action? fadeOutComplete, bool staysCovered = false)
     {
         if (IsChangingScreen)
             return;
 
         SoundManager.instance.StopAllLoopSound();
-        _MoveScreenCoroutine = Run(_MoveScreen(windowType, changeType == WithFades, fadeInComplete, fadeOutComplete));
+        _MoveScreenCoroutine = Run(_MoveScreen(windowType, changeType == WithFades, fadeInComplete, fadeOutComplete, staysCovered));
     }
 
     /// <summary>Saves everything, unless the game has not started or is waiting for something outside it.</summary>
@@ -198,7 +201,7 @@ public sealed partial class GameSystem : Singleton<GameSystem>
         ZNRecord.ExportDataToServer();
     }
 
-    IEnumerator<Wait> _MoveScreen(UIWindowType windowType, bool fades, Action? covered, Action? uncovered)
+    IEnumerator<Wait> _MoveScreen(UIWindowType windowType, bool fades, Action? covered, Action? uncovered, bool staysCovered)
     {
         var ui = UIManager.Instance;
         if (fades)
@@ -214,7 +217,7 @@ public sealed partial class GameSystem : Singleton<GameSystem>
             SoundManager.instance.PlayBgm(music);
         screenType = windowType;
 
-        if (fades)
+        if (fades && !staysCovered)
             yield return Wait.For(ui.FadeOut(Color.Black, uncovered));
         else
             uncovered?.Invoke();

@@ -18,6 +18,11 @@ sealed class Lesson
 
     static readonly Vector2 BoxSize = new(780, 124);
 
+    /// <summary>The words keep clear of the narrator's flask, which bobs as she talks, and of the arrow at the right.</summary>
+    static readonly Vector2 TextSize = new(570, 96);
+
+    const float TextX = 52;
+
     readonly TutorialScreen screen;
 
     Lesson(TutorialScreen screen) => this.screen = screen;
@@ -119,7 +124,7 @@ sealed class Lesson
 
         if (MasksItself)
             box.Node.Put(GuideOverlay.Mask(), At.Center());
-        AddText(page, Kit.Paragraph(new(580, 96), term, 23, align: TextAlign.Left), At.Center(44, y));
+        AddText(page, Kit.Paragraph(TextSize, term, 23, align: TextAlign.Left), At.Center(TextX, y));
         return page;
     }
 

@@ -161,7 +161,7 @@ public sealed partial class StageManager : Singleton<StageManager>
         enter = true;
         Report("Enter");
         PlumexAnalyticsManager.Instance.App_Operation("MainPage", "enter", "", StageNumber);
-        if (Progress.selectStageType != StageType.Normal || ZNRecord.introStep >= Progress.currentChapterIndex)
+        if (!TellsStoryFirst)
         {
             BeginPlay();
             return;
@@ -169,6 +169,9 @@ public sealed partial class StageManager : Singleton<StageManager>
 
         Run(AfterAnyLesson(ForThisLoad(FadeToStory)));
     }
+
+    /// <summary>Whether the loaded stage opens with its chapter's story, which the player has not seen yet.</summary>
+    public bool TellsStoryFirst => Progress.selectStageType == StageType.Normal && ZNRecord.introStep < Progress.currentChapterIndex;
 
     public void ShowSynopsis(Action? callback)
     {

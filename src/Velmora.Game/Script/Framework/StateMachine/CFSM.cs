@@ -11,6 +11,9 @@ public abstract class CFSM
     protected TObject? m_ownerObject;
 
     readonly List<CFSMMsg> m_List_FSMMsg = [];
+
+    /// <summary>Messages that have been judged, to be filled anew: a fighter sends several a second.</summary>
+    readonly Stack<CFSMMsg> m_spareMsgs = [];
     readonly Dictionary<FSM_STATE, CState> m_Map_State = [];
 
     protected CFSM() => Init();
@@ -26,7 +29,15 @@ public abstract class CFSM
     public static void SendFSMMessage(TObject? tObject, FSM_STATE nStateID, float stateTotalTime = 0, object? param = null)
     {
         if (tObject.Exists())
-            tObject.PushFSMMsg(new CFSMMsg { m_state = nStateID, m_stateTotalTime = stateTotalTime, m_param = param });
+            tObject.PushFSMMsg(nStateID, stateTotalTime, param);
+    }
+
+    /// <summary>A message for this machine, taken from the judged ones when there are any.</summary>
+    public CFSMMsg NewFSMMsg(FSM_STATE nStateID, float stateTotalTime = 0, object? param = null)
+    {
+        var message = m_spareMsgs.TryPop(out var spare) ? spare : new CFSMMsg();
+        (message.m_state, message.m_stateTotalTime, message.m_param) = (nStateID, stateTotalTime, param);
+        return message;
     }
 
     public void AddState(CState state) => m_Map_State.Add(state.stateID, state);
@@ -61,7 +72,15 @@ public abstract class CFSM
         Run();
     }
 
-    public void ClearStack() => m_List_FSMMsg.Clear();
+    public void ClearStack()
+    {
+        foreach (var message in m_List_FSMMsg)
+        {
+            message.Init();
+            m_spareMsgs.Push(message);
+        }
+        m_List_FSMMsg.Clear();
+    }
 
     public void Release()
     {
@@ -87,6 +106,6 @@ public abstract class CFSM
         m_CurrState = state;
         m_nCurrStateID = state.stateID;
         state.Init();
-        m_ownerObject?.currFSMMsg = message;
+        m_ownerObject?.currFSMMsg.CopyFrom(message);
     }
 }

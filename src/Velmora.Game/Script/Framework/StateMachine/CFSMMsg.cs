@@ -12,4 +12,6 @@ public sealed class CFSMMsg
     public FSM_STATE m_state;
 
     public void Init() => (m_param, m_stateTotalTime, m_state) = (null, 0, FSM_STATE.NONE);
+
+    public void CopyFrom(CFSMMsg other) => (m_param, m_stateTotalTime, m_state) = (other.m_param, other.m_stateTotalTime, other.m_state);
 }

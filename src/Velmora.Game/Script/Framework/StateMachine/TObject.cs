@@ -32,7 +32,7 @@ public abstract class TObject : Component
     public virtual void PushFSMMsg(FSM_STATE nStateID, float stateTotalTime = 0, object? param = null)
     {
         if (m_fsm is not null)
-            PushFSMMsg(new CFSMMsg { m_state = nStateID, m_stateTotalTime = stateTotalTime, m_param = param });
+            PushFSMMsg(m_fsm.NewFSMMsg(nStateID, stateTotalTime, param));
     }
 
     public virtual void SetActive(bool active) => Node.SetActive(active);

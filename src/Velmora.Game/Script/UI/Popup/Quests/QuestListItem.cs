@@ -13,7 +13,7 @@ public sealed class QuestListItem : QuestRow
         if (questInfo is not { } quest)
             return;
 
-        Draw(quest, quest.isComplete ? quest.checkCount : quest.progress);
+        Draw(quest, quest.isComplete ? quest.checkCount : Math.Min(quest.progress, quest.checkCount));
         btnSprite.SpriteName = quest.isAcceptReward ? "btn_main_blue" : "btn_main_yellow";
         buttonStr.Text = quest.isAcceptReward ? $"[000000]{Terms.Get("GET")}[-]" : $"[ffffff]{Terms.Get("GOTO")}[-]";
         buttonStr.OutlineColor = buttonStr.OutlineColor.WithAlpha(quest.isAcceptReward ? 0 : 1);

@@ -16,10 +16,8 @@ public abstract class QuestRow : ListObjectBase
 
     public abstract void OnClickAccept();
 
-    /// <summary>A counter that has run past the goal shows the goal: the button tells that it is ready.</summary>
-    protected void Draw(QuestInfo quest, int progress)
+    protected void Draw(QuestInfo quest, int shownProgress)
     {
-        var shownProgress = Math.Min(progress, quest.checkCount);
         nameLabel.Text = quest.name;
         progressLabel.Text = $"[b3f84e]{shownProgress}[-]/{quest.checkCount}";
         progressBar.Value = quest.isComplete ? 1 : (float)shownProgress / quest.checkCount;

@@ -81,7 +81,8 @@ public sealed partial class RoomUnit
         Picker.All(ScreenCenter, Hits, Layer);
         foreach (var hit in Hits)
         {
-            if (hit.Node.Get<RoomUnit>() is { } other && CanMergeWith(other))
+            // One that is still on its way back into the room would be stopped there, outside it.
+            if (hit.Node.Get<RoomUnit>() is { } other && (other.IsAtEase || other == mergeTarget) && CanMergeWith(other))
             {
                 SetMergeTarget(other);
                 return;
