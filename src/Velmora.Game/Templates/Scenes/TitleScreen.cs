@@ -39,6 +39,7 @@ static class TitleScreen
         var prompt = front.Put(Kit.Caption("Title_Start", 28, Ink.Green, 300), At.Bottom(34));
         prompt.Node.Add(new Flipbook { StartClip = "blink" }).Clips["blink"] =
             new(1.6f) { Loop = true, Alpha = new((0, 1), (0.5f, 0.35f), (1, 1)) };
-        title.verLabel = front.Put(Kit.Text(14, Ink.Muted), At.TopLeft(10, 8));
+        title.verLabel = front.Put(Kit.Text(16, Ink.Muted), At.TopLeft(12, 10));
+        title.verLabel.Outline = 3;
     });
 }
