@@ -56,7 +56,7 @@ public sealed class PackagePopup : ProductPopup
         descText.Text = product switch
         {
             { isLimitedTimeProduct: true } => product.remainTimeText,
-            { chargedQuantity: > 0 } => $"{Describe(product)}({product.GetBuyCount()}/{product.chargedQuantity})",
+            { chargedQuantity: > 0 } => Terms.Format("PackageBought", Describe(product), product.GetBuyCount(), product.chargedQuantity),
             _ => "",
         };
         packageImg.Image = product.GetPackageTexture();
