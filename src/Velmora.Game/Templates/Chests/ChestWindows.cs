@@ -34,7 +34,7 @@ static class ChestWindows
     {
         popup.chestInfos = [.. Enumerable.Range(0, Kinds).Select(ChestPanel)];
         body.PutRow([.. popup.chestInfos.Select(panel => panel.Node)], 302, At.Top());
-        body.Parent!.Put(Kit.HelpButton(popup.OnClickHelp, 40), At.TopLeft(-10, -10));
+        body.Parent!.Put(Kit.HelpButton(popup.OnClickHelp, 34), At.TopLeft(18, 8));
 
         var slots = Enumerable.Range(0, RevealSlots).Select(_ => Kit.Inset(CardSize).Node).ToList();
         body.PutRow(slots, 151, At.Bottom());
