@@ -34,7 +34,7 @@ static class BoostWindows
         AddPicture(body, 276).Put(Kit.Icon("potion_x2", 170), At.Center());
         body.Put(Kit.Paragraph(new(TextWidth, 130), "PotionBoost_Desc", 24), At.Center(112, 66));
         AddDuration(body).Text = CountdownText.Of(PotionBoostRecord.APPLY_TIME);
-        popup.tutorial = AddFreeButton(body, popup.OnClickAdBtn).Node.Put(GuideOverlay.TappingHand(), At.TopLeft(4, -46)).Node;
+        popup.tutorial = AddFreeButton(body, popup.OnClickAdBtn).Node.Put(GuideOverlay.TappingHand(), At.Center(-62, 18)).Node;
         AddBuyButton(body, popup.Price, popup.OnClickBuyBtn);
     });
 
