@@ -58,6 +58,27 @@ public sealed class MilestoneTests
     });
 
     [Fact]
+    public void TheNewsOfAClearWaitsForTheLessonThatItOpened() => Fresh.Run(() =>
+    {
+        using var player = Player.OnMainScreen();
+        var known = Enum.GetValues<TutorialType>().Where(lesson => lesson != TutorialType.SummonTutorial).Select(lesson => (int)lesson);
+        tutorialRecord.ImportData(new JSONObject($$"""{"completeList": [{{string.Join(',', known)}}]}"""));
+        var news = Markup.Strip(Terms.Get("LockOffSummonSlot"));
+
+        Clear(25);
+        player.Wait(0.6f);
+        for (var page = 0; page < 2; page++)
+        {
+            player.FollowTutorialPage();
+            player.Wait(1.5f);
+            Assert.True(TutorialScreen.HasInstance && !player.Reads(news));
+        }
+
+        player.FollowTutorial();
+        player.WaitUntil(() => player.Reads(news), what: "the news of the summon slot");
+    });
+
+    [Fact]
     public void AChaptersStoryWaitsForTheLessonOfTheStageBeforeIt() => Fresh.Run(() =>
     {
         using var player = Fight.Begin(stage: BattleRecord.CHALLENGE_LOCK_OFF_STAGE);

@@ -151,6 +151,9 @@ public sealed partial class Lounge
         yield return Wait.Seconds(delayTime);
         while (m_messageList.TryPop(out var message))
         {
+            // A lesson that the same clear opened covers the screen; the news waits for its end.
+            while (TutorialScreen.HasInstance)
+                yield return Wait.NextFrame;
             UIManager.Open(UIWindowType.TextMessagePopup, message);
             yield return Wait.Seconds(SecondsPerMessage);
         }
