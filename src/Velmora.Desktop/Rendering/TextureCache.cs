@@ -11,21 +11,19 @@ sealed class TextureCache(GraphicsDevice device) : IDisposable
 {
     const int BytesPerPixel = 4;
 
-    /// <summary>Of a page, as the atlases are built.</summary>
-    const int LongestSide = 2048;
-    const int PixelsPerPage = LongestSide * LongestSide;
+    const int PixelsPerSquarePage = AtlasFormat.PageWidth * AtlasFormat.PageWidth;
     const int BandRows = 64;
 
     /// <summary>A frame that needs more gets more.</summary>
-    const long PixelBudget = 8 * PixelsPerPage;
+    const long PixelBudget = 8 * PixelsPerSquarePage;
 
     readonly Dictionary<Texture, Copy> copies = [];
 
     /// <summary>A page's first mipmap, and the levels below it as they are made.</summary>
-    readonly byte[] half = GC.AllocateUninitializedArray<byte>(PixelsPerPage / 4 * BytesPerPixel);
+    readonly byte[] half = GC.AllocateUninitializedArray<byte>(AtlasFormat.PageWidth * AtlasFormat.TallestPage / 4 * BytesPerPixel);
 
     /// <summary>Rows of a page at its full size, on their way from the file to the card.</summary>
-    readonly byte[] band = GC.AllocateUninitializedArray<byte>(BandRows * LongestSide * BytesPerPixel);
+    readonly byte[] band = GC.AllocateUninitializedArray<byte>(BandRows * AtlasFormat.PageWidth * BytesPerPixel);
     long pixelsHeld;
     long frame;
 

@@ -12,6 +12,12 @@ namespace Velmora.Engine.Resources;
 public static class AtlasFormat
 {
     public const string Folder = "atlases";
+
+    /// <summary>The widest that a page is.</summary>
+    public const int PageWidth = 2048;
+
+    /// <summary>The tallest that a page is: the atlases that are drawn over each other everywhere have pages twice as tall as wide.</summary>
+    public const int TallestPage = 2 * PageWidth;
     public const string RigFolder = "skeletons";
 
     /// <summary>Marks the sprites that are pieces of a skeleton.</summary>
