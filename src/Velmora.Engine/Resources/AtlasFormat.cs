@@ -65,10 +65,16 @@ public static class AtlasFormat
     /// <summary>Fills a buffer with the page at its <see cref="HalfSize"/>.</summary>
     public static void ReadHalfPage(string file, Span<byte> pixels)
     {
-        using var stream = File.OpenRead(file);
+        using var page = OpenHalfPage(file);
+        page.ReadExactly(pixels);
+    }
+
+    /// <summary>The page's pixels at its <see cref="HalfSize"/>, to be read in order.</summary>
+    public static Stream OpenHalfPage(string file)
+    {
+        var stream = File.OpenRead(file);
         stream.Seek(LengthSize, SeekOrigin.Begin);
-        using var inflate = new DeflateStream(stream, CompressionMode.Decompress);
-        inflate.ReadExactly(pixels);
+        return new DeflateStream(stream, CompressionMode.Decompress);
     }
 
     static byte[] Deflate(ReadOnlySpan<byte> pixels)
