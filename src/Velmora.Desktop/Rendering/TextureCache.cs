@@ -22,7 +22,7 @@ sealed class TextureCache(GraphicsDevice device) : IDisposable
     /// <summary>A page's second mipmap, and the levels below it as they are made.</summary>
     readonly byte[] quarter = GC.AllocateUninitializedArray<byte>(AtlasFormat.PageWidth * AtlasFormat.TallestPage / 16 * BytesPerPixel);
 
-    /// <summary>Rows of a page, at its full size or its half, on their way from the file to the card.</summary>
+    /// <summary>Rows of a page, at its full size or its half, on their way from the file or the engine to the card.</summary>
     readonly byte[] band = GC.AllocateUninitializedArray<byte>(BandRows * AtlasFormat.PageWidth * BytesPerPixel);
     long pixelsHeld;
     long frame;
@@ -56,10 +56,25 @@ sealed class TextureCache(GraphicsDevice device) : IDisposable
             Drop(texture);
     }
 
-    static void UploadRows(Texture texture, Texture2D picture, int first, int count)
+    /// <summary>Memory goes up as it is; rows that the engine hands over come through the band.</summary>
+    void UploadRows(Texture texture, Texture2D picture, int first, int count)
     {
         var rowSize = texture.Width * BytesPerPixel;
-        picture.SetData(0, new Rectangle(0, first, texture.Width, count), texture.Pixels, first * rowSize, count * rowSize);
+        if (texture.Pixels is { } pixels)
+        {
+            picture.SetData(0, new Rectangle(0, first, texture.Width, count), pixels, first * rowSize, count * rowSize);
+        }
+        else if (texture.Rows is { } rows)
+        {
+            var bandRows = band.Length / rowSize;
+            for (var top = first; top < first + count; top += bandRows)
+            {
+                var rowCount = Math.Min(bandRows, first + count - top);
+                rows.CopyRows(top, rowCount, band.AsSpan(0, rowCount * rowSize));
+                picture.SetData(0, new Rectangle(0, top, texture.Width, rowCount), band, 0, rowCount * rowSize);
+            }
+        }
+
         texture.MarkUploaded();
     }
 
