@@ -30,5 +30,7 @@ public sealed class FolderDisk(string folder) : ISaveDisk
 
     public void Move(string from, string to) => File.Move(PathOf(from), PathOf(to), overwrite: true);
 
+    public void Delete(string name) => File.Delete(PathOf(name));
+
     string PathOf(string name) => Path.Combine(folder, name);
 }

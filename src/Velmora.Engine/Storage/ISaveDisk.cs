@@ -18,4 +18,7 @@ public interface ISaveDisk
 
     /// <summary>Renames a file in one step, replacing any file of the new name.</summary>
     void Move(string from, string to);
+
+    /// <summary>Removes a file, if there is one.</summary>
+    void Delete(string name);
 }

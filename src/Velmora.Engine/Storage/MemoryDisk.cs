@@ -14,4 +14,6 @@ public sealed class MemoryDisk : ISaveDisk
     public void Write(string name, byte[] bytes) => Files[name] = bytes;
 
     public void Move(string from, string to) => Files[to] = Files.Remove(from, out var bytes) ? bytes : throw new FileNotFoundException(from);
+
+    public void Delete(string name) => Files.Remove(name);
 }

@@ -28,11 +28,33 @@ sealed class SaveFile(ISaveDisk disk, Action<SaveNotice, string> report)
     public bool Write(IEnumerable<KeyValuePair<string, Preference>> entries) => UnlessUnreadable(() =>
     {
         Repair();
-        disk.Write(Incoming, SaveFormat.Encode(entries));
+        WriteIncoming(SaveFormat.Encode(entries));
         if (disk.Exists(Current))
             disk.Move(Current, Backup);
         disk.Move(Incoming, Current);
     });
+
+    /// <summary>A full disk leaves a cut-off file behind, which would only take room. The save and its backup are untouched.</summary>
+    void WriteIncoming(byte[] bytes)
+    {
+        try
+        {
+            disk.Write(Incoming, bytes);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            try
+            {
+                disk.Delete(Incoming);
+            }
+            catch (Exception cleanup) when (cleanup is IOException or UnauthorizedAccessException)
+            {
+                // The first failure is the one to tell of.
+            }
+
+            throw;
+        }
+    }
 
     Dictionary<string, Preference>? LoadFrom(string name)
     {

@@ -2,7 +2,7 @@ using Velmora.Engine.Storage;
 
 namespace Velmora.Engine.Tests.Storage;
 
-/// <summary>A disk in memory that gives out when told to. A write that fails leaves half a file.</summary>
+/// <summary>A disk in memory that gives out when told to. A write that fails on a full disk leaves half a file.</summary>
 sealed class FailingDisk : ISaveDisk
 {
     readonly MemoryDisk memory = new();
@@ -24,9 +24,11 @@ sealed class FailingDisk : ISaveDisk
 
     public byte[]? Read(string name) => IsUnreadable ? throw new UnauthorizedAccessException() : memory.Read(name);
 
+    /// <summary>A full disk takes half the bytes; a folder that can't be written takes none.</summary>
     public void Write(string name, byte[] bytes)
     {
-        memory.Write(name, bytes[..(bytes.Length / 2)]);
+        if (!IsReadOnly || ChangesLeft > 0)
+            memory.Write(name, bytes[..(bytes.Length / 2)]);
         SpendChange();
         memory.Write(name, bytes);
         Writes++;
@@ -36,6 +38,14 @@ sealed class FailingDisk : ISaveDisk
     {
         SpendChange();
         memory.Move(from, to);
+    }
+
+    /// <summary>Frees room, so it goes ahead on a full disk.</summary>
+    public void Delete(string name)
+    {
+        if (IsReadOnly && ChangesLeft <= 0)
+            throw new UnauthorizedAccessException();
+        memory.Delete(name);
     }
 
     void SpendChange()

@@ -175,6 +175,8 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Equal([SaveNotice.WriteFailed], Notices());
         Assert.True(Prefs.SavesFail);
         Assert.Same(saved, disk.Files[SaveFile.Current]);
+        // Nor is the cut-off file that a full disk takes left behind.
+        Assert.Equal([SaveFile.Current], disk.Files.Keys);
         Assert.Equal(1, Restart());
         Prefs.SetInt("stage", 4);
 

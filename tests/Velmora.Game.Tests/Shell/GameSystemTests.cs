@@ -298,4 +298,6 @@ sealed class FullDisk : ISaveDisk
     public void Write(string name, byte[] bytes) => memory.Write(name, IsFull ? throw new IOException("The disk is full.") : bytes);
 
     public void Move(string from, string to) => memory.Move(from, IsFull ? throw new IOException("The disk is full.") : to);
+
+    public void Delete(string name) => memory.Delete(name);
 }
