@@ -8,6 +8,9 @@ sealed class AutoplayTool : ITool
 {
     const int LongestSitting = 6000;
 
+    /// <summary>One restart in this many first damages the save.</summary>
+    const int DamagedRestarts = 3;
+
     enum Save
     {
         New,
@@ -61,21 +64,25 @@ sealed class AutoplayTool : ITool
     static void RunMonkey(Report report, Save save, int inputs)
     {
         var random = new Random(report.Seed);
-        var computer = new Computer { Seed = report.Seed, Strict = false };
+        var clock = new Computer().WallClock;
+        var folder = new MemoryDisk();
+        var damaged = false;
         while (true)
         {
             var lastInput = Math.Min(inputs, report.Inputs + random.Next(1, LongestSitting));
             Fresh.Run(() =>
             {
-                using var player = Begin(save, computer);
-                new Monkey(player, random, report).Play(lastInput);
+                var disk = new ShakyDisk(folder, report.SavedProgress);
+                using var player = Begin(save, new Computer { Seed = report.Seed, Strict = false, WallClock = clock, Disk = disk });
+                new Monkey(player, random, report, disk, damaged).Play(lastInput);
             });
             if (report.Inputs >= inputs)
                 return;
 
             save = Save.New;
-            report.Restarts++;
-            computer.MoveClock(TimeSpan.FromHours(random.Next(-24, 72)));
+            clock.AdjustTime(clock.GetUtcNow() + TimeSpan.FromHours(random.Next(-24, 72)));
+            damaged = random.Next(DamagedRestarts) == 0 && ShakyDisk.Damage(folder, report.SavedProgress, random);
+            report.Restart(damaged);
         }
     }
 

@@ -1,15 +1,33 @@
 namespace Velmora.Tools.Autoplay;
 
-/// <summary>Plays one sitting at random, and now and then proves that there is a way back to the main screen.</summary>
-sealed class Monkey(Player player, Random random, Report report)
+/// <summary>
+/// Plays one sitting at random, and now and then proves that there is a way back to the main screen. In some sittings the save
+/// folder refuses writes for a while.
+/// </summary>
+sealed class Monkey
 {
     const int InputsBetweenInspections = 20;
     const int InputsBetweenReturns = 250;
+    const int UnwritableSittings = 3;
 
     static readonly TimeSpan[] Absences = [TimeSpan.FromMinutes(3), TimeSpan.FromHours(2), TimeSpan.FromHours(13), TimeSpan.FromDays(9)];
     static readonly float[] FrameLengths = [1f / 144, 1f / 60, 1f / 30, 1f / 30, 1f / 15, 1f / 15];
 
-    readonly Watch watch = Watch.Over(player, report);
+    readonly Player player;
+    readonly Random random;
+    readonly Report report;
+    readonly ShakyDisk disk;
+    readonly Watch watch;
+    (int First, int Last, ShakyDisk.Refusal How) unwritable = (-1, -1, ShakyDisk.Refusal.None);
+
+    /// <summary>After a damaged save, the player is to be told that its backup was loaded.</summary>
+    public Monkey(Player player, Random random, Report report, ShakyDisk disk, bool onDamagedSave)
+    {
+        (this.player, this.random, this.report, this.disk) = (player, random, report, disk);
+        watch = Watch.Over(player, report, disk);
+        if (onDamagedSave)
+            watch.Expect(SaveNotice.BackupRestored);
+    }
 
     /// <summary>Ends early when the game is quit, and at a stall.</summary>
     public void Play(int lastInput)
@@ -31,6 +49,11 @@ sealed class Monkey(Player player, Random random, Report report)
             (2, () => player.Sleep(-random.GetItems(Absences, 1)[0])),
         ];
         var lots = acts.SelectMany(act => Enumerable.Repeat(act.Do, act.Weight)).ToArray();
+        if (random.Next(UnwritableSittings) == 0)
+        {
+            var first = report.Inputs + random.Next(Math.Max(1, lastInput - report.Inputs));
+            unwritable = (first, first + random.Next(100, 1500), random.Next(2) == 0 ? ShakyDisk.Refusal.Full : ShakyDisk.Refusal.ReadOnly);
+        }
 
         try
         {
@@ -44,11 +67,18 @@ sealed class Monkey(Player player, Random random, Report report)
 
         watch.Inspect();
 
-        // A crash may lose the last seconds; a quit may lose nothing.
+        // A crash may lose what came after the last save; a quit may lose nothing unless the folder refuses it.
         if (player.World.QuitRequested || random.Next(2) == 0)
-            player.Quit();
-        else
-            report.Gains.Clear();
+        {
+            if (disk.Refuses == ShakyDisk.Refusal.None)
+                player.Quit();
+            else
+                player.World.Quit();
+        }
+
+        watch.Inspect();
+        watch.EndSitting();
+        MakeWritable();
     }
 
     static bool IsRoomInOrder()
@@ -69,6 +99,7 @@ sealed class Monkey(Player player, Random random, Report report)
         report.Inputs++;
         act();
         player.Step(random.Next(6));
+        ChangeWritability();
         if (report.Inputs % InputsBetweenInspections == 0)
             watch.Inspect();
         if (report.Inputs % InputsBetweenReturns != 0 || player.World.QuitRequested)
@@ -81,6 +112,34 @@ sealed class Monkey(Player player, Random random, Report report)
         player.WaitUntil(() => !Ways.IsClear || IsRoomInOrder(), what: "the room to show the units that are in it");
         if (random.Next(4) == 0)
             ChangeLanguage();
+    }
+
+    /// <summary>The folder turns unwritable only once the sitting has saved, so that what it set aside on loading stays aside.</summary>
+    void ChangeWritability()
+    {
+        if (report.Inputs >= unwritable.First && disk.Refuses == ShakyDisk.Refusal.None && unwritable.How != ShakyDisk.Refusal.None)
+        {
+            if (disk.Written == 0)
+                return;
+            watch.Inspect();
+            disk.Refuses = unwritable.How;
+            watch.BeginUnwritable();
+            report.UnwritableStretches++;
+        }
+        else if (report.Inputs >= unwritable.Last && disk.Refuses != ShakyDisk.Refusal.None)
+        {
+            MakeWritable();
+        }
+    }
+
+    void MakeWritable()
+    {
+        if (disk.Refuses == ShakyDisk.Refusal.None)
+            return;
+        watch.Inspect();
+        report.RefusedWrites += disk.Refused;
+        disk.Refuses = unwritable.How = ShakyDisk.Refusal.None;
+        watch.EndUnwritable();
     }
 
     Vector2 Anywhere() => new(random.Next(Screen.Width), random.Next(Screen.Height));

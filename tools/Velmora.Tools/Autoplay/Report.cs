@@ -25,6 +25,14 @@ sealed class Report
 
     public int Restarts { get; set; }
 
+    /// <summary>Restarts on a save that was cut short or garbled first.</summary>
+    public int DamagedSaves { get; set; }
+
+    /// <summary>Stretches of play while the save folder refused writes, and the writes that it refused.</summary>
+    public int UnwritableStretches { get; set; }
+
+    public int RefusedWrites { get; set; }
+
     public double Minutes { get; set; }
 
     /// <summary>Simulated time over real time.</summary>
@@ -44,6 +52,19 @@ sealed class Report
 
     /// <summary>The last reading of each figure that may only rise, over restarts too.</summary>
     internal Dictionary<string, long> Gains { get; } = [];
+
+    /// <summary>What each file in the save folder holds of those figures, as read when it was written.</summary>
+    internal Dictionary<string, Dictionary<string, long>> SavedProgress { get; } = [];
+
+    /// <summary>A restart may go back to what the save holds, and no further.</summary>
+    public void Restart(bool onDamagedSave)
+    {
+        Restarts++;
+        DamagedSaves += onDamagedSave ? 1 : 0;
+        Gains.Clear();
+        foreach (var (name, amount) in SavedProgress.GetValueOrDefault(ShakyDisk.Current) ?? [])
+            Gains[name] = amount;
+    }
 
     public void AddError(string fault) => AddOnce(Errors, fault);
 

@@ -3,7 +3,7 @@ using static Velmora.Record.ZNRecord;
 namespace Velmora.Tools.Autoplay;
 
 /// <summary>Looks over the player's shoulder, and writes down milestones and faults. It changes nothing in the game.</summary>
-sealed class Watch(Player player, Report report) : IWorldService
+sealed class Watch(Player player, Report report, ShakyDisk? disk) : IWorldService
 {
     /// <summary>
     /// The longest that a battle with nothing over it may go without a kill, a new stage or a blow to either side. A revived team
@@ -13,6 +13,9 @@ sealed class Watch(Player player, Report report) : IWorldService
 
     const long PotionsInAHero = 1 << UnitInventory.TopNormalGrade;
 
+    /// <summary>How long the game may have had a free moment before a notice about the save is overdue.</summary>
+    const int FramesToTell = 30;
+
     readonly double minutesBefore = report.Minutes;
     readonly DrawList picture = new();
     UIWindow? lastWindow;
@@ -21,7 +24,25 @@ sealed class Watch(Player player, Report report) : IWorldService
     float stillSeconds;
     float health;
 
-    public static Watch Over(Player player, Report report) => player.World.Provide(new Watch(player, report));
+    /// <summary>The notices that the player is still to be told, with the frames since in which the game could have told them.</summary>
+    readonly Dictionary<SaveNotice, int> untold = [];
+    readonly HashSet<SaveNotice> told = [];
+    Dictionary<string, byte[]>? filesWhileUnwritable;
+
+    /// <summary>With a disk, the watch also judges what the game does about a save that is damaged or can't be written.</summary>
+    public static Watch Over(Player player, Report report, ShakyDisk? disk = null)
+    {
+        var watch = player.World.Provide(new Watch(player, report, disk));
+        if (disk is not null)
+        {
+            // Before the game begins, a save holds what was loaded.
+            var loaded = new Dictionary<string, long>(report.Gains);
+            disk.ReadProgress = () => HasBegun ? Gains().GroupBy(gain => gain.Name).ToDictionary(gain => gain.Key, gain => gain.Last().Amount)
+                : new(loaded);
+        }
+
+        return watch;
+    }
 
     public bool BattleHasJustMoved => stillSeconds == 0;
 
@@ -36,6 +57,8 @@ sealed class Watch(Player player, Report report) : IWorldService
         player.Computer.Log.Clear();
         foreach (var missing in player.Missing)
             report.AddError($"Missing {missing}");
+        foreach (var name in FilesChangedWhileUnwritable())
+            report.AddError($"A file changed while the save folder refused writes\n{name}");
         if (!HasBegun)
             return;
 
@@ -60,8 +83,10 @@ sealed class Watch(Player player, Report report) : IWorldService
         if ((int)(report.Minutes / 60) is > 0 and var hour && !report.HeapMbAtHour.ContainsKey(hour))
             report.HeapMbAtHour[hour] = Math.Round(GC.GetTotalMemory(forceFullCollection: true) / (1024.0 * 1024), 1);
         // The title is up before the game begins.
-        if (UIManager.HasInstance && UIManager.Instance.GetCurrentWindow() is { } window && window != lastWindow)
-            report.WindowsOpened.Add((lastWindow = window).Node.Name);
+        var opened = UIManager.HasInstance && UIManager.Instance.GetCurrentWindow() is { } window && window != lastWindow ? window : null;
+        if (opened is not null)
+            report.WindowsOpened.Add((lastWindow = opened).Node.Name);
+        HearOfTheSave(opened);
         if (!HasBegun)
             return;
 
@@ -70,6 +95,57 @@ sealed class Watch(Player player, Report report) : IWorldService
         TimeTheStandstill();
         if ((TutorialScreen.HasInstance ? TutorialScreen.Instance.Node.Get<UIWindow>() : null) is { } lesson)
             report.WindowsOpened.Add(lesson.Node.Name);
+    }
+
+    public void Expect(SaveNotice notice)
+    {
+        if (!told.Contains(notice))
+            untold.TryAdd(notice, 0);
+    }
+
+    public void BeginUnwritable() => filesWhileUnwritable = disk!.Files.ToDictionary();
+
+    public void EndUnwritable()
+    {
+        Inspect();
+        filesWhileUnwritable = null;
+    }
+
+    IEnumerable<string> FilesChangedWhileUnwritable() => filesWhileUnwritable is not { } before || disk is null
+        ? []
+        : before.Keys.Union(disk.Files.Keys).Where(name =>
+            !(before.TryGetValue(name, out var then) && disk.Files.TryGetValue(name, out var now) && then.AsSpan().SequenceEqual(now)));
+
+    /// <summary>A notice that the game had time to show and did not is a fault.</summary>
+    public void EndSitting()
+    {
+        foreach (var (notice, frames) in untold.Where(wait => wait.Value >= FramesToTell))
+            report.AddError($"The player was not told\n{notice}");
+    }
+
+    /// <summary>The game tells of the save only where nothing sweeps the message away or covers it.</summary>
+    static bool CouldTell => UIManager.HasInstance && UIManager.Instance.WindowStack.Count > 0 && GameSystem.HasInstance
+        && !GameSystem.Instance.IsChangingScreen && !TutorialScreen.HasInstance;
+
+    void HearOfTheSave(UIWindow? opened)
+    {
+        if (disk is { Refuses: not ShakyDisk.Refusal.None, Refused: > 0 })
+            Expect(SaveNotice.WriteFailed);
+        if (untold.Count == 0)
+            return;
+
+        foreach (var notice in untold.Keys.ToArray())
+        {
+            if (opened?.Node.Name == nameof(UIWindowType.OKPopup) && player.Reads(Terms.Get($"Save_{notice}")))
+            {
+                untold.Remove(notice);
+                told.Add(notice);
+            }
+            else if (CouldTell)
+            {
+                untold[notice]++;
+            }
+        }
     }
 
     static IEnumerable<(string Name, double Amount)> Amounts() =>
