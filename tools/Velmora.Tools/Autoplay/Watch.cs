@@ -18,15 +18,17 @@ sealed class Watch(Player player, Report report, ShakyDisk? disk) : IWorldServic
 
     readonly double minutesBefore = report.Minutes;
     readonly DrawList picture = new();
+
+    /// <summary>The notices that the player is still to be told, with the frames since in which the game could have told them.</summary>
+    readonly Dictionary<SaveNotice, int> untold = [];
+    readonly HashSet<SaveNotice> told = [];
+
     UIWindow? lastWindow;
     bool listens;
     bool hasMoved;
     float stillSeconds;
     float health;
 
-    /// <summary>The notices that the player is still to be told, with the frames since in which the game could have told them.</summary>
-    readonly Dictionary<SaveNotice, int> untold = [];
-    readonly HashSet<SaveNotice> told = [];
     Dictionary<string, byte[]>? filesWhileUnwritable;
 
     /// <summary>With a disk, the watch also judges what the game does about a save that is damaged or can't be written.</summary>
@@ -131,20 +133,20 @@ sealed class Watch(Player player, Report report, ShakyDisk? disk) : IWorldServic
     {
         if (disk is { Refuses: not ShakyDisk.Refusal.None, Refused: > 0 })
             Expect(SaveNotice.WriteFailed);
-        if (untold.Count == 0)
-            return;
-
-        foreach (var notice in untold.Keys.ToArray())
+        // Each kind is told once in a run, so one told before it was awaited counts.
+        if (opened?.Node.Name == nameof(UIWindowType.OKPopup))
         {
-            if (opened?.Node.Name == nameof(UIWindowType.OKPopup) && player.Reads(Terms.Get($"Save_{notice}")))
+            foreach (var notice in Enum.GetValues<SaveNotice>().Where(notice => player.Reads(Terms.Get($"Save_{notice}"))))
             {
                 untold.Remove(notice);
                 told.Add(notice);
             }
-            else if (CouldTell)
-            {
+        }
+
+        if (untold.Count > 0 && CouldTell)
+        {
+            foreach (var notice in untold.Keys.ToArray())
                 untold[notice]++;
-            }
         }
     }
 
