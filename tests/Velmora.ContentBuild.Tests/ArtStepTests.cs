@@ -86,6 +86,25 @@ public sealed class ArtStepTests : IDisposable
         Assert.All(sprites.GroupBy(sprite => sprite.Name.Split('/')[0]), file => Assert.Single(file.DistinctBy(sprite => sprite.Texture)));
     }
 
+    /// <summary>Two pictures of 2000 x 1200 atlas pixels each, which one square page can't hold.</summary>
+    [Theory]
+    [InlineData("ui", 1)]
+    [InlineData("figures/heroes", 1)]
+    [InlineData("shop", 2)]
+    public void TheInterfaceAndTheFiguresGetPagesTwiceAsTallAsWide(string folder, int pages)
+    {
+        Write($"art/{folder}/posters.svg", """
+            <svg><symbol id="left" viewBox="0 0 1000 600"/><symbol id="right" viewBox="0 0 1000 600"/></svg>
+            """);
+
+        Build();
+
+        var textures = BakedArt.ReadSprites(folders.Output).Select(sprite => sprite.Texture).DistinctBy(page => page.File).ToList();
+        Assert.Equal(pages, textures.Count);
+        Assert.All(textures, page => Assert.InRange(page.Width, 2000, AtlasFormat.PageWidth));
+        Assert.All(textures, page => Assert.InRange(page.Height, pages == 1 ? 2400 : 1200, pages == 1 ? AtlasFormat.TallestPage : 1300));
+    }
+
     [Theory]
     [InlineData("""<svg viewBox="0 0 9 9"><g></svg>""", "end tag")]
     [InlineData("""<svg><rect/></svg>""", "viewBox")]

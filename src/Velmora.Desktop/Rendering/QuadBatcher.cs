@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.InteropServices;
 
 namespace Velmora.Desktop.Rendering;
@@ -10,8 +11,11 @@ sealed class QuadBatcher
 {
     public const int CornersPerQuad = 4;
 
-    /// <summary>Design pixels. Quads that touch the same cell of the screen count as overlapping.</summary>
-    const int CellSize = 8;
+    /// <summary>
+    /// Design pixels. Quads that touch the same cell of the screen count as overlapping, so a coarser grid splits batches that
+    /// merely lie side by side, as a label does beside its icon.
+    /// </summary>
+    const int CellSize = 2;
     const int Columns = Screen.Width / CellSize;
     const int Rows = Screen.Height / CellSize;
 
@@ -61,6 +65,20 @@ sealed class QuadBatcher
         return Math.Max(largest.X, largest.Y);
     }
 
+    static int Latest(ReadOnlySpan<int> cells)
+    {
+        var (latest, i) = (Vector<int>.Zero, 0);
+        for (; i <= cells.Length - Vector<int>.Count; i += Vector<int>.Count)
+            latest = Vector.Max(latest, new Vector<int>(cells[i..]));
+
+        var found = 0;
+        for (var lane = 0; lane < Vector<int>.Count; lane++)
+            found = Math.Max(found, latest[lane]);
+        for (; i < cells.Length; i++)
+            found = Math.Max(found, cells[i]);
+        return found;
+    }
+
     static (int First, int Last) Cells(float from, float to, int count) =>
         (Math.Clamp((int)(from / CellSize), 0, count - 1), Math.Clamp((int)(to / CellSize), 0, count - 1));
 
@@ -73,11 +91,8 @@ sealed class QuadBatcher
         var (bottom, top) = Cells(shown.Bottom, shown.Top, Rows);
 
         var earliest = 0;
-        for (var row = bottom; row <= top; row++)
-        {
-            for (var column = left; column <= right; column++)
-                earliest = Math.Max(earliest, lastBatchInCell[(row * Columns) + column]);
-        }
+        for (var row = bottom; row <= top && left <= right; row++)
+            earliest = Math.Max(earliest, Latest(lastBatchInCell.AsSpan((row * Columns) + left, right - left + 1)));
 
         var batch = Join(earliest, quad.Texture, shown, cut, TexelsPerPixel(quad));
         for (var row = bottom; row <= top && left <= right; row++)

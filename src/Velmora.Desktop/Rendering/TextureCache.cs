@@ -11,21 +11,19 @@ sealed class TextureCache(GraphicsDevice device) : IDisposable
 {
     const int BytesPerPixel = 4;
 
-    /// <summary>Of a page, as the atlases are built.</summary>
-    const int LongestSide = 2048;
-    const int PixelsPerPage = LongestSide * LongestSide;
+    const int PixelsPerSquarePage = AtlasFormat.PageWidth * AtlasFormat.PageWidth;
     const int BandRows = 64;
 
     /// <summary>A frame that needs more gets more.</summary>
-    const long PixelBudget = 8 * PixelsPerPage;
+    const long PixelBudget = 8 * PixelsPerSquarePage;
 
     readonly Dictionary<Texture, Copy> copies = [];
 
-    /// <summary>A page's first mipmap, and the levels below it as they are made.</summary>
-    readonly byte[] half = GC.AllocateUninitializedArray<byte>(PixelsPerPage / 4 * BytesPerPixel);
+    /// <summary>A page's second mipmap, and the levels below it as they are made.</summary>
+    readonly byte[] quarter = GC.AllocateUninitializedArray<byte>(AtlasFormat.PageWidth * AtlasFormat.TallestPage / 16 * BytesPerPixel);
 
-    /// <summary>Rows of a page at its full size, on their way from the file to the card.</summary>
-    readonly byte[] band = GC.AllocateUninitializedArray<byte>(BandRows * LongestSide * BytesPerPixel);
+    /// <summary>Rows of a page, at its full size or its half, on their way from the file or the engine to the card.</summary>
+    readonly byte[] band = GC.AllocateUninitializedArray<byte>(BandRows * AtlasFormat.PageWidth * BytesPerPixel);
     long pixelsHeld;
     long frame;
 
@@ -58,10 +56,25 @@ sealed class TextureCache(GraphicsDevice device) : IDisposable
             Drop(texture);
     }
 
-    static void UploadRows(Texture texture, Texture2D picture, int first, int count)
+    /// <summary>Memory goes up as it is; rows that the engine hands over come through the band.</summary>
+    void UploadRows(Texture texture, Texture2D picture, int first, int count)
     {
         var rowSize = texture.Width * BytesPerPixel;
-        picture.SetData(0, new Rectangle(0, first, texture.Width, count), texture.Pixels, first * rowSize, count * rowSize);
+        if (texture.Pixels is { } pixels)
+        {
+            picture.SetData(0, new Rectangle(0, first, texture.Width, count), pixels, first * rowSize, count * rowSize);
+        }
+        else if (texture.Rows is { } rows)
+        {
+            var bandRows = band.Length / rowSize;
+            for (var top = first; top < first + count; top += bandRows)
+            {
+                var rowCount = Math.Min(bandRows, first + count - top);
+                rows.CopyRows(top, rowCount, band.AsSpan(0, rowCount * rowSize));
+                picture.SetData(0, new Rectangle(0, top, texture.Width, rowCount), band, 0, rowCount * rowSize);
+            }
+        }
+
         texture.MarkUploaded();
     }
 
@@ -82,33 +95,46 @@ sealed class TextureCache(GraphicsDevice device) : IDisposable
     }
 
     /// <summary>
-    /// The first mipmap comes from the file, and the rest are made from it. The full size, when it is wanted, goes straight from the file
-    /// to the card a band of rows at a time.
+    /// The full size, when it is wanted, and the first mipmap go straight from the file to the card a band of rows at a time. Each band
+    /// of the first mipmap is halved on its way, into the second, and the rest are made from that.
     /// </summary>
     void UploadPage(string file, Texture texture, Texture2D picture, bool halved)
     {
-        var (width, height) = AtlasFormat.HalfSize(texture.Width, texture.Height);
-        AtlasFormat.ReadHalfPage(file, half.AsSpan(0, width * height * BytesPerPixel));
         if (!halved)
-            UploadFullSize(file, picture);
-
-        for (var level = halved ? 0 : 1; level < picture.LevelCount; level++)
         {
-            picture.SetData(level, null, half, 0, width * height * BytesPerPixel);
-            (width, height) = Mipmaps.Halve(half, width, height);
+            using var page = AtlasFormat.OpenPage(file);
+            UploadBands(page, picture, level: 0, texture.Width, texture.Height, halveInto: null);
+        }
+
+        var (width, height) = AtlasFormat.HalfSize(texture.Width, texture.Height);
+        var level = halved ? 0 : 1;
+        using (var firstMipmap = AtlasFormat.OpenHalfPage(file))
+            UploadBands(firstMipmap, picture, level, width, height, halveInto: level + 1 < picture.LevelCount ? quarter : null);
+
+        for (level++, (width, height) = AtlasFormat.HalfSize(width, height); level < picture.LevelCount; level++)
+        {
+            picture.SetData(level, null, quarter, 0, width * height * BytesPerPixel);
+            (width, height) = Mipmaps.Halve(quarter, width, height);
         }
     }
 
-    void UploadFullSize(string file, Texture2D picture)
+    /// <param name="halveInto">Gets the rows at half their size, as <see cref="Mipmaps.Halve"/> would make them of the whole.</param>
+    void UploadBands(Stream rows, Texture2D picture, int level, int width, int height, byte[]? halveInto)
     {
-        using var rows = AtlasFormat.OpenPage(file);
-        var rowSize = picture.Width * BytesPerPixel;
-        var bandRows = band.Length / rowSize;
-        for (var top = 0; top < picture.Height; top += bandRows)
+        var rowSize = width * BytesPerPixel;
+        var bandRows = band.Length / rowSize / 2 * 2; // Even, so that no two rows that are averaged together fall in two bands.
+        var (halfWidth, halfHeight) = AtlasFormat.HalfSize(width, height);
+        for (var top = 0; top < height; top += bandRows)
         {
-            var count = Math.Min(bandRows, picture.Height - top);
+            var count = Math.Min(bandRows, height - top);
             rows.ReadExactly(band.AsSpan(0, count * rowSize));
-            picture.SetData(0, new Rectangle(0, top, picture.Width, count), band, 0, count * rowSize);
+            picture.SetData(level, new Rectangle(0, top, width, count), band, 0, count * rowSize);
+            if (halveInto is null)
+                continue;
+
+            // The last row of an odd height is left out, unless it is the only one.
+            var made = Math.Min(Mipmaps.Halve(band, width, count).Height, halfHeight - (top / 2));
+            band.AsSpan(0, made * halfWidth * BytesPerPixel).CopyTo(halveInto.AsSpan(top / 2 * halfWidth * BytesPerPixel));
         }
     }
 

@@ -12,6 +12,12 @@ namespace Velmora.Engine.Resources;
 public static class AtlasFormat
 {
     public const string Folder = "atlases";
+
+    /// <summary>The widest that a page is.</summary>
+    public const int PageWidth = 2048;
+
+    /// <summary>The tallest that a page is: the atlases that are drawn over each other everywhere have pages twice as tall as wide.</summary>
+    public const int TallestPage = 2 * PageWidth;
     public const string RigFolder = "skeletons";
 
     /// <summary>Marks the sprites that are pieces of a skeleton.</summary>
@@ -59,10 +65,16 @@ public static class AtlasFormat
     /// <summary>Fills a buffer with the page at its <see cref="HalfSize"/>.</summary>
     public static void ReadHalfPage(string file, Span<byte> pixels)
     {
-        using var stream = File.OpenRead(file);
+        using var page = OpenHalfPage(file);
+        page.ReadExactly(pixels);
+    }
+
+    /// <summary>The page's pixels at its <see cref="HalfSize"/>, to be read in order.</summary>
+    public static Stream OpenHalfPage(string file)
+    {
+        var stream = File.OpenRead(file);
         stream.Seek(LengthSize, SeekOrigin.Begin);
-        using var inflate = new DeflateStream(stream, CompressionMode.Decompress);
-        inflate.ReadExactly(pixels);
+        return new DeflateStream(stream, CompressionMode.Decompress);
     }
 
     static byte[] Deflate(ReadOnlySpan<byte> pixels)

@@ -40,6 +40,15 @@ public sealed class PreferenceStore : IWorldService
     /// <summary>Saves at the end of the frame.</summary>
     public void RequestSave() => secondsToSave = 0;
 
+    /// <summary>Saves in this frame and waits for the disk. Answers whether the disk now holds the newest progress.</summary>
+    public bool SaveNow()
+    {
+        if (TrySave())
+            secondsToSave = SecondsBetweenSaves;
+        Flush();
+        return !IsFailing;
+    }
+
     /// <summary>Waits for the saves under way, and answers false if the last one failed.</summary>
     public bool Flush()
     {

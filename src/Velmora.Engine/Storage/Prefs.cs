@@ -46,6 +46,9 @@ public static class Prefs
     /// <summary>Asks for a save at the end of this frame. Asking from inside <see cref="SaveWanted"/> causes no second one.</summary>
     public static void RequestSave() => Store.RequestSave();
 
+    /// <summary>Saves at once, for a moment when the player must know whether the disk has the newest progress, such as a quit.</summary>
+    public static bool SaveNow() => Store.SaveNow();
+
     /// <summary>Takes the next thing that the player should be told about the save. Each kind comes once in a run.</summary>
     public static bool TryTakeNotice(out SaveNotice notice) => Store.TryTakeNotice(out notice);
 }

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Velmora.Engine.Text;
@@ -8,18 +9,21 @@ sealed class GlyphCache : IWorldService
     const int PageSize = 1024;
     const int PageLimit = 8;
     const int BytesPerPixel = 4;
+    const int AlphaOffset = 3;
 
     /// <summary>How far a thin typeface's strokes are widened on each side, as a fraction of the font size.</summary>
     const float Emboldening = 0.014f;
 
     readonly Dictionary<Request, Stamp?> stamps = [];
-    readonly List<Texture> pages = [];
+    readonly List<InkPage> pages = [];
     int pagesInUse;
     int shelfLeft;
     int shelfTop;
     int shelfHeight;
 
     public int Count => stamps.Count;
+
+    public int BytesHeld => pages.Sum(page => page.BytesHeld);
 
     /// <summary>Null for a glyph without ink.</summary>
     public Stamp? Find(in Request request)
@@ -66,17 +70,20 @@ sealed class GlyphCache : IWorldService
     {
         MakeRoom(bitmap.Width, bitmap.Height);
         var page = pages[pagesInUse - 1];
+        var painted = bitmap.GetPixelSpan();
         for (var row = 0; row < bitmap.Height; row++)
         {
-            bitmap.GetPixelSpan().Slice(row * bitmap.RowBytes, bitmap.Width * BytesPerPixel)
-                .CopyTo(page.Pixels.AsSpan((((shelfTop + row) * PageSize) + shelfLeft) * BytesPerPixel));
+            var alphas = page.Row(shelfTop + row).Slice(shelfLeft, bitmap.Width);
+            var pixels = painted.Slice(row * bitmap.RowBytes, bitmap.Width * BytesPerPixel);
+            for (var x = 0; x < alphas.Length; x++)
+                alphas[x] = pixels[(x * BytesPerPixel) + AlphaOffset];
         }
 
-        page.MarkChanged(shelfTop, bitmap.Height);
+        page.Texture.MarkChanged(shelfTop, bitmap.Height);
         var corner = new Vector2(shelfLeft, shelfTop);
         shelfLeft += bitmap.Width;
         shelfHeight = Math.Max(shelfHeight, bitmap.Height);
-        return new Stamp(page, area, corner / PageSize, (corner + area.Size) / PageSize);
+        return new Stamp(page.Texture, area, corner / PageSize, (corner + area.Size) / PageSize);
     }
 
     void MakeRoom(int width, int height)
@@ -87,10 +94,10 @@ sealed class GlyphCache : IWorldService
             return;
 
         if (pagesInUse == pages.Count)
-            pages.Add(new Texture(PageSize, PageSize));
+            pages.Add(new InkPage(PageSize));
         var page = pages[pagesInUse++];
-        page.Pixels.AsSpan().Clear();
-        page.MarkChanged(0, PageSize);
+        page.Clear();
+        page.Texture.MarkChanged(0, PageSize);
         (shelfLeft, shelfTop, shelfHeight) = (0, 0, 0);
     }
 
@@ -100,4 +107,55 @@ sealed class GlyphCache : IWorldService
 
     /// <param name="Area">In pixels from the pen.</param>
     public sealed record Stamp(Texture Page, Rect Area, Vector2 UvTopLeft, Vector2 UvBottomRight);
+
+    /// <summary>
+    /// A page of white ink, of which only the alpha is kept, one byte a pixel, and only for the bands of rows that have been painted.
+    /// The renderer gets the full colour, which is the same as the alpha in every channel.
+    /// </summary>
+    sealed class InkPage : IPixelRows
+    {
+        const int BandRows = 64;
+
+        readonly List<byte[]> bands = [];
+        readonly int size;
+
+        public InkPage(int size) => (this.size, Texture) = (size, new Texture(size, size, this));
+
+        public Texture Texture { get; }
+
+        /// <summary>How much memory the painted bands take.</summary>
+        public int BytesHeld => bands.Count * BandRows * size;
+
+        public Span<byte> Row(int row)
+        {
+            while (bands.Count <= row / BandRows)
+                bands.Add(new byte[BandRows * size]);
+            return bands[row / BandRows].AsSpan(row % BandRows * size, size);
+        }
+
+        public void Clear()
+        {
+            foreach (var band in bands)
+                band.AsSpan().Clear();
+        }
+
+        public void CopyRows(int firstRow, int rowCount, Span<byte> target)
+        {
+            var colours = MemoryMarshal.Cast<byte, uint>(target);
+            for (var row = 0; row < rowCount; row++)
+            {
+                var pixels = colours.Slice(row * size, size);
+                var (band, offset) = Math.DivRem(firstRow + row, BandRows);
+                if (band >= bands.Count)
+                {
+                    pixels.Clear();
+                    continue;
+                }
+
+                var alphas = bands[band].AsSpan(offset * size, size);
+                for (var x = 0; x < size; x++)
+                    pixels[x] = alphas[x] * 0x01010101u;
+            }
+        }
+    }
 }

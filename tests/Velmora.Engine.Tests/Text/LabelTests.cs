@@ -127,6 +127,31 @@ public class LabelTests : InterfaceTest
     }
 
     [Fact]
+    public void AGlyphPageKeepsLittleMoreThanItsInkAndHandsItOverInWhite()
+    {
+        Root.AddChild("Label", new Label { Text = "W", FontSize = 40 });
+        var quad = Draw()[0];
+        var page = quad.Texture;
+        var pixels = new byte[page.Width * page.Height * 4];
+        page.Rows!.CopyRows(0, page.Height, pixels);
+
+        Vector2[] corners = [quad.A.Uv, quad.B.Uv, quad.C.Uv, quad.D.Uv];
+        var size = new Vector2(page.Width, page.Height);
+        var (low, high) = (Vector2.Round(corners.Aggregate(Vector2.Min) * size), Vector2.Round(corners.Aggregate(Vector2.Max) * size));
+        var (inside, outside) = (new List<byte>(), new List<byte>());
+        for (var pixel = 0; pixel < pixels.Length / 4; pixel++)
+        {
+            var (x, y) = (pixel % page.Width, pixel / page.Width);
+            var channels = pixels.AsSpan(pixel * 4, 4);
+            Assert.True(channels.IndexOfAnyExcept(channels[3]) < 0, $"Pixel {x},{y} is not white ink.");
+            (x >= low.X && x < high.X && y >= low.Y && y < high.Y ? inside : outside).Add(channels[3]);
+        }
+
+        Assert.Equal((255, 0), (inside.Max(), outside.Max()));
+        Assert.InRange(Cache.BytesHeld, inside.Count, page.Width * page.Height / 8);
+    }
+
+    [Fact]
     public void ACaptionFollowsTheLanguageEvenWhileHiddenButYieldsToOtherText()
     {
         var shown = Root.AddChild("Shown", new Caption { Term = "btn_cancel" });

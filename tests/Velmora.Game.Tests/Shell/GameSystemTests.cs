@@ -157,6 +157,79 @@ public sealed class GameSystemTests
         });
     }
 
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    [InlineData(true, false)]
+    public void ADiskThatFillsAtTheQuitIsToldAndThePlayerChoosesWithoutLosingTheLastSave(bool byCloseButton, bool quitAnyway)
+    {
+        var disk = new FullDisk();
+        var savedGold = -1L;
+        Fresh.Run(() =>
+        {
+            using var player = Player.OnMainScreen(computer: new Computer { Disk = disk });
+            player.Wait(PreferenceStore.SecondsBetweenSaves + 1);
+            savedGold = Gold;
+            var lastGood = disk.Files.ToDictionary(file => file.Key, file => file.Value.ToArray());
+            ZNRecord.wealth.SetWealth(WealthType.gold, 4_321);
+
+            disk.IsFull = true;
+            AskToQuit();
+            player.Wait(0.5f);
+
+            // The question comes in front; the notice beneath it says what to do about the disk.
+            Assert.False(player.World.QuitRequested);
+            Assert.True(player.Reads(Terms.Get("Exit_DescUnsaved")));
+            Assert.True(player.Reads(Terms.Get("Save_WriteFailed")));
+            Assert.Equal(lastGood, disk.Files);
+
+            if (quitAnyway)
+            {
+                player.Click("ExitPopup/Yes");
+                Assert.True(player.World.QuitRequested);
+                player.World.Quit();
+                Assert.Equal(lastGood, disk.Files);
+                disk.IsFull = false;
+                return;
+            }
+
+            player.Click("ExitPopup/No");
+            player.Wait(0.5f);
+            player.Click("OKPopup/Yes");
+            player.Wait(1);
+            Assert.False(player.World.QuitRequested);
+            // The game keeps trying, and the next save finds room.
+            disk.IsFull = false;
+            player.Wait(PreferenceStore.SecondsBetweenSaves + 1);
+            AskToQuit();
+            Assert.True(player.World.QuitRequested);
+            player.Quit();
+
+            void AskToQuit()
+            {
+                if (byCloseButton)
+                {
+                    player.World.RequestClose();
+                    player.Step();
+                    return;
+                }
+
+                player.PressKey(Key.Escape);
+                player.Wait(0.5f);
+                Assert.True(player.Reads(Terms.Get("Exit_Desc")));
+                player.Click("ExitPopup/Yes");
+            }
+        });
+
+        Fresh.Run(() =>
+        {
+            using var player = Player.Start(new Computer { Disk = disk });
+            player.PassTitle();
+            Assert.Equal(quitAnyway ? savedGold : 4_321, Gold);
+        });
+    }
+
     [Fact]
     public void TheLoadingOverlayBlocksTheMouseUntilEveryRequestIsReleased() => Fresh.Run(() =>
     {

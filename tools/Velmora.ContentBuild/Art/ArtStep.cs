@@ -37,10 +37,17 @@ sealed class ArtStep : IContentStep
             sprite => (sprite.File, Cutouts: sprite.Cutouts(catalog)));
         var sheets = sprites.GroupBy(sprite => sprite.File, (_, sheet) => sheet.SelectMany(sprite => sprite.Cutouts).ToList());
 
-        AtlasWriter.Write(output, atlas, [.. sheets, .. parts]);
+        AtlasWriter.Write(output, atlas, [.. sheets, .. parts], PageHeight(atlas));
         foreach (var skeleton in skeletons)
             output.Write(AtlasFormat.RigPath(skeleton.Name), skeleton.Painted.RigText);
     }
+
+    /// <summary>
+    /// The interface is drawn over every scene and the figures over each other in every fight, so that each page of theirs is a draw
+    /// call of its own wherever they meet. Their pages may be twice as tall, which makes fewer of them.
+    /// </summary>
+    static int PageHeight(string atlas) =>
+        atlas == "ui" || atlas.StartsWith("figures-", StringComparison.Ordinal) ? AtlasFormat.TallestPage : AtlasPage.Width;
 
     static List<TResult> InParallel<T, TResult>(IEnumerable<T> items, Func<T, TResult> work)
     {

@@ -1,18 +1,20 @@
 using SkiaSharp;
+using Velmora.Engine.Resources;
 
 namespace Velmora.ContentBuild.Art;
 
 /// <summary>One texture of an atlas: finds room for pictures, then paints them.</summary>
-sealed class AtlasPage
+/// <param name="height">At most <see cref="AtlasFormat.TallestPage"/>; the width is always <see cref="Width"/>.</param>
+sealed class AtlasPage(int height)
 {
-    public const int Side = 2048;
-    public const int LargestPicture = Side - 2 * Gutter;
+    public const int Width = AtlasFormat.PageWidth;
+    public const int LargestPicture = Width - 2 * Gutter;
 
     // Cells lie on a grid and repeat their picture's edge into a gutter, so that the first three mipmaps mix no neighbours.
     const int Gutter = 4;
     const int Grid = 8;
 
-    List<SKRectI> free = [new SKRectI(0, 0, Side, Side)];
+    List<SKRectI> free = [new SKRectI(0, 0, Width, height)];
     List<(Cutout Cutout, SKRectI Cell)> cells = [];
 
     public SKSizeI Size => new(cells.Max(placed => placed.Cell.Right), cells.Max(placed => placed.Cell.Bottom));

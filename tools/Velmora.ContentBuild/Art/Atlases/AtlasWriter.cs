@@ -6,9 +6,10 @@ namespace Velmora.ContentBuild.Art;
 static class AtlasWriter
 {
     /// <param name="families">Pictures that are drawn together. Each family stays on one page, unless it is larger than a page.</param>
-    public static void Write(JobOutput output, string atlas, IEnumerable<IReadOnlyList<Cutout>> families)
+    /// <param name="pageHeight">The tallest that a page of this atlas may be.</param>
+    public static void Write(JobOutput output, string atlas, IEnumerable<IReadOnlyList<Cutout>> families, int pageHeight = AtlasPage.Width)
     {
-        var pages = Pack(families);
+        var pages = Pack(families, pageHeight);
         var encoded = pages.AsParallel().AsOrdered().Select(Encode).ToList();
         var index = new List<string>();
         foreach (var (number, page) in pages.Index())
@@ -27,25 +28,25 @@ static class AtlasWriter
         output.Write($"{AtlasFormat.Folder}/{atlas}.tsv", string.Join('\n', index));
     }
 
-    static List<AtlasPage> Pack(IEnumerable<IReadOnlyList<Cutout>> families)
+    static List<AtlasPage> Pack(IEnumerable<IReadOnlyList<Cutout>> families, int pageHeight)
     {
         var pages = new List<AtlasPage>();
         foreach (var family in families.Where(family => family.Count > 0))
         {
             var tallestFirst = family.OrderByDescending(cutout => cutout.Pixels.Height).ToList();
-            if (!TryPlace(tallestFirst, pages))
-                tallestFirst.ForEach(cutout => TryPlace([cutout], pages));
+            if (!TryPlace(tallestFirst, pages, pageHeight))
+                tallestFirst.ForEach(cutout => TryPlace([cutout], pages, pageHeight));
         }
 
         return pages;
     }
 
-    static bool TryPlace(List<Cutout> cutouts, List<AtlasPage> pages)
+    static bool TryPlace(List<Cutout> cutouts, List<AtlasPage> pages, int pageHeight)
     {
         if (pages.Any(page => page.TryAdd(cutouts)))
             return true;
 
-        var fresh = new AtlasPage();
+        var fresh = new AtlasPage(pageHeight);
         if (!fresh.TryAdd(cutouts))
             return false;
 

@@ -194,6 +194,7 @@ public sealed partial class UIManager : UI_Singleton<UIManager>
         _instance = this;
         Init();
         Node.KeepAcrossScenes();
+        Device.CloseRequested += SaveAndClose;
     }
 
     protected override void OnUpdate()
@@ -206,6 +207,7 @@ public sealed partial class UIManager : UI_Singleton<UIManager>
 
     protected override void OnDestroy()
     {
+        Device.CloseRequested -= SaveAndClose;
         Terms.LanguageChanged -= Refresh;
         base.OnDestroy();
     }
@@ -225,14 +227,33 @@ public sealed partial class UIManager : UI_Singleton<UIManager>
             window.Destroy();
     }
 
-    static void SaveAndQuit()
+    /// <summary>A player who was told that the progress is saved quits only once the disk has it; otherwise they are asked again.</summary>
+    void AskToQuit() => AskToQuit(Prefs.SavesFail);
+
+    void AskToQuit(bool unsaved) => SpawnUIScreen(UIWindowType.ExitPopup, true, false)?.Get<YesNoPopup>()?.SetData(
+        Terms.Get("Exit_Title"), Terms.Get(unsaved ? "Exit_DescUnsaved" : "Exit_Desc"), Terms.Get("Btn_Yes"), Terms.Get("Btn_No"),
+        () => SaveAndQuit(knowsItIsUnsaved: unsaved), null);
+
+    void SaveAndQuit(bool knowsItIsUnsaved)
     {
         ZNRecord.ExportDataToServer(false, false);
-        Device.Quit();
+        if (Prefs.SaveNow() || knowsItIsUnsaved)
+            Device.Quit();
+        else
+            AskToQuit(unsaved: true);
     }
 
-    void AskToQuit() => SpawnUIScreen(UIWindowType.ExitPopup, true, false)?.Get<YesNoPopup>()
-        ?.SetData(Terms.Get("Exit_Title"), Terms.Get(Prefs.SavesFail ? "Exit_DescUnsaved" : "Exit_Desc"), Terms.Get("Btn_Yes"), Terms.Get("Btn_No"), SaveAndQuit, null);
+    /// <summary>The window's close button quits at once while the disk takes the progress, and otherwise asks in a new quit dialog.</summary>
+    void SaveAndClose()
+    {
+        if (FindWindow(UIWindowType.ExitPopup) is { } asked)
+        {
+            Unstack(asked);
+            CloseWindow(asked);
+        }
+
+        SaveAndQuit(knowsItIsUnsaved: false);
+    }
 
     void CloseFromTop(Func<SceneObject, bool> condition)
     {
