@@ -16,6 +16,19 @@ sealed class Session(World world)
     /// <summary>Safe to call from any thread.</summary>
     public void RequestEnd() => endRequested = true;
 
+    /// <summary>
+    /// The window's close button first asks the game, which quits once its progress is saved, or asks the player. A request to end
+    /// from outside, or the game's own quit, lets the window close at once.
+    /// </summary>
+    public bool AllowsClose()
+    {
+        if (WantsToEnd)
+            return true;
+
+        world.RequestClose();
+        return false;
+    }
+
     public void Step(float seconds)
     {
         NoticeSleep();

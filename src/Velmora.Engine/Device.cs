@@ -16,6 +16,13 @@ public static class Device
     /// <summary>Ends the program after this frame.</summary>
     public static void Quit() => World.Current.QuitRequested = true;
 
+    /// <inheritdoc cref="World.CloseRequested"/>
+    public static event Action? CloseRequested
+    {
+        add => World.Current.CloseRequested += value;
+        remove => World.Current.CloseRequested -= value;
+    }
+
     /// <summary>Shows a web page in the user's browser. Anything else, an empty address included, is only logged.</summary>
     public static void OpenUrl(string? address)
     {

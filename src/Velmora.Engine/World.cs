@@ -12,6 +12,7 @@ public sealed class World : IDisposable
     readonly List<object> services = [];
     object?[] serviceByKind = [];
     SceneObject? freezeExemption;
+    volatile bool closeAsked;
 
     public World(WorldOptions? options = null)
     {
@@ -30,6 +31,11 @@ public sealed class World : IDisposable
     public bool QuitRequested { get; internal set; }
 
     public bool HasQuit { get; private set; }
+
+    /// <summary>
+    /// The window's close button asks the game, at the start of the next frame, whether to end. Without a handler, the game ends.
+    /// </summary>
+    public event Action? CloseRequested;
 
     public bool IsFrozen => freezeExemption.Exists();
 
@@ -65,6 +71,7 @@ public sealed class World : IDisposable
         Clock.Advance(seconds, IsFrozen);
         Graph.RunFirstFrames();
         NotifyServices(static service => service.BeginFrame());
+        AnswerClose();
         Graph.RunFirstFrames();
         Graph.Update();
         Routines.Step();
@@ -81,6 +88,9 @@ public sealed class World : IDisposable
         current = this;
         Service<SceneDrawer>().Draw(list);
     }
+
+    /// <summary>Safe to call from any thread. The game answers in the next frame, by quitting or by asking the player.</summary>
+    public void RequestClose() => closeAsked = true;
 
     public void Pause() => Graph.Broadcast(static component => component.RaisePause());
 
@@ -122,6 +132,25 @@ public sealed class World : IDisposable
         if (!Options.Strict)
             Options.Log?.Invoke(LogLevel.Error, error.ToString());
         return !Options.Strict;
+    }
+
+    void AnswerClose()
+    {
+        if (!closeAsked)
+            return;
+
+        closeAsked = false;
+        try
+        {
+            if (CloseRequested is { } ask)
+                ask();
+            else
+                QuitRequested = true;
+        }
+        catch (Exception error) when (Survives(error))
+        {
+            QuitRequested = true;
+        }
     }
 
     void NotifyServices(Action<IWorldService> notify)

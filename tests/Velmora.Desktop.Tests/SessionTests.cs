@@ -43,6 +43,23 @@ public sealed class SessionTests : IDisposable
         Assert.Equal(expected, string.Join(" ", heard));
     }
 
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void TheCloseButtonWaitsForTheGamesAnswerAndASignalDoesNot(bool gameAsksFirst, bool closes)
+    {
+        var asked = 0;
+        if (gameAsksFirst)
+            session.World.CloseRequested += () => asked++;
+
+        Assert.False(session.AllowsClose());
+        session.Step(FrameSeconds);
+        Assert.Equal((closes, gameAsksFirst ? 1 : 0), (session.AllowsClose(), asked));
+
+        session.RequestEnd();
+        Assert.True(session.AllowsClose());
+    }
+
     [Fact]
     public void LosingFocusLetsGoOfTheButtonAndSaves()
     {

@@ -8,6 +8,7 @@ sealed class Display : Game
 {
     Func<bool> playFrame = null!;
     Action drawFrame = null!;
+    Func<bool>? mayClose;
 
     Display(Action<Display>? configure)
     {
@@ -43,9 +44,10 @@ sealed class Display : Game
 
     /// <summary>Shows the window and calls for frames, as fast as they come, until the window is closed or told to exit.</summary>
     /// <param name="play">Tells whether the frame is to be drawn.</param>
-    public void Run(Func<bool> play, Action draw)
+    /// <param name="close">Asked when the window is to close. False keeps it open.</param>
+    public void Run(Func<bool> play, Action draw, Func<bool> close)
     {
-        (playFrame, drawFrame) = (play, draw);
+        (playFrame, drawFrame, mayClose) = (play, draw, close);
         (IsFixedTimeStep, InactiveSleepTime) = (false, TimeSpan.Zero);
         Run();
     }
@@ -57,6 +59,12 @@ sealed class Display : Game
     }
 
     protected override void Draw(GameTime gameTime) => drawFrame();
+
+    protected override void OnExiting(object sender, ExitingEventArgs args)
+    {
+        args.Cancel = mayClose?.Invoke() == false;
+        base.OnExiting(sender, args);
+    }
 
     protected override void Dispose(bool disposing)
     {

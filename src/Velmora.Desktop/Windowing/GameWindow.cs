@@ -33,7 +33,7 @@ sealed class GameWindow : IDisposable
         new(display.GraphicsDevice.PresentationParameters.BackBufferWidth, display.GraphicsDevice.PresentationParameters.BackBufferHeight);
 
     /// <summary>Returns when the window is closed or the session wants to end.</summary>
-    public void Run() => display.Run(PlayFrame, DrawFrame);
+    public void Run() => display.Run(PlayFrame, DrawFrame, session.AllowsClose);
 
     public void Dispose()
     {

@@ -158,9 +158,11 @@ public sealed class GameSystemTests
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void ADiskThatFillsAtTheQuitIsToldAndThePlayerChoosesWithoutLosingTheLastSave(bool quitAnyway)
+    [InlineData(false, true)]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    [InlineData(true, false)]
+    public void ADiskThatFillsAtTheQuitIsToldAndThePlayerChoosesWithoutLosingTheLastSave(bool byCloseButton, bool quitAnyway)
     {
         var disk = new FullDisk();
         var savedGold = -1L;
@@ -173,10 +175,7 @@ public sealed class GameSystemTests
             ZNRecord.wealth.SetWealth(WealthType.gold, 4_321);
 
             disk.IsFull = true;
-            player.PressKey(Key.Escape);
-            player.Wait(0.5f);
-            Assert.True(player.Reads(Terms.Get("Exit_Desc")));
-            player.Click("ExitPopup/Yes");
+            AskToQuit();
             player.Wait(0.5f);
 
             // The question comes in front; the notice beneath it says what to do about the disk.
@@ -200,12 +199,27 @@ public sealed class GameSystemTests
             player.Click("OKPopup/Yes");
             player.Wait(1);
             Assert.False(player.World.QuitRequested);
+            // The game keeps trying, and the next save finds room.
             disk.IsFull = false;
-            player.PressKey(Key.Escape);
-            player.Wait(0.5f);
-            player.Click("ExitPopup/Yes");
+            player.Wait(PreferenceStore.SecondsBetweenSaves + 1);
+            AskToQuit();
             Assert.True(player.World.QuitRequested);
             player.Quit();
+
+            void AskToQuit()
+            {
+                if (byCloseButton)
+                {
+                    player.World.RequestClose();
+                    player.Step();
+                    return;
+                }
+
+                player.PressKey(Key.Escape);
+                player.Wait(0.5f);
+                Assert.True(player.Reads(Terms.Get("Exit_Desc")));
+                player.Click("ExitPopup/Yes");
+            }
         });
 
         Fresh.Run(() =>

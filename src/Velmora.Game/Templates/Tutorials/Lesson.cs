@@ -18,10 +18,15 @@ sealed class Lesson
 
     static readonly Vector2 BoxSize = new(780, 124);
 
-    /// <summary>The words keep clear of the narrator's flask, which bobs as she talks, and of the arrow at the right.</summary>
-    static readonly Vector2 TextSize = new(570, 96);
+    /// <summary>
+    /// The words keep clear of the narrator's flask, which bobs as she talks, and of the box's right end, where the skip button sits
+    /// above the arrow.
+    /// </summary>
+    static readonly Vector2 TextSize = new(500, 96);
 
-    const float TextX = 52;
+    const float TextX = 17;
+
+    static readonly Vector2 SkipSize = new(100, 40);
 
     readonly TutorialScreen screen;
 
@@ -45,7 +50,7 @@ sealed class Lesson
     public static SceneObject SkipButton()
     {
         var corner = new SceneObject("Skip");
-        corner.Put(Kit.Button("Tutorial_Skip", Face.Brown, null, new(112, 44)), At.Right()).Face.Depth = SkipDepth;
+        corner.Put(Kit.Button("Tutorial_Skip", Face.Brown, null, SkipSize), At.Right()).Face.Depth = SkipDepth;
         return corner;
     }
 

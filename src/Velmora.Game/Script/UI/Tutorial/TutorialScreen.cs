@@ -15,7 +15,8 @@ public sealed class TutorialScreen : UI_Singleton<TutorialScreen>, UIScreen
     const int GiftedKeyPieces = 100;
     const float SecondsBetweenPages = 0.3f;
 
-    static readonly Vector3 SkipOffset = new(-20, -32, 0);
+    /// <summary>From the narrator's box's top right corner to the skip button's right end, inside the frame.</summary>
+    static readonly Vector3 SkipOffset = new(-14, -32, 0);
 
     public SkeletonView narrator = null!;
     public List<TutorialPage> pages = [];
@@ -165,7 +166,7 @@ public sealed class TutorialScreen : UI_Singleton<TutorialScreen>, UIScreen
     {
         // One tutorial's completion may open the next while the old screen still lingers: the newest one counts.
         _instance = this;
-        AddSkipButton(textBox.Node.Parent!);
+        AddSkipButton();
     }
 
     static void GiftChest()
@@ -193,11 +194,11 @@ public sealed class TutorialScreen : UI_Singleton<TutorialScreen>, UIScreen
         ShownPart?.over = 1;
     }
 
-    void AddSkipButton(SceneObject parent)
+    /// <summary>The button rides in the narrator's box, which every page places where it hides nothing that the page is about.</summary>
+    void AddSkipButton()
     {
-        var corner = parent.AddChild("SkipAnchor");
-        corner.Add(new Anchor { Container = parent.Get<Widget>(), Side = Side.TopRight });
-        corner.Add<SetAnchorSafeArea>();
+        var corner = textBox.Node.AddChild("SkipAnchor");
+        corner.Add(new Anchor { Container = textBox, Side = Side.TopRight });
         var skip = ResourcesManager.LoadAsset<Template>(AssetManager.AssetBundleType.None, SkipTemplate)?.Instantiate(corner);
         skip?.LocalPosition = SkipOffset;
         skip?.GetInChildren<Button>()?.Clicked += OnClickSkip;

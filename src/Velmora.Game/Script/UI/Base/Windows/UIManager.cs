@@ -194,6 +194,7 @@ public sealed partial class UIManager : UI_Singleton<UIManager>
         _instance = this;
         Init();
         Node.KeepAcrossScenes();
+        Device.CloseRequested += SaveAndClose;
     }
 
     protected override void OnUpdate()
@@ -206,6 +207,7 @@ public sealed partial class UIManager : UI_Singleton<UIManager>
 
     protected override void OnDestroy()
     {
+        Device.CloseRequested -= SaveAndClose;
         Terms.LanguageChanged -= Refresh;
         base.OnDestroy();
     }
@@ -239,6 +241,18 @@ public sealed partial class UIManager : UI_Singleton<UIManager>
             Device.Quit();
         else
             AskToQuit(unsaved: true);
+    }
+
+    /// <summary>The window's close button quits at once while the disk takes the progress, and otherwise asks in a new quit dialog.</summary>
+    void SaveAndClose()
+    {
+        if (FindWindow(UIWindowType.ExitPopup) is { } asked)
+        {
+            Unstack(asked);
+            CloseWindow(asked);
+        }
+
+        SaveAndQuit(knowsItIsUnsaved: false);
     }
 
     void CloseFromTop(Func<SceneObject, bool> condition)
