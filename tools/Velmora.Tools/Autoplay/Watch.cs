@@ -58,7 +58,7 @@ sealed class Watch(Player player, Report report) : IWorldService
     {
         report.Minutes = minutesBefore + (Clock.RealTime / 60);
         if ((int)(report.Minutes / 60) is > 0 and var hour && !report.HeapMbAtHour.ContainsKey(hour))
-            report.HeapMbAtHour[hour] = Math.Round(GC.GetTotalMemory(forceFullCollection: true) / (1024.0 * 1024), 1);
+            report.HeapMbAtHour[hour] = Math.Round(GC.GetTotalMemory(forceFullCollection: true) / (1024.0 * 1024), 2);
         // The title is up before the game begins.
         if (UIManager.HasInstance && UIManager.Instance.GetCurrentWindow() is { } window && window != lastWindow)
             report.WindowsOpened.Add((lastWindow = window).Node.Name);
