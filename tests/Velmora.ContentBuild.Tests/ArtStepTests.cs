@@ -90,8 +90,9 @@ public sealed class ArtStepTests : IDisposable
     [Theory]
     [InlineData("ui", 1)]
     [InlineData("figures/heroes", 1)]
+    [InlineData("figures/zombies", 2)]
     [InlineData("shop", 2)]
-    public void TheInterfaceAndTheFiguresGetPagesTwiceAsTallAsWide(string folder, int pages)
+    public void TheInterfaceAndTheHeroesGetPagesTwiceAsTallAsWide(string folder, int pages)
     {
         Write($"art/{folder}/posters.svg", """
             <svg><symbol id="left" viewBox="0 0 1000 600"/><symbol id="right" viewBox="0 0 1000 600"/></svg>

@@ -43,11 +43,11 @@ sealed class ArtStep : IContentStep
     }
 
     /// <summary>
-    /// The interface is drawn over every scene and the figures over each other in every fight, so that each page of theirs is a draw
-    /// call of its own wherever they meet. Their pages may be twice as tall, which makes fewer of them.
+    /// The interface is drawn over every scene and the heroes over each other in every fight, so that each page of theirs is a draw call
+    /// of its own wherever they meet. Their pages may be twice as tall, which makes fewer of them. Other figures keep square pages: a
+    /// window that shows one of them at its full size would have to load twice as much.
     /// </summary>
-    static int PageHeight(string atlas) =>
-        atlas == "ui" || atlas.StartsWith("figures-", StringComparison.Ordinal) ? AtlasFormat.TallestPage : AtlasPage.Width;
+    static int PageHeight(string atlas) => atlas is "ui" or "figures-heroes" ? AtlasFormat.TallestPage : AtlasPage.Width;
 
     static List<TResult> InParallel<T, TResult>(IEnumerable<T> items, Func<T, TResult> work)
     {

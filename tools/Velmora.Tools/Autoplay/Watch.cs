@@ -83,7 +83,7 @@ sealed class Watch(Player player, Report report, ShakyDisk? disk) : IWorldServic
     {
         report.Minutes = minutesBefore + (Clock.RealTime / 60);
         if ((int)(report.Minutes / 60) is > 0 and var hour && !report.HeapMbAtHour.ContainsKey(hour))
-            report.HeapMbAtHour[hour] = Math.Round(GC.GetTotalMemory(forceFullCollection: true) / (1024.0 * 1024), 1);
+            report.HeapMbAtHour[hour] = Math.Round(GC.GetTotalMemory(forceFullCollection: true) / (1024.0 * 1024), 2);
         // The title is up before the game begins.
         var opened = UIManager.HasInstance && UIManager.Instance.GetCurrentWindow() is { } window && window != lastWindow ? window : null;
         if (opened is not null)

@@ -44,7 +44,7 @@ static class StageFormula
         NoPrize);
 
     static object[] LaterChapterStage(int stage) =>
-        Row(3050 + stage, MaxWaves, troops: 7 + stage / 5 - LeaderWorth(stage, isFirstChapter: false), TroopSlots, Leader(stage), NoPrize);
+        Row(3050 + stage, MaxWaves, troops: 8 + stage / 7 - LeaderWorth(stage, isFirstChapter: false), TroopSlots, Leader(stage), NoPrize);
 
     static object[] DungeonFloor(int floor) => Row(3200 + floor, waves: 2, troops: 4 + floor / 7, TroopSlots, Leader(floor), NoPrize);
 
