@@ -45,6 +45,14 @@ public sealed class Renderer(GraphicsDevice device) : IDisposable
     readonly TextureCache textures = new(device);
     readonly QuadBatcher batcher = new();
 
+    /// <summary>The longest that a picture is kept: a fifth of a second at sixty frames a second.</summary>
+    const int MostHeldFrames = 12;
+
+    /// <summary>The textures that some quad of the list being prepared shows at its full size.</summary>
+    readonly HashSet<Texture> fullSize = [];
+
+    int heldFrames;
+
     /// <summary>In the last frame.</summary>
     public int DrawCalls { get; private set; }
 
@@ -76,17 +84,23 @@ public sealed class Renderer(GraphicsDevice device) : IDisposable
         }
     }
 
-    /// <summary>Whether drawing the list would read a page from its file.</summary>
-    public bool WouldLoad(DrawList list, Letterbox box)
+    /// <summary>
+    /// Reads in one of the pages that the list needs and the card lacks, and tells whether the list is to be drawn now: not in a frame
+    /// that reads a page, which takes about as long as a whole frame may. A window that needs new pages so shows whole, a frame after
+    /// its last page is in; until then the screen keeps its last picture. After <see cref="MostHeldFrames"/> frames in a row it is
+    /// drawn all the same, and drawing reads the rest.
+    /// </summary>
+    public bool Prepare(DrawList list, Letterbox box)
     {
-        foreach (ref readonly var quad in list.Quads)
-        {
-            if (!textures.Holds(quad.Texture, NeedsFullSize(QuadBatcher.TexelsPerPixel(quad), box)))
-                return true;
-        }
+        if (heldFrames >= MostHeldFrames || !Load(list, box, pages: 1))
+            return true;
 
+        heldFrames++;
         return false;
     }
+
+    /// <summary>Whether drawing the list would read a page from its file.</summary>
+    public bool WouldLoad(DrawList list, Letterbox box) => Load(list, box, pages: 0);
 
     public void Dispose()
     {
@@ -110,8 +124,51 @@ public sealed class Renderer(GraphicsDevice device) : IDisposable
     /// <param name="texelsPerPixel">Per design pixel.</param>
     static bool NeedsFullSize(float texelsPerPixel, Letterbox box) => texelsPerPixel < FullSizeBelow * box.Scale;
 
+    /// <summary>Keeps the pages that the list needs and the card holds, and reads in as many of the missing as it is allowed.</summary>
+    /// <returns>Whether any was missing.</returns>
+    bool Load(DrawList list, Letterbox box, int pages)
+    {
+        fullSize.Clear();
+        foreach (ref readonly var quad in list.Quads)
+        {
+            if (NeedsFullSize(QuadBatcher.TexelsPerPixel(quad), box))
+                fullSize.Add(quad.Texture);
+        }
+
+        // All that is held is kept before anything is read, so that reading makes no room at the cost of a page that this list needs.
+        var (missing, last) = (false, (Texture?)null);
+        foreach (ref readonly var quad in list.Quads)
+        {
+            if (quad.Texture != last)
+                missing |= !textures.Keep(quad.Texture, fullSize.Contains(quad.Texture));
+            last = quad.Texture;
+        }
+
+        if (!missing)
+            return false;
+
+        last = null;
+        foreach (ref readonly var quad in list.Quads)
+        {
+            if (pages == 0)
+                break;
+
+            var full = fullSize.Contains(quad.Texture);
+            if (quad.Texture != last && !textures.Holds(quad.Texture, full))
+            {
+                textures.Get(quad.Texture, full);
+                pages--;
+            }
+
+            last = quad.Texture;
+        }
+
+        return true;
+    }
+
     void Begin(Letterbox box)
     {
+        heldFrames = 0;
         DrawCalls = 0;
         textures.BeginFrame();
         device.Viewport = new Viewport(0, 0, box.Width, box.Height);

@@ -36,6 +36,16 @@ sealed class TextureCache(GraphicsDevice device) : IDisposable
     public bool Holds(Texture texture, bool fullSize = false) =>
         copies.TryGetValue(texture, out var copy) && !(fullSize && copy.Halved);
 
+    /// <summary>Whether the copy is held, as <see cref="Holds"/>; if it is, it counts as used in this frame.</summary>
+    public bool Keep(Texture texture, bool fullSize)
+    {
+        if (!copies.TryGetValue(texture, out var copy) || (fullSize && copy.Halved))
+            return false;
+
+        copy.LastFrame = frame;
+        return true;
+    }
+
     /// <inheritdoc cref="Holds"/>
     /// <returns>The copy, and whether it starts from half the texture's size.</returns>
     /// <exception cref="IOException">The texture's file is missing or cut short.</exception>

@@ -91,13 +91,16 @@ sealed class GameWindow : IDisposable
         session.Step(seconds);
         if (session.WantsToEnd)
             display.Exit();
-        return !Sdl.IsMinimized(display.Window.Handle);
+        if (Sdl.IsMinimized(display.Window.Handle))
+            return false;
+
+        list.PixelScale = Box.Scale;
+        session.World.Draw(list);
+        return display.Renderer.Prepare(list, Box);
     }
 
     void DrawFrame()
     {
-        list.PixelScale = Box.Scale;
-        session.World.Draw(list);
         display.Renderer.Draw(list, Box);
         hasDrawn = true;
     }

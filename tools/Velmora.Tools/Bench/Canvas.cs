@@ -21,6 +21,9 @@ sealed class Canvas : IDisposable
     /// <summary>Whether the list needs a texture, or a size of one, that the graphics card does not hold.</summary>
     public bool HasNewArt => Studio.Renderer.WouldLoad(List, Box);
 
+    /// <summary>Whether the game would draw the list in this frame; see <see cref="Renderer.Prepare"/>.</summary>
+    public bool Prepare() => Studio.Renderer.Prepare(List, Box);
+
     public void Render()
     {
         Studio.Device.SetRenderTarget(target);

@@ -37,16 +37,23 @@ static class Openings
         using var player = exhibit.Start(new Computer());
         Settle(player, canvas);
 
-        var (frame, longest, longestUpdate) = (Stopwatch.StartNew(), 0.0, TimeSpan.Zero);
+        var (frame, longest, longestUpdate, held) = (Stopwatch.StartNew(), 0.0, TimeSpan.Zero, false);
         player.Stepped += () =>
         {
-            // A software renderer is slow, so only the frames that could be the longest are rendered.
+            // As in the game's window, a frame that reads a page keeps the last picture, and the window shows when its pages are in.
             player.World.Draw(canvas.List);
-            if (frame.Elapsed > longestUpdate || canvas.HasNewArt)
+            if (!canvas.Prepare())
+            {
+                held = true;
+            }
+
+            // A software renderer is slow, so of the frames that draw, only those that could be the longest are rendered.
+            else if (frame.Elapsed > longestUpdate || held)
             {
                 longestUpdate = TimeSpan.FromTicks(Math.Max(longestUpdate.Ticks, frame.Elapsed.Ticks));
                 canvas.Render();
                 canvas.Finish();
+                held = false;
             }
 
             longest = Math.Max(longest, frame.Elapsed.TotalMilliseconds);
@@ -54,6 +61,9 @@ static class Openings
         };
         exhibit.Show(player);
         player.Wait(exhibit.Seconds);
+        if (held)
+            throw new PlayException($"{name} was still reading its pages when its time was up.");
+
         return Math.Round(longest, 1);
     }
 
