@@ -20,7 +20,7 @@ sealed class Display : Game
         };
         configure?.Invoke(this);
         ((IGraphicsDeviceManager)Settings).CreateDevice();
-        Renderer = new Renderer(GraphicsDevice);
+        Renderer = new Renderer(GraphicsDevice, TimeProvider.System);
     }
 
     public GraphicsDeviceManager Settings { get; }

@@ -4,7 +4,8 @@ using Microsoft.Xna.Framework.Graphics;
 namespace Velmora.Desktop.Rendering;
 
 /// <summary>Puts a draw list on the device's current render target.</summary>
-public sealed class Renderer(GraphicsDevice device) : IDisposable
+/// <param name="clock">Times the reading of pages; <see cref="Prepare"/> is told when its frame started by the same clock.</param>
+public sealed class Renderer(GraphicsDevice device, TimeProvider clock) : IDisposable
 {
     const int QuadsPerCall = 8192;
 
@@ -45,13 +46,31 @@ public sealed class Renderer(GraphicsDevice device) : IDisposable
     readonly TextureCache textures = new(device);
     readonly QuadBatcher batcher = new();
 
-    /// <summary>The longest that a picture is kept: a fifth of a second at sixty frames a second.</summary>
-    const int MostHeldFrames = 12;
+    /// <summary>Of a frame, counted from its start, pages are read until a sixtieth of a second has gone.</summary>
+    readonly long readingTime = clock.TimestampFrequency / 60;
+
+    /// <summary>
+    /// Making a texture on the card can't be cut into steps, and a software renderer spends most of a frame on it, as it fills the
+    /// texture's fresh memory; so only a frame that has spent less than a quarter of its reading time starts making one.
+    /// </summary>
+    readonly long makingTime = clock.TimestampFrequency / 240;
+
+    /// <summary>The longest that a picture is kept: a quarter of a second.</summary>
+    readonly long mostHeld = clock.TimestampFrequency / 4;
 
     /// <summary>The textures that some quad of the list being prepared shows at its full size.</summary>
     readonly HashSet<Texture> fullSize = [];
 
-    int heldFrames;
+    /// <summary>The pages that the list being prepared lacks, at the size that it wants of each.</summary>
+    readonly List<(Texture Page, bool FullSize)> missing = [];
+
+    Func<bool, bool>? mayGoOn;
+
+    /// <summary>When the first frame of the picture that is kept started.</summary>
+    long? heldSince;
+
+    /// <summary>Until when the frame being prepared reads, and until when it may start making a texture.</summary>
+    (long Reading, long Making) until;
 
     /// <summary>In the last frame.</summary>
     public int DrawCalls { get; private set; }
@@ -85,22 +104,27 @@ public sealed class Renderer(GraphicsDevice device) : IDisposable
     }
 
     /// <summary>
-    /// Reads in one of the pages that the list needs and the card lacks, and tells whether the list is to be drawn now: not in a frame
-    /// that reads a page, which takes about as long as a whole frame may. A window that needs new pages so shows whole, a frame after
-    /// its last page is in; until then the screen keeps its last picture. After <see cref="MostHeldFrames"/> frames in a row it is
-    /// drawn all the same, and drawing reads the rest.
+    /// Reads, in the time that the frame has left, the pages that the list needs and the card lacks, and tells whether the list is to
+    /// be drawn now: not in a frame that reads. A page may take several frames, and a window that needs new pages shows whole, a frame
+    /// after its last page is in; until then the screen keeps its last picture. After <see cref="mostHeld"/> it is drawn all the
+    /// same, and drawing reads the rest.
     /// </summary>
-    public bool Prepare(DrawList list, Letterbox box)
+    /// <param name="frameStart">A timestamp of the renderer's clock.</param>
+    public bool Prepare(DrawList list, Letterbox box, long frameStart)
     {
-        if (heldFrames >= MostHeldFrames || !Load(list, box, pages: 1))
+        if (frameStart - heldSince >= mostHeld)
             return true;
 
-        heldFrames++;
+        until = (frameStart + readingTime, frameStart + makingTime);
+        if (!Load(list, box, read: true))
+            return true;
+
+        heldSince ??= frameStart;
         return false;
     }
 
     /// <summary>Whether drawing the list would read a page from its file.</summary>
-    public bool WouldLoad(DrawList list, Letterbox box) => Load(list, box, pages: 0);
+    public bool WouldLoad(DrawList list, Letterbox box) => Load(list, box, read: false);
 
     public void Dispose()
     {
@@ -124,9 +148,9 @@ public sealed class Renderer(GraphicsDevice device) : IDisposable
     /// <param name="texelsPerPixel">Per design pixel.</param>
     static bool NeedsFullSize(float texelsPerPixel, Letterbox box) => texelsPerPixel < FullSizeBelow * box.Scale;
 
-    /// <summary>Keeps the pages that the list needs and the card holds, and reads in as many of the missing as it is allowed.</summary>
+    /// <summary>Keeps the pages that the list needs and the card holds, and reads the missing for as long as the frame allows.</summary>
     /// <returns>Whether any was missing.</returns>
-    bool Load(DrawList list, Letterbox box, int pages)
+    bool Load(DrawList list, Letterbox box, bool read)
     {
         fullSize.Clear();
         foreach (ref readonly var quad in list.Quads)
@@ -136,39 +160,45 @@ public sealed class Renderer(GraphicsDevice device) : IDisposable
         }
 
         // All that is held is kept before anything is read, so that reading makes no room at the cost of a page that this list needs.
-        var (missing, last) = (false, (Texture?)null);
+        missing.Clear();
+        var last = (Texture?)null;
         foreach (ref readonly var quad in list.Quads)
         {
-            if (quad.Texture != last)
-                missing |= !textures.Keep(quad.Texture, fullSize.Contains(quad.Texture));
-            last = quad.Texture;
-        }
-
-        if (!missing)
-            return false;
-
-        last = null;
-        foreach (ref readonly var quad in list.Quads)
-        {
-            if (pages == 0)
-                break;
-
             var full = fullSize.Contains(quad.Texture);
-            if (quad.Texture != last && !textures.Holds(quad.Texture, full))
-            {
-                textures.Get(quad.Texture, full);
-                pages--;
-            }
-
+            if (quad.Texture != last && !textures.Keep(quad.Texture, full) && !missing.Contains((quad.Texture, full)))
+                missing.Add((quad.Texture, full));
             last = quad.Texture;
         }
 
-        return true;
+        if (!read)
+            return missing.Count > 0;
+
+        // The page that is part read goes first, so that none is given up half read for another.
+        for (var i = 1; i < missing.Count; i++)
+        {
+            if (textures.IsReading(missing[i].Page))
+                (missing[0], missing[i]) = (missing[i], missing[0]);
+        }
+
+        mayGoOn ??= MayGoOn;
+        foreach (var (page, full) in missing)
+        {
+            if (!textures.Read(page, full, mayGoOn))
+                break;
+        }
+
+        return missing.Count > 0;
+    }
+
+    bool MayGoOn(bool making)
+    {
+        var now = clock.GetTimestamp();
+        return now < until.Reading && !(making && now >= until.Making);
     }
 
     void Begin(Letterbox box)
     {
-        heldFrames = 0;
+        heldSince = null;
         DrawCalls = 0;
         textures.BeginFrame();
         device.Viewport = new Viewport(0, 0, box.Width, box.Height);

@@ -6,6 +6,8 @@ namespace Velmora.Desktop.Rendering;
 /// <summary>
 /// The graphics card's copies of the engine's textures: made on first use; the longest unused go when room runs out. A page that is
 /// only ever drawn smaller than its full size is held from its half size down, which is a quarter of the memory and of the upload.
+/// A copy can be read a step at a time, over several frames (<see cref="Read"/>); until it is whole it is kept apart, and nothing
+/// draws from it.
 /// </summary>
 sealed class TextureCache(GraphicsDevice device) : IDisposable
 {
@@ -18,6 +20,9 @@ sealed class TextureCache(GraphicsDevice device) : IDisposable
     const long PixelBudget = 8 * PixelsPerSquarePage;
 
     readonly Dictionary<Texture, Copy> copies = [];
+
+    /// <summary>The copy that is part read, if any.</summary>
+    Reading? reading;
 
     /// <summary>A page's second mipmap, and the levels below it as they are made.</summary>
     readonly byte[] quarter = GC.AllocateUninitializedArray<byte>(AtlasFormat.PageWidth * AtlasFormat.TallestPage / 16 * BytesPerPixel);
@@ -36,6 +41,8 @@ sealed class TextureCache(GraphicsDevice device) : IDisposable
     public bool Holds(Texture texture, bool fullSize = false) =>
         copies.TryGetValue(texture, out var copy) && !(fullSize && copy.Halved);
 
+    public bool IsReading(Texture texture) => reading?.Texture == texture;
+
     /// <summary>Whether the copy is held, as <see cref="Holds"/>; if it is, it counts as used in this frame.</summary>
     public bool Keep(Texture texture, bool fullSize)
     {
@@ -52,19 +59,53 @@ sealed class TextureCache(GraphicsDevice device) : IDisposable
     public (Texture2D Picture, bool Halved) Get(Texture texture, bool fullSize = false)
     {
         if (!copies.TryGetValue(texture, out var copy) || (fullSize && copy.Halved))
-            copy = Add(texture, halved: !fullSize && texture.File is not null);
+        {
+            Start(texture, fullSize);
+            while (!Step())
+            {
+            }
+
+            copy = copies[texture];
+        }
         else if (texture.ChangedRows is (var first, > 0 and var count))
+        {
             UploadRows(texture, copy.Picture, first, count);
+        }
 
         copy.LastFrame = frame;
         return (copy.Picture, copy.Halved);
     }
 
+    /// <summary>
+    /// Goes on reading the copy, as <see cref="Get"/> would make it, a step at a time while <paramref name="goOn"/> allows. A copy that
+    /// was part read for another texture, or another size, is given up.
+    /// </summary>
+    /// <param name="goOn">Asked before each step, with whether it is the one that makes the texture on the card, which can't be cut
+    /// into smaller steps.</param>
+    /// <returns>Whether the copy is whole.</returns>
+    /// <inheritdoc cref="Get" path="/exception"/>
+    public bool Read(Texture texture, bool fullSize, Func<bool, bool> goOn)
+    {
+        if (reading?.Texture != texture || reading.Halved != Halves(texture, fullSize))
+            Start(texture, fullSize);
+
+        while (goOn(reading!.Picture is null))
+        {
+            if (Step())
+                return true;
+        }
+
+        return false;
+    }
+
     public void Dispose()
     {
+        GiveUp();
         foreach (var texture in copies.Keys)
             Drop(texture);
     }
+
+    static bool Halves(Texture texture, bool fullSize) => !fullSize && texture.File is not null;
 
     /// <summary>Memory goes up as it is; rows that the engine hands over come through the band.</summary>
     void UploadRows(Texture texture, Texture2D picture, int first, int count)
@@ -88,38 +129,84 @@ sealed class TextureCache(GraphicsDevice device) : IDisposable
         texture.MarkUploaded();
     }
 
-    Copy Add(Texture texture, bool halved)
+    /// <summary>Sets out to read a copy; one that was part read is given up, as the buffers are shared.</summary>
+    void Start(Texture texture, bool fullSize)
     {
-        if (copies.ContainsKey(texture))
-            Drop(texture);
-
-        var (width, height) = halved ? AtlasFormat.HalfSize(texture.Width, texture.Height) : (texture.Width, texture.Height);
-        pixelsHeld += width * height;
-        MakeRoom();
-        var picture = new Texture2D(device, width, height, mipmap: texture.File is not null, SurfaceFormat.Color);
-        if (texture.File is { } file)
-            UploadPage(file, texture, picture, halved);
-        else
-            UploadRows(texture, picture, 0, texture.Height);
-        return copies[texture] = new Copy(picture, halved);
+        GiveUp();
+        var halved = Halves(texture, fullSize);
+        reading = new Reading(texture, halved);
+        reading.Steps = Steps(reading).GetEnumerator();
     }
 
-    /// <summary>
-    /// The full size, when it is wanted, and the first mipmap go straight from the file to the card a band of rows at a time. Each band
-    /// of the first mipmap is halved on its way, into the second, and the rest are made from that.
-    /// </summary>
-    void UploadPage(string file, Texture texture, Texture2D picture, bool halved)
+    /// <summary>Takes the next step of the copy being read.</summary>
+    /// <returns>Whether that made it whole.</returns>
+    bool Step()
     {
-        if (!halved)
+        var read = reading!;
+        try
         {
-            using var page = AtlasFormat.OpenPage(file);
-            UploadBands(page, picture, level: 0, texture.Width, texture.Height, halveInto: null);
+            if (read.Steps.MoveNext())
+                return false;
+        }
+        catch
+        {
+            GiveUp();
+            throw;
         }
 
-        var (width, height) = AtlasFormat.HalfSize(texture.Width, texture.Height);
-        var level = halved ? 0 : 1;
+        read.Steps.Dispose();
+        reading = null;
+        if (copies.ContainsKey(read.Texture))
+            Drop(read.Texture);
+        copies[read.Texture] = new Copy(read.Picture!, read.Halved) { LastFrame = frame };
+        return true;
+    }
+
+    void GiveUp()
+    {
+        if (reading is null)
+            return;
+
+        reading.Steps.Dispose();
+        if (reading.Picture is { } picture)
+        {
+            pixelsHeld -= picture.Width * picture.Height;
+            picture.Dispose();
+        }
+
+        reading = null;
+    }
+
+    /// <summary>Makes the texture on the card, then fills it a band of rows at a time, and then its smallest levels.</summary>
+    IEnumerable<bool> Steps(Reading read)
+    {
+        var texture = read.Texture;
+        var (width, height) = read.Halved ? AtlasFormat.HalfSize(texture.Width, texture.Height) : (texture.Width, texture.Height);
+        pixelsHeld += width * height;
+        MakeRoom();
+        var picture = read.Picture = new Texture2D(device, width, height, mipmap: texture.File is not null, SurfaceFormat.Color);
+        yield return true;
+
+        if (texture.File is not { } file)
+        {
+            UploadRows(texture, picture, 0, texture.Height);
+            yield break;
+        }
+
+        if (!read.Halved)
+        {
+            using var page = AtlasFormat.OpenPage(file);
+            foreach (var band in UploadBands(page, picture, level: 0, texture.Width, texture.Height, halveInto: null))
+                yield return band;
+        }
+
+        (width, height) = AtlasFormat.HalfSize(texture.Width, texture.Height);
+        var level = read.Halved ? 0 : 1;
         using (var firstMipmap = AtlasFormat.OpenHalfPage(file))
-            UploadBands(firstMipmap, picture, level, width, height, halveInto: level + 1 < picture.LevelCount ? quarter : null);
+        {
+            foreach (var band in UploadBands(firstMipmap, picture, level, width, height, level + 1 < picture.LevelCount ? quarter : null))
+                yield return band;
+        }
 
         for (level++, (width, height) = AtlasFormat.HalfSize(width, height); level < picture.LevelCount; level++)
         {
@@ -129,7 +216,8 @@ sealed class TextureCache(GraphicsDevice device) : IDisposable
     }
 
     /// <param name="halveInto">Gets the rows at half their size, as <see cref="Mipmaps.Halve"/> would make them of the whole.</param>
-    void UploadBands(Stream rows, Texture2D picture, int level, int width, int height, byte[]? halveInto)
+    /// <returns>A step for each band.</returns>
+    IEnumerable<bool> UploadBands(Stream rows, Texture2D picture, int level, int width, int height, byte[]? halveInto)
     {
         var rowSize = width * BytesPerPixel;
         var bandRows = band.Length / rowSize / 2 * 2; // Even, so that no two rows that are averaged together fall in two bands.
@@ -139,12 +227,14 @@ sealed class TextureCache(GraphicsDevice device) : IDisposable
             var count = Math.Min(bandRows, height - top);
             rows.ReadExactly(band.AsSpan(0, count * rowSize));
             picture.SetData(level, new Rectangle(0, top, width, count), band, 0, count * rowSize);
-            if (halveInto is null)
-                continue;
+            if (halveInto is not null)
+            {
+                // The last row of an odd height is left out, unless it is the only one.
+                var made = Math.Min(Mipmaps.Halve(band, width, count).Height, halfHeight - (top / 2));
+                band.AsSpan(0, made * halfWidth * BytesPerPixel).CopyTo(halveInto.AsSpan(top / 2 * halfWidth * BytesPerPixel));
+            }
 
-            // The last row of an odd height is left out, unless it is the only one.
-            var made = Math.Min(Mipmaps.Halve(band, width, count).Height, halfHeight - (top / 2));
-            band.AsSpan(0, made * halfWidth * BytesPerPixel).CopyTo(halveInto.AsSpan(top / 2 * halfWidth * BytesPerPixel));
+            yield return true;
         }
     }
 
@@ -164,6 +254,18 @@ sealed class TextureCache(GraphicsDevice device) : IDisposable
         pixelsHeld -= picture.Width * picture.Height;
         picture.Dispose();
         copies.Remove(texture);
+    }
+
+    sealed class Reading(Texture texture, bool halved)
+    {
+        public Texture Texture { get; } = texture;
+
+        public bool Halved { get; } = halved;
+
+        /// <summary>Made by the first step.</summary>
+        public Texture2D? Picture { get; set; }
+
+        public IEnumerator<bool> Steps { get; set; } = null!;
     }
 
     sealed class Copy(Texture2D picture, bool halved)

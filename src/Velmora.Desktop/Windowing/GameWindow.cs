@@ -83,6 +83,7 @@ sealed class GameWindow : IDisposable
         }
 
         var seconds = pacer.WaitForFrame();
+        var start = TimeProvider.System.GetTimestamp();
         input.Box = Box;
         Sdl.PumpEvents(); // What happened during the sleep belongs in this frame.
         if (input.WantsFullScreen != display.Settings.IsFullScreen)
@@ -96,7 +97,7 @@ sealed class GameWindow : IDisposable
 
         list.PixelScale = Box.Scale;
         session.World.Draw(list);
-        return display.Renderer.Prepare(list, Box);
+        return display.Renderer.Prepare(list, Box, start);
     }
 
     void DrawFrame()

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Velmora.Desktop.Rendering;
@@ -22,7 +23,8 @@ sealed class Canvas : IDisposable
     public bool HasNewArt => Studio.Renderer.WouldLoad(List, Box);
 
     /// <summary>Whether the game would draw the list in this frame; see <see cref="Renderer.Prepare"/>.</summary>
-    public bool Prepare() => Studio.Renderer.Prepare(List, Box);
+    /// <param name="frameStart">A timestamp of <see cref="Stopwatch"/>.</param>
+    public bool Prepare(long frameStart) => Studio.Renderer.Prepare(List, Box, frameStart);
 
     public void Render()
     {

@@ -40,9 +40,9 @@ static class Openings
         var (frame, longest, longestUpdate, held) = (Stopwatch.StartNew(), 0.0, TimeSpan.Zero, false);
         player.Stepped += () =>
         {
-            // As in the game's window, a frame that reads a page keeps the last picture, and the window shows when its pages are in.
+            // As in the game's window, a frame that reads keeps the last picture, and the window shows when its pages are in.
             player.World.Draw(canvas.List);
-            if (!canvas.Prepare())
+            if (!canvas.Prepare(Stopwatch.GetTimestamp() - frame.ElapsedTicks))
             {
                 held = true;
             }
