@@ -1,4 +1,8 @@
 using CsCheck;
+using Microsoft.Extensions.Time.Testing;
+using Microsoft.Xna.Framework.Graphics;
+using Velmora.Engine.Resources;
+using Texture = Velmora.Engine.Graphics.Texture;
 
 namespace Velmora.Desktop.Tests;
 
@@ -86,6 +90,87 @@ public sealed class RenderingTests
         Assert.Equal([128, 1, 1, 192], picture[..4]);
     }
 
+    /// <summary>Needs a display; each step of reading a page takes a millisecond of the fake clock.</summary>
+    [Fact]
+    public void APictureIsHeldUntilItsPagesAreWholeThenDrawnAsAnUnheldDrawWouldBe()
+    {
+        using var pages = new PageFiles();
+        var (list, wide, small) = (new DrawList(), pages.Add(2048, 1024, seed: 1), pages.Add(2048, 512, seed: 2));
+        list.Add(wide, new Rect(0, 0, Screen.Width, Screen.Height), Vector2.Zero, new(0.5f, 0.6f), Matrix3x2.Identity, uint.MaxValue);
+        list.Add(small, new Rect(100, 100, 256, 64), Vector2.Zero, Vector2.One, Matrix3x2.Identity, 0x80FFFFFF);
+        using var studio = new Studio();
+        var clock = new FakeTimeProvider { AutoAdvanceAmount = TimeSpan.FromMilliseconds(1) };
+        using var renderer = new Renderer(studio.Device, clock);
+
+        var (held, partRead) = (0, 0);
+        for (; !renderer.Prepare(list, Canvas, clock.GetTimestamp()); held++)
+        {
+            // A page that is part read is kept apart: there is no copy to draw from until it is whole.
+            foreach (var page in new[] { wide, small }.Where(renderer.Textures.IsReading))
+            {
+                Assert.False(renderer.Textures.Holds(page));
+                partRead++;
+            }
+
+            Assert.True(held < 20, "The picture is still held.");
+        }
+
+        Assert.True(renderer.Textures.Holds(wide, fullSize: true) && renderer.Textures.Holds(small));
+        Assert.False(renderer.Textures.Holds(small, fullSize: true));
+        Assert.True(held >= 3 && partRead > 0, $"Two pages were read in {held} frames, not a step at a time.");
+        Assert.Equal(Unheld(studio, list), Picture(studio, renderer, list));
+    }
+
+    [Fact]
+    public void DrawingWhileAPageIsPartReadFinishesItAndAFrameWithNoTimeLeftReadsNothing()
+    {
+        using var pages = new PageFiles();
+        var (list, page) = (new DrawList(), pages.Add(2048, 1024, seed: 3));
+        list.Add(page, new Rect(0, 0, Screen.Width, Screen.Height), Vector2.Zero, new(0.5f, 0.6f), Matrix3x2.Identity, uint.MaxValue);
+        using var studio = new Studio();
+        var clock = new FakeTimeProvider { AutoAdvanceAmount = TimeSpan.FromMilliseconds(1) };
+        using var renderer = new Renderer(studio.Device, clock);
+        var frame = TimeSpan.FromSeconds(1.0 / 60);
+
+        var firstStart = clock.GetTimestamp();
+        Assert.False(renderer.Prepare(list, Canvas, firstStart));
+        Assert.True(renderer.Textures.IsReading(page) && !renderer.Textures.Holds(page));
+
+        // Frames that have spent their time read nothing, and after a quarter of a second the list is drawn all the same.
+        long start;
+        do
+        {
+            clock.Advance(frame);
+            start = clock.GetTimestamp() - frame.Ticks;
+        }
+        while (!renderer.Prepare(list, Canvas, start));
+
+        Assert.InRange(clock.GetElapsedTime(firstStart, start).TotalSeconds, 0.25, 0.25 + (2 * frame.TotalSeconds));
+        Assert.True(renderer.Textures.IsReading(page));
+        Assert.Equal(Unheld(studio, list), Picture(studio, renderer, list));
+        Assert.False(renderer.Textures.IsReading(page));
+    }
+
+    static Letterbox Canvas => new(Screen.Width, Screen.Height);
+
+    /// <summary>The list drawn by a renderer that holds none of its pages.</summary>
+    static byte[] Unheld(Studio studio, DrawList list)
+    {
+        using var renderer = new Renderer(studio.Device, TimeProvider.System);
+        return Picture(studio, renderer, list);
+    }
+
+    static byte[] Picture(Studio studio, Renderer renderer, DrawList list)
+    {
+        using var target = new RenderTarget2D(studio.Device, Screen.Width, Screen.Height);
+        studio.Device.SetRenderTarget(target);
+        renderer.Draw(list, Canvas);
+        studio.Device.SetRenderTarget(null);
+        var pixels = new byte[Screen.Width * Screen.Height * 4];
+        target.GetData(pixels);
+        return pixels;
+    }
+
     static void Add(DrawList list, Texture page, Rect area, Rect clip, uint color = 1)
     {
         list.Clip = clip;
@@ -104,5 +189,22 @@ public sealed class RenderingTests
                let bounds = Rect.Between(v[3].Position, v[1].Position)
                select new Quad(batch.Texture, v[0], v[1], v[2], v[3], batch.Clip ?? Screen.Bounds, bounds),
         ];
+    }
+
+    /// <summary>Atlas pages of noise, in a folder of their own.</summary>
+    sealed class PageFiles : IDisposable
+    {
+        readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("velmora");
+
+        public Texture Add(int width, int height, int seed)
+        {
+            var pixels = new byte[width * height * 4];
+            new Random(seed).NextBytes(pixels);
+            var file = Path.Combine(folder.FullName, $"{seed}.page");
+            File.WriteAllBytes(file, AtlasFormat.Compress(pixels, width, height));
+            return new Texture(file, width, height);
+        }
+
+        public void Dispose() => folder.Delete(recursive: true);
     }
 }
