@@ -90,7 +90,7 @@ public sealed class RenderingTests
         Assert.Equal([128, 1, 1, 192], picture[..4]);
     }
 
-    /// <summary>Needs a display; each step of reading a page takes a millisecond of the fake clock.</summary>
+    /// <summary>Each step of reading a page takes a millisecond of the fake clock.</summary>
     [Fact]
     public void APictureIsHeldUntilItsPagesAreWholeThenDrawnAsAnUnheldDrawWouldBe()
     {
