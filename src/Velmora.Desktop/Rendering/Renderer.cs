@@ -164,9 +164,13 @@ public sealed class Renderer(GraphicsDevice device, TimeProvider clock) : IDispo
         var last = (Texture?)null;
         foreach (ref readonly var quad in list.Quads)
         {
-            var full = fullSize.Contains(quad.Texture);
-            if (quad.Texture != last && !textures.Keep(quad.Texture, full) && !missing.Contains((quad.Texture, full)))
-                missing.Add((quad.Texture, full));
+            if (quad.Texture != last && !textures.Keep(quad.Texture, fullSize.Contains(quad.Texture)))
+            {
+                var page = (quad.Texture, fullSize.Contains(quad.Texture));
+                if (!missing.Contains(page))
+                    missing.Add(page);
+            }
+
             last = quad.Texture;
         }
 
