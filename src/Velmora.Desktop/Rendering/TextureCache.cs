@@ -60,11 +60,7 @@ sealed class TextureCache(GraphicsDevice device) : IDisposable
     {
         if (!copies.TryGetValue(texture, out var copy) || (fullSize && copy.Halved))
         {
-            Start(texture, fullSize);
-            while (!Step())
-            {
-            }
-
+            Read(texture, fullSize, static _ => true);
             copy = copies[texture];
         }
         else if (texture.ChangedRows is (var first, > 0 and var count))
@@ -78,7 +74,7 @@ sealed class TextureCache(GraphicsDevice device) : IDisposable
 
     /// <summary>
     /// Goes on reading the copy, as <see cref="Get"/> would make it, a step at a time while <paramref name="goOn"/> allows. A copy that
-    /// was part read for another texture, or another size, is given up.
+    /// was part read for another texture, or from half the size when the full size is wanted, is given up.
     /// </summary>
     /// <param name="goOn">Asked before each step, with whether it is the one that makes the texture on the card, which can't be cut
     /// into smaller steps.</param>
@@ -86,7 +82,7 @@ sealed class TextureCache(GraphicsDevice device) : IDisposable
     /// <inheritdoc cref="Get" path="/exception"/>
     public bool Read(Texture texture, bool fullSize, Func<bool, bool> goOn)
     {
-        if (reading?.Texture != texture || reading.Halved != Halves(texture, fullSize))
+        if (reading?.Texture != texture || (fullSize && reading.Halved))
             Start(texture, fullSize);
 
         while (goOn(reading!.Picture is null))
