@@ -64,6 +64,25 @@ public sealed class ArtStepTests : IDisposable
     }
 
     [Fact]
+    public void AUnitsHiddenBonesAreBakedSoftAndTheRestSharp()
+    {
+        Write("rigs/fighter.rig", "bone head root 0 -50\nmove hop 1; head x 0 100\nanim attack_1 = hop");
+        Write("art/cast/imp.svg", """
+            <svg rig="fighter" attacks="hop">
+              <rect x="-10" y="-50" width="20" height="50"/>
+              <g id="head"><rect y="-70" width="20" height="20"/><circle id="spark" hidden="" glow="" cy="-90" r="10" fill="white"/></g>
+            </svg>
+            """);
+
+        var store = Build();
+
+        var rig = store.Find<Rig>("imp")!;
+        Assert.Equal(
+            [("root", false), ("head", false), ("spark", true)],
+            rig.Parts.Select(part => (rig.Bones[part.Bone].Name, store.Find<SpriteImage>(part.Sprite)!.Soft)));
+    }
+
+    [Fact]
     public void SpritesNeverOverlapAndAFileStaysOnOnePage()
     {
         var random = new Random(1);

@@ -62,6 +62,28 @@ public sealed class RenderingTests
         Assert.Equal(texels, QuadBatcher.TexelsPerPixel(list.Quads[0]), tolerance: 0.001f);
     }
 
+    /// <summary>A flash shown four times as large as its texels, beside a sprite that wants them all or only half of them.</summary>
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(0.5f, 2)]
+    [InlineData(4, float.PositiveInfinity)]
+    public void ASoftPictureAsksForNoFinerCopyOfItsPageThanTheRestOfItsBatch(float sharpScale, float texels)
+    {
+        var (list, batcher, page) = (new DrawList(), new QuadBatcher(), new Texture(100, 100));
+        var soft = new SpriteImage("flash", page, Vector2.Zero, new(0.1f), new(10)) { Soft = true };
+        list.Add(soft, new Rect(0, 0, 10, 10), Matrix3x2.CreateScale(4), Color.White, additive: true);
+        if (sharpScale < 4)
+        {
+            var sharp = new SpriteImage("face", page, new(0.5f), new(0.6f), new(10));
+            list.Add(sharp, new Rect(0, 0, 10, 10), Matrix3x2.CreateScale(sharpScale) * Matrix3x2.CreateTranslation(60, 60), Color.White);
+        }
+
+        batcher.Sort(list.Quads);
+
+        Assert.Equal(texels, batcher.Batches[0].TexelsPerPixel, tolerance: 0.001f);
+        Assert.Equal(float.PositiveInfinity, QuadBatcher.TexelsWanted(list.Quads[0]));
+    }
+
     [Theory]
     [InlineData(1136, 640, 0, 0, 1136, 640)]
     [InlineData(2272, 1600, 0, 160, 2272, 1280)]

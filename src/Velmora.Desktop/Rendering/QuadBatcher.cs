@@ -50,6 +50,9 @@ sealed class QuadBatcher
         return Math.Min(InTriangle(quad.A, quad.B, quad.C, size), InTriangle(quad.A, quad.C, quad.D, size));
     }
 
+    /// <summary>The <see cref="TexelsPerPixel"/> that a quad asks of the card's copy of its page; a soft picture takes what is held.</summary>
+    public static float TexelsWanted(in Quad quad) => quad.Soft ? float.PositiveInfinity : TexelsPerPixel(quad);
+
     /// <summary>The largest term of the matrix from screen to texels; each triangle is mapped in one piece.</summary>
     static float InTriangle(in Vertex a, in Vertex b, in Vertex c, Vector2 size)
     {
@@ -94,14 +97,14 @@ sealed class QuadBatcher
         for (var row = bottom; row <= top && left <= right; row++)
             earliest = Math.Max(earliest, Latest(lastBatchInCell.AsSpan((row * Columns) + left, right - left + 1)));
 
-        var batch = Join(earliest, quad.Texture, shown, cut, TexelsPerPixel(quad));
+        var batch = Join(earliest, quad.Texture, shown, cut, TexelsWanted(quad));
         for (var row = bottom; row <= top && left <= right; row++)
             lastBatchInCell.AsSpan((row * Columns) + left, right - left + 1).Fill(batch);
         return batch;
     }
 
     /// <param name="cut">The quad's clip, if it takes anything away.</param>
-    /// <param name="texels">The quad's <see cref="TexelsPerPixel"/>.</param>
+    /// <param name="texels">The quad's <see cref="TexelsWanted"/>.</param>
     int Join(int earliest, Texture texture, Rect shown, Rect? cut, float texels)
     {
         var all = CollectionsMarshal.AsSpan(batches);
@@ -150,7 +153,7 @@ sealed class QuadBatcher
 
         public Rect Extent;
 
-        /// <summary>The least of its quads' <see cref="QuadBatcher.TexelsPerPixel"/>.</summary>
+        /// <summary>The least of its quads' <see cref="QuadBatcher.TexelsWanted"/>.</summary>
         public float TexelsPerPixel;
 
         public int First;

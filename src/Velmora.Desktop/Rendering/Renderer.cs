@@ -155,7 +155,7 @@ public sealed class Renderer(GraphicsDevice device, TimeProvider clock) : IDispo
         fullSize.Clear();
         foreach (ref readonly var quad in list.Quads)
         {
-            if (NeedsFullSize(QuadBatcher.TexelsPerPixel(quad), box))
+            if (NeedsFullSize(QuadBatcher.TexelsWanted(quad), box))
                 fullSize.Add(quad.Texture);
         }
 

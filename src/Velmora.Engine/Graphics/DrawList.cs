@@ -38,9 +38,10 @@ public sealed class DrawList
 
     /// <summary>A whole picture, stretched over an area.</summary>
     public void Add(SpriteImage image, Rect area, in Matrix3x2 toScreen, Color color, bool additive = false) =>
-        Add(image.Texture, area, image.UvTopLeft, image.UvBottomRight, toScreen, Pack(color, additive));
+        Add(image.Texture, area, image.UvTopLeft, image.UvBottomRight, toScreen, Pack(color, additive), image.Soft);
 
-    public void Add(Texture texture, Rect area, Vector2 uvTopLeft, Vector2 uvBottomRight, in Matrix3x2 toScreen, uint color)
+    /// <param name="soft">Whether the picture is <see cref="SpriteImage.Soft"/>.</param>
+    public void Add(Texture texture, Rect area, Vector2 uvTopLeft, Vector2 uvBottomRight, in Matrix3x2 toScreen, uint color, bool soft = false)
     {
         if (color == 0)
             return;
@@ -53,17 +54,19 @@ public sealed class DrawList
             new Vertex(origin + up, uvTopLeft, color),
             new Vertex(origin + up + across, new Vector2(uvBottomRight.X, uvTopLeft.Y), color),
             new Vertex(origin + across, uvBottomRight, color),
-            new Vertex(origin, new Vector2(uvTopLeft.X, uvBottomRight.Y), color));
+            new Vertex(origin, new Vector2(uvTopLeft.X, uvBottomRight.Y), color),
+            soft);
     }
 
     /// <summary>Any four corners on the screen. What lies wholly outside the clip is dropped.</summary>
-    public void Add(Texture texture, in Vertex a, in Vertex b, in Vertex c, in Vertex d)
+    /// <param name="soft">Whether the picture is <see cref="SpriteImage.Soft"/>.</param>
+    public void Add(Texture texture, in Vertex a, in Vertex b, in Vertex c, in Vertex d, bool soft = false)
     {
         var bounds = Rect.Between(
             Vector2.MinNative(Vector2.MinNative(a.Position, b.Position), Vector2.MinNative(c.Position, d.Position)),
             Vector2.MaxNative(Vector2.MaxNative(a.Position, b.Position), Vector2.MaxNative(c.Position, d.Position)));
         if (!bounds.IsEmpty && bounds.Overlaps(Clip))
-            quads.Add(new Quad(texture, a, b, c, d, Clip, bounds));
+            quads.Add(new Quad(texture, a, b, c, d, Clip, bounds, soft));
     }
 
     /// <summary>A flat colour over part of the screen.</summary>

@@ -3,7 +3,8 @@ namespace Velmora.Engine.Graphics;
 /// <summary>Four corners, in order round the edge, to be filled from a texture. All that a renderer ever has to draw.</summary>
 /// <param name="Clip">The part of the screen outside which nothing of the quad shows.</param>
 /// <param name="Bounds">The upright rectangle around the corners.</param>
-public readonly record struct Quad(Texture Texture, Vertex A, Vertex B, Vertex C, Vertex D, Rect Clip, Rect Bounds);
+/// <param name="Soft">Shows a <see cref="SpriteImage.Soft"/> picture.</param>
+public readonly record struct Quad(Texture Texture, Vertex A, Vertex B, Vertex C, Vertex D, Rect Clip, Rect Bounds, bool Soft = false);
 
 /// <param name="Position">On the <see cref="Screen"/>.</param>
 /// <param name="Color">Premultiplied RGBA with red in the lowest byte. With an opacity of zero, it adds light.</param>

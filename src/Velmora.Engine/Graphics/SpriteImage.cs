@@ -14,6 +14,12 @@ public sealed record SpriteImage(string Name, Texture Texture, Vector2 UvTopLeft
     /// <summary>The margins that keep their size when the picture is stretched as a frame.</summary>
     public Border Border { get; init; }
 
+    /// <summary>
+    /// Seen only for a moment, like a flash or a smear of motion, and baked with fewer pixels for it: however large it is shown, it
+    /// does not call for its page's full size, and it is drawn from the half size when that is what the card holds.
+    /// </summary>
+    public bool Soft { get; init; }
+
     /// <summary>The picture at its natural size around its origin.</summary>
     public Rect Bounds => new(-Pivot.X * Size.X, -Pivot.Y * Size.Y, Size.X, Size.Y);
 

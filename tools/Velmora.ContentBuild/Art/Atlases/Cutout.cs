@@ -18,6 +18,9 @@ sealed record Cutout(string Name, SKRect Area, SKSize Size, Action<SKCanvas> Dra
     /// <summary>The edges that do not stretch, in design pixels.</summary>
     public (float Left, float Top, float Right, float Bottom) Border { get; init; }
 
+    /// <summary>Seen only for a moment, so never worth its page's full size; see <c>SpriteImage.Soft</c>.</summary>
+    public bool Soft { get; init; }
+
     public SKSizeI Pixels
     {
         get

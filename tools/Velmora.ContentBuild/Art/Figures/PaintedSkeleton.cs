@@ -90,7 +90,11 @@ sealed class PaintedSkeleton
     static SKMatrix Matrix(Matrix3x2 m) => new(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
 
     Cutout CutOut(Piece piece, int index) =>
-        new(SpriteName(index), Area(piece), Area(piece).Size, canvas => pictures[piece].Vectors.Draw(canvas)) { Density = Density(piece) };
+        new(SpriteName(index), Area(piece), Area(piece).Size, canvas => pictures[piece].Vectors.Draw(canvas))
+        {
+            Density = Density(piece),
+            Soft = FlashesBy(piece),
+        };
 
     /// <summary>A large unit is drawn smaller to fit a portrait, and a unit's hidden bones only flash by: both need fewer pixels.</summary>
     float Density(Piece piece)
@@ -100,9 +104,11 @@ sealed class PaintedSkeleton
         if (!art.IsUnit)
             return StandardDensity * Rig.Scale;
 
-        var isHidden = Rig.Bones[Layout.Bone(piece.Bone)].Traits.HasFlag(BoneTraits.Hidden);
-        return StandardDensity * Rig.Scale * Math.Min(1, MathF.Sqrt(UsualHeight / (Size.Height * Rig.Scale))) * (isHidden ? 0.5f : 1);
+        return StandardDensity * Rig.Scale * Math.Min(1, MathF.Sqrt(UsualHeight / (Size.Height * Rig.Scale))) * (FlashesBy(piece) ? 0.5f : 1);
     }
+
+    /// <summary>A piece of a unit's hidden bone: a flash, a smear or flying rubble, seen for a moment at a time.</summary>
+    bool FlashesBy(Piece piece) => art.IsUnit && Rig.Bones[Layout.Bone(piece.Bone)].Traits.HasFlag(BoneTraits.Hidden);
 
     IEnumerable<Piece> Shown(Pose pose, Func<int, bool>? includes, string? skin) =>
         Layout.Visible(pose, skin).Where(piece => includes?.Invoke(Layout.Bone(piece.Bone)) ?? true);
