@@ -173,14 +173,18 @@ sealed class TextureCache(GraphicsDevice device) : IDisposable
         reading = null;
     }
 
-    /// <summary>Makes the texture on the card, then fills it a band of rows at a time, and then its smallest levels.</summary>
+    /// <summary>
+    /// Makes the texture on the card in a step of its own. The full size, when it is wanted, and the first mipmap then go straight from
+    /// the file to the card a band of rows at a time, a step each. Each band of the first mipmap is halved on its way, into the second,
+    /// and the last step makes the rest from that.
+    /// </summary>
     IEnumerable<bool> Steps(Reading read)
     {
         var texture = read.Texture;
         var (width, height) = read.Halved ? AtlasFormat.HalfSize(texture.Width, texture.Height) : (texture.Width, texture.Height);
-        pixelsHeld += width * height;
-        MakeRoom();
+        MakeRoom(width * height);
         var picture = read.Picture = new Texture2D(device, width, height, mipmap: texture.File is not null, SurfaceFormat.Color);
+        pixelsHeld += width * height;
         yield return true;
 
         if (texture.File is not { } file)
@@ -234,12 +238,13 @@ sealed class TextureCache(GraphicsDevice device) : IDisposable
         }
     }
 
-    void MakeRoom()
+    /// <param name="pixels">Of the copy about to be made.</param>
+    void MakeRoom(long pixels)
     {
         // What the last frame drew, this one is about to draw again.
         foreach (var (texture, _) in copies.Where(entry => entry.Value.LastFrame < frame - 1).OrderBy(entry => entry.Value.LastFrame))
         {
-            if (pixelsHeld > PixelBudget)
+            if (pixelsHeld + pixels > PixelBudget)
                 Drop(texture);
         }
     }
