@@ -16,7 +16,7 @@ sealed partial class AttentivePlayer(Player player, Report report)
 
     readonly Watch watch = Watch.Over(player, report);
 
-    static int ClearedStage => battleRecord.GetClearStage(BattleRecord.StageType.Normal);
+    internal static int ClearedStage => battleRecord.GetClearStage(BattleRecord.StageType.Normal);
 
     SceneObject Drawer => field ??= Lounge.Instance.Node.Descendants().First(node => node.Name == "Menu_Achievements");
 

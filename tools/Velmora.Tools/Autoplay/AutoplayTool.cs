@@ -22,50 +22,85 @@ sealed class AutoplayTool : ITool
     {
         var monkey = new Option<bool>("--monkey") { Description = "Plays at random, with restarts and jumps of the clock." };
         var seed = new Option<int>("--seed") { Description = "The seed of all chance.", DefaultValueFactory = _ => 1 };
-        var save = new Option<Save>("--from") { Description = "The save to begin with." };
+        var save = new Option<Save?>("--from") { Description = "The save to begin with: new, unless --data-dir gives one." };
+        var dataFolder = new Option<string>("--data-dir")
+        {
+            HelpName = "DIR",
+            Description = "Begins with the save there. Attentive play goes on with it and saves to it; the monkey plays on a copy in memory.",
+        };
         var inputs = new Option<int>("--inputs") { Description = "How long the monkey plays.", DefaultValueFactory = _ => 20_000 };
         var stage = new Option<int>("--stage") { Description = "The stage whose win ends attentive play.", DefaultValueFactory = _ => 105 };
-        var minutes = new Option<int>("--minutes") { Description = "The most play time for that.", DefaultValueFactory = _ => 600 };
+        var hours = new Option<double>("--hours") { Description = "The most play time for that.", DefaultValueFactory = _ => 10 };
         var shots = new Option<string>("--shots")
         {
             HelpName = "DIR",
             Description = "Attentive play saves a picture of each new window, page and stage there. Needs a display.",
         };
+        var file = new Option<FileInfo>("--report") { Description = "Also writes the report to this file." };
         var command = new Command("autoplay", "Plays the game by pointer and keys, and reports in JSON.")
         {
-            seed, save, stage, minutes, monkey, inputs, shots,
+            seed, save, dataFolder, stage, hours, monkey, inputs, shots, file,
         };
         command.SetAction(given =>
         {
+            var start = new Start(given.GetValue(save), given.GetValue(dataFolder));
+            if (start is { Save: not null, Folder: not null })
+                return Fail("Give --from or --data-dir, not both.");
+
             var report = new Report { Seed = given.GetValue(seed) };
             var stopwatch = Stopwatch.StartNew();
-            if (given.GetValue(monkey))
-                RunMonkey(report, given.GetValue(save), given.GetValue(inputs));
-            else
-                RunAttentively(report, given.GetValue(save), given.GetValue(stage), given.GetValue(minutes), given.GetValue(shots));
+            try
+            {
+                if (given.GetValue(monkey))
+                    RunMonkey(report, start, given.GetValue(inputs));
+                else
+                    RunAttentively(report, start, given.GetValue(stage), given.GetValue(hours) * 60, given.GetValue(shots));
+            }
+            catch (PlayException refusal)
+            {
+                return Fail(refusal.Message);
+            }
 
             report.Speed = Math.Round(report.Minutes / stopwatch.Elapsed.TotalMinutes);
             report.Minutes = Math.Round(report.Minutes, 1);
             Console.WriteLine(report.ToJson());
+            if (given.GetValue(file) is { } destination)
+                File.WriteAllText(destination.FullName, report.ToJson());
             return report.Errors.Count + report.Stalls.Count == 0 ? 0 : 1;
         });
         return command;
     }
 
-    static void RunAttentively(Report report, Save save, int lastStage, int minutes, string? shots)
+    /// <exception cref="PlayException">The save is taken by a running game, or has already won the last stage.</exception>
+    static void RunAttentively(Report report, Start start, int lastStage, double minutes, string? shots)
     {
+        using var folderLock = start.Folder is null ? null : FolderLock.Take(start.Folder);
+        if (start.Folder is not null && folderLock is null)
+            throw new PlayException($"Velmora is already running with the save in {start.Folder}.");
+
+        // A save on disk is also played in the window, so it must be stamped with the true date.
+        var computer = start.Folder is null
+            ? new Computer { Seed = report.Seed, Strict = false }
+            : new Computer { Seed = report.Seed, Strict = false, Disk = new FolderDisk(start.Folder), WallClock = new(DateTimeOffset.UtcNow) };
         using var studio = shots is null ? null : new Studio();
-        using var player = Begin(save, new Computer { Seed = report.Seed, Strict = false });
+        using var player = Begin(start.Save ?? Save.New, computer);
+        if (ZNRecord.battleRecord is not null && AttentivePlayer.ClearedStage >= lastStage) // A new game has no records yet.
+            throw new PlayException($"This save has already won stage {lastStage}: give a later --stage.");
+
         if (studio is not null)
             Snapshots.Watch(player, Directory.CreateDirectory(shots!).FullName, world => studio.Render(world));
         new AttentivePlayer(player, report).Play(lastStage, minutes);
     }
 
-    static void RunMonkey(Report report, Save save, int inputs)
+    static void RunMonkey(Report report, Start start, int inputs)
     {
         var random = new Random(report.Seed);
         var clock = new Computer().WallClock;
         var folder = new MemoryDisk();
+        var save = start.Save ?? Save.New;
+        if (start.Folder is not null)
+            CopySave(start.Folder, folder);
+
         var damaged = false;
         while (true)
         {
@@ -86,6 +121,26 @@ sealed class AutoplayTool : ITool
         }
     }
 
+    /// <exception cref="PlayException">The folder holds no save.</exception>
+    static void CopySave(string from, MemoryDisk into)
+    {
+        var disk = new FolderDisk(from);
+        foreach (var name in new[] { ShakyDisk.Current, ShakyDisk.Backup })
+        {
+            if (disk.Read(name) is { } bytes)
+                into.Write(name, bytes);
+        }
+
+        if (into.Files.Count == 0)
+            throw new PlayException($"There is no save in {from}.");
+    }
+
+    static int Fail(string message)
+    {
+        Console.Error.WriteLine(message);
+        return 1;
+    }
+
     /// <summary><see cref="Save.New"/> takes whatever is on the computer.</summary>
     static Player Begin(Save save, Computer computer) => save switch
     {
@@ -93,4 +148,8 @@ sealed class AutoplayTool : ITool
         Save.Late => Player.OnMainScreen(LateGame.Arrange, computer),
         _ => Player.Start(computer),
     };
+
+    /// <param name="Save">As asked for; none means <see cref="Save.New"/>.</param>
+    /// <param name="Folder">A save folder on the disk.</param>
+    readonly record struct Start(Save? Save, string? Folder);
 }

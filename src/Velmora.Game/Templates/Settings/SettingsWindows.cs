@@ -6,6 +6,12 @@ namespace Velmora.Templates;
 static class SettingsWindows
 {
     const float RowPitch = 70;
+    const float TitleLeft = 70;
+    const float ChoiceGap = 6;
+    const float RightMargin = 8;
+
+    /// <summary>What a row's title may take before the choices begin: "Language" at 22 px, and room to spare.</summary>
+    const float TitleRoom = 140;
 
     static readonly Vector2 RowSize = new(596, 64);
     static readonly Vector2 ChoiceSize = new(128, 50);
@@ -45,10 +51,12 @@ static class SettingsWindows
         var row = Kit.Inset(RowSize).Node;
         row.Name = name;
         row.Put(Kit.Icon(icon, 42), At.Left(14));
-        return (row, row.Put(term is null ? Kit.Text(22) : Kit.Caption(term, 22), At.Left(70)));
+        return (row, row.Put(term is null ? Kit.Text(22) : Kit.Caption(term, 22), At.Left(TitleLeft)));
     }
 
-    static At Choice(int index) => At.Right(8 + ((1 - index) * (ChoiceSize.X + 6)));
+    /// <summary>The place of one of a row's choices, which stand side by side against its right edge.</summary>
+    static At Choice(int index, int count = 2, float width = 0) =>
+        At.Right(RightMargin + ((count - 1 - index) * ((width > 0 ? width : ChoiceSize.X) + ChoiceGap)));
 
     static GameSettingBtn Switch(GameSettingType type, string icon)
     {
@@ -62,10 +70,15 @@ static class SettingsWindows
     static LangSettingUI LanguageRow()
     {
         var setting = Row("Language", "setting_language", "Settings_Language").Row.Add<LangSettingUI>();
+
+        // The buttons share the room beside the title, each at most as wide as any other choice.
+        var room = RowSize.X - TitleLeft - TitleRoom - RightMargin - ((Languages.Length - 1) * ChoiceGap);
+        var size = ChoiceSize with { X = Math.Min(ChoiceSize.X, room / Languages.Length) };
         setting.langButtons = [.. Languages.Select((language, index) =>
         {
             var choice = new LanguageChoice { language = language.Code, nativeName = language.Name };
-            var button = setting.Node.Put(Kit.Button(null, Face.Brown, choice.Choose, ChoiceSize), Choice(index), language.Code);
+            var place = Choice(index, Languages.Length, size.X);
+            var button = setting.Node.Put(Kit.Button(null, Face.Brown, choice.Choose, size), place, language.Code);
             button.Button.Clicked += setting.OnClickLangBtn;
             button.Label.Text = button.Node.Add(choice).CanBeShown ? language.Name : language.LatinName;
             return button.Face;
