@@ -22,6 +22,10 @@ public sealed class AnimatorTests : IDisposable
     }
 
     [Fact]
+    public void AnEasingTypeWithNoCurveIsRefused() =>
+        Assert.Throws<ArgumentOutOfRangeException>(() => Easing.EaseOut(0.5, EasingType.Quintic + 1));
+
+    [Fact]
     public void AShakeStaysInRangeAndEndsExactlyAtRestEvenWhenRenewed()
     {
         var rest = node.LocalPosition = new Vector3(3, 4, 5);

@@ -22,7 +22,7 @@ public static class Easing
         EasingType.Linear => (float)step,
         EasingType.Sine => sine(step),
         >= EasingType.Quadratic and <= EasingType.Quintic => power(step, 2 + (type - EasingType.Quadratic)),
-        _ => throw new NotImplementedException($"There is no easing curve {type}."),
+        _ => throw new ArgumentOutOfRangeException(nameof(type), type, "There is no easing curve of this type."),
     };
 
     public static class Power
