@@ -16,11 +16,12 @@ sealed partial class AttentivePlayer(Player player, Report report)
 
     readonly Watch watch = Watch.Over(player, report);
 
-    internal static int ClearedStage => battleRecord.GetClearStage(BattleRecord.StageType.Normal);
+    static int ClearedStage => battleRecord.GetClearStage(BattleRecord.StageType.Normal);
 
     SceneObject Drawer => field ??= Lounge.Instance.Node.Descendants().First(node => node.Name == "Menu_Achievements");
 
-    public void Play(int lastStage, double minutes)
+    /// <returns>False, having played nothing, when the save has already won the last stage.</returns>
+    public bool Play(int lastStage, double minutes)
     {
         Chore[] chores =
         [
@@ -33,6 +34,9 @@ sealed partial class AttentivePlayer(Player player, Report report)
         try
         {
             player.GetBack();
+            if (ClearedStage >= lastStage)
+                return false;
+
             while (ClearedStage < lastStage && report.Minutes < minutes)
                 PlayRound(chores);
         }
@@ -42,6 +46,7 @@ sealed partial class AttentivePlayer(Player player, Report report)
         }
 
         watch.Inspect();
+        return true;
     }
 
     void PlayRound(Chore[] chores)

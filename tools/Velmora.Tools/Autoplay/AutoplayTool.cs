@@ -84,12 +84,14 @@ sealed class AutoplayTool : ITool
             : new Computer { Seed = report.Seed, Strict = false, Disk = new FolderDisk(start.Folder), WallClock = new(DateTimeOffset.UtcNow) };
         using var studio = shots is null ? null : new Studio();
         using var player = Begin(start.Save ?? Save.New, computer);
-        if (ZNRecord.battleRecord is not null && AttentivePlayer.ClearedStage >= lastStage) // A new game has no records yet.
-            throw new PlayException($"This save has already won stage {lastStage}: give a later --stage.");
-
         if (studio is not null)
             Snapshots.Watch(player, Directory.CreateDirectory(shots!).FullName, world => studio.Render(world));
-        new AttentivePlayer(player, report).Play(lastStage, minutes);
+        if (!new AttentivePlayer(player, report).Play(lastStage, minutes))
+            throw new PlayException($"This save has already won stage {lastStage}: give a later --stage.");
+
+        // Leaving a save on the disk as the window does; in memory the run ends as a crash would, which the watch has judged.
+        if (start.Folder is not null)
+            player.Quit();
     }
 
     static void RunMonkey(Report report, Start start, int inputs)
