@@ -105,13 +105,18 @@ sealed class QuadBatcher
     static Rect Grown(Rect area, float length) =>
         Rect.Between(area.Min - new Vector2(length), area.Max + new Vector2(length)).Intersect(Screen.Bounds);
 
-    /// <summary>A rectangle's edges moved in by a length, all but those on the screen's edge or beyond it.</summary>
-    static Rect Shrunk(Rect area, float length)
+    /// <summary>
+    /// The part of an opaque upright quad that surely hides what is under it: where a clip inside the screen cuts it, a pixel less.
+    /// The screen's own edges round alike for every quad.
+    /// </summary>
+    static Rect Cover(in Quad quad, float pixel)
     {
-        var (min, max) = (area.Min, area.Max);
-        var within = Screen.Bounds;
-        min = new Vector2(min.X <= within.Left ? min.X : min.X + length, min.Y <= within.Bottom ? min.Y : min.Y + length);
-        max = new Vector2(max.X >= within.Right ? max.X : max.X - length, max.Y >= within.Top ? max.Y : max.Y - length);
+        var (bounds, clip, screen) = (quad.Bounds, quad.Clip.Intersect(Screen.Bounds), Screen.Bounds);
+        var (min, max) = (Vector2.Max(bounds.Min, clip.Min), Vector2.Min(bounds.Max, clip.Max));
+        var (left, bottom) = (clip.Left > bounds.Left && clip.Left > screen.Left, clip.Bottom > bounds.Bottom && clip.Bottom > screen.Bottom);
+        var (right, top) = (clip.Right < bounds.Right && clip.Right < screen.Right, clip.Top < bounds.Top && clip.Top < screen.Top);
+        min += new Vector2(left ? pixel : 0, bottom ? pixel : 0);
+        max -= new Vector2(right ? pixel : 0, top ? pixel : 0);
         return Rect.Between(min, max);
     }
 
@@ -123,8 +128,9 @@ sealed class QuadBatcher
             && quad.D.Position.Y == quad.A.Position.Y);
 
     /// <summary>
-    /// Marks the quads that an opaque upright quad after them hides whole. Where a clip cuts a quad, its edge is taken to lie a pixel
-    /// further out for the quad beneath and a pixel further in for the one above, as either may round to the pixel beside.
+    /// Marks the quads that an opaque upright quad after them hides whole. A quad's own edges fall on the same pixels as another's at
+    /// the same place, but a clip rounds to whole pixels: its edge is taken to lie a pixel further out for the quad beneath and a
+    /// pixel further in for the one above.
     /// </summary>
     void FindHidden(ReadOnlySpan<Quad> quads, float pixel)
     {
@@ -145,7 +151,7 @@ sealed class QuadBatcher
 
             batchOfQuad[i] = 0;
             if (quad.Opaque && IsUpright(quad))
-                AddCover(Shrunk(quad.Bounds.Intersect(quad.Clip).Intersect(Screen.Bounds), pixel));
+                AddCover(Cover(quad, pixel));
         }
     }
 
