@@ -77,6 +77,8 @@ public sealed class Renderer(GraphicsDevice device, TimeProvider clock) : IDispo
 
     internal SamplerState Sampler => sampler;
 
+    internal SamplerState HalfSampler => halfSampler;
+
     internal TextureCache Textures => textures;
 
     /// <summary>How the last frame's quads were batched.</summary>
