@@ -87,7 +87,7 @@ static class Program
 
     static int Fail(string message)
     {
-        Console.Error.WriteLine(message);
+        Message.Tell(message);
         return Failure;
     }
 }
