@@ -107,7 +107,7 @@ static class Program
 
     static int Fail(string message)
     {
-        Console.Error.WriteLine(message);
+        Message.Tell(message);
         return Failure;
     }
 }
