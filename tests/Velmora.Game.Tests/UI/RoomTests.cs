@@ -32,6 +32,66 @@ public class RoomTests
     });
 
     [Fact]
+    public void InACrowdAPressOnAHeadTakesTheZombieWhoseHeadItIs() => Fresh.Run(() =>
+    {
+        using var player = Player.OnMainScreen(() =>
+        {
+            for (var grade = 0; grade < 10; grade++)
+                Give(GradeOne + grade, 1);
+        });
+        player.Wait(0.1f);
+        var crowd = Habits.Avatars;
+        var floor = Rooms.currentRoom.roomRect;
+        for (var i = 0; i < crowd.Count; i++)
+        {
+            crowd[i].Node.LocalPosition = new Vector3(floor.Center.X + (i * 24) - 108, floor.Bottom + 30 + (i % 3 * 14), 0);
+            crowd[i].Node.LocalPosition = crowd[i].Node.LocalPosition with { Z = (crowd[i].Node.LocalPosition.Y / 100) - 10 };
+        }
+
+        player.Step();
+        var pressed = 0;
+        foreach (var avatar in crowd)
+        {
+            // The crown of the head, unless a figure drawn in front of this one covers it.
+            var head = avatar.model!.Node.ToWorld(Crown(avatar.model).WithZ());
+            if (crowd.Any(other => other != avatar && other.Node.Position.Z < avatar.Node.Position.Z && other.model!.Covers(other.model.Node.ToLocal(head).XY())))
+                continue;
+
+            player.Press(UIManager.Instance.uiCamera.WorldToScreen(head));
+            player.Glide(Pointer.Position + new Vector2(0, -40));
+            Assert.Same(avatar, RoomUnit.dragUnit);
+            player.Glide(Pointer.Position + new Vector2(0, 40));
+            player.Release();
+            player.WaitUntil(() => avatar.IsAtEase);
+            pressed++;
+        }
+
+        Assert.True(pressed >= 6, $"Only {pressed} heads of ten were in sight.");
+    });
+
+    [Fact]
+    public void NewZombiesAndWalkersStandApart() => Fresh.Run(() =>
+    {
+        using var player = Player.OnMainScreen(() =>
+        {
+            Give(GradeOne, 12);
+            Give(GradeOne + 2, 8);
+        });
+        player.Wait(0.1f);
+        var crowd = Rooms.currentRoom.Avatars.ToList();
+        Assert.Equal(20, crowd.Count);
+        Assert.True(Closest(crowd) >= 24, $"Two new zombies stand {Closest(crowd):0} px apart.");
+
+        foreach (var walker in crowd.Take(10))
+            walker.SetNextAction(RoomUnit.ActionType.Move);
+        player.WaitUntil(() => crowd.All(avatar => avatar.currentAction == RoomUnit.ActionType.Idle), 60);
+        Assert.True(Closest(crowd) >= 24, $"Two walkers stopped {Closest(crowd):0} px apart.");
+
+        static float Closest(List<RoomUnit> avatars) =>
+            avatars.SelectMany(a => avatars.Where(b => b != a), (a, b) => Vector2.Distance(a.Node.LocalPosition.XY(), b.Node.LocalPosition.XY())).Min();
+    });
+
+    [Fact]
     public void TwoOfTheTopGradeMakeAHeroWhoMovesIntoTheHall() => Fresh.Run(() =>
     {
         using var player = Player.OnMainScreen(() => Give(GradeTen, 2));
@@ -200,6 +260,16 @@ public class RoomTests
 
         Assert.Equal(1, sequels);
     });
+
+    /// <summary>A little below the highest point that the figure draws straight above its feet.</summary>
+    static Vector2 Crown(SkeletonView figure)
+    {
+        var step = figure.Rig.Height * Rig.UnitSize / 100;
+        var y = step * 200;
+        while (y > 0 && !figure.Covers(new Vector2(0, y)))
+            y -= step;
+        return new Vector2(0, y - (step * 6));
+    }
 
     static void Give(int id, int count)
     {

@@ -24,6 +24,7 @@ public sealed partial class RoomUnit : Component
     Template? modelTemplate;
     UnitData? currentUnitData;
     CircleCollider circleCollider2D = null!;
+    FigureCollider body = null!;
     EffectObject? appearEffect;
     EffectObject? fusionEffect;
 
@@ -149,6 +150,7 @@ public sealed partial class RoomUnit : Component
         modelTemplate = template;
         model?.Node.DestroyNow();
         model = template?.Instantiate(Node).Get<SkeletonView>();
+        body.Figure = model;
         if (model is null)
             return;
 
@@ -164,7 +166,7 @@ public sealed partial class RoomUnit : Component
     /// <summary>Who stands lower stands in front.</summary>
     public void _UpdateZPos() => Node.LocalPosition = Node.LocalPosition with { Z = (Node.LocalPosition.Y / 100) - 10 };
 
-    protected override void OnCreate() => circleCollider2D = Node.GetOrAdd<CircleCollider>();
+    protected override void OnCreate() => (circleCollider2D, body) = (Node.GetOrAdd<CircleCollider>(), Node.GetOrAdd<FigureCollider>());
 
     protected override void OnActivate()
     {
