@@ -91,6 +91,56 @@ public class RoomTests
             avatars.SelectMany(a => avatars.Where(b => b != a), (a, b) => Vector2.Distance(a.Node.LocalPosition.XY(), b.Node.LocalPosition.XY())).Min();
     });
 
+    [Theory]
+    [InlineData("locked slot", "This slot opens at level")]
+    [InlineData("other grade", "Grade 1 merges only with grade 1")]
+    [InlineData("full team", "Every slot is taken")]
+    [InlineData("fallen in the slot", null)]
+    public void ADropThatIsNotTakenSaysWhyAtOnce(string onto, string? line) => Fresh.Run(() =>
+    {
+        using var player = Player.OnMainScreen(() =>
+        {
+            Give(GradeOne, 1);
+            Give(GradeOne + 1, 1);
+        });
+        player.Wait(0.1f);
+        var (dragged, other) = (Habits.Avatars[0], Habits.Avatars[1]);
+        var unit = dragged.unit!;
+        if (onto is "full team" or "fallen in the slot")
+        {
+            var fighter = other.unit!;
+            player.Carry(other, "UnitSlot0");
+            Assert.True(unitIven.isEquip(fighter));
+            fighter.SetState(BOUnit.UnitState.Die);
+        }
+
+        Target target = onto switch
+        {
+            "locked slot" => "UnitSlot5",
+            "other grade" => other,
+            "full team" => Target.At(100, 150),
+            _ => "UnitSlot0",
+        };
+        if (onto == "full team")
+        {
+            foreach (var slot in unitIven.equipSlots.Where(slot => slot.isOpen && slot.unit is null))
+                slot.EquipUnit(unitIven.equipSlots[0].unit);
+        }
+
+        player.Carry(dragged, target);
+
+        if (line is null)
+        {
+            Assert.Equal(0, unitIven.GetEquipedSlotIndex(unit));
+            return;
+        }
+
+        Assert.True(player.Reads(line), $"The player read only: {string.Join(" | ", player.Texts.Where(text => text.Length > 0).Take(12))}");
+        Assert.False(unitIven.isEquip(unit));
+        player.WaitUntil(() => dragged.IsAtEase);
+        Assert.True(Rooms.currentRoom.roomRect.Contains(dragged.Node.LocalPosition.XY()));
+    });
+
     [Fact]
     public void TwoOfTheTopGradeMakeAHeroWhoMovesIntoTheHall() => Fresh.Run(() =>
     {

@@ -15,6 +15,9 @@ public sealed partial class RoomUnit : Component
     const float EffectScale = 100;
     const float NewcomerEffectScale = 120;
 
+    /// <summary>A refused figure shakes its head: seconds, design pixels, and swings.</summary>
+    const float ShakeSeconds = 0.35f, ShakeReach = 6, ShakeSwings = 3;
+
     /// <summary>The touch circle's diameter, in model heights.</summary>
     const float TouchShare = 0.8f;
 
@@ -110,6 +113,7 @@ public sealed partial class RoomUnit : Component
         unit = null;
         model?.TimeScale = 1;
         StopRoutines();
+        model?.Node.LocalPosition = Vector3.Zero;
         SetNextAction(ActionType.None);
         currentAction = ActionType.None;
         SetMergeTarget(null);
@@ -183,6 +187,24 @@ public sealed partial class RoomUnit : Component
         var health = unit?.remain_HPGauge ?? 1;
         hpGauge.Node.SetActive(health < 1);
         hpGauge.Value = health;
+    }
+
+    void Shake()
+    {
+        if (model is not null && Node.IsActiveInScene)
+            Run(Shaking(model.Node), nameof(Shaking));
+    }
+
+    static IEnumerator<Wait> Shaking(SceneObject figure)
+    {
+        for (var t = 0f; t < ShakeSeconds; t += Clock.DeltaTime)
+        {
+            var swing = MathF.Sin(t / ShakeSeconds * ShakeSwings * MathF.Tau) * ShakeReach * (1 - (t / ShakeSeconds));
+            figure.LocalPosition = new Vector3(swing, 0, 0);
+            yield return Wait.NextFrame;
+        }
+
+        figure.LocalPosition = Vector3.Zero;
     }
 
     void PlayAppearance(float flashScale)
