@@ -142,6 +142,28 @@ public class RoomTests
     });
 
     [Fact]
+    public void ALevelUpWaitsUntilTheZombieInHandIsLetGo() => Fresh.Run(() =>
+    {
+        using var player = Player.OnMainScreen(() => Give(GradeOne, 2));
+        player.Wait(0.1f);
+        var (first, second) = (Habits.Avatars[0], Habits.Avatars[1]);
+        var user = userInfo;
+        user.userLv = Enumerable.Range(1, 50).First(level => LevelUpRewardTable.GetRewardData(level + 1) is not null);
+
+        player.Press(first);
+        player.Glide(Pointer.Position + new Vector2(0, -60));
+        user.IncreaseExp(user.needUserExp);
+        player.Wait(1);
+        Assert.False(player.Sees("UserLevelUPPopup"), "The level-up opened under the zombie in hand.");
+        Assert.Same(first, RoomUnit.dragUnit);
+
+        player.Glide(second.ScreenCenter + (Pointer.Position - first.ScreenCenter));
+        player.Release();
+        player.WaitFor("UserLevelUPPopup");
+        Assert.Equal([2], unitIven.hasUnits.Select(unit => unit.grade));
+    });
+
+    [Fact]
     public void TwoOfTheTopGradeMakeAHeroWhoMovesIntoTheHall() => Fresh.Run(() =>
     {
         using var player = Player.OnMainScreen(() => Give(GradeTen, 2));
