@@ -320,6 +320,17 @@ public class RoomTests
     });
 
     [Fact]
+    public void ARoomThatARewardTookOverItsLimitSaysBy() => Fresh.Run(() =>
+    {
+        using var player = Player.OnMainScreen(() => Give(GradeOne, unitIven.maxPopulation));
+        Assert.False(player.Reads("over the limit"));
+
+        Give(GradeOne, 2);
+        player.Wait(0.1f);
+        Assert.True(player.Reads("2 over the limit"));
+    });
+
+    [Fact]
     public void TheRevealRunsItsSequelOnce() => Fresh.Run(() =>
     {
         using var player = Player.OnMainScreen();

@@ -13,7 +13,7 @@ public sealed class Room : UIParts
     const float FrontRowShare = 0.38f;
 
     /// <summary>Random spots weighed for each new place; the one farthest from the others is taken.</summary>
-    const int SpotCandidates = 12;
+    const int SpotCandidates = 24;
 
     public RoomType roomType;
     public BoxCollider boxCollider = null!;
