@@ -30,7 +30,7 @@ public sealed class RenderingTests(RenderingTests.Device device) : IClassFixture
             }
 
             var batcher = new QuadBatcher();
-            batcher.Sort(before.Quads);
+            batcher.Sort(before.Quads, Screen.Design);
             var (given, batched) = (list.Quads.ToArray(), Batched(list, batcher));
 
             for (var point = new Vector2(0.5f); point.Y < 220; point = point.X < 220 ? point + new Vector2(3, 0) : new(0.5f, point.Y + 3))
@@ -68,7 +68,7 @@ public sealed class RenderingTests(RenderingTests.Device device) : IClassFixture
         Add(list, Pages[1], new Rect(40, 40, 760, 400), new Rect(0, 0, 500, 640), color: uint.MaxValue, opaque: true);
         Add(list, Pages[1], new Rect(580, 80, 100, 100), Screen.Bounds, color: 0x80FFFFFF, opaque: true);
 
-        batcher.Sort(list.Quads);
+        batcher.Sort(list.Quads, Screen.Design);
 
         Assert.Equal(1, batcher.Hidden);
         Assert.Equal([2u, 3u, 0x80FFFFFF, uint.MaxValue], Batched(list, batcher).Select(quad => quad.A.Color).Order());
@@ -97,7 +97,7 @@ public sealed class RenderingTests(RenderingTests.Device device) : IClassFixture
         }
 
         var studio = device.Studio;
-        var window = new Letterbox(1001, 577);
+        var window = new Framing(1001, 577, Screen.Design);
 
         Assert.Equal(Picture(studio, studio.Renderer, whole, window), Picture(studio, studio.Renderer, culled, window));
         Assert.True(studio.Renderer.Batcher.Hidden > 50, $"Only {studio.Renderer.Batcher.Hidden} quads were hidden.");
@@ -113,7 +113,7 @@ public sealed class RenderingTests(RenderingTests.Device device) : IClassFixture
             Add(list, Pages[1], new Rect(10, (row * 50) + 10, 100, 20), new Rect(0, 20, 300, 450));
         }
 
-        batcher.Sort(list.Quads);
+        batcher.Sort(list.Quads, Screen.Design);
 
         Assert.Equal(2, batcher.Batches.Length);
     }
@@ -151,23 +151,33 @@ public sealed class RenderingTests(RenderingTests.Device device) : IClassFixture
             list.Add(sharp, new Rect(0, 0, 10, 10), Matrix3x2.CreateScale(sharpScale) * Matrix3x2.CreateTranslation(60, 60), Color.White);
         }
 
-        batcher.Sort(list.Quads);
+        batcher.Sort(list.Quads, Screen.Design);
 
         Assert.Equal(texels, batcher.Batches[0].TexelsPerPixel, tolerance: 0.001f);
         Assert.Equal(float.PositiveInfinity, QuadBatcher.TexelsWanted(list.Quads[0]));
     }
 
     [Theory]
-    [InlineData(1136, 640, 0, 0, 1136, 640)]
-    [InlineData(2272, 1600, 0, 160, 2272, 1280)]
-    [InlineData(1001, 320, 216, 0, 568, 320)]
-    public void TheScreenLiesCentredBetweenBarsAndTheMouseMapsBack(int width, int height, int left, int top, int across, int down)
+    [InlineData(1136, 640)]
+    [InlineData(2272, 1600)]
+    [InlineData(1001, 320)]
+    [InlineData(2560, 1080)]
+    public void TheScreenFillsTheWindowAndTheMouseMapsBack(int width, int height)
     {
-        var box = new Letterbox(width, height);
+        var box = new Framing(width, height);
 
-        Assert.Equal(new(left, top, across, down), box.ToPixels(Screen.Bounds));
-        Assert.Equal(Vector2.Zero, box.ToScreen(new(left, top + down)));
-        Assert.Equal(Screen.Size, box.ToScreen(new(left + across, top)));
+        Assert.Equal(new(0, 0, width, height), box.ToPixels(box.Bounds));
+        Assert.Equal(Vector2.Zero, box.ToScreen(new(0, height)));
+        Assert.Equal(Vector2.Round(box.Screen), Vector2.Round(box.ToScreen(new(width, 0))));
+    }
+
+    [Fact]
+    public void AScreenOfAnotherShapeThanThePictureLiesCentredBetweenBars()
+    {
+        var box = new Framing(2272, 1600, Screen.Design);
+
+        Assert.Equal(new(0, 160, 2272, 1280), box.ToPixels(box.Bounds));
+        Assert.Equal(Screen.Design, box.ToScreen(new(2272, 160)));
     }
 
     [Fact]
@@ -246,7 +256,7 @@ public sealed class RenderingTests(RenderingTests.Device device) : IClassFixture
         Assert.False(renderer.Textures.IsReading(page));
     }
 
-    static Letterbox Canvas => new(Screen.Width, Screen.Height);
+    static Framing Canvas => new((int)Screen.Design.X, (int)Screen.Design.Y);
 
     /// <summary>The list drawn by a renderer that holds none of its pages.</summary>
     static byte[] Unheld(Studio studio, DrawList list)
@@ -257,7 +267,7 @@ public sealed class RenderingTests(RenderingTests.Device device) : IClassFixture
 
     static byte[] Picture(Studio studio, Renderer renderer, DrawList list) => Picture(studio, renderer, list, Canvas);
 
-    static byte[] Picture(Studio studio, Renderer renderer, DrawList list, Letterbox box)
+    static byte[] Picture(Studio studio, Renderer renderer, DrawList list, Framing box)
     {
         using var target = new RenderTarget2D(studio.Device, box.Width, box.Height);
         studio.Device.SetRenderTarget(target);
@@ -278,7 +288,7 @@ public sealed class RenderingTests(RenderingTests.Device device) : IClassFixture
     static List<Quad> Batched(DrawList list, QuadBatcher? batcher = null)
     {
         batcher ??= new QuadBatcher();
-        batcher.Sort(list.Quads);
+        batcher.Sort(list.Quads, Screen.Design);
         return
         [
             .. from batch in batcher.Batches.ToArray()

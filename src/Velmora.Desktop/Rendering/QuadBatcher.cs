@@ -46,6 +46,9 @@ sealed class QuadBatcher
 
     int firstOfFrame;
 
+    /// <summary>Of the list being sorted.</summary>
+    Rect screen;
+
     (int Columns, int Rows, int TileColumns, int TileRows) grid;
 
     public ReadOnlySpan<Batch> Batches => CollectionsMarshal.AsSpan(batches);
@@ -56,9 +59,11 @@ sealed class QuadBatcher
     /// <summary>Of the list last sorted, the quads that were left out as hidden.</summary>
     public int Hidden { get; private set; }
 
+    /// <param name="screenSize">In design pixels.</param>
     /// <param name="pixel">The design size of a pixel of the render target, to which the edge of a clip is rounded.</param>
-    public void Sort(ReadOnlySpan<Quad> quads, float pixel = 1)
+    public void Sort(ReadOnlySpan<Quad> quads, Vector2 screenSize, float pixel = 1)
     {
+        screen = Rect.Between(Vector2.Zero, screenSize);
         BeginFrame();
         batches.Clear();
         FindHidden(quads, pixel);
@@ -102,16 +107,15 @@ sealed class QuadBatcher
     }
 
     /// <summary>A rectangle's edges moved out by a length, but not beyond the screen, whose edges are the same for every quad.</summary>
-    static Rect Grown(Rect area, float length) =>
-        Rect.Between(area.Min - new Vector2(length), area.Max + new Vector2(length)).Intersect(Screen.Bounds);
+    Rect Grown(Rect area, float length) => Rect.Between(area.Min - new Vector2(length), area.Max + new Vector2(length)).Intersect(screen);
 
     /// <summary>
     /// The part of an opaque upright quad that surely hides what is under it: where a clip inside the screen cuts it, a pixel less.
     /// The screen's own edges round alike for every quad.
     /// </summary>
-    static Rect Cover(in Quad quad, float pixel)
+    Rect Cover(in Quad quad, float pixel)
     {
-        var (bounds, clip, screen) = (quad.Bounds, quad.Clip.Intersect(Screen.Bounds), Screen.Bounds);
+        var (bounds, clip) = (quad.Bounds, quad.Clip.Intersect(screen));
         var (min, max) = (Vector2.Max(bounds.Min, clip.Min), Vector2.Min(bounds.Max, clip.Max));
         var (left, bottom) = (clip.Left > bounds.Left && clip.Left > screen.Left, clip.Bottom > bounds.Bottom && clip.Bottom > screen.Bottom);
         var (right, top) = (clip.Right < bounds.Right && clip.Right < screen.Right, clip.Top < bounds.Top && clip.Top < screen.Top);
@@ -192,7 +196,7 @@ sealed class QuadBatcher
     /// <summary>Forgets the last frame's batches by numbering this frame's above them, and makes the grid anew only for a new screen.</summary>
     void BeginFrame()
     {
-        var (columns, rows) = (Screen.Width / CellSize, Screen.Height / CellSize);
+        var (columns, rows) = ((int)MathF.Ceiling(screen.Width / CellSize), (int)MathF.Ceiling(screen.Height / CellSize));
         if (grid.Columns != columns || grid.Rows != rows || firstOfFrame > int.MaxValue / 2)
         {
             var (tileColumns, tileRows) = ((columns + TileCells - 1) / TileCells, (rows + TileCells - 1) / TileCells);
@@ -224,8 +228,8 @@ sealed class QuadBatcher
 
     int Place(in Quad quad)
     {
-        var onScreen = quad.Bounds.Intersect(Screen.Bounds);
-        var cut = Covers(quad.Clip, onScreen) ? (Rect?)null : quad.Clip.Intersect(Screen.Bounds);
+        var onScreen = quad.Bounds.Intersect(screen);
+        var cut = Covers(quad.Clip, onScreen) ? (Rect?)null : quad.Clip.Intersect(screen);
         var shown = cut?.Intersect(onScreen) ?? onScreen;
         var (left, right) = Cells(shown.Left, shown.Right, grid.Columns);
         var (bottom, top) = Cells(shown.Bottom, shown.Top, grid.Rows);

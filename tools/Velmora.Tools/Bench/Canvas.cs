@@ -15,11 +15,12 @@ sealed class Canvas : IDisposable
 
     public Canvas()
     {
-        target = new RenderTarget2D(Studio.Device, Screen.Width, Screen.Height);
+        target = new RenderTarget2D(Studio.Device, Box.Width, Box.Height);
         replay = new Replay(Studio);
     }
 
-    public static Letterbox Box => new(Screen.Width, Screen.Height);
+    /// <summary>The scene is measured at the layout's own size, one pixel to a design pixel.</summary>
+    public static Framing Box => new((int)Screen.Design.X, (int)Screen.Design.Y, Screen.Design);
 
     public Studio Studio { get; } = new();
 

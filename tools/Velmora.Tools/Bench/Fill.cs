@@ -8,14 +8,15 @@ static class Fill
     const int MostCorners = 8;
 
     /// <returns>In screens.</returns>
-    public static double Screens(QuadBatcher batcher)
+    /// <param name="screen">The whole of what the quads were drawn on.</param>
+    public static double Screens(QuadBatcher batcher, Rect screen)
     {
         var filled = 0.0;
         Span<Vector2> corners = stackalloc Vector2[MostCorners];
         Span<Vector2> spare = stackalloc Vector2[MostCorners];
         foreach (ref readonly var batch in batcher.Batches)
         {
-            var clip = (batch.Clip ?? Screen.Bounds).Intersect(Screen.Bounds);
+            var clip = (batch.Clip ?? screen).Intersect(screen);
             for (var quad = batch.First; quad < batch.First + batch.Count; quad++)
             {
                 var vertices = batcher.Vertices.AsSpan(quad * QuadBatcher.CornersPerQuad, QuadBatcher.CornersPerQuad);
@@ -25,7 +26,7 @@ static class Fill
             }
         }
 
-        return filled / (Screen.Width * Screen.Height);
+        return filled / (screen.Width * screen.Height);
     }
 
     /// <summary>Cuts a convex outline to the rectangle, an edge at a time.</summary>

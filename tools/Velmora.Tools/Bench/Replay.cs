@@ -22,15 +22,15 @@ sealed class Replay(Studio studio) : IDisposable
     {
         var (device, renderer) = (studio.Device, studio.Renderer);
         var before = device.Metrics.DrawCount;
-        batcher.Sort(list.Quads, pixel: 1 / Canvas.Box.Scale);
-        device.ScissorRectangle = Canvas.Box.ToPixels(Screen.Bounds);
+        batcher.Sort(list.Quads, Canvas.Box.Screen, pixel: 1 / Canvas.Box.Scale);
+        device.ScissorRectangle = Canvas.Box.ToPixels(Canvas.Box.Bounds);
         device.Clear(Xna.Color.Black);
 
         var (sampler, clip, open) = ((SamplerState?)null, Xna.Rectangle.Empty, false);
         foreach (ref readonly var run in batcher.Batches)
         {
             var (page, halved) = renderer.Textures.Get(run.Texture);
-            var (wanted, cut) = (halved ? renderer.HalfSampler : renderer.Sampler, Canvas.Box.ToPixels(run.Clip ?? Screen.Bounds));
+            var (wanted, cut) = (halved ? renderer.HalfSampler : renderer.Sampler, Canvas.Box.ToPixels(run.Clip ?? Canvas.Box.Bounds));
             if (!open || wanted != sampler || cut != clip)
             {
                 if (open)

@@ -53,7 +53,7 @@ static class SteadyPlay
             var (allocated, start) = (GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp());
             scene.Player.Step();
             scene.Player.World.Draw(canvas.List);
-            batcher.Sort(canvas.List.Quads);
+            batcher.Sort(canvas.List.Quads, Canvas.Box.Screen);
             times.AddSince(start);
             figures.BytesPerFrame += (double)(GC.GetAllocatedBytesForCurrentThread() - allocated) / UpdatedFrames;
         }
@@ -106,7 +106,7 @@ static class SteadyPlay
         figures.DrawCalls = Math.Max(figures.DrawCalls, renderer.DrawCalls);
         figures.Quads = Math.Max(figures.Quads, canvas.List.Quads.Length);
         figures.HiddenQuads = Math.Max(figures.HiddenQuads, renderer.Batcher.Hidden);
-        figures.FillScreens = Math.Max(figures.FillScreens, Fill.Screens(renderer.Batcher));
+        figures.FillScreens = Math.Max(figures.FillScreens, Fill.Screens(renderer.Batcher, Canvas.Box.Bounds));
     }
 
     /// <summary>Times are medians unless they say otherwise; counts and fills are the most of any frame.</summary>

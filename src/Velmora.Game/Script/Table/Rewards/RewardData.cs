@@ -43,6 +43,9 @@ public class RewardData : ListDataBase
         },
     };
 
+    /// <summary>The icon that announces the grant: a hoard of level-scaled gold has no icon of its own and is shown as gold.</summary>
+    public string NoticeIcon => rewardType == RewardType.gold_sp ? GoldIcon : icon;
+
     public string name => rewardType != RewardType.drop ? PlainName : Row switch
     {
         DropData { dropType: RewardType.summon } => Terms.Get("DropSummon"),
@@ -124,6 +127,7 @@ public class RewardData : ListDataBase
 
     string Announce(long amount) => Announce(GrantsCopies ? Row?.name : KindName, amount);
 
-    long Amount(long reward, int buyCount, int addBonus) =>
+    /// <summary>What <see cref="PaymentProduct"/> pays with the same arguments.</summary>
+    internal long Amount(long reward, int buyCount, int addBonus) =>
         addBonus + reward * buyCount * (rewardType == RewardType.gold_sp ? ScaledGold : 1);
 }
