@@ -12,8 +12,11 @@ public sealed class Room : UIParts
     /// <summary>Zombies fresh from a potion start in this lowest share of the floor.</summary>
     const float FrontRowShare = 0.38f;
 
-    /// <summary>Random spots weighed for each new place; the one farthest from the others is taken.</summary>
+    /// <summary>Random spots weighed for each new place; the first that is far enough from the others, else the farthest, is taken.</summary>
     const int SpotCandidates = 24;
+
+    /// <summary>Design pixels between two feet at which figures no longer get in each other's way.</summary>
+    const float EnoughRoom = 110;
 
     public RoomType roomType;
     public BoxCollider boxCollider = null!;
@@ -139,7 +142,7 @@ public sealed class Room : UIParts
         for (var i = 0; i < SpotCandidates; i++)
         {
             var spot = RandomPointIn(area);
-            var room = float.MaxValue;
+            var room = EnoughRoom * EnoughRoom;
             foreach (var other in Avatars)
             {
                 if (other != mover && other.Node.Parent == Node)
