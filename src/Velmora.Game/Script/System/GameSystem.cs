@@ -130,9 +130,15 @@ public sealed partial class GameSystem : Singleton<GameSystem>
             return;
 
         playTime += Clock.DeltaTime;
-        ZNRecord.boostRecord.UpdateTimer();
-        ZNRecord.goldBoostRecord.UpdateTimer();
-        ZNRecord.potionBoostRecord.UpdateTimer();
+
+        // The battle stands still while a story is read, so a boost that hurries it or pays more waits too.
+        if (!Intro.HasInstance && !Synopsis.HasInstance)
+        {
+            ZNRecord.boostRecord.UpdateTimer();
+            ZNRecord.goldBoostRecord.UpdateTimer();
+            ZNRecord.potionBoostRecord.UpdateTimer();
+        }
+
         ZNRecord.factory.UpdateTimer();
         if (ZNRecord.battleRecord.selectStageType != BattleRecord.StageType.Dungeon)
             ZNRecord.unitIven.UpdateDeltaTime(VTime.deltaTime);
