@@ -6,12 +6,12 @@ namespace Velmora.Game.Tests;
 public sealed class SpreadTests
 {
     /// <summary>
-    /// Fights measured before the figures of a camp were drawn apart. Where they are drawn must change neither who wins nor when:
-    /// every rule reads where the fighters stand.
+    /// Fights measured with the figures drawn where their objects stand. Drawing them apart must change neither who wins nor when:
+    /// every rule reads where the fighters stand, and nothing that is drawn by chance may hang on where a figure or a number is drawn.
     /// </summary>
     [Theory]
-    [InlineData(47, false, 47, 45.48)]
-    [InlineData(405, true, 406, 103.72)]
+    [InlineData(47, false, 47, 44.52)]
+    [InlineData(405, true, 406, 104.76)]
     public void DrawingTheFightersApartChangesNeitherWhoWinsNorWhen(int stage, bool isLate, int stageAfter, double seconds) => Fresh.Run(() =>
     {
         using var player = Player.OnMainScreen(() =>

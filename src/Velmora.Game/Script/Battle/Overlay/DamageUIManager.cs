@@ -18,7 +18,7 @@ public sealed class DamageUIManager : UIParts
 
     static readonly Comparison<DamageUI> OlderFirst = static (a, b) => a.shownAt.CompareTo(b.shownAt);
 
-    /// <summary>Design pixels under the top of the battle that the stage's title keeps: a number that would rise into them is let go.</summary>
+    /// <summary>Design pixels under the top of the battle that the stage's title keeps: a number that would rise into them is hidden.</summary>
     const float TitleRoom = 84;
 
     readonly List<DamageUI> legible = [];
@@ -87,7 +87,7 @@ public sealed class DamageUIManager : UIParts
             number.Raise(theirs.Top - mine.Bottom - (StackedCover * MathF.Min(mine.Height, theirs.Height)));
             if (number.PrintedArea.Top > ceiling)
             {
-                number.Node.SetActive(false);
+                number.HideText();
                 return;
             }
 
