@@ -16,7 +16,9 @@ public class EffectObject : Component
     Routine? m_delayDestoryCoroutine;
     Action? destroyObject;
 
-    public SceneObject cachedTransform => Node;
+    SceneObject? m_cachedTransform;
+
+    public SceneObject cachedTransform => m_cachedTransform ??= Node;
 
     /// <summary>The name that the effect was made under.</summary>
     public string effectType { get; private set; } = "";
