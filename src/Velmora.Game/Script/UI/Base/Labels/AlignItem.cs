@@ -23,7 +23,9 @@ public sealed class AlignItem : Component
 
     public BoxCollider? colliderCached => field ??= Node.Get<BoxCollider>();
 
-    public SceneObject cachedTransform => Node;
+    SceneObject? m_cachedTransform;
+
+    public SceneObject cachedTransform => m_cachedTransform ??= Node;
 
     public Vector2 Size => Vector2.Max(Measure() ?? Vector2.Zero, FixedSize) * Node.LocalScale.XY();
 
