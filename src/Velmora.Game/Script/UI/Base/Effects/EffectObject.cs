@@ -27,16 +27,18 @@ public class EffectObject : Component
 
     public bool isShow { get; private set; }
 
+    bool m_isAutoDestory = true;
+
     /// <summary>Whether the effect destroys itself when it has been idle for long.</summary>
     public bool isAutoDestory
     {
-        get;
+        get => m_isAutoDestory;
         set
         {
-            field = value;
+            m_isAutoDestory = value;
             RestartIdleTimer();
         }
-    } = true;
+    }
 
     protected bool IsHopping => m_popCoroutine is { IsRunning: true };
 
