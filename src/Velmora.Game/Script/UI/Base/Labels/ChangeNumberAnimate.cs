@@ -26,6 +26,7 @@ public sealed class ChangeNumberAnimate() : RunningValue<decimal>(seconds: 0.7f)
 
     (decimal Value, byte Decimals, string Front, string Back, string[]? Marks, PrintType Type) printed;
     string? printedText;
+    Label? m_uiLabel;
 
     public enum PrintType
     {
@@ -42,7 +43,7 @@ public sealed class ChangeNumberAnimate() : RunningValue<decimal>(seconds: 0.7f)
         Manual,
     }
 
-    public Label label => field ??= Node.Require<Label>();
+    public Label label => m_uiLabel ??= Node.Require<Label>();
 
     public float GameFinissIncreaseNumberAnimationTime
     {
@@ -97,7 +98,7 @@ public sealed class ChangeNumberAnimate() : RunningValue<decimal>(seconds: 0.7f)
     protected override void Show()
     {
         // Labels with marks count coins and the like, which have no fractions on the way to a whole number either.
-        var value = mark is [_, ..] && decimal.IsInteger(NextValue) ? decimal.Truncate(CurrentValue) : CurrentValue;
+        var value = mark is [_, ..] && decimal.IsInteger(nextValue) ? decimal.Truncate(currentValue) : currentValue;
         var print = (value, value.Scale, FrontStr, BackStr, mark, CurrentPrintType);
         if (print != printed || printedText is null)
             (printed, printedText) = (print, FrontStr + Format(value) + BackStr);
