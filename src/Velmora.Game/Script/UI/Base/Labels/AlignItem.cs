@@ -21,9 +21,10 @@ public sealed class AlignItem : Component
         totalCheckType,
     }
 
-    public BoxCollider? colliderCached => field ??= Node.Get<BoxCollider>();
+    public BoxCollider? colliderCached => m_collider ??= Node.Get<BoxCollider>();
 
     SceneObject? m_cachedTransform;
+    BoxCollider? m_collider;
 
     public SceneObject cachedTransform => m_cachedTransform ??= Node;
 
