@@ -35,6 +35,8 @@ sealed class GalleryTour(string language, string patterns, TextWriter output, Ac
         player.Wait(exhibit.Seconds);
         shoot(player.World, picture, 1);
         Report(player.Missing, player.CrampedLabels);
+        foreach (var fault in new Proofreader(language).Read(player.World))
+            Fail(fault);
         if (Enum.IsDefined(typeof(UIWindowType), name) && !player.Sees(name))
             Fail("The window is not open.");
     }));
