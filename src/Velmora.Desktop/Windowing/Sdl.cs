@@ -8,6 +8,7 @@ static unsafe partial class Sdl
     const string Library = "SDL2";
     const uint MinimizedFlag = 0x40;
     const uint RgbaBytes = 0x16762004;
+    const uint ErrorBox = 0x10;
 
     static Sdl() => NativeLibrary.SetDllImportResolver(
         typeof(Sdl).Assembly, (name, assembly, paths) => name == Library ? NativeLibrary.Load(FileName, assembly, paths) : 0);
@@ -33,6 +34,9 @@ static unsafe partial class Sdl
             FreeSurface(surface);
         }
     }
+
+    /// <summary>Waits until the player has read the message. False where no box can be shown, as with no display.</summary>
+    public static bool ShowMessage(string title, string message) => ShowSimpleMessageBox(ErrorBox, title, message, window: 0) == 0;
 
     [LibraryImport(Library, EntryPoint = "SDL_AddEventWatch")]
     public static partial void AddEventWatch(EventWatch watch, nint unused = 0);
@@ -63,6 +67,9 @@ static unsafe partial class Sdl
 
     [LibraryImport(Library, EntryPoint = "SDL_SetWindowIcon")]
     internal static partial void SetWindowIcon(nint window, nint surface);
+
+    [LibraryImport(Library, EntryPoint = "SDL_ShowSimpleMessageBox", StringMarshalling = StringMarshalling.Utf8)]
+    internal static partial int ShowSimpleMessageBox(uint flags, string title, string message, nint window);
 
     [LibraryImport(Library, EntryPoint = "SDL_FreeSurface")]
     internal static partial void FreeSurface(nint surface);

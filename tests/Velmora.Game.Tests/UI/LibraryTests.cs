@@ -36,6 +36,26 @@ public class LibraryTests
     });
 
     [Fact]
+    public void EveryZombieThePlayerOwnsReadsInTheLibraryAsItFights() => Fresh.Run(() =>
+    {
+        using var player = Player.InMidGame();
+        var owned = unitIven.hasUnits.Select(unit => unit.data!).DistinctBy(row => row.id).ToList();
+        temple.IncreaseLevel(owned[0].id);
+        Assert.Contains(owned, row => unitIven.FindUnit(row.id)!.level > 1);
+
+        foreach (var row in owned)
+        {
+            var unit = unitIven.FindUnit(row.id)!;
+            var page = UIManager.Open(UIWindowType.StatusPopup, row, true)!.Require<StatusPopup>();
+            Assert.Equal($"LV.[b3f84e]{unit.level}[-]", page.label_lv.Text);
+            var hp = page.statusLabels.Single(label => label.status == StatusItem.hp);
+            Assert.Equal($"{MathF.Round(unit.GetStatus(StatusItem.hp), MidpointRounding.AwayFromZero)}", hp.label.Text);
+            UIManager.Instance.CloseAllPopup();
+            player.Wait(1);
+        }
+    });
+
+    [Fact]
     public void DropsFillRowsOfFiveAndOnlyUnitsOpenTheirDetails() => Fresh.Run(() =>
     {
         using var player = Player.InMidGame();

@@ -136,6 +136,34 @@ public class ShopTests
     });
 
     [Fact]
+    public void EveryGoldAndDiamondOfferShowsWhatItsPurchasePays() => Fresh.Run(() =>
+    {
+        using var player = Player.InMidGame();
+        player.ClickAndWait("ShopTab");
+        player.ClickAndWait("Shop_cash");
+        var offers = Scene.FindAll<ShopItem>().Select(cell => cell.productData)
+            .OfType<ProductData>().Where(offer => offer.priceType != WealthType.ad && offer.rewardItems is [{ rewardType: RewardType.gold or RewardType.gold_sp or RewardType.cash }])
+            .ToList();
+        Assert.Equal(3, offers.Count);
+
+        foreach (var offer in offers)
+        {
+            wealth.SetWealth(WealthType.gold, 1_000_000);
+            wealth.SetWealth(WealthType.cash, 1_000);
+            var paidIn = offer.rewardItems[0].rewardType == RewardType.cash ? WealthType.cash : WealthType.gold;
+            player.ClickAndWait(Scene.FindAll<ShopItem>().First(cell => cell.productData == offer).buyBtn);
+            var (shown, buy) = player.Sees(nameof(GoldSPPopup))
+                ? (player.Find<GoldSPPopup>().descText.Text.TrimStart('$').Replace(",", ""), "GoldSPPopup/Buy")
+                : (player.Find<BuyPopup>().buyCountText!.Text, "Shop_Buy");
+            var paid = LargestGain(() => player.Click(buy), paidIn);
+
+            Assert.Equal(shown, $"{paid}");
+            Assert.Contains($"{paid:N0}", player.Find<TextMessagePopup>().nameLabel!.Text);
+            ClosePopups(player);
+        }
+    });
+
+    [Fact]
     public void ALockedCardSlotIsBoughtThroughTheDialog() => Fresh.Run(() =>
     {
         using var player = Player.InMidGame();
@@ -209,9 +237,9 @@ public class ShopTests
     static ProductData Product(int id) => ProductTable.GetProductData(id)!;
 
     /// <summary>The battle goes on paying small sums meanwhile.</summary>
-    static long LargestGain(Action play)
+    static long LargestGain(Action play, WealthType kind = WealthType.gold)
     {
-        var (gold, largest) = (wealth.GetWealth(WealthType.gold), 0L);
+        var (gold, largest) = (wealth.GetWealth(kind), 0L);
         wealth.ChangeWealth += Watch;
         play();
         wealth.ChangeWealth -= Watch;
@@ -219,7 +247,7 @@ public class ShopTests
 
         void Watch(WealthType type, long now)
         {
-            if (type == WealthType.gold)
+            if (type == kind)
                 (largest, gold) = (Math.Max(largest, now - gold), now);
         }
     }

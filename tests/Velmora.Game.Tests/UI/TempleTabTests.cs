@@ -50,7 +50,12 @@ public class TempleTabTests
         }
 
         Assert.Equal(gold, wealth.GetWealth(WealthType.gold));
-        Assert.Equal("STAGE 3", locked.lockMessage.Text);
+        Assert.Equal("STAGE. 3", locked.lockMessage.Text);
+
+        // A row that wants a higher player level says so before it names its stage.
+        Show(player, TempleGroup.Battle);
+        var messages = Rows(player).Where(row => row.lockObj.IsActive).ToDictionary(row => (TempleType)row.upgradeBtn.data!.id, row => row.lockMessage.Text);
+        Assert.Equal(("STAGE. 8", "LV. 8"), (messages[TempleType.Atk], messages[TempleType.AtkSpeed]));
     });
 
     [Fact]

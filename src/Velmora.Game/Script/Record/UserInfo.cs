@@ -7,7 +7,9 @@ public sealed class UserInfo : ZNEntity
 
     const float ExpPerLevel = 100;
 
-    public UserInfo() => key = "UserInfo";
+    public const string Key = "UserInfo";
+
+    public UserInfo() => key = Key;
 
     public event Action<float>? OnChangeExp;
     public event Action<int>? OnLevelUp;

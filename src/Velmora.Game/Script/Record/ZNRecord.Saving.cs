@@ -44,7 +44,7 @@ public static partial class ZNRecord
             ("IsPushOn", IsPushOn),
             ("IsReviewWrite", IsReviewWrite),
             ("playTime", SaveJson.DateText(playTime)),
-            ("LastPlayTime", SaveJson.DateText(lastPlayTime)),
+            (LastPlayTimeKey, SaveJson.DateText(lastPlayTime)),
             ("introStep", introStep),
             ("playCount", playCount),
             ("startTime", SaveJson.DateText(startTime)));
@@ -97,7 +97,8 @@ public static partial class ZNRecord
             playTime = played;
             UnsavedSeconds = 0;
         }
-        lastPlayTime = snapshot.GetDate("LastPlayTime", lastPlayTime);
+        lastPlayTime = SaveJson.ParseDate(LastPlayTimeKey, snapshot.GetString(LastPlayTimeKey))
+            ?? FromLocal(SaveJson.ParseDate(LocalLastPlayTimeKey, snapshot.GetString(LocalLastPlayTimeKey))) ?? lastPlayTime;
         playCount = snapshot.GetInt("playCount", playCount);
     }
 }

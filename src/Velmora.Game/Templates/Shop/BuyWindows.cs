@@ -9,8 +9,8 @@ static class BuyWindows
 
     public static void Register(ResourceStore store)
     {
-        store.AddWindow(UIWindowType.BuyPopup, () => Dialog(300, (_, _) => { }));
-        store.AddWindow(UIWindowType.BuyPopup_Unit, () => Dialog(330, (_, _) => { }));
+        store.AddWindow(UIWindowType.BuyPopup, () => Dialog(360, AddGives, extraHeight: 66));
+        store.AddWindow(UIWindowType.BuyPopup_Unit, () => Dialog(390, AddGives, extraHeight: 66));
         store.AddWindow(UIWindowType.BuyPopupExtra, () => Dialog(390, AddCount, extraHeight: 72));
         store.AddWindow(UIWindowType.BuyPopup_Unit_ad, FreeHorde);
         store.AddWindow(UIWindowType.GoldSPPopup, Hoard);
@@ -29,11 +29,21 @@ static class BuyWindows
             popup.buyBtn = body.Put(Kit.Button("Shop_Buy", Face.Yellow, popup.OnClickBuyBtn, ButtonSize), At.BottomRight(12)).Button;
         });
 
+    /// <summary>What one purchase grants, where the dialog has no count to choose.</summary>
+    static void AddGives(BuyPopup popup, SceneObject body)
+    {
+        var row = body.Put(Kit.Inset(new(Width - 68, 52)), At.Bottom(78), "Gives").Node;
+        popup.rewardAlign = row.Put(new AlignTools { defaultAlign = AlignTools.Align.Center, margin = 8 }, At.Center());
+        (popup.rewardIcon, popup.buyCountText) = OfferButtons.FillPriceRow(popup.rewardAlign, "", 26);
+    }
+
     static void AddCount(BuyPopup popup, SceneObject body)
     {
         var row = body.Put(Kit.Box(new(Width - 68, 56), "Count"), At.Bottom(78)).Node;
         row.Put(Kit.IconButton("icon_minus", Face.Blue, popup.OnClickMinusBtn), At.Left(), "Minus");
-        popup.buyCountText = row.Put(Kit.Inset(new(220, 50)), At.Left(66)).Node.Put(Kit.Text(26, width: 200), At.Center());
+        var amount = row.Put(Kit.Inset(new(220, 50)), At.Left(66)).Node;
+        popup.rewardAlign = amount.Put(new AlignTools { defaultAlign = AlignTools.Align.Center, margin = 8 }, At.Center());
+        (popup.rewardIcon, popup.buyCountText) = OfferButtons.FillPriceRow(popup.rewardAlign, "", 26);
         row.Put(Kit.IconButton("icon_plus", Face.Blue, popup.OnClickPlusBtn), At.Left(296), "Plus");
         row.Put(Kit.Button("Shop_Max", Face.Blue, popup.OnClickMaxBtn, new(124, 56)), At.Right());
     }

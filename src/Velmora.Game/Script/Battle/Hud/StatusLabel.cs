@@ -58,6 +58,9 @@ public sealed class StatusLabel : UIParts
 
     static string Plain(float value) => value.ToString("0.######", CultureInfo.InvariantCulture);
 
+    /// <summary>Hit points, attack and defence count whole points, as the damage numbers do; a stray fraction would only read as noise.</summary>
+    static string Whole(float value) => MathF.Round(value, MidpointRounding.AwayFromZero).ToString("0", CultureInfo.InvariantCulture);
+
     static string PaceTerm(float speed) => speed switch
     {
         >= 3.5f => "VeryFast",
@@ -69,7 +72,8 @@ public sealed class StatusLabel : UIParts
 
     string Describe(float value) => status switch
     {
-        < StatusItem.atkSpeed or > StatusItem.recovery or StatusItem.def or StatusItem.defFactor => Plain(value),
+        StatusItem.grade or StatusItem.remain_hp or StatusItem.hp or StatusItem.atk or StatusItem.def => Whole(value),
+        < StatusItem.atkSpeed or > StatusItem.recovery or StatusItem.defFactor => Plain(value),
         StatusItem.atkSpeed => Terms.Format("Second", MathF.Floor(value * 10) / 10),
         StatusItem.speed => Terms.Get(PaceTerm(value)),
         StatusItem.critical => $"{Plain(value)}%",

@@ -176,6 +176,11 @@ public partial class ProductData : ZNData, IZNProduct
     public long GetRewardVal(int index, int buyCount) =>
         rewardItems[index].rewardVal + (long)increaseReward * Math.Max(buyCount, 0) + GetAddBonus(ZNRecord.userInfo.userLv);
 
+    /// <summary>What buying <paramref name="buyCount"/> now grants of the reward at <paramref name="index"/>; for a drop, how many rolls.</summary>
+    public long Grants(int index, int buyCount) => rewardItems[index] is { rewardType: RewardType.drop } drop
+        ? (long)buyCount * drop.rewardVal
+        : rewardItems[index].Amount(GetRewardVal(index), buyCount, 0);
+
     public bool ContainReward(RewardType rewardType) => GetRewardData(rewardType) is not null;
 
     public RewardData? GetRewardData(RewardType rewardType) => rewardItems.Find(reward => reward.rewardType == rewardType);

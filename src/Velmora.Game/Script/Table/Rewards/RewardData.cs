@@ -124,6 +124,7 @@ public class RewardData : ListDataBase
 
     string Announce(long amount) => Announce(GrantsCopies ? Row?.name : KindName, amount);
 
-    long Amount(long reward, int buyCount, int addBonus) =>
+    /// <summary>What <see cref="PaymentProduct"/> pays with the same arguments.</summary>
+    internal long Amount(long reward, int buyCount, int addBonus) =>
         addBonus + reward * buyCount * (rewardType == RewardType.gold_sp ? ScaledGold : 1);
 }

@@ -22,7 +22,7 @@ public sealed class RecordPopup : UIPopup
         label_lv.Text = $"LV.[b3f84e]{user.userLv}[-]";
         expLabel.Text = $"{user.userExp:G7}/{user.needUserExp:G7}";
         powerLabel.Text = $"{ZNRecord.unitIven.GetTeamPower()}";
-        stageLabel.Text = Terms.Format("Stage", Count(RecordType.stageClear));
+        stageLabel.Text = Terms.Format("Record_StageCount", Count(RecordType.stageClear));
         gainGoldLabel.SetText(ZNRecord.wealth.GetTotalWealth(ZNWealth.WealthType.gold), false);
         killEnemyLabel.Text = Count(RecordType.kill);
         bossKillLabel.Text = Count(RecordType.bossKill);

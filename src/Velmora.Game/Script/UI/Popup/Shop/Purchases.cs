@@ -33,7 +33,7 @@ static class Purchases
 
         public string BonusText => Terms.Format("bonusPercent", product.bonusPercent);
 
-        public string CountText => product.isSoldOut ? Terms.Get("ShopSoltOut") : $"({product.GetBuyCount()}/{product.chargedQuantity})";
+        public string CountText => product.isSoldOut ? Terms.Get("SoldOut") : $"({product.GetBuyCount()}/{product.chargedQuantity})";
     }
 
     public static void OpenSeller(ProductData product)

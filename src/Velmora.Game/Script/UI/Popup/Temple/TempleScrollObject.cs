@@ -64,7 +64,7 @@ public sealed class TempleScrollObject : ListObjectBase
         statusLabels.ShowStatusOf(unit);
         frame.SpriteName = unit.rarity == Rarity.Legend ? "frame_legend" : "item_frame_large";
         lockObj.SetActive(!isUnlocked && !row.isOpen);
-        lockMessage.Text = Terms.Format("StageNumber", row.openCondition_Stage);
+        lockMessage.Text = Terms.Format("Lab_LockStage", row.openCondition_Stage);
         levelLabel.Text = $"LV.[b3f84e]{unit.level}[-]";
         nameLabel.Text = unit.unitData.name;
         reinforceLabel.Node.SetActive(unit.reinforce > 0);
@@ -85,7 +85,7 @@ public sealed class TempleScrollObject : ListObjectBase
         levelLabel.Text = $"LV. [ffb400]{upgrade.lv}[-]";
         lockObj.SetActive(!upgrade.isOpen);
         lockMessage.Text = ZNRecord.userInfo.userLv < upgrade.openCondition_Lv
-            ? $"LV. {upgrade.openCondition_Lv}"
-            : Terms.Format("StageNumber", upgrade.openCondition_Stage);
+            ? Terms.Format("Lab_LockLevel", upgrade.openCondition_Lv)
+            : Terms.Format("Lab_LockStage", upgrade.openCondition_Stage);
     }
 }

@@ -1,8 +1,8 @@
 namespace Velmora.UI;
 
 /// <summary>
-/// Everything about one zombie or enemy, given as its row. A second parameter of true browses the library instead: the unit shows as
-/// its row describes it, at level 1, with arrows to its neighbours.
+/// Everything about one zombie or enemy, given as its row. A second parameter of true browses the library instead, with arrows to the
+/// neighbours: a zombie shows as the player has it, at its own level, and an enemy as its row describes it, at level 1.
 /// </summary>
 public sealed class StatusPopup() : LegendPreviewPopup(modelOrder: 1)
 {
@@ -49,7 +49,7 @@ public sealed class StatusPopup() : LegendPreviewPopup(modelOrder: 1)
         if (unitData is null)
             return;
 
-        var unit = isAchievement ? new BOUnit(unitData, levelType: BOUnit.LevelType.Self) : unitData.OwnedOrStandIn();
+        var unit = isAchievement && unitData.raceType != RaceType.Human ? new BOUnit(unitData, levelType: BOUnit.LevelType.Self) : unitData.OwnedOrStandIn();
         ShowControls(unitData);
         ShowReinforcement(unit);
         statusLabels.ShowStatusOf(unit);
@@ -117,7 +117,8 @@ public sealed class StatusPopup() : LegendPreviewPopup(modelOrder: 1)
         var isHero = unit.rarity != Rarity.Normal;
         reinforceInfo?.SetActive(isHero);
         reinforceLabel.Text = $"+{unit.reinforce}";
-        if (isHero && unit.IsOwned())
+        // The library only browses: it shows the owned unit as it is, but levels and reinforcing are bought elsewhere.
+        if (isHero && unit.IsOwned() && !isAchievement)
             reinforceBtn?.ShowUI(unit);
         else
             reinforceBtn?.HideUI();

@@ -14,7 +14,7 @@ public sealed class BoostUI : TimedBoostUI
         RefreshRemainTime();
     }
 
-    public override void RefreshRemainTime() => remainTimelabel.Text = Boost.isBoostOn ? CountdownText.Of(Boost.remainTime) : "SPEED X2";
+    public override void RefreshRemainTime() => remainTimelabel.Text = Boost.isBoostOn ? CountdownText.Of(Boost.remainTime) : Terms.Get("SpeedBadge");
 
     public void OnClickChestBtn()
     {

@@ -5,7 +5,13 @@ public sealed class BuyPopup : BuyDialog
 {
     const int MostAtOnce = 999;
 
+    /// <summary>What the chosen count grants.</summary>
     public Label? buyCountText;
+
+    /// <summary>The icon of what <see cref="buyCountText"/> counts, and the row that centres the two.</summary>
+    public Sprite? rewardIcon;
+
+    public AlignTools? rewardAlign;
     public Sprite priceIcon = null!;
     public Button buyBtn = null!;
 
@@ -31,6 +37,9 @@ public sealed class BuyPopup : BuyDialog
     ProductData? m_productData => m_product as ProductData;
 
     long Total => (long)(m_product?.GetPrice() ?? 0) * m_buyCount;
+
+    /// <summary>What buying the chosen count grants of the first reward, at the player's level and this period's count: the amount that is paid.</summary>
+    long Grants => m_productData is { rewardItems: [_, ..] } row ? row.Grants(0, m_buyCount) : m_buyCount;
 
     public override void SetParam(object?[] datas)
     {
@@ -64,7 +73,9 @@ public sealed class BuyPopup : BuyDialog
         priceText.Color = isShortWealth ? UIManager.TextColor_Red : UIManager.TextColor_White;
         priceText.Text = product.IsFree ? Terms.Get("ADFree") : $"{Total}";
         priceIcon.SpriteName = icon;
-        buyCountText?.Text = $"{(long)m_buyCount * (m_productData?.rewardItems.FirstOrDefault()?.rewardVal ?? 1)}";
+        buyCountText?.Text = $"{Grants}";
+        rewardIcon?.SpriteName = m_productData?.rewardItems.FirstOrDefault()?.icon ?? "";
+        rewardAlign?.SetAllign();
     }
 
     void Choose(int count, string sound)

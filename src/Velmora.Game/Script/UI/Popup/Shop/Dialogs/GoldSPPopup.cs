@@ -61,5 +61,5 @@ public sealed class GoldSPPopup : UIPopup
         }
     }
 
-    static long GoldOf(ProductData offer) => RewardData.ScaledGold * offer.GetRewardVal(0);
+    static long GoldOf(ProductData offer) => offer.Grants(0, 1);
 }
