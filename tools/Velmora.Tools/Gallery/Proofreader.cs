@@ -48,10 +48,10 @@ sealed partial class Proofreader : IDrawWitness
 
     /// <summary>Latin words of three letters or more: in a language of other letters, an untranslated text.</summary>
     [GeneratedRegex(@"(?<![A-Za-z0-9_-])(?<word>[A-Za-z]{3,})(?![A-Za-z0-9_-])")]
-static partial Regex LatinWord { get; }
+    static partial Regex LatinWord { get; }
 
     [GeneratedRegex(@"^[A-Za-z][A-Za-z0-9]*_[A-Za-z0-9_]+$")]
-static partial Regex KeyLike { get; }
+    static partial Regex KeyLike { get; }
 
     /// <summary>Whether the language is written in other letters than the Latin alphabet.</summary>
     bool HasOwnScript => language is "zh";

@@ -9,26 +9,26 @@ namespace Velmora.Tools.Lint;
 sealed partial class WordingPass : ILintPass
 {
     [GeneratedRegex(@"\bText = (?<value>[^;]+);")]
-static partial Regex Assignment { get; }
+    static partial Regex Assignment { get; }
 
     /// <summary>
     /// A call whose arguments hold no further parentheses, whose literals are keys, formats and names rather than texts; or a cast or
     /// other parenthesised part that holds no literal.
     /// </summary>
     [GeneratedRegex(@"\w+\s*\([^()]*\)|\([^()""]*\)")]
-static partial Regex Call { get; }
+    static partial Regex Call { get; }
 
     [GeneratedRegex(@"\{[^{}]*\}")]
-static partial Regex Hole { get; }
+    static partial Regex Hole { get; }
 
     [GeneratedRegex(@"""(?<text>(?:[^""\\]|\\.)*)""")]
-static partial Regex Literal { get; }
+    static partial Regex Literal { get; }
 
     [GeneratedRegex(@"\[[0-9a-fA-F]{6}\]|\[-\]")]
-static partial Regex Tag { get; }
+    static partial Regex Tag { get; }
 
     [GeneratedRegex("[A-Za-z]{3,}")]
-static partial Regex Word { get; }
+    static partial Regex Word { get; }
 
     public IEnumerable<Fault> Check(Sources sources)
     {
