@@ -19,12 +19,12 @@ static class Program
         }
         catch (FolderUnusableException error)
         {
-            return Refuse($"{error.Message} Start the game with --data-dir to choose another folder.");
+            return Fail($"{error.Message} Start the game with --data-dir to choose another folder.");
         }
 
         using var folderLock = taken;
         if (folderLock is null)
-            return Refuse($"Velmora is already running with the save in {options.DataFolder}. Close that copy first.");
+            return Fail($"Velmora is already running with the save in {options.DataFolder}. Close that copy first.");
 
         var log = new LogFile(options.DataFolder, TimeProvider.System);
         try
@@ -94,16 +94,6 @@ static class Program
         context.Cancel = true;
         session.RequestEnd();
     });
-
-    /// <summary>For a start that can't go ahead at all: the player may not have started the game from a terminal.</summary>
-    static int Refuse(string message)
-    {
-        ShowOnScreen?.Invoke(message);
-        return Fail(message);
-    }
-
-    /// <summary>Shows a line on the desktop, in a box of its own, when no window of the game's is open.</summary>
-    static Action<string>? ShowOnScreen { get; set; }
 
     static int Fail(string message)
     {

@@ -50,6 +50,29 @@ static class SaveJson
         }
     }
 
+    /// <summary>A saved number brought into the range that its record allows, with a warning when it lay outside.</summary>
+    public static long InRange(string name, long value, long least, long most)
+    {
+        if (value >= least && value <= most)
+            return value;
+
+        Journal.Warning($"The saved {name} is out of range: {value}");
+        return Math.Clamp(value, least, most);
+    }
+
+    /// <inheritdoc cref="InRange(string, long, long, long)"/>
+    public static int InRange(string name, int value, int least, int most) => (int)InRange(name, (long)value, least, most);
+
+    /// <summary>A saved time or amount that is a finite number and at least 0.</summary>
+    public static float NotNegative(string name, float value)
+    {
+        if (float.IsFinite(value) && value >= 0)
+            return value;
+
+        Journal.Warning($"The saved {name} is out of range: {value}");
+        return float.IsPositiveInfinity(value) ? float.MaxValue : 0;
+    }
+
     public static string DateText(DateTime date) => date.ToString(DateFormat, CultureInfo.InvariantCulture);
 
     public static long DateNumber(DateTime date) => long.Parse(DateText(date), CultureInfo.InvariantCulture);

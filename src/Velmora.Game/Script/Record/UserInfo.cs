@@ -60,8 +60,8 @@ public sealed class UserInfo : ZNEntity
             return;
 
         nickName = data.GetString("nickName");
-        userLv = data.GetInt("userLv");
-        userExp = data.GetFloat("userExp");
+        userLv = SaveJson.InRange("userLv", data.GetInt("userLv"), 1, MAX_LEVEL);
+        userExp = SaveJson.NotNegative("userExp", data.GetFloat("userExp"));
     }
 
     /// <summary>Pays every level that the experience reaches, and announces only the last.</summary>
