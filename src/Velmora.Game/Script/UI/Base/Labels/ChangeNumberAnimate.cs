@@ -98,7 +98,7 @@ public sealed class ChangeNumberAnimate() : RunningValue<decimal>(seconds: 0.7f)
     protected override void Show()
     {
         // Labels with marks count coins and the like, which have no fractions on the way to a whole number either.
-        var value = mark is [_, ..] && decimal.IsInteger(nextValue) ? decimal.Truncate(currentValue) : currentValue;
+        var value = mark is [_, ..] && decimal.IsInteger(NextValue) ? decimal.Truncate(CurrentValue) : CurrentValue;
         var print = (value, value.Scale, FrontStr, BackStr, mark, CurrentPrintType);
         if (print != printed || printedText is null)
             (printed, printedText) = (print, FrontStr + Format(value) + BackStr);

@@ -29,5 +29,5 @@ public sealed class ChangeSliderAnimate() : RunningValue<float>(seconds: 0.4f)
 
     public void ResetValue() => ShowZero();
 
-    protected override void Show() => (uiSlider ??= Node.Require<Slider>()).Value = currentValue;
+    protected override void Show() => (uiSlider ??= Node.Require<Slider>()).Value = CurrentValue;
 }

@@ -8,11 +8,15 @@ public abstract class RunningValue<T>(float seconds) : Component where T : struc
     bool m_isPlaying;
     float m_prefixPlaySpeed = 1;
 
-    public T prevValue { get; private set; }
+    T prevValue;
+    T currentValue;
+    T nextValue;
 
-    public T currentValue { get; private set; }
+    public T PrevValue => prevValue;
 
-    public T nextValue { get; private set; }
+    public T CurrentValue => currentValue;
+
+    public T NextValue => nextValue;
 
     /// <summary>A run is set up and has not reached its end.</summary>
     public bool IsChangeValue => m_isChangeValue;
