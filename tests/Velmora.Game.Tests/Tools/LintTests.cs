@@ -14,6 +14,11 @@ public sealed class LintTests
             ("content/terms/b.tsv", "key|en|zh\nfine|Again|再"))));
 
     [Fact]
+    public void TextsShownAsTheyStandKeepTheirEnglishAndAreTranslated() => Fresh.Run(() => Assert.Equal(
+        ["a.tsv:2 en", "a.tsv:3 zh"],
+        Places(new TermPass(), ("content/terms/a.tsv", "key|en|zh\nSpeedBadge|Speed x2|二倍速\nSoldOut|SOLD OUT|SOLD OUT\nLab_LockLevel|LV. {0}|等级 {0}"))));
+
+    [Fact]
     public void NamesInTheCodeMustExist() => Fresh.Run(() =>
     {
         using var player = Player.Backstage();
