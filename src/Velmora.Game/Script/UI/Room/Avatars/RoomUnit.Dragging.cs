@@ -154,7 +154,7 @@ public sealed partial class RoomUnit
         if (target is not { slot.isOpen: true } || !TutorialAcceptsSlot(target.slotIndex))
             return false;
 
-        Journal.Info("放上了");
+        Journal.Debug("放上了");
         return Enlist(target.slotIndex);
     }
 

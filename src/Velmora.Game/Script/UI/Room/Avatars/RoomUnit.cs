@@ -126,7 +126,7 @@ public sealed partial class RoomUnit : Component
         if (stopCoroutine)
             StopRoutine(nameof(_Action));
         SetModel();
-        Journal.Info(" !!! 更换模型");
+        Journal.Debug(" !!! 更换模型");
         StartActionLoop();
     }
 
