@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 
 namespace Velmora.Desktop;
 
@@ -37,7 +38,8 @@ sealed class LogFile(string folder, TimeProvider clock, bool debug = false)
         {
             if (new FileInfo(Location) is { Exists: true, Length: >= SizeLimit } full)
                 full.MoveTo(Path.ChangeExtension(Location, ".old.log"), overwrite: true);
-            File.AppendAllText(Location, line + Environment.NewLine);
+            using var file = PlainFile.Append(Location);
+            file.Write(Encoding.UTF8.GetBytes(line + Environment.NewLine));
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

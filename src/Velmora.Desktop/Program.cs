@@ -12,14 +12,24 @@ static class Program
 
     static int Run(Options options)
     {
-        using var folderLock = FolderLock.Take(options.DataFolder);
+        FolderLock? taken;
+        try
+        {
+            taken = FolderLock.Take(options.DataFolder);
+        }
+        catch (FolderUnusableException error)
+        {
+            return Fail($"{error.Message} Start the game with --data-dir to choose another folder.");
+        }
+
+        using var folderLock = taken;
         if (folderLock is null)
-            return Fail($"Velmora is already running with the save in {options.DataFolder}.");
+            return Fail($"Velmora is already running with the save in {options.DataFolder}. Close that copy first.");
 
         var log = new LogFile(options.DataFolder, TimeProvider.System, options.DebugLog);
         try
         {
-            return Play(options, log) ? 0 : Fail($"The game could not be saved in {options.DataFolder}.");
+            return Play(options, log, folderLock) ? 0 : Fail($"The game could not be saved in {options.DataFolder}.");
         }
         catch (Exception error)
         {
@@ -31,7 +41,7 @@ static class Program
     }
 
     /// <summary>Plays until the player quits, and tells whether the last save reached the disk.</summary>
-    static bool Play(Options options, LogFile log)
+    static bool Play(Options options, LogFile log, FolderLock folderLock)
     {
         var surroundings = Surroundings(options, log);
         ContentList.Check(surroundings.ContentFolder);
@@ -46,7 +56,7 @@ static class Program
 
         Mixer.Current.Output = SoundDevice.Find();
         log.Write(LogLevel.Info, Mixer.Current.Output is null ? "Started without a sound device." : "Started.");
-        world.Service<PreferenceStore>().Open(new FolderDisk(options.DataFolder));
+        world.Service<PreferenceStore>().Open(new FolderDisk(options.DataFolder, folderLock));
         VelmoraGame.Start();
 
         bool saved;

@@ -17,6 +17,7 @@ public sealed class World : IDisposable
     public World(WorldOptions? options = null)
     {
         Options = options ?? new WorldOptions();
+        WallClock = new SteadyWallClock(Options.WallClock);
         current = this;
         Graph = new SceneGraph(this);
     }
@@ -40,6 +41,8 @@ public sealed class World : IDisposable
     public bool IsFrozen => freezeExemption.Exists();
 
     internal FrameClock Clock { get; } = new();
+
+    internal SteadyWallClock WallClock { get; }
 
     internal SceneGraph Graph { get; }
 

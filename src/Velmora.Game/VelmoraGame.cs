@@ -14,6 +14,7 @@ public static class VelmoraGame
         BakedArt.Mount(store, options.ContentFolder);
         SoundClip.Mount(store, options.ContentFolder);
         GameTemplates.Register(store);
+        world.Service<PreferenceStore>().ProgressKey = ZNRecord.ProgressKey;
         return world;
     }
 

@@ -21,8 +21,9 @@ public static class Clock
 
     public static float RealDeltaTime => World.Current.Clock.RealDeltaTime;
 
-    /// <summary>The local date and time.</summary>
-    public static DateTime Now => World.Current.Options.WallClock.GetLocalNow().DateTime;
+    /// <summary>The local date and time. It never runs back, whatever the computer's clock or time zone does.</summary>
+    public static DateTime Now => World.Current.WallClock.LocalNow;
 
-    public static DateTime UtcNow => World.Current.Options.WallClock.GetUtcNow().UtcDateTime;
+    /// <summary>The UTC date and time, which never runs back either: spans between two readings are never negative.</summary>
+    public static DateTime UtcNow => World.Current.WallClock.UtcNow;
 }

@@ -118,6 +118,23 @@ public sealed class SkeletonView : Drawable
         Completed?.Invoke(playback);
     }
 
+    /// <summary>Whether a point of this object's space lies on a part that is drawn in the pose of now.</summary>
+    public bool Covers(Vector2 localPoint)
+    {
+        images ??= FindImages();
+        var bones = CurrentPose();
+        for (var index = 0; index < images.Length; index++)
+        {
+            if (IsDrawn(index, bones, out var area) && Matrix3x2.Invert(PictureToRig * bones[Rig.Parts[index].Bone].Transform * RigToLocal, out var toPart)
+                && area.Contains(Vector2.Transform(localPoint, toPart)))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     protected internal override void Draw(DrawList list)
     {
         var toScreen = RigToLocal * list.ToScreen(Node);
@@ -128,14 +145,12 @@ public sealed class SkeletonView : Drawable
         var bones = CurrentPose();
         for (var index = 0; index < images.Length; index++)
         {
-            var part = Rig.Parts[index];
-            ref readonly var bone = ref bones[part.Bone];
-            if (images[index] is not { } image || !bone.IsVisible || (part.Skin is not null && part.Skin != Skin))
+            if (!IsDrawn(index, bones, out var area))
                 continue;
 
-            var area = new Rect(part.Corner.X, -part.Corner.Y - part.Size.Y, part.Size.X, part.Size.Y);
+            ref readonly var bone = ref bones[Rig.Parts[index].Bone];
             var color = new Color(bone.Color.X, bone.Color.Y, bone.Color.Z, bone.Color.W) * Tint;
-            list.Add(image, area, PictureToRig * bone.Transform * toScreen, color, bone.IsAdditive);
+            list.Add(images[index]!, area, PictureToRig * bone.Transform * toScreen, color, bone.IsAdditive);
         }
     }
 
@@ -151,6 +166,14 @@ public sealed class SkeletonView : Drawable
     {
         Interruptions++;
         ResetPose();
+    }
+
+    /// <param name="area">The part's picture, in its bone's space.</param>
+    bool IsDrawn(int index, Pose bones, out Rect area)
+    {
+        var part = Rig.Parts[index];
+        area = new Rect(part.Corner.X, -part.Corner.Y - part.Size.Y, part.Size.X, part.Size.Y);
+        return images![index] is not null && bones[part.Bone].IsVisible && (part.Skin is null || part.Skin == Skin);
     }
 
     SpriteImage?[] FindImages() => [.. Rig.Parts.Select(part => Assets.Sprite(part.Sprite))];

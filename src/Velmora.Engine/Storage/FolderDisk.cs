@@ -1,18 +1,18 @@
 namespace Velmora.Engine.Storage;
 
-/// <summary>A real folder.</summary>
-public sealed class FolderDisk(string folder) : ISaveDisk
+/// <summary>A real folder, whose files are all <see cref="PlainFile"/>s. With a lock, every change first makes sure of it.</summary>
+public sealed class FolderDisk(string folder, FolderLock? held = null) : ISaveDisk
 {
     public bool IsSlow => true;
 
-    public bool Exists(string name) => File.Exists(PathOf(name));
+    public bool Exists(string name) => PlainFile.Exists(PathOf(name));
 
     public byte[]? Read(string name)
     {
         // Asking first would not do: a file in a folder that can't be entered seems not to exist.
         try
         {
-            return File.ReadAllBytes(PathOf(name));
+            return PlainFile.Read(PathOf(name));
         }
         catch (Exception error) when (error is FileNotFoundException or DirectoryNotFoundException)
         {
@@ -22,15 +22,32 @@ public sealed class FolderDisk(string folder) : ISaveDisk
 
     public void Write(string name, byte[] bytes)
     {
-        Directory.CreateDirectory(folder);
-        using var file = new FileStream(PathOf(name), FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
+        Claim();
+        using var file = PlainFile.Create(PathOf(name));
         file.Write(bytes);
         file.Flush(flushToDisk: true);
     }
 
-    public void Move(string from, string to) => File.Move(PathOf(from), PathOf(to), overwrite: true);
+    public void Move(string from, string to)
+    {
+        Claim();
+        File.Move(PathOf(from), PathOf(to), overwrite: true);
+    }
 
-    public void Delete(string name) => File.Delete(PathOf(name));
+    public void Delete(string name)
+    {
+        Claim();
+        File.Delete(PathOf(name));
+    }
+
+    /// <summary>A folder deleted while the game runs is made again, and locked again when the game holds its lock.</summary>
+    void Claim()
+    {
+        if (held is null)
+            Directory.CreateDirectory(folder);
+        else
+            held.Confirm();
+    }
 
     string PathOf(string name) => Path.Combine(folder, name);
 }

@@ -1,34 +1,120 @@
 namespace Velmora.Engine.Storage;
 
-/// <summary>Keeps a second process out of a save folder. The system lets go of it however the process ends.</summary>
+/// <summary>
+/// Keeps a second process out of a save folder: a lock of the operating system's on the file <c>lock</c>, held open for the whole
+/// run. The system lets go of it however the process ends, so the lock of a process that was killed never blocks.
+/// </summary>
 public sealed class FolderLock : IDisposable
 {
+    public const string Name = "lock";
+
     const int HeldOnLinux = 11;
     const int HeldOnMacOs = 35;
     const int HeldOnWindows = unchecked((int)0x80070020);
 
-    readonly FileStream? file;
+    readonly string path;
+    FileStream? file;
 
-    FolderLock(FileStream? file) => this.file = file;
+    FolderLock(string path, FileStream? file) => (this.path, this.file) = (path, file);
 
     /// <summary>Takes the folder, creating it if need be, or gives null when another process has it.</summary>
+    /// <exception cref="FolderUnusableException">The folder can't be made, or its lock can't be, for a reason of the folder's own.</exception>
     public static FolderLock? Take(string folder)
+    {
+        var path = Path.Combine(folder, Name);
+        try
+        {
+            Make(folder);
+            return Open(path) is { } file ? new FolderLock(path, file) : null;
+        }
+        catch (UnauthorizedAccessException)
+        {
+            // A folder that takes no lock file takes no save either, from this process or any other, and the player hears of that
+            // with the first save.
+            return new FolderLock(path, null);
+        }
+    }
+
+    /// <summary>
+    /// Comes before every change to the folder. A lock that went with its folder, deleted while the game ran, is taken again on the
+    /// folder made anew.
+    /// </summary>
+    /// <exception cref="FolderTakenException">Another process took the folder meanwhile.</exception>
+    public void Confirm()
+    {
+        if (file is not null && IsStillHere(file))
+            return;
+
+        file?.Dispose();
+        file = null;
+        try
+        {
+            Make(Path.GetDirectoryName(path)!);
+            file = Open(path) ?? throw new FolderTakenException();
+        }
+        catch (UnauthorizedAccessException)
+        {
+            // As at the start: nothing can be written there, by anyone.
+        }
+    }
+
+    public void Dispose() => file?.Dispose();
+
+    static void Make(string folder)
     {
         try
         {
             Directory.CreateDirectory(folder);
-            return new FolderLock(new FileStream(Path.Combine(folder, "lock"), FileMode.OpenOrCreate, FileAccess.Read, FileShare.None));
+        }
+        catch (IOException error)
+        {
+            throw new FolderUnusableException(folder, error);
+        }
+    }
+
+    /// <summary>The lock file, held, or null when another process holds it. The file holds a line, so that it is never empty.</summary>
+    static FileStream? Open(string path)
+    {
+        try
+        {
+            if (PlainFile.IsPlain(path))
+                return new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.None);
+            var created = PlainFile.Create(path, FileAccess.ReadWrite);
+            created.Write("Velmora\n"u8);
+            created.Flush();
+            return created;
         }
         catch (IOException error) when (error.HResult is HeldOnLinux or HeldOnMacOs or HeldOnWindows)
         {
             return null;
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        catch (IOException error) when (PlainFile.Exists(path) || Directory.Exists(path))
         {
-            // A folder that takes no lock file takes no save either, and the player hears of that with the first save.
-            return new FolderLock(null);
+            if (Directory.Exists(path))
+                throw new FolderUnusableException(Path.GetDirectoryName(path)!, error);
+
+            // Two processes made the file at once, and the other one has it.
+            return null;
         }
     }
 
-    public void Dispose() => file?.Dispose();
+    /// <summary>Whether the open file is still the one by the lock's name. Only Linux tells this cheaply; elsewhere the name must exist.</summary>
+    bool IsStillHere(FileStream held)
+    {
+        if (!OperatingSystem.IsLinux())
+            return File.Exists(path);
+
+        var descriptor = held.SafeFileHandle.DangerousGetHandle();
+        return new FileInfo($"/proc/self/fd/{descriptor}").LinkTarget == Path.GetFullPath(path);
+    }
 }
+
+/// <summary>The save folder can't be used at all: it can't exist where it is asked for, or what should be its lock is a folder.</summary>
+public sealed class FolderUnusableException(string folder, IOException cause)
+    : IOException($"The save folder {folder} can't be used: {cause.Message}", cause)
+{
+    public string Folder => folder;
+}
+
+/// <summary>Another process took the save folder while this one ran, so this one may not write there any more.</summary>
+public sealed class FolderTakenException() : IOException("Another copy of the game has taken the save folder.");

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Globalization;
 
 namespace Velmora.Engine.Storage;
 
@@ -23,13 +24,26 @@ public sealed class PreferenceStore : IWorldService
 
     internal Dictionary<string, Preference> Entries { get; private set; } = [];
 
+    const string LatestUtcKey = "ClockLatestUtc";
+    const string LatestLocalKey = "ClockLatestLocal";
+
     internal Func<bool>? SaveWanted { get; set; }
 
-    /// <summary>Loads the save from a disk, and saves there from now on. Without a disk, preferences last as long as the world.</summary>
+    /// <summary>
+    /// The entry that every save of some progress holds. A save without it counts as damaged when its backup has it, as an empty
+    /// save always does.
+    /// </summary>
+    public string? ProgressKey { get; set; }
+
+    /// <summary>
+    /// Loads the save from a disk, and saves there from now on. Without a disk, preferences last as long as the world. The wall
+    /// clock of the current world reads no earlier than it did when the save was written.
+    /// </summary>
     public void Open(ISaveDisk disk)
     {
-        file = new SaveFile(disk, (notice, detail) => reports.Enqueue((notice, detail)));
+        file = new SaveFile(disk, (notice, detail) => reports.Enqueue((notice, detail)), ProgressKey);
         Entries = file.Load();
+        World.Current.WallClock.NotBefore(ReadMoment(LatestUtcKey), ReadMoment(LatestLocalKey));
         writer = new SaveWriter(file, disk.IsSlow);
         CollectReports();
     }
@@ -81,16 +95,32 @@ public sealed class PreferenceStore : IWorldService
             gatheringFailed = false;
             if (SaveWanted?.Invoke() == false)
                 return false;
+            StampEntries();
             writer?.Write([.. Entries.Select(entry => KeyValuePair.Create(entry.Key, entry.Value.Settled))]);
             return true;
         }
         catch (Exception error) when (World.Current.Survives(error))
         {
             gatheringFailed = true;
-            reports.Enqueue((SaveNotice.WriteFailed, "The game could not gather its state, so the last save was kept."));
+            reports.Enqueue((SaveNotice.GatherFailed, "The game could not gather its state, so the last save was kept."));
             return false;
         }
     }
+
+    /// <summary>The version that writes the save, and the latest moments that the clock has read, go with every save.</summary>
+    void StampEntries()
+    {
+        var (utc, local) = World.Current.WallClock.Latest;
+        Entries[SaveFormat.VersionKey] = new(Int: SaveFormat.Version);
+        Entries[LatestUtcKey] = new(Text: utc.Ticks.ToString(CultureInfo.InvariantCulture));
+        Entries[LatestLocalKey] = new(Text: local.Ticks.ToString(CultureInfo.InvariantCulture));
+    }
+
+    DateTime ReadMoment(string key) =>
+        long.TryParse(Entries.GetValueOrDefault(key).Text, NumberStyles.None, CultureInfo.InvariantCulture, out var ticks)
+        && ticks <= DateTime.MaxValue.Ticks
+            ? new DateTime(ticks)
+            : DateTime.MinValue;
 
     void CollectReports()
     {

@@ -1,7 +1,7 @@
 namespace Velmora.Engine.Storage;
 
 /// <summary>The save and its backup on a disk. Wherever a write is cut short, a whole save is left to load.</summary>
-sealed class SaveFile(ISaveDisk disk, Action<SaveNotice, string> report)
+sealed class SaveFile(ISaveDisk disk, Action<SaveNotice, string> report, string? progressKey = null)
 {
     public const string Current = "save.dat";
     public const string Backup = "save.bak";
@@ -11,13 +11,24 @@ sealed class SaveFile(ISaveDisk disk, Action<SaveNotice, string> report)
     readonly Queue<(string From, string To)> repairs = [];
 
     bool unreadable;
+    bool fromNewerVersion;
+    bool taken;
 
-    /// <summary>False once the save could not be read: the folder is then left alone for the rest of the run.</summary>
-    public bool IsWritable => !unreadable;
+    /// <summary>
+    /// False once the save could not be read, was written by a later version of the game, or once another process took the
+    /// folder: the folder is then left alone for the rest of the run.
+    /// </summary>
+    public bool IsWritable => !unreadable && !fromNewerVersion && !taken;
 
     public Dictionary<string, Preference> Load()
     {
-        var entries = LoadFrom(Current) ?? LoadInterruptedWrite() ?? LoadBackup();
+        var entries = LoadFrom(Current);
+        if (entries is not null && !HoldsProgress(entries) && Read(Backup) is { } backup && HoldsProgress(Sound(SaveFormat.Decode(backup))))
+        {
+            SetAside(Current);
+            entries = null;
+        }
+        entries ??= LoadInterruptedWrite() ?? LoadBackup();
         if (entries is null && repairs.Count > 0 && !unreadable)
             report(SaveNotice.StartedAnew, "The save is damaged and has no sound backup.");
         UnlessUnreadable(Repair);
@@ -60,16 +71,37 @@ sealed class SaveFile(ISaveDisk disk, Action<SaveNotice, string> report)
     {
         if (Read(name) is not { } bytes)
             return null;
-        var entries = SaveFormat.Decode(bytes);
+        var entries = Sound(SaveFormat.Decode(bytes));
         if (entries is null)
-            repairs.Enqueue((name, UnusedNameForDamaged(name)));
+            SetAside(name);
+        return entries;
+    }
+
+    void SetAside(string name) => repairs.Enqueue((name, UnusedNameForDamaged(name)));
+
+    /// <summary>
+    /// Whether the entries hold the player's progress. A save without it but with a backup that has it lost the progress somehow,
+    /// and is as damaged as one that fails its checksum; before the first progress, a save holds none.
+    /// </summary>
+    bool HoldsProgress(Dictionary<string, Preference>? entries) => entries is not null && (progressKey is null || entries.ContainsKey(progressKey));
+
+    /// <summary>An empty save, even with its checksum, is as damaged as one that fails it: every save holds the version.</summary>
+    Dictionary<string, Preference>? Sound(Dictionary<string, Preference>? entries)
+    {
+        if (entries is null || entries.Count == 0)
+            return null;
+        if (SaveFormat.VersionOf(entries) > SaveFormat.Version && !fromNewerVersion)
+        {
+            fromNewerVersion = true;
+            report(SaveNotice.NewerVersion, "The save was written by a later version of the game, so nothing will be saved.");
+        }
         return entries;
     }
 
     /// <summary>A write that was stopped between its two renames left the newest state under the temporary name.</summary>
     Dictionary<string, Preference>? LoadInterruptedWrite()
     {
-        if (Read(Incoming) is not { } bytes || SaveFormat.Decode(bytes) is not { } entries)
+        if (Read(Incoming) is not { } bytes || Sound(SaveFormat.Decode(bytes)) is not { } entries)
             return null;
         repairs.Enqueue((Incoming, Current));
         return entries;
@@ -110,15 +142,21 @@ sealed class SaveFile(ISaveDisk disk, Action<SaveNotice, string> report)
         }
     }
 
-    /// <summary>A save that could not be read may be perfectly sound, so the folder is not touched after that.</summary>
+    /// <summary>A save that could not be read may be perfectly sound, and a later version's is, so the folder is not touched.</summary>
     bool UnlessUnreadable(Action change)
     {
-        if (unreadable)
+        if (!IsWritable)
             return false;
         try
         {
             change();
             return true;
+        }
+        catch (FolderTakenException error)
+        {
+            taken = true;
+            report(SaveNotice.FolderTaken, $"{error.Message} Nothing more is saved in this run.");
+            return false;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

@@ -9,7 +9,15 @@ namespace Velmora.Engine.Storage;
 /// <summary>The bytes of a save: a line with the SHA-256 of the rest, then JSON such as <c>{"Volume": {"float": "0.5"}}</c>.</summary>
 static class SaveFormat
 {
+    /// <summary>Raised whenever a save that this version writes could not be read whole by an earlier one.</summary>
+    public const int Version = 1;
+
+    /// <summary>The entry that holds the version that wrote the save. Saves from before there was one have none.</summary>
+    public const string VersionKey = "SaveVersion";
+
     const int ChecksumLength = SHA256.HashSizeInBytes * 2;
+
+    public static int VersionOf(Dictionary<string, Preference> entries) => entries.GetValueOrDefault(VersionKey).Int ?? 0;
 
     /// <summary>Keeps its room from one save to the next. Saves are written one after the other, on whichever thread.</summary>
     [ThreadStatic] static ArrayBufferWriter<byte>? spare;

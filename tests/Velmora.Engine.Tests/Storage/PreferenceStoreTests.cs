@@ -8,6 +8,7 @@ public sealed class PreferenceStoreTests : IDisposable
 
     readonly FailingDisk disk = new();
     World world = null!;
+    string? progressKey;
 
     public PreferenceStoreTests() => Restart();
 
@@ -78,7 +79,7 @@ public sealed class PreferenceStoreTests : IDisposable
         world.Quit();
 
         Assert.False(Store.Flush());
-        Assert.Equal([SaveNotice.WriteFailed], Notices());
+        Assert.Equal([SaveNotice.GatherFailed], Notices());
         Assert.True(Prefs.SavesFail);
         Assert.Equal(1, Restart());
     }
@@ -136,6 +137,72 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Equal([SaveNotice.StartedAnew], Notices());
         Save(1, 2);
         Assert.Equal([1, 2, 3], disk.Files.Values.Where(bytes => bytes.Length == 1).Select(bytes => (int)bytes[0]).Order());
+    }
+
+    [Theory]
+    [InlineData("empty", true, 2)]
+    [InlineData("empty", false, 2)]
+    [InlineData("no player", true, 2)]
+    [InlineData("no player", false, 9)]
+    public void ASoundSaveThatHoldsNoProgressIsDamagedAndTheBackupKept(string shape, bool backupHasPlayer, int loaded)
+    {
+        progressKey = "player";
+        Restart();
+        Prefs.SetInt(backupHasPlayer ? "player" : "volume", 1);
+        Save(1, 2);
+        var backup = disk.Files[SaveFile.Backup] = disk.Files[SaveFile.Current];
+        var shaped = disk.Files[SaveFile.Current] =
+            SaveFormat.Encode(shape == "empty" ? [] : [KeyValuePair.Create("stage", new Preference(Int: 9))]);
+
+        // Before there is any progress, a save holds none, and is sound.
+        var damaged = loaded != 9;
+        Assert.Equal(loaded, Restart());
+        Assert.Equal(damaged ? [SaveNotice.BackupRestored] : new List<SaveNotice>(), Notices());
+        Save(3);
+        Assert.Equal(damaged, disk.Files.TryGetValue("save.dat.damaged-1", out var setAside) && setAside == shaped);
+        Assert.Equal(damaged, ReferenceEquals(backup, disk.Files[SaveFile.Backup]));
+    }
+
+    [Fact]
+    public void ASaveOfALaterVersionIsPlayedButNeverWrittenOver()
+    {
+        Save(1);
+        Store.Flush();
+        var later = disk.Files[SaveFile.Current] = SaveFormat.Encode([
+            KeyValuePair.Create(SaveFormat.VersionKey, new Preference(Int: SaveFormat.Version + 1)),
+            KeyValuePair.Create("stage", new Preference(Int: 7)),
+            KeyValuePair.Create("from later", new Preference(Text: "kept")),
+        ]);
+
+        Assert.Equal(7, Restart());
+        Assert.Equal([SaveNotice.NewerVersion], Notices());
+        Save(8);
+        world.Quit();
+        Assert.False(Store.Flush());
+        Assert.Same(later, disk.Files[SaveFile.Current]);
+        Assert.Equal((7, "kept"), (Restart(), Prefs.GetText("from later")));
+    }
+
+    [Theory]
+    [InlineData(-24, "UTC")]
+    [InlineData(-24 * 365, "UTC")]
+    [InlineData(0, "Etc/GMT+12")]
+    [InlineData(-1, "Pacific/Kiritimati")]
+    public void TheWallClockNeverReadsEarlierThanInTheRunThatSaved(int hoursMoved, string zone)
+    {
+        var clock = new SetClock { Utc = new DateTime(2030, 1, 9, 12, 0, 0, DateTimeKind.Utc), Zone = TimeZoneInfo.Utc };
+        Restart(clock: clock);
+        var (utc, local) = (Clock.UtcNow, Clock.Now);
+        Save(1);
+
+        clock.Utc = clock.Utc.AddHours(hoursMoved);
+        clock.Zone = TimeZoneInfo.FindSystemTimeZoneById(zone);
+        Restart(clock: clock);
+        Assert.Equal(utc, Clock.UtcNow);
+        Assert.True(Clock.Now >= local);
+
+        clock.Utc = utc.AddHours(1);
+        Assert.Equal(utc.AddHours(1), Clock.UtcNow);
     }
 
     [Fact]
@@ -210,10 +277,11 @@ public sealed class PreferenceStoreTests : IDisposable
     static List<SaveNotice> Notices() => Prefs.TryTakeNotice(out var notice) ? [notice, .. Notices()] : [];
 
     /// <summary>Ends the game as a crash would, and gives the stage that the next one loads.</summary>
-    int Restart(ISaveDisk? other = null, bool strict = true)
+    int Restart(ISaveDisk? other = null, bool strict = true, TimeProvider? clock = null)
     {
         world?.Dispose();
-        world = new World(new WorldOptions { Strict = strict });
+        world = new World(new WorldOptions { Strict = strict, WallClock = clock ?? TimeProvider.System });
+        Store.ProgressKey = progressKey;
         Store.Open(other ?? disk);
         return Prefs.GetInt("stage");
     }
@@ -232,5 +300,17 @@ public sealed class PreferenceStoreTests : IDisposable
     {
         for (var left = seconds; left > 0; left -= FrameSeconds)
             world.Step(FrameSeconds);
+    }
+
+    /// <summary>A computer's clock, set by hand.</summary>
+    sealed class SetClock : TimeProvider
+    {
+        public DateTime Utc { get; set; }
+
+        public TimeZoneInfo Zone { get; set; } = TimeZoneInfo.Utc;
+
+        public override TimeZoneInfo LocalTimeZone => Zone;
+
+        public override DateTimeOffset GetUtcNow() => new(Utc);
     }
 }

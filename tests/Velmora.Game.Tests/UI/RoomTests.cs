@@ -32,6 +32,138 @@ public class RoomTests
     });
 
     [Fact]
+    public void InACrowdAPressOnAHeadTakesTheZombieWhoseHeadItIs() => Fresh.Run(() =>
+    {
+        using var player = Player.OnMainScreen(() =>
+        {
+            for (var grade = 0; grade < 10; grade++)
+                Give(GradeOne + grade, 1);
+        });
+        player.Wait(0.1f);
+        var crowd = Habits.Avatars;
+        var floor = Rooms.currentRoom.roomRect;
+        for (var i = 0; i < crowd.Count; i++)
+        {
+            crowd[i].Node.LocalPosition = new Vector3(floor.Center.X + (i * 24) - 108, floor.Bottom + 30 + (i % 3 * 14), 0);
+            crowd[i].Node.LocalPosition = crowd[i].Node.LocalPosition with { Z = (crowd[i].Node.LocalPosition.Y / 100) - 10 };
+        }
+
+        player.Step();
+        var pressed = 0;
+        foreach (var avatar in crowd)
+        {
+            // The crown of the head, unless a figure drawn in front of this one covers it.
+            var head = avatar.model!.Node.ToWorld(Crown(avatar.model).WithZ());
+            if (crowd.Any(other => other != avatar && other.Node.Position.Z < avatar.Node.Position.Z && other.model!.Covers(other.model.Node.ToLocal(head).XY())))
+                continue;
+
+            player.Press(UIManager.Instance.uiCamera.WorldToScreen(head));
+            player.Glide(Pointer.Position + new Vector2(0, -40));
+            Assert.Same(avatar, RoomUnit.dragUnit);
+            player.Glide(Pointer.Position + new Vector2(0, 40));
+            player.Release();
+            player.WaitUntil(() => avatar.IsAtEase);
+            pressed++;
+        }
+
+        Assert.True(pressed >= 6, $"Only {pressed} heads of ten were in sight.");
+    });
+
+    [Fact]
+    public void NewZombiesAndWalkersStandApart() => Fresh.Run(() =>
+    {
+        using var player = Player.OnMainScreen(() =>
+        {
+            Give(GradeOne, 12);
+            Give(GradeOne + 2, 8);
+        });
+        player.Wait(0.1f);
+        var crowd = Rooms.currentRoom.Avatars.ToList();
+        Assert.Equal(20, crowd.Count);
+        Assert.True(Closest(crowd) >= 24, $"Two new zombies stand {Closest(crowd):0} px apart.");
+
+        foreach (var walker in crowd.Take(10))
+            walker.SetNextAction(RoomUnit.ActionType.Move);
+        player.WaitUntil(() => crowd.All(avatar => avatar.currentAction == RoomUnit.ActionType.Idle), 60);
+        Assert.True(Closest(crowd) >= 24, $"Two walkers stopped {Closest(crowd):0} px apart.");
+
+        static float Closest(List<RoomUnit> avatars) =>
+            avatars.SelectMany(a => avatars.Where(b => b != a), (a, b) => Vector2.Distance(a.Node.LocalPosition.XY(), b.Node.LocalPosition.XY())).Min();
+    });
+
+    [Theory]
+    [InlineData("locked slot", "This slot opens at level")]
+    [InlineData("other grade", "Grade 1 merges only with grade 1")]
+    [InlineData("full team", "Every slot is taken")]
+    [InlineData("fallen in the slot", null)]
+    public void ADropThatIsNotTakenSaysWhyAtOnce(string onto, string? line) => Fresh.Run(() =>
+    {
+        using var player = Player.OnMainScreen(() =>
+        {
+            Give(GradeOne, 1);
+            Give(GradeOne + 1, 1);
+        });
+        player.Wait(0.1f);
+        var (dragged, other) = (Habits.Avatars[0], Habits.Avatars[1]);
+        var unit = dragged.unit!;
+        if (onto is "full team" or "fallen in the slot")
+        {
+            var fighter = other.unit!;
+            player.Carry(other, "UnitSlot0");
+            Assert.True(unitIven.isEquip(fighter));
+            fighter.SetState(BOUnit.UnitState.Die);
+        }
+
+        Target target = onto switch
+        {
+            "locked slot" => "UnitSlot5",
+            "other grade" => other,
+            "full team" => Target.At(100, 150),
+            _ => "UnitSlot0",
+        };
+        if (onto == "full team")
+        {
+            foreach (var slot in unitIven.equipSlots.Where(slot => slot.isOpen && slot.unit is null))
+                slot.EquipUnit(unitIven.equipSlots[0].unit);
+        }
+
+        player.Carry(dragged, target);
+
+        if (line is null)
+        {
+            Assert.Equal(0, unitIven.GetEquipedSlotIndex(unit));
+            return;
+        }
+
+        Assert.True(player.Reads(line), $"The player read only: {string.Join(" | ", player.Texts.Where(text => text.Length > 0).Take(12))}");
+        Assert.False(unitIven.isEquip(unit));
+        player.WaitUntil(() => dragged.IsAtEase);
+        Assert.True(Rooms.currentRoom.roomRect.Contains(dragged.Node.LocalPosition.XY()));
+    });
+
+    [Fact]
+    public void ALevelUpWaitsUntilTheZombieInHandIsLetGo() => Fresh.Run(() =>
+    {
+        using var player = Player.OnMainScreen(() => Give(GradeOne, 2));
+        player.Wait(0.1f);
+        var (first, second) = (Habits.Avatars[0], Habits.Avatars[1]);
+        var user = userInfo;
+        user.userLv = Enumerable.Range(1, 50).First(level => LevelUpRewardTable.GetRewardData(level + 1) is not null);
+
+        player.Press(first);
+        player.Glide(Pointer.Position + new Vector2(0, -60));
+        user.IncreaseExp(user.needUserExp);
+        player.Wait(1);
+        Assert.False(player.Sees("UserLevelUPPopup"), "The level-up opened under the zombie in hand.");
+        Assert.Same(first, RoomUnit.dragUnit);
+
+        player.Glide(second.ScreenCenter + (Pointer.Position - first.ScreenCenter));
+        player.Release();
+        player.WaitFor("UserLevelUPPopup");
+        Assert.Equal([2], unitIven.hasUnits.Select(unit => unit.grade));
+    });
+
+    [Fact]
     public void TwoOfTheTopGradeMakeAHeroWhoMovesIntoTheHall() => Fresh.Run(() =>
     {
         using var player = Player.OnMainScreen(() => Give(GradeTen, 2));
@@ -188,6 +320,17 @@ public class RoomTests
     });
 
     [Fact]
+    public void ARoomThatARewardTookOverItsLimitSaysBy() => Fresh.Run(() =>
+    {
+        using var player = Player.OnMainScreen(() => Give(GradeOne, unitIven.maxPopulation));
+        Assert.False(player.Reads("over the limit"));
+
+        Give(GradeOne, 2);
+        player.Wait(0.1f);
+        Assert.True(player.Reads("2 over the limit"));
+    });
+
+    [Fact]
     public void TheRevealRunsItsSequelOnce() => Fresh.Run(() =>
     {
         using var player = Player.OnMainScreen();
@@ -200,6 +343,16 @@ public class RoomTests
 
         Assert.Equal(1, sequels);
     });
+
+    /// <summary>A little below the highest point that the figure draws straight above its feet.</summary>
+    static Vector2 Crown(SkeletonView figure)
+    {
+        var step = figure.Rig.Height * Rig.UnitSize / 100;
+        var y = step * 200;
+        while (y > 0 && !figure.Covers(new Vector2(0, y)))
+            y -= step;
+        return new Vector2(0, y - (step * 6));
+    }
 
     static void Give(int id, int count)
     {

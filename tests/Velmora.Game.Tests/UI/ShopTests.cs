@@ -157,8 +157,10 @@ public class ShopTests
                 : (player.Find<BuyPopup>().buyCountText!.Text, "Shop_Buy");
             var paid = LargestGain(() => player.Click(buy), paidIn);
 
+            var notice = player.Find<TextMessagePopup>();
             Assert.Equal(shown, $"{paid}");
-            Assert.Contains($"{paid:N0}", player.Find<TextMessagePopup>().nameLabel!.Text);
+            Assert.Contains($"{paid:N0}", notice.nameLabel!.Text);
+            Assert.Equal(paidIn == WealthType.cash ? "icon_dia_l" : "icon_gold_l", notice.icon!.SpriteName);
             ClosePopups(player);
         }
     });

@@ -134,7 +134,7 @@ sealed class Watch(Player player, Report report, ShakyDisk? disk) : IWorldServic
         if (disk is { Refuses: not ShakyDisk.Refusal.None, Refused: > 0 })
             Expect(SaveNotice.WriteFailed);
         // Each kind is told once in a run, so one told before it was awaited counts.
-        if (opened?.Node.Name == nameof(UIWindowType.OKPopup))
+        if (opened?.Node.Name is nameof(UIWindowType.OKPopup) or nameof(UIWindowType.YesNoPopup))
         {
             foreach (var notice in Enum.GetValues<SaveNotice>().Where(notice => player.Reads(Terms.Get($"Save_{notice}"))))
             {

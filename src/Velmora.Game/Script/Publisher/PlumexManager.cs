@@ -42,7 +42,7 @@ public sealed class PlumexManager : Component
     protected override void OnUpdate()
     {
         speedPopup = IsOfferOpen ? 0 : speedPopup + Clock.DeltaTime;
-        if (factory_potionQuantity != 0 || speedPopup < offerPeriod || IsOfferOpen || IsStoryOrTutorialOpen)
+        if (factory_potionQuantity != 0 || speedPopup < offerPeriod || IsOfferOpen || IsStoryOrTutorialOpen || UIManager.HandIsFull)
             return;
 
         SoundManager.Click();

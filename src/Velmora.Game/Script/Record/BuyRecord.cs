@@ -81,10 +81,10 @@ public class BuyRecord : ZNEntity
     public bool ResetCheck()
     {
         var (last, today) = (lastCheck, CheckDate.Today);
-        lastCheck = today;
+        lastCheck = CheckDate.Latest(last, today);
 
-        var isNewMonth = last.Year < today.Year || last.Month < today.Month;
-        if (!isNewMonth && !today.IsNewDaySince(last))
+        var isNewMonth = today.IsNewMonthSince(last);
+        if (!today.IsNewDaySince(last))
             return false;
 
         if (isNewMonth)

@@ -15,7 +15,13 @@ readonly record struct CheckDate(int Year, int Month, int DayOfWeek, int DayOfYe
         }
     }
 
-    public bool IsNewDaySince(CheckDate last) => last.Year < Year || last.DayOfYear < DayOfYear;
+    /// <summary>Only a later day is new: a check that lies ahead, after the clock was set back, renews nothing.</summary>
+    public bool IsNewDaySince(CheckDate last) => (last.Year, last.DayOfYear).CompareTo((Year, DayOfYear)) < 0;
+
+    public bool IsNewMonthSince(CheckDate last) => (last.Year, last.Month).CompareTo((Year, Month)) < 0;
+
+    /// <summary>Whichever of two checks lies later, so that the day already seen is never seen again.</summary>
+    public static CheckDate Latest(CheckDate last, CheckDate today) => today.IsNewDaySince(last) ? today : last;
 
     /// <summary>Weeks begin on Sunday.</summary>
     public bool IsNewWeekSince(CheckDate last) => DaysSince(last) >= DaysInWeek || DayOfWeek < last.DayOfWeek;

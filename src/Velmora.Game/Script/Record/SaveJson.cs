@@ -50,6 +50,29 @@ static class SaveJson
         }
     }
 
+    /// <summary>A saved number brought into the range that its record allows, with a warning when it lay outside.</summary>
+    public static long InRange(string name, long value, long least, long most)
+    {
+        if (value >= least && value <= most)
+            return value;
+
+        Journal.Warning($"The saved {name} is out of range: {value}");
+        return Math.Clamp(value, least, most);
+    }
+
+    /// <inheritdoc cref="InRange(string, long, long, long)"/>
+    public static int InRange(string name, int value, int least, int most) => (int)InRange(name, (long)value, least, most);
+
+    /// <summary>A saved time or amount that is a finite number and at least 0.</summary>
+    public static float NotNegative(string name, float value)
+    {
+        if (float.IsFinite(value) && value >= 0)
+            return value;
+
+        Journal.Warning($"The saved {name} is out of range: {value}");
+        return float.IsPositiveInfinity(value) ? float.MaxValue : 0;
+    }
+
     public static string DateText(DateTime date) => date.ToString(DateFormat, CultureInfo.InvariantCulture);
 
     public static long DateNumber(DateTime date) => long.Parse(DateText(date), CultureInfo.InvariantCulture);
@@ -57,11 +80,25 @@ static class SaveJson
     public static DateTime GetDate(this JSONObject json, string name, DateTime fallback) =>
         ParseDate(name, json.GetString(name)) ?? fallback;
 
-    /// <summary>The date in a stored text; null when the text is empty, and, with a warning, when it is no date.</summary>
+    /// <summary>The first and the last date that a record keeps. Past the last, a day can still be added without leaving the calendar.</summary>
+    public static readonly DateTime EarliestDate = new(2000, 1, 1);
+
+    /// <inheritdoc cref="EarliestDate"/>
+    public static readonly DateTime LatestDate = new(9998, 12, 31, 23, 59, 59);
+
+    public static DateTime InRange(DateTime date) => date < EarliestDate ? EarliestDate : date > LatestDate ? LatestDate : date;
+
+    /// <summary>A date moved on by a span, which stops at <see cref="LatestDate"/>.</summary>
+    public static DateTime Later(DateTime date, TimeSpan span) => LatestDate - date < span ? LatestDate : InRange(date + span);
+
+    /// <summary>
+    /// The date in a stored text, brought into the range that records keep; null when the text is empty, and, with a warning,
+    /// when it is no date.
+    /// </summary>
     public static DateTime? ParseDate(string name, string? text)
     {
         if (DateTime.TryParseExact(text, DateFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out var date))
-            return date;
+            return InRange(date);
 
         if (!string.IsNullOrEmpty(text))
             Journal.Warning($"The saved {name} is no date: {text}");

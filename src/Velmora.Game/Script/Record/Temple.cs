@@ -108,7 +108,11 @@ public sealed class Temple : ZNEntity
 
         m_levelInfos.Clear();
         foreach (var entry in data.Objects("levelInfos"))
-            m_levelInfos[entry.GetInt("id")] = entry.GetInt("lv", 1);
+        {
+            var id = entry.GetInt("id");
+            var most = TempleTable.GetData(id) is { } upgrade ? upgrade.maxLv : UserInfo.MAX_LEVEL;
+            m_levelInfos[id] = SaveJson.InRange($"level of {id}", entry.GetInt("lv", 1), 1, most);
+        }
     }
 
     static float PriceFactor(int level, bool isNormal) => level switch

@@ -7,7 +7,9 @@ public sealed class UserInfo : ZNEntity
 
     const float ExpPerLevel = 100;
 
-    public UserInfo() => key = "UserInfo";
+    public const string Key = "UserInfo";
+
+    public UserInfo() => key = Key;
 
     public event Action<float>? OnChangeExp;
     public event Action<int>? OnLevelUp;
@@ -58,8 +60,8 @@ public sealed class UserInfo : ZNEntity
             return;
 
         nickName = data.GetString("nickName");
-        userLv = data.GetInt("userLv");
-        userExp = data.GetFloat("userExp");
+        userLv = SaveJson.InRange("userLv", data.GetInt("userLv"), 1, MAX_LEVEL);
+        userExp = SaveJson.NotNegative("userExp", data.GetFloat("userExp"));
     }
 
     /// <summary>Pays every level that the experience reaches, and announces only the last.</summary>

@@ -5,7 +5,9 @@ public static partial class ZNRecord
 {
     const string StartTimeKey = "StartTime";
     const string PlayTimeKey = "PlayTime";
-    const string LastPlayTimeKey = "LastPlayTime";
+    /// <summary>Before the last play time was kept in UTC, it was kept in local time under this key.</summary>
+    const string LocalLastPlayTimeKey = "LastPlayTime";
+    const string LastPlayTimeKey = "LastPlayTimeUtc";
 
     public static bool IsPushOn
     {
@@ -48,7 +50,7 @@ public static partial class ZNRecord
     /// <summary>The first start, by the UTC clock.</summary>
     public static DateTime startTime
     {
-        get => ReadDate(StartTimeKey) ?? Clock.Now;
+        get => ReadDate(StartTimeKey) ?? Clock.UtcNow;
         set => WriteDate(StartTimeKey, value);
     }
 
@@ -59,9 +61,10 @@ public static partial class ZNRecord
         set => WriteDate(PlayTimeKey, value);
     }
 
+    /// <summary>When the game was last seen played, by the UTC clock.</summary>
     public static DateTime lastPlayTime
     {
-        get => ReadDate(LastPlayTimeKey) ?? Clock.Now;
+        get => ReadDate(LastPlayTimeKey) ?? FromLocal(ReadDate(LocalLastPlayTimeKey)) ?? Clock.UtcNow;
         set => WriteDate(LastPlayTimeKey, value);
     }
 
@@ -78,23 +81,33 @@ public static partial class ZNRecord
         }
     }
 
-    public static void ApplyLastPlayTime() => lastPlayTime = Clock.Now;
+    /// <summary>The stamp never moves back: a clock set back leaves the later stamp, and pays nothing until it has passed it.</summary>
+    public static void ApplyLastPlayTime()
+    {
+        var now = Clock.UtcNow;
+        if (!Prefs.Has(LastPlayTimeKey) || now > lastPlayTime)
+            lastPlayTime = now;
+    }
 
-    /// <summary>How long the player was away. Asking ends the absence, so that it is paid once.</summary>
+    /// <summary>How long the player was away, never less than nothing. Asking ends the absence, so that it is paid once.</summary>
     public static TimeSpan CheckUnconnectedReward()
     {
         var lastSeen = lastPlayTime;
         ApplyLastPlayTime();
-        return Clock.Now - lastSeen;
+        return lastPlayTime - lastSeen;
     }
 
-    /// <summary>A stored date holds whole seconds, so the fraction waits for the next save.</summary>
+    /// <summary>A stored date holds whole seconds, so the fraction waits for the next save. The total stops at the last date stored.</summary>
     static void BankPlayTime()
     {
         double wholeSeconds = Math.Floor(UnsavedSeconds);
-        playTime = playTime.AddSeconds(wholeSeconds);
+        playTime = SaveJson.Later(playTime, TimeSpan.FromSeconds(wholeSeconds));
         UnsavedSeconds -= wholeSeconds;
     }
+
+    /// <summary>A local time of the computer's present time zone in UTC.</summary>
+    static DateTime? FromLocal(DateTime? local) =>
+        local is { } date ? SaveJson.InRange(date - World.Current.Options.WallClock.LocalTimeZone.GetUtcOffset(date)) : null;
 
     static DateTime? ReadDate(string key) => SaveJson.ParseDate(key, Prefs.GetText(key, ""));
 

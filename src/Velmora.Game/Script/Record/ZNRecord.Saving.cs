@@ -5,6 +5,9 @@ public static partial class ZNRecord
 {
     const string SnapshotKey = "Record";
 
+    /// <summary>What each saved record held that this version does not know, to be written back as it was.</summary>
+    static readonly Dictionary<string, List<(string Name, object? Value)>> unknownMembers = [];
+
     /// <summary>Replaces the first-start values by the saved ones, keeping whatever of a damaged save can be kept.</summary>
     public static void LoadData()
     {
@@ -13,7 +16,7 @@ public static partial class ZNRecord
 
         var snapshot = ReadSnapshot();
         foreach (var record in entityDatas)
-            RecordLoader.Load(record, snapshot?.GetJSONObject(record.key));
+            unknownMembers[record.key] = RecordLoader.Load(record, snapshot?.GetJSONObject(record.key));
         CatchUp();
 
         if (snapshot is null)
@@ -32,7 +35,7 @@ public static partial class ZNRecord
         var snapshot = new JSONObject();
         foreach (var record in entityDatas)
         {
-            var data = record.ExportData();
+            var data = RecordLoader.WithUnknown(record.ExportData(), unknownMembers.GetValueOrDefault(record.key, []));
             Prefs.SetText(record.key, ZNEntity.Pack(data));
             snapshot.With((record.key, data));
         }
@@ -44,7 +47,7 @@ public static partial class ZNRecord
             ("IsPushOn", IsPushOn),
             ("IsReviewWrite", IsReviewWrite),
             ("playTime", SaveJson.DateText(playTime)),
-            ("LastPlayTime", SaveJson.DateText(lastPlayTime)),
+            (LastPlayTimeKey, SaveJson.DateText(lastPlayTime)),
             ("introStep", introStep),
             ("playCount", playCount),
             ("startTime", SaveJson.DateText(startTime)));
@@ -97,7 +100,8 @@ public static partial class ZNRecord
             playTime = played;
             UnsavedSeconds = 0;
         }
-        lastPlayTime = snapshot.GetDate("LastPlayTime", lastPlayTime);
+        lastPlayTime = SaveJson.ParseDate(LastPlayTimeKey, snapshot.GetString(LastPlayTimeKey))
+            ?? FromLocal(SaveJson.ParseDate(LocalLastPlayTimeKey, snapshot.GetString(LocalLastPlayTimeKey))) ?? lastPlayTime;
         playCount = snapshot.GetInt("playCount", playCount);
     }
 }

@@ -13,7 +13,7 @@ public static partial class ZNRecord
         ("IsReviewWrite", IsReviewWrite),
         ("startTime", SaveJson.DateText(startTime)),
         ("playTime", SaveJson.DateText(playTime)),
-        ("LastPlayTime", SaveJson.DateText(lastPlayTime)),
+        (LastPlayTimeKey, SaveJson.DateText(lastPlayTime)),
         ("playCount", playCount)));
 
     public static void ImportData(string? data)

@@ -5,6 +5,9 @@ namespace Velmora.Record;
 /// <summary>The one way to the player's state: it loads the tables, owns every record, and saves and loads them as a set.</summary>
 public static partial class ZNRecord
 {
+    /// <summary>The entry of the player's level, without which a save holds no player.</summary>
+    public const string ProgressKey = UserInfo.Key;
+
     public static UserInfo userInfo { get; private set; } = null!;
     public static BattleRecord battleRecord { get; private set; } = null!;
     public static ZNWealth wealth { get; private set; } = null!;

@@ -116,7 +116,7 @@ public sealed class ZNWealth : ZNEntity
         if (data.Get(name) is not { } saved)
             return null;
         if (long.TryParse(data.GetString(name), CultureInfo.InvariantCulture, out long amount))
-            return amount;
+            return SaveJson.InRange(name, amount, 0, MaxAmount);
 
         Journal.Warning($"The saved {name} is no amount: {saved}");
         return null;

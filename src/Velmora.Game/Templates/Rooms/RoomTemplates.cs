@@ -6,6 +6,9 @@ static class RoomTemplates
     /// <summary>Above the resting avatars, below the room's controls.</summary>
     const int MarkOrder = 3;
 
+    /// <summary>Above the avatar in the player's hand.</summary>
+    const int RefusalOrder = 9;
+
     public static void Register(ResourceStore store)
     {
         store.AddTemplate(RoomUnit.TemplateName, Avatar);
@@ -15,7 +18,24 @@ static class RoomTemplates
     }
 
     /// <summary>It must stand outside the rooms' clipped panel: a dragged avatar hangs from it.</summary>
-    public static Pool AvatarPool() => new Pool(RoomUnit.poolName).OnOwnObject("Avatars").Preload(Assets.Load<Template>(RoomUnit.TemplateName)!);
+    public static Pool AvatarPool()
+    {
+        var pool = new Pool(RoomUnit.poolName).OnOwnObject("Avatars").Preload(Assets.Load<Template>(RoomUnit.TemplateName)!);
+        pool.Node.Put(DropRefusal(), At.Center());
+        return pool;
+    }
+
+    /// <summary>Above a dragged avatar, which hangs from the same pool.</summary>
+    static DropRefusal DropRefusal()
+    {
+        var refusal = new DropRefusal().OnOwnObject(nameof(UI.DropRefusal));
+        var layer = refusal.Node.Put(Kit.Layer(Vector2.Zero, RefusalOrder, "Line"), At.Center());
+        refusal.panel = layer.Require<Panel>();
+        layer.Put(Kit.Frame("pill", new(380, 40), Ink.Outline.WithAlpha(0.85f)), At.Center());
+        refusal.line = layer.Put(Kit.Paragraph(new(360, 32), size: 19, color: Ink.White), At.Center());
+        layer.SetActive(false);
+        return refusal;
+    }
 
     static SceneObject Avatar()
     {

@@ -25,6 +25,7 @@ static class UnitSlots
         var population = bar.Put(new PopulationUI(), At.Center());
         population.Node.Put(Kit.Icon("icon_skull", 36), At.Center(-466));
         population.label = population.Node.Put(Kit.Text(22, width: 200), At.Left(-440));
+        population.overLabel = population.Node.Put(Kit.Text(15, Ink.Gold, 170), At.Left(-440, -22)).Hidden();
         population.changeLabel = population.Node.Put(Kit.Text(19, width: 240), At.Right(-484));
         return bar.Add(new EquipSlots { equipUnitSlots = slots });
     }

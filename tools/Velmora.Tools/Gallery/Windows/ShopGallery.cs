@@ -7,6 +7,8 @@ sealed class ShopGallery : IWindowGallery
         .. new[] { "normal", "cash", "package", "eventPackage" }.Select(Shelves),
         Selling(UIWindowType.BuyPopup, 504),
         Selling(UIWindowType.BuyPopupExtra, 503),
+        Selling(UIWindowType.BuyPopupExtra, 509, "gold"),
+        Selling(UIWindowType.BuyPopup, 514, "diamonds"),
         Selling(UIWindowType.BuyPopup_Unit, 505),
         new(UIWindowType.BuyPopup_Unit_ad, player => player.Click("HordeOffer/Button")),
         Selling(UIWindowType.GoldSPPopup, 510),
@@ -27,7 +29,8 @@ sealed class ShopGallery : IWindowGallery
         player.Click($"Shop_{group}");
     });
 
-    static Exhibit Selling(UIWindowType window, int product) => new(window, _ => UIManager.Open(window, ProductTable.GetProductData(product)));
+    static Exhibit Selling(UIWindowType window, int product, string? what = null) =>
+        new(what is null ? $"{window}" : $"{window}_{what}", _ => UIManager.Open(window, ProductTable.GetProductData(product)));
 
     static void ShowPrize(DropResult prize) => UIManager.Open(UIWindowType.GetRoulettePopup, prize);
 }

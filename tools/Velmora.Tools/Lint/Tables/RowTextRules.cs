@@ -20,7 +20,8 @@ static class RowTextRules
         RequireTerms(described.Concat(tables.Skills.Rows), "desc");
         RequireTerms(tables.Temple.Rows, "status", "{");
         RequireTerms(goals, "name", "{0}");
-        RequireTerms(tables.Products.Rows.Where(product => product["packageImg"] == ""), "desc", "{0}");
+        // An amount may carry its format, as "{0:N0} gold".
+        RequireTerms(tables.Products.Rows.Where(product => product["packageImg"] == ""), "desc", "{0");
 
         foreach (var row in tables.Tables.SelectMany(sheet => sheet.Rows))
         {

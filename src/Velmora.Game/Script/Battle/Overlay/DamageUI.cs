@@ -18,6 +18,11 @@ public sealed class DamageUI : Component
     const float MinPopHold = 0.2f, MaxPopHold = 0.4f;
     const float Grounded = 0.01f;
 
+    /// <summary>Below this a fading number no longer gets in the way of another.</summary>
+    const float LegibleOpacity = 0.35f;
+
+    static long showings;
+
     /// <summary>The child that carries the label and moves during a pop.</summary>
     public SceneObject popEffectTarget = null!;
 
@@ -30,6 +35,9 @@ public sealed class DamageUI : Component
     float elapsed;
 
     float holdSeconds;
+
+    /// <summary>How far the number has been raised above its path to stand clear of older ones, in world units of the interface.</summary>
+    float lift;
 
     public enum Status
     {
@@ -55,6 +63,17 @@ public sealed class DamageUI : Component
 
     public AnimationType animationType { get; private set; }
 
+    /// <summary>Counts the showings, so that of two numbers the older is known.</summary>
+    public long shownAt { get; private set; }
+
+    /// <summary>Whether the number can be read now: showing, past its delay, and not faded far.</summary>
+    public bool IsLegible => status == Status.Play && elapsed >= 0 && Opacity >= LegibleOpacity;
+
+    /// <summary>The printed number, in world units of the interface.</summary>
+    public Rect PrintedArea => m_damageLabel is { } label
+        ? Rect.Between(label.Node.ToWorld(label.PrintedBounds.Min.WithZ()).XY(), label.Node.ToWorld(label.PrintedBounds.Max.WithZ()).XY())
+        : default;
+
     float Opacity => elapsed < FadeSeconds + holdSeconds ? FadeAt(elapsed) : 1 - FadeAt(elapsed - FadeSeconds - holdSeconds);
 
     /// <summary>The height of a pop over time: up to 1, and down in dying bounces.</summary>
@@ -65,7 +84,7 @@ public sealed class DamageUI : Component
 
     public void Show(string text, Color color, Vector3 pos, AnimationType animationType, PopDir popDir)
     {
-        (status, m_popDir) = (Status.Play, popDir);
+        (status, m_popDir, lift, shownAt) = (Status.Play, popDir, 0, ++showings);
         Node.SetActive(true);
         Node.Position = pos;
         popEffectTarget.LocalPosition = Vector3.Zero;
@@ -87,6 +106,13 @@ public sealed class DamageUI : Component
 
     public void StartUP() => (animationType, elapsed, holdSeconds) = (AnimationType.Up, 0, RiseHoldSeconds);
 
+    /// <summary>Raises the number, for the rest of its showing, by some world units of the interface.</summary>
+    public void Raise(float height)
+    {
+        lift += height;
+        popEffectTarget.Position += new Vector3(0, height, 0);
+    }
+
     protected override void OnUpdate()
     {
         elapsed += Clock.DeltaTime;
@@ -96,7 +122,7 @@ public sealed class DamageUI : Component
         m_damageLabel?.Alpha = Opacity;
         var height = animationType == AnimationType.Pop ? _EaseJump(elapsed) : 0;
         if (animationType == AnimationType.Pop)
-            popEffectTarget.Position = Node.Position + (popVelocity * new Vector2(elapsed, height)).WithZ();
+            popEffectTarget.Position = Node.Position + ((popVelocity * new Vector2(elapsed, height)) + new Vector2(0, lift)).WithZ();
         else
             Node.LocalPosition += Vector3.UnitY * (RiseSpeed * Clock.DeltaTime);
 

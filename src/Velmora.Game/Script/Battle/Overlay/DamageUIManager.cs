@@ -2,10 +2,23 @@ using static Velmora.Battle.DamageUI;
 
 namespace Velmora.Battle;
 
-/// <summary>Shows numbers over the battle with a small set of labels. While all are busy, a further number is dropped.</summary>
+/// <summary>
+/// Shows numbers over the battle with a small set of labels. While all are busy, a further number is dropped.
+/// Numbers that land together stack: a newer one rises above an older one that it would cover.
+/// </summary>
 public sealed class DamageUIManager : UIParts
 {
     const int MaxLabels = 20;
+
+    /// <summary>Of its height, how much of a number another may cover.</summary>
+    public const float MostCover = 1f / 3;
+
+    /// <summary>Of its height, how much of an older number a raised one still covers: less than the most, so that rounding never tips it over.</summary>
+    const float StackedCover = 0.2f;
+
+    static readonly Comparison<DamageUI> OlderFirst = static (a, b) => a.shownAt.CompareTo(b.shownAt);
+
+    readonly List<DamageUI> legible = [];
 
     public Template? m_damageUIItem;
     public Camera gameCamera = null!;
@@ -29,7 +42,43 @@ public sealed class DamageUIManager : UIParts
     public void ShowDamageUI_UIPos(string text, Color color, Vector3 uiPos, AnimationType animationType, PopDir popDir) =>
         FreeLabel()?.Show(text, color, uiPos, animationType, popDir);
 
+    /// <summary>How much of the lower one's height two printed numbers cover of each other; 0 when they don't meet.</summary>
+    public static float Cover(Rect a, Rect b)
+    {
+        var across = MathF.Min(a.Right, b.Right) - MathF.Max(a.Left, b.Left);
+        var upright = MathF.Min(a.Top, b.Top) - MathF.Max(a.Bottom, b.Bottom);
+        return across <= 0 || upright <= 0 ? 0 : upright / MathF.Min(a.Height, b.Height);
+    }
+
     protected override void OnCreate() => Node.CollectInChildren(m_damageUIs, includeInactive: true);
+
+    protected override void OnLateUpdate()
+    {
+        legible.Clear();
+        foreach (var label in m_damageUIs)
+        {
+            if (label.IsLegible)
+                legible.Add(label);
+        }
+
+        legible.Sort(OlderFirst);
+        for (var newer = 1; newer < legible.Count; newer++)
+            StandClear(legible[newer], newer);
+    }
+
+    /// <summary>Raises a number above every older one that it covers too much, until it covers none.</summary>
+    void StandClear(DamageUI number, int olderCount)
+    {
+        for (var older = 0; older < olderCount; older++)
+        {
+            var (mine, theirs) = (number.PrintedArea, legible[older].PrintedArea);
+            if (Cover(mine, theirs) <= MostCover)
+                continue;
+
+            number.Raise(theirs.Top - mine.Bottom - (StackedCover * MathF.Min(mine.Height, theirs.Height)));
+            older = -1;
+        }
+    }
 
     Vector3 ToInterface(Vector3 worldPos) => uiCamera.ScreenToWorld(gameCamera.WorldToScreen(worldPos));
 

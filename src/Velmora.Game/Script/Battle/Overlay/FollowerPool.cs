@@ -13,23 +13,25 @@ public abstract class FollowerPool<TSelf, TFollower> : UI_Singleton<TSelf>
     protected Camera? mMainCamera;
     protected Camera? mUICamera;
 
-    readonly List<TFollower> idle = [];
-    readonly List<TFollower> shown = [];
+    /// <summary>Those waiting to be shown, parked under the manager.</summary>
+    protected abstract List<TFollower> Idle { get; }
 
-    protected int IdleCount => idle.Count;
+    protected abstract List<TFollower> Shown { get; }
 
     public void Init(Camera mainCamera, Camera uiCamera)
     {
         (mMainCamera, mUICamera) = (mainCamera, uiCamera);
-        while (idle.Count < cacheCount)
+        foreach (var follower in Idle)
+            (follower.GameCamera, follower.UICamera) = (mainCamera, uiCamera);
+        while (Idle.Count < cacheCount)
             _AddPool(Create());
     }
 
     public void ActiveObject(TFollower follower)
     {
-        idle.Remove(follower);
-        if (!shown.Contains(follower))
-            shown.Add(follower);
+        if (!Shown.Contains(follower))
+            Shown.Add(follower);
+        Idle.Remove(follower);
     }
 
     public void DeactiveUnit(TFollower follower) => _AddPool(follower);
@@ -37,7 +39,7 @@ public abstract class FollowerPool<TSelf, TFollower> : UI_Singleton<TSelf>
     /// <summary>The first shown one that follows a target.</summary>
     public TFollower? GetTargetActive(SceneObject target)
     {
-        foreach (var follower in shown)
+        foreach (var follower in Shown)
         {
             if (follower.Target == target)
                 return follower;
@@ -46,16 +48,31 @@ public abstract class FollowerPool<TSelf, TFollower> : UI_Singleton<TSelf>
         return null;
     }
 
-    public void HideAllLabel() => HideFor(null);
+    /// <summary>Asks those waiting to hide, which leaves them as they are: it has no caller that needs more.</summary>
+    public void HideAllLabel()
+    {
+        foreach (var follower in Idle.ToList())
+            follower.HideObject();
+    }
 
     protected override void OnCreate() => _instance = _instance.OrNull() ?? (TSelf)this;
 
+    /// <summary>Makes one with the manager's cameras, parked with those waiting.</summary>
     protected abstract TFollower Create();
 
-    /// <summary>Counts one as shown: the one given, else an idle one, else, if allowed, a new one.</summary>
-    protected TFollower? Take(TFollower? follower, bool isCreate, Camera? gameCamera)
+    protected TFollower Created(TFollower follower)
     {
-        follower ??= idle is [var first, ..] ? first : isCreate ? Create() : null;
+        (follower.GameCamera, follower.UICamera) = (mMainCamera, mUICamera);
+        _AddPool(follower);
+        return follower;
+    }
+
+    /// <summary>The first one waiting; else, if allowed, a new one.</summary>
+    protected TFollower? Waiting(bool isCreate) => Idle is [var first, ..] ? first : isCreate ? Create() : null;
+
+    /// <summary>Counts one as shown and gives it its cameras.</summary>
+    protected TFollower? Take(TFollower? follower, Camera? gameCamera)
+    {
         if (follower is null)
             return null;
 
@@ -64,21 +81,21 @@ public abstract class FollowerPool<TSelf, TFollower> : UI_Singleton<TSelf>
         return follower;
     }
 
-    /// <param name="target">Null for every target.</param>
-    protected void HideFor(SceneObject? target)
+    protected void HideFor(SceneObject target)
     {
-        for (var i = shown.Count - 1; i >= 0; i--)
-        {
-            if (target is null || shown[i].Target == target)
-                shown[i].HideObject();
-        }
+        foreach (var follower in Shown.Where(follower => follower.Target == target).ToList())
+            follower.HideObject();
     }
 
-    void _AddPool(TFollower follower)
+    protected void _AddPool(TFollower? follower)
     {
+        if (follower is null)
+            return;
+
+        follower.Node.SetParent(Node);
         (follower.Node.LocalPosition, follower.Node.LocalScale) = (Parked, Vector3.One);
-        shown.Remove(follower);
-        if (!idle.Contains(follower))
-            idle.Add(follower);
+        Shown.Remove(follower);
+        if (!Idle.Contains(follower))
+            Idle.Add(follower);
     }
 }

@@ -12,12 +12,6 @@ public sealed class HUDHPGauge : PooledFollower
     /// <summary>Those that fade together.</summary>
     public List<Widget> widgets = [];
 
-    float startAlpha;
-    float holdSeconds;
-
-    /// <summary>Engine seconds since the last showing, counted from when the target was in view.</summary>
-    float elapsed;
-
     public bool isAutoHide { get; private set; }
 
     public void ShowObject(SceneObject target, BattleObject bo, float showTime, bool isAutoHide, Action? eventTrigger)
@@ -28,12 +22,6 @@ public sealed class HUDHPGauge : PooledFollower
 
     public void ShowObject(SceneObject target, RoomUnit bo, float showTime, bool isAutoHide, Action? eventTrigger) =>
         Show(target, bo.unit, "hp_gauge", showTime, isAutoHide, eventTrigger);
-
-    public override void HideObject()
-    {
-        SetAlpha(0);
-        base.HideObject();
-    }
 
     public override void ActiveObject()
     {
@@ -49,37 +37,54 @@ public sealed class HUDHPGauge : PooledFollower
             Node.Destroy();
     }
 
-    protected override void OnUpdate()
-    {
-        if (!isAnimateShowAndHide || (elapsed == 0 && !IsInView))
-            return;
-
-        elapsed += Clock.DeltaTime;
-        var fadeSeconds = (1 - startAlpha) * FullFadeSeconds;
-        var left = isAutoHide ? (2 * fadeSeconds) + holdSeconds - elapsed : fadeSeconds;
-        if (left < 0)
-            HideObject();
-        else
-            SetAlpha(Math.Min(startAlpha + (Math.Min(elapsed, isAutoHide ? left : elapsed) / FullFadeSeconds), 1));
-    }
+    protected override void OnHide() => SetAlpha(0);
 
     void Show(SceneObject target, IStatusGetter? status, string look, float showTime, bool hidesItself, Action? trigger)
     {
         var ratio = status is null ? 0 : Gauge.Of(status.GetStatus(StatusItem.remain_hp), status.GetStatus(StatusItem.hp));
-        if (IsShown)
+        if (m_isShow)
         {
             slider.ChangeValue(ratio);
         }
         else
         {
-            (isAutoHide, foreGround.SpriteName) = (hidesItself, look);
+            (isAutoHide, foreGround.SpriteName, Node.LocalScale) = (hidesItself, look, Vector3.One);
             slider.SetValue(ratio);
             ShowOver(target, trigger);
         }
 
-        (startAlpha, holdSeconds, elapsed) = (widgets is [var first, ..] ? first.Alpha : 0, showTime, 0);
-        if (!isAnimateShowAndHide)
+        if (isAnimateShowAndHide)
+            RestartAnimation(ShowAndHide(showTime));
+        else
             SetAlpha(1);
+    }
+
+    /// <summary>Fades in from the alpha it has, stays, and fades back to that alpha before it hides.</summary>
+    IEnumerator<Wait> ShowAndHide(float showTime)
+    {
+        var from = widgets is [var first, ..] ? first.Alpha : 0;
+        var fadeSeconds = (1 - from) * FullFadeSeconds;
+        yield return Wait.For(UntilInView());
+        for (var timer = 0f; timer < fadeSeconds;)
+        {
+            timer += Clock.DeltaTime;
+            SetAlpha(from + ((1 - from) * Math.Clamp(timer / fadeSeconds, 0, 1)));
+            yield return Wait.NextFrame;
+        }
+
+        yield return Wait.Seconds(showTime);
+        if (!isAutoHide)
+            yield break;
+
+        for (var timer = 0f; timer < fadeSeconds;)
+        {
+            timer += Clock.DeltaTime;
+            var t = Math.Clamp(timer / fadeSeconds, 0, 1);
+            SetAlpha(1 - t + (t * from));
+            yield return Wait.NextFrame;
+        }
+
+        HideObject();
     }
 
     void SetAlpha(float alpha)

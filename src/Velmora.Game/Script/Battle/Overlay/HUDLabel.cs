@@ -28,9 +28,8 @@ public sealed class HUDLabel : PooledFollower
         }
 
         ShowOver(target, eventTrigger);
-        StopRoutines();
         if (isAnimateShowAndHide)
-            Run(Animate(showTime));
+            RestartAnimation(Animate(showTime));
     }
 
     public override void ActiveObject()
@@ -50,8 +49,7 @@ public sealed class HUDLabel : PooledFollower
     IEnumerator<Wait> Animate(float showTime)
     {
         SetAlpha(0);
-        while (!IsInView)
-            yield return Wait.NextFrame;
+        yield return Wait.For(UntilInView());
 
         for (var elapsed = 0f; elapsed < 1 + showTime; elapsed += Clock.DeltaTime)
         {

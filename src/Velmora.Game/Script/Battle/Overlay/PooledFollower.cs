@@ -6,20 +6,32 @@ public abstract class PooledFollower : Follower
     /// <summary>Whether it appears, waits and leaves by itself. Otherwise it stays until it is hidden.</summary>
     public bool isAnimateShowAndHide;
 
-    public SceneObject cachedTransform => Node;
+    protected bool m_isShow;
 
     /// <summary>What the last showing was given. It is kept for the caller, not called.</summary>
-    public Action? eventTrigger { get; private set; }
+    protected Action? m_eventTrigger;
 
-    protected bool IsShown { get; private set; }
+    /// <summary>The running show-and-hide routine.</summary>
+    protected Routine? m_animateCoroutine;
 
+    SceneObject? m_cachedTransform;
+
+    public SceneObject cachedTransform => m_cachedTransform ??= Node;
+
+    public bool IsShown => m_isShow;
+
+    public Action? eventTrigger => m_eventTrigger;
+
+    /// <summary>Leaves one that is not shown as it is.</summary>
     public virtual void HideObject()
     {
-        if (!IsShown)
+        if (!m_isShow)
             return;
 
-        IsShown = false;
+        RestartAnimation(null);
+        OnHide();
         Node.SetActive(false);
+        m_isShow = false;
         DeactiveObject();
     }
 
@@ -29,9 +41,25 @@ public abstract class PooledFollower : Follower
     /// <summary>Goes back to its manager or, without one, is destroyed.</summary>
     public abstract void DeactiveObject();
 
+    protected virtual void OnHide() { }
+
     protected void ShowOver(SceneObject target, Action? trigger)
     {
-        (IsShown, Target, eventTrigger, Enabled) = (true, target, trigger, true);
+        (m_isShow, Target, m_eventTrigger, Enabled) = (true, target, trigger, true);
         Node.SetActive(true);
+    }
+
+    /// <param name="animation">Null only stops the running one.</param>
+    protected void RestartAnimation(IEnumerator<Wait>? animation)
+    {
+        m_animateCoroutine?.Stop();
+        m_animateCoroutine = animation is null ? null : Run(animation);
+    }
+
+    /// <summary>Waits, a frame at a time, until the target is in its camera's view.</summary>
+    protected IEnumerator<Wait> UntilInView()
+    {
+        while (!IsInView)
+            yield return Wait.NextFrame;
     }
 }

@@ -106,6 +106,6 @@ public sealed partial class PlumexAdManager
         var shown = Prefs.GetInt(ShownCountKey) + 1;
         Prefs.SetInt(ShownCountKey, shown);
         if (shown == 1 && ProductTable.GetProductData(StartPackageId) is { isSoldOut: false } package)
-            UIManager.Instance.SpawnUIScreen(UIManager.UIWindowType.PackagePopup, true, [package]);
+            UIManager.WhenHandIsFree(() => UIManager.Open(UIManager.UIWindowType.PackagePopup, package));
     }
 }

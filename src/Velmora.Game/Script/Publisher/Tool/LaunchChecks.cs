@@ -48,8 +48,9 @@ public static class LaunchChecks
         PlumexUtils.SavePreferencesIntByKeyValue(LoginDaysKey, loginDays + 1);
     }
 
-    // Each day of the year has one entry, which holds the last year in which the game was launched on it.
-    static bool WasLaunchedOn(DateTime day) => PlumexUtils.GetPreferencesIntByKey(KeyOf(day)) == day.Year;
+    // Each day of the year has one entry, which holds the last year in which the game was launched on it. A later year there
+    // means that the clock was set back: that day has been seen already.
+    static bool WasLaunchedOn(DateTime day) => PlumexUtils.GetPreferencesIntByKey(KeyOf(day)) >= day.Year;
 
     static string KeyOf(DateTime day) => day.DayOfYear.ToString(CultureInfo.InvariantCulture);
 }

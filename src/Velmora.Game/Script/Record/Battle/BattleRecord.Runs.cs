@@ -220,12 +220,8 @@ public sealed partial class BattleRecord
             values[type] = initial;
     }
 
-    /// <summary>Each part is compared alone, so a check made with the clock set years ahead does not stop the resets for long.</summary>
-    static bool IsBeforeToday(DateTime check)
-    {
-        var now = Clock.Now;
-        return check.Year < now.Year || check.Month < now.Month || check.DayOfYear < now.DayOfYear;
-    }
+    /// <summary>A check that lies ahead, from a clock that was set back, is not before today: nothing renews twice.</summary>
+    static bool IsBeforeToday(DateTime check) => check.Date < Clock.Now.Date;
 
     static TimeSpan TimeUntil(int hourToday) => TimeSpan.FromHours(hourToday) - ToWholeSeconds(Clock.Now).TimeOfDay;
 

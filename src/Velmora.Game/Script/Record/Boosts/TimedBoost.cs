@@ -49,8 +49,8 @@ public abstract class TimedBoost : ZNEntity
         if (data is null)
             return;
 
-        remainTime = data.GetFloat("remainTime", remainTime);
-        coolTime = data.GetFloat("coolTime", coolTime);
+        remainTime = SaveJson.NotNegative("remainTime", data.GetFloat("remainTime", remainTime));
+        coolTime = SaveJson.NotNegative("coolTime", data.GetFloat("coolTime", coolTime));
         OnLoaded(data);
     }
 

@@ -13,6 +13,9 @@ public abstract class ItemStack : ZNEntity
 
     protected ItemStack(JSONObject? json) => ImportData(json);
 
+    /// <summary>More of one thing than anyone can collect, and far from where a count would wrap.</summary>
+    public const int MaxQuantity = 999_999_999;
+
     public int dataID { get; private set; } = -1;
     public int quantity { get; private set; }
     public bool isNew { get; set; }
@@ -21,9 +24,9 @@ public abstract class ItemStack : ZNEntity
     public string name => data?.name ?? "";
     public string desc => data?.desc ?? "";
 
-    public void AddQuantity(int count) => quantity += count;
+    public void AddQuantity(int count) => quantity = (int)Math.Clamp((long)quantity + count, 0, MaxQuantity);
 
-    public void SpendQuantity(int count) => quantity -= count;
+    public void SpendQuantity(int count) => AddQuantity(-count);
 
     public override JSONObject ExportData() => SaveJson.Object(("key", key), ("dataID", dataID), ("quantity", quantity));
 
@@ -34,6 +37,6 @@ public abstract class ItemStack : ZNEntity
 
         dataID = data.GetInt("dataID", dataID);
         key = data.GetString("key") ?? dataID.ToString(CultureInfo.InvariantCulture);
-        quantity = data.GetInt("quantity", quantity);
+        quantity = SaveJson.InRange("quantity", data.GetInt("quantity", quantity), 0, MaxQuantity);
     }
 }

@@ -105,7 +105,7 @@ public class QuestRecord : ZNEntity
     public bool ResetCheck()
     {
         var (last, today) = (lastCheck, CheckDate.Today);
-        lastCheck = today;
+        lastCheck = CheckDate.Latest(last, today);
         if (!today.IsNewDaySince(last))
             return false;
 

@@ -70,9 +70,9 @@ public class BOEntity : ZNEntity, IStatusGetter
 
         key = data.GetString("key") ?? key;
         dataID = data.GetInt("dataID", dataID);
-        quantity = data.GetInt("quantity", quantity);
-        reinforce = data.GetInt("reinforce", reinforce);
-        remain_HP = data.GetFloat("remain_HP", remain_HP);
+        quantity = SaveJson.InRange("quantity", data.GetInt("quantity", quantity), 0, ItemStack.MaxQuantity);
+        reinforce = SaveJson.InRange("reinforce", data.GetInt("reinforce", reinforce), 0, ItemStack.MaxQuantity);
+        remain_HP = SaveJson.NotNegative("remain_HP", data.GetFloat("remain_HP", remain_HP));
     }
 
     /// <summary>Takes on a row at full health. Whatever the hit points depend on must be set first.</summary>

@@ -159,7 +159,7 @@ public class BOUnit : BOEntity
             return;
 
         if (data.Get("level") is not null)
-            level = data.GetInt("level", 1);
+            level = SaveJson.InRange("level", data.GetInt("level", 1), 1, UserInfo.MAX_LEVEL);
         levelType = (LevelType)data.GetInt("levelType", (int)levelType);
         campType = (BattleCamp)data.GetInt("campType", (int)campType);
         base.ImportData(data);

@@ -107,10 +107,10 @@ public sealed class UnitFactory : ZNEntity
 
         isOnAutoPostion = data.GetBoolean("isOnAutoPostion");
         isOnAutoMerge = data.GetBoolean("isOnAutoMerge");
-        potionCreateTimer = data.GetFloat("potionCreateTimer");
-        autoMergeTimer = data.GetFloat("autoMergeTimer");
-        autoPotionTimer = data.GetFloat("autoPotionTimer");
-        potionQuantity = data.GetInt("potionQuantity", potionMaxQuantity);
+        potionCreateTimer = SaveJson.NotNegative("potionCreateTimer", data.GetFloat("potionCreateTimer"));
+        autoMergeTimer = SaveJson.NotNegative("autoMergeTimer", data.GetFloat("autoMergeTimer"));
+        autoPotionTimer = SaveJson.NotNegative("autoPotionTimer", data.GetFloat("autoPotionTimer"));
+        potionQuantity = SaveJson.InRange("potionQuantity", data.GetInt("potionQuantity", potionMaxQuantity), 0, ItemStack.MaxQuantity);
     }
 
     static float Shortened(float time, TempleType upgrade) => (100 - Temple.Bonus(upgrade)) / 100 * time;

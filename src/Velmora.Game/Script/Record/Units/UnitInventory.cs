@@ -11,6 +11,9 @@ public sealed partial class UnitInventory : ZNEntity
 
     const int LegendGrade = 21;
 
+    /// <summary>Far more normal units than the fullest room holds with every reward on top; the room's cap is 40 at most.</summary>
+    const int MostNormalUnits = 1000;
+
     /// <summary>Percent of its hit points that a unit regains each second, before the temple's bonus.</summary>
     const float BaseRecovery = 1;
 
@@ -275,6 +278,7 @@ public sealed partial class UnitInventory : ZNEntity
             return;
 
         data.ImportOwned("hasUnits", hasUnits, json => new BOUnit(json), unit => unit.data is not null);
+        LeaveRoomFor(MostNormalUnits);
         data.ImportOwned("hasSummons", hasSummons, json => new BOSummon(json), summon => summon.data is not null);
         data.ImportSlots("equipSlots", equipSlots);
         if (data.GetIntList("unLockUnitIDList") is { } collection)
@@ -283,6 +287,20 @@ public sealed partial class UnitInventory : ZNEntity
             ClearNewUnit();
         }
         data.ImportSlots("equipSummonSlots", equipSummonSlots);
+    }
+
+    /// <summary>
+    /// Rewards may fill the room past its cap, one unit at a time, but a save can hold no more than a player could ever gather: the
+    /// units beyond that, the lowest grades first, are left out, each with a warning.
+    /// </summary>
+    void LeaveRoomFor(int most)
+    {
+        var normal = hasUnits.Where(static unit => unit.rarity == Rarity.Normal).ToList();
+        foreach (var unit in normal.OrderByDescending(static unit => unit.grade).Skip(most))
+        {
+            Journal.Warning($"The saved room holds more than {most} units: left out {unit.key} of grade {unit.grade}.");
+            hasUnits.Remove(unit);
+        }
     }
 
     static UnitData? FirstRowOf(int grade) => BODataTable.FindHumanUnitDatas(grade).FirstOrDefault();

@@ -43,6 +43,9 @@ public class RewardData : ListDataBase
         },
     };
 
+    /// <summary>The icon that announces the grant: a hoard of level-scaled gold has no icon of its own and is shown as gold.</summary>
+    public string NoticeIcon => rewardType == RewardType.gold_sp ? GoldIcon : icon;
+
     public string name => rewardType != RewardType.drop ? PlainName : Row switch
     {
         DropData { dropType: RewardType.summon } => Terms.Get("DropSummon"),

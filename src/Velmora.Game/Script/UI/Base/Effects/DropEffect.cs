@@ -15,7 +15,7 @@ public sealed class DropEffect : LootEffect
         SoundManager.Play(DropSound);
         StartMotion(HopAndVanish(static (timer, jump) => timer <= FirstArc ? jump / 2 : jump, "droptem_get"));
         if (dropResult.dropType == RewardType.summon || grade >= RareGrade)
-            UIManager.Open(UIWindowType.GetRarePopup, dropResult);
+            UIManager.WhenHandIsFree(() => UIManager.Open(UIWindowType.GetRarePopup, dropResult));
     }
 
     static (string? Kind, int? Grade) Appraise(DropResult drop) => drop.dropType switch

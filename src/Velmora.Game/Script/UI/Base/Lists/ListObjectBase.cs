@@ -7,9 +7,13 @@ public abstract class ListObjectBase : Component, IListRow
 
     protected ListDataBase? data;
 
-    public SceneObject TransformCached => Node;
+    SceneObject? m_transfrom;
+    ListGridBase? m_gridBase;
 
-    public ListGridBase? gridBase => field ??= Node.GetInParents<ListGridBase>();
+    public SceneObject TransformCached => m_transfrom ??= Node;
+
+    /// <summary>The list that owns the view.</summary>
+    public ListGridBase? gridBase => m_gridBase ??= Node.GetInParents<ListGridBase>();
 
     public virtual void SetData(ListDataBase data) => this.data = data;
 

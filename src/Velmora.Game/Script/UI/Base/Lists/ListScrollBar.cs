@@ -12,6 +12,11 @@ public sealed class ListScrollBar : Component
         Vertical,
     }
 
+    SceneObject? m_cachedTransform;
+
+    SceneObject cachedTransform => m_cachedTransform ??= Node;
+
+    /// <summary>0 puts the indicator at one end, 1 at the other.</summary>
     public void SetValue(float value) =>
-        Node.LocalPosition = (scrollDir == ScrollDir.Horizontal ? Vector3.UnitX : Vector3.UnitY) * scrollLength * (0.5f - value);
+        cachedTransform.LocalPosition = (scrollDir == ScrollDir.Horizontal ? Vector3.UnitX : Vector3.UnitY) * scrollLength * (0.5f - value);
 }

@@ -21,8 +21,14 @@ public sealed partial class UIManager : UI_Singleton<UIManager>
     public float ManualHeight = 640;
     public float ManualWidth = 1136;
 
+    /// <summary>Windows that came by themselves while the player's hand was full, in the order they came.</summary>
+    readonly Queue<Action> waitingForHand = [];
+
     /// <summary>The open windows, bottom first.</summary>
     public List<SceneObject> WindowStack { get; } = [];
+
+    /// <summary>Whether the player holds something: a figure, a card, a press.</summary>
+    public static bool HandIsFull => RoomUnit.dragUnit is not null || Pointer.IsDown;
 
     public static string TemplatePath(UIWindowType type) => $"UI/{(type < UIWindowType.EndUIScreen ? "UIScreen" : "UIPopup")}/{type}";
 
@@ -31,6 +37,18 @@ public sealed partial class UIManager : UI_Singleton<UIManager>
 
     /// <summary>Opens a window on top of the stack, unless the top one is of that type already.</summary>
     public static SceneObject? OpenOnce(UIWindowType type, params object?[] datas) => Instance.CheckCurrentWindow(type) ? null : Open(type, datas);
+
+    /// <summary>
+    /// Opens what comes by itself (news, rewards, offers, lessons) at once, or, while the player's hand is full, as soon as it is free,
+    /// so that nothing opens under a figure that is being carried and makes it fall.
+    /// </summary>
+    public static void WhenHandIsFree(Action open)
+    {
+        if (HandIsFull || Instance.waitingForHand.Count > 0)
+            Instance.waitingForHand.Enqueue(open);
+        else
+            open();
+    }
 
     /// <summary>Says no: the sound of refusal, and a warning with the text of a term.</summary>
     public static void Refuse(string term)
@@ -201,6 +219,8 @@ public sealed partial class UIManager : UI_Singleton<UIManager>
     {
         screenFade.StartNextIfFree();
         ingameFade.StartNextIfFree();
+        while (waitingForHand.Count > 0 && !HandIsFull)
+            waitingForHand.Dequeue()();
         if (Keyboard.WasPressed(Key.Escape))
             OnBackButtonPressed();
     }

@@ -10,7 +10,7 @@ static class QuestRewards
         if (paid is null)
             return;
 
-        UIManager.Open(UIWindowType.TextMessagePopup, paid.GetMessage(1, 0));
+        UIManager.Open(UIWindowType.TextMessagePopup, paid.GetMessage(1, 0), paid.NoticeIcon);
         EffectObjectPool.Instance.ShowObject("Firecracker", true, null)?.AttachTo(UIManager.Instance.Node, 1);
     }
 }

@@ -72,7 +72,7 @@ public sealed class OfflinePopup : UIPopup
         reward.Pay(fixVal, callEvent: true);
         Leave();
         SoundManager.Play("get_normal");
-        UIManager.Open(UIWindowType.TextMessagePopup, Terms.Format("OfflinePopup_BonusResult", fixVal));
+        UIManager.Open(UIWindowType.TextMessagePopup, Terms.Format("OfflinePopup_BonusResult", fixVal), RewardData.GoldIcon);
         EffectObjectPool.Instance.ShowObject("Firecracker")?.AttachTo(UIManager.Instance.Node, 1);
     }
 

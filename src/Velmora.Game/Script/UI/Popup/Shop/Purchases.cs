@@ -112,10 +112,9 @@ static class Purchases
     /// <summary>Lists what the purchase that has just been counted granted.</summary>
     public static void Announce(ProductData product, int count = 1, Predicate<RewardType>? only = null)
     {
-        var lines = product.rewardItems.Index()
-            .Where(reward => only?.Invoke(reward.Item.rewardType) != false)
-            .Select(reward => product.GetMessage(reward.Index, count, 0));
-        UIManager.Open(UIWindowType.TextMessagePopup, string.Join('\n', lines));
+        var announced = product.rewardItems.Index().Where(reward => only?.Invoke(reward.Item.rewardType) != false).ToList();
+        var lines = announced.Select(reward => product.GetMessage(reward.Index, count, 0));
+        UIManager.Open(UIWindowType.TextMessagePopup, string.Join('\n', lines), announced.FirstOrDefault().Item?.NoticeIcon);
     }
 
     static void RevealSummons(List<DropResult> drops)

@@ -27,7 +27,12 @@ public sealed partial class RoomUnit
         Select,
     }
 
+    Vector2? destination;
+
     public ActionType currentAction { get; private set; }
+
+    /// <summary>Where in its room the avatar stands, or is walking to.</summary>
+    public Vector2 Destination => currentAction == ActionType.Move && destination is { } walkingTo ? walkingTo : Node.LocalPosition.XY();
 
     public ActionType nextAction { get; private set; }
 
@@ -102,7 +107,8 @@ public sealed partial class RoomUnit
         if (PlayingAnimation != "walk")
             model?.Play("walk", loop: true);
         model?.TimeScale = WalkAnimationSpeed;
-        var target = parentRoom!.randPos;
+        var target = parentRoom!.FreeSpot(this);
+        destination = target.XY();
         isFilpX = target.X < Node.LocalPosition.X;
         yield return Wait.For(Travel(target, moveSpeed * unit!.GetStatus(StatusItem.speed)));
         model?.TimeScale = 1;

@@ -69,6 +69,7 @@ public sealed partial class RoomUnit
         if (CheckMerge())
             return;
 
+        ExplainNoMerge();
         CheckEquip();
         if (Inventory.isEquip(unit))
             Hide();
@@ -112,18 +113,45 @@ public sealed partial class RoomUnit
             Room.Tag when Lounge.Instance.currentType == Lounge.LoungeType.Room => DropInRoom(),
             EquipUnitSlot.Tag when !Inventory.isEquip(unit) => RefuseDead() || RefuseWithoutChange() || DropOnSlot(hit.Get<EquipUnitSlot>()),
             "BattleArea" when !Inventory.isEquip(unit) => RefuseDead() || (!TutorialScreen.HasInstance && (RefuseWithoutChange() || DropOnBattle())),
+            EquipUnitSlot.Tag when hit.Get<EquipUnitSlot>()?.unit != unit => Explain("Drop_SlotToSlot"),
             _ => false,
         };
     }
 
-    static bool RefuseIf(bool condition, string term)
+    bool RefuseIf(bool condition, string term)
     {
         if (condition)
+        {
             UIManager.Refuse(term);
+            Shake();
+        }
+
         return condition;
     }
 
-    static bool RefuseWithoutChange() => RefuseIf(IsInDungeon && ZNRecord.battleRecord.dungeonRemainChangeCount <= 0, "ShortChangeCount");
+    /// <summary>Says at once, by the figure, why it goes back.</summary>
+    /// <returns>True: the release has been answered.</returns>
+    bool Explain(string term, params object[] values)
+    {
+        DropRefusal.Instance?.Say(Terms.Format(term, values), Node.Position);
+        Shake();
+        return true;
+    }
+
+    /// <summary>A release on a figure that it can't merge with says why, and then counts as a drop into the room.</summary>
+    void ExplainNoMerge()
+    {
+        Picker.All(ScreenCenter, Hits, Layer);
+        if (Hits.Find(hit => hit.Node != Node) is not { } hit || hit.Node.Get<RoomUnit>() is not { unit: { } other } || unit is null)
+            return;
+
+        if (unit.rarity != Rarity.Normal || other.rarity != Rarity.Normal)
+            Explain("Drop_HeroesDontMerge");
+        else if (unit.grade != other.grade)
+            Explain("Drop_GradesDiffer", unit.grade, other.grade);
+    }
+
+    bool RefuseWithoutChange() => RefuseIf(IsInDungeon && ZNRecord.battleRecord.dungeonRemainChangeCount <= 0, "ShortChangeCount");
 
     static bool TutorialAcceptsSlot(int slotIndex) =>
         !TutorialScreen.HasInstance
@@ -151,14 +179,16 @@ public sealed partial class RoomUnit
 
     bool DropOnSlot(EquipUnitSlot? target)
     {
-        if (target is not { slot.isOpen: true } || !TutorialAcceptsSlot(target.slotIndex))
+        if (target is { slot.isOpen: false })
+            return Explain("Drop_SlotLocked", target.slot.openLv);
+        if (target is null || !TutorialAcceptsSlot(target.slotIndex))
             return false;
 
         Journal.Debug("放上了");
         return Enlist(target.slotIndex);
     }
 
-    bool DropOnBattle() => Inventory.GetEmptySlotIndex() is >= 0 and var slotIndex && Enlist(slotIndex);
+    bool DropOnBattle() => Inventory.GetEmptySlotIndex() is >= 0 and var slotIndex ? Enlist(slotIndex) : Explain("Drop_TeamFull");
 
     bool Enlist(int slotIndex)
     {

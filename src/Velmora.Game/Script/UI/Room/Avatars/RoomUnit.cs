@@ -15,6 +15,9 @@ public sealed partial class RoomUnit : Component
     const float EffectScale = 100;
     const float NewcomerEffectScale = 120;
 
+    /// <summary>A refused figure shakes its head: seconds, design pixels, and swings.</summary>
+    const float ShakeSeconds = 0.35f, ShakeReach = 6, ShakeSwings = 3;
+
     /// <summary>The touch circle's diameter, in model heights.</summary>
     const float TouchShare = 0.8f;
 
@@ -24,6 +27,7 @@ public sealed partial class RoomUnit : Component
     Template? modelTemplate;
     UnitData? currentUnitData;
     CircleCollider circleCollider2D = null!;
+    FigureCollider body = null!;
     EffectObject? appearEffect;
     EffectObject? fusionEffect;
 
@@ -109,6 +113,7 @@ public sealed partial class RoomUnit : Component
         unit = null;
         model?.TimeScale = 1;
         StopRoutines();
+        model?.Node.LocalPosition = Vector3.Zero;
         SetNextAction(ActionType.None);
         currentAction = ActionType.None;
         SetMergeTarget(null);
@@ -149,6 +154,7 @@ public sealed partial class RoomUnit : Component
         modelTemplate = template;
         model?.Node.DestroyNow();
         model = template?.Instantiate(Node).Get<SkeletonView>();
+        body.Figure = model;
         if (model is null)
             return;
 
@@ -164,7 +170,7 @@ public sealed partial class RoomUnit : Component
     /// <summary>Who stands lower stands in front.</summary>
     public void _UpdateZPos() => Node.LocalPosition = Node.LocalPosition with { Z = (Node.LocalPosition.Y / 100) - 10 };
 
-    protected override void OnCreate() => circleCollider2D = Node.GetOrAdd<CircleCollider>();
+    protected override void OnCreate() => (circleCollider2D, body) = (Node.GetOrAdd<CircleCollider>(), Node.GetOrAdd<FigureCollider>());
 
     protected override void OnActivate()
     {
@@ -181,6 +187,24 @@ public sealed partial class RoomUnit : Component
         var health = unit?.remain_HPGauge ?? 1;
         hpGauge.Node.SetActive(health < 1);
         hpGauge.Value = health;
+    }
+
+    void Shake()
+    {
+        if (model is not null && Node.IsActiveInScene)
+            Run(Shaking(model.Node), nameof(Shaking));
+    }
+
+    static IEnumerator<Wait> Shaking(SceneObject figure)
+    {
+        for (var t = 0f; t < ShakeSeconds; t += Clock.DeltaTime)
+        {
+            var swing = MathF.Sin(t / ShakeSeconds * ShakeSwings * MathF.Tau) * ShakeReach * (1 - (t / ShakeSeconds));
+            figure.LocalPosition = new Vector3(swing, 0, 0);
+            yield return Wait.NextFrame;
+        }
+
+        figure.LocalPosition = Vector3.Zero;
     }
 
     void PlayAppearance(float flashScale)

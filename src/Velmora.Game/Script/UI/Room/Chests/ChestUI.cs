@@ -14,7 +14,7 @@ public sealed class ChestUI : UIParts
     public override void Refresh()
     {
         var holdsAny = ZNRecord.itemIven.hasChests.Exists(static stack => stack.quantity > 0);
-        badge.SetActive(holdsAny);
+        badge.SetActive(holdsAny && !IsLocked);
         chest.KeepLooping(IsLocked ? "lock" : holdsAny ? "on" : "off");
     }
 

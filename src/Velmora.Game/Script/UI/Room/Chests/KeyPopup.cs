@@ -54,7 +54,7 @@ public sealed class KeyPopup : UIPopup
         if (hasKey?.Create(count) == true)
         {
             SoundManager.Play("droptem_get");
-            UIManager.Open(UIWindowType.TextMessagePopup, Terms.Format("GetKeyMessage", hasKey.name, count));
+            UIManager.Open(UIWindowType.TextMessagePopup, Terms.Format("GetKeyMessage", hasKey.name, count), hasKey.data?.icon);
             NamedEvents.Send("create_key", ("key_id", hasKey.logType), ("create_count", count));
         }
 

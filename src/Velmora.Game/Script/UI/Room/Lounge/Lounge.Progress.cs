@@ -122,7 +122,7 @@ public sealed partial class Lounge
             var clearStage = Battle.GetClearStage(BattleRecord.StageType.Normal);
             ShowLockOffPopup([.. NewHeroes(), .. NewCardSlots(clearStage), .. MarkNewTempleRows()], 1);
             if (!TutorialScreen.HasInstance)
-                OpenMilestone(clearStage);
+                UIManager.WhenHandIsFree(() => OpenMilestone(clearStage));
         }
 
         Refresh_TapMenu();
@@ -134,8 +134,11 @@ public sealed partial class Lounge
         SoundManager.Play("levelup");
         if (hasReward)
         {
-            UIManager.Open(UIWindowType.UserLevelUPPopup);
-            TutorialProgress.OpenUpgradePartIfDue();
+            UIManager.WhenHandIsFree(() =>
+            {
+                UIManager.Open(UIWindowType.UserLevelUPPopup);
+                TutorialProgress.OpenUpgradePartIfDue();
+            });
         }
 
         List<string> messages = [];
@@ -152,7 +155,7 @@ public sealed partial class Lounge
         while (m_messageList.TryPop(out var message))
         {
             // A lesson that the same clear opened covers the screen; the news waits for its end.
-            while (TutorialScreen.HasInstance)
+            while (TutorialScreen.HasInstance || UIManager.HandIsFull)
                 yield return Wait.NextFrame;
             UIManager.Open(UIWindowType.TextMessagePopup, message);
             yield return Wait.Seconds(SecondsPerMessage);

@@ -42,7 +42,8 @@ public sealed class LoungeTap : UIParts
     {
         var selected = tapType == lounge.currentType;
         icon.SpriteName = Icons[(int)tapType];
-        newIcon.SetActive(HasNews);
+        // A locked tab can't be opened, so its news waits for the lock to go.
+        newIcon.SetActive(HasNews && !IsLocked);
         frame.SpriteName = selected ? "main_btn_blue" : "main_btn_brown";
         icon.Node.LocalPosition = new Vector3(0, selected ? IconLift : 0, 0);
         nameLabel.Node.SetActive(selected);

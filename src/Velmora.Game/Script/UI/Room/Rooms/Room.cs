@@ -12,6 +12,9 @@ public sealed class Room : UIParts
     /// <summary>Zombies fresh from a potion start in this lowest share of the floor.</summary>
     const float FrontRowShare = 0.38f;
 
+    /// <summary>Random spots weighed for each new place; the one farthest from the others is taken.</summary>
+    const int SpotCandidates = 24;
+
     public RoomType roomType;
     public BoxCollider boxCollider = null!;
 
@@ -42,9 +45,7 @@ public sealed class Room : UIParts
         Node.ToLocal(boxCollider.Node.ToWorld(boxCollider.Bounds.Min.WithZ())).XY() + new Vector2(SideMargin, BottomMargin),
         Node.ToLocal(boxCollider.Node.ToWorld(boxCollider.Bounds.Max.WithZ())).XY() - new Vector2(SideMargin, TopMargin));
 
-    public Vector3 randPos => RandomPointIn(roomRect);
-
-    public Vector3 randPos_grade_row => RandomPointIn(roomRect with { Height = roomRect.Height * FrontRowShare });
+    Rect FrontRow => roomRect with { Height = roomRect.Height * FrontRowShare };
 
     public Vector3 GetInnerPos(Vector3 pos) => Vector2.Clamp(pos.XY(), roomRect.Min, roomRect.Max).WithZ(pos.Z);
 
@@ -70,7 +71,7 @@ public sealed class Room : UIParts
 
         foreach (var unit in residents.Where(unit => !m_roomUnit.ContainsKey(unit)))
         {
-            if (RoomUnit.Spawn(unit, unit.grade < 2 ? randPos_grade_row : randPos, Node) is { } avatar)
+            if (RoomUnit.Spawn(unit, FreeSpot(unit.grade < 2 ? FrontRow : roomRect, null), Node) is { } avatar)
                 m_roomUnit[unit] = avatar;
         }
 
@@ -94,5 +95,29 @@ public sealed class Room : UIParts
 
     public bool RemoveRoomUnit(RoomUnit? roomUnit) => ContainsRoomUnit(roomUnit) && m_roomUnit.Remove(roomUnit!.unit!);
 
+    /// <summary>A random spot of the floor where a figure stands apart from the others, as far as there is room.</summary>
+    /// <param name="mover">An avatar that looks for a new spot, and so stands in no one's way.</param>
+    public Vector3 FreeSpot(RoomUnit? mover) => FreeSpot(roomRect, mover);
+
     static Vector3 RandomPointIn(Rect area) => new(Util.RandFloat(area.Left, area.Right), Util.RandFloat(area.Bottom, area.Top), 0);
+
+    Vector3 FreeSpot(Rect area, RoomUnit? mover)
+    {
+        var (best, bestRoom) = (Vector3.Zero, float.MinValue);
+        for (var i = 0; i < SpotCandidates; i++)
+        {
+            var spot = RandomPointIn(area);
+            var room = float.MaxValue;
+            foreach (var other in Avatars)
+            {
+                if (other != mover && other.Node.Parent == Node)
+                    room = MathF.Min(room, Vector2.DistanceSquared(spot.XY(), other.Destination));
+            }
+
+            if (room > bestRoom)
+                (best, bestRoom) = (spot, room);
+        }
+
+        return best;
+    }
 }

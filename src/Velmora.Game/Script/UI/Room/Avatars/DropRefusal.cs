@@ -1,0 +1,49 @@
+namespace Velmora.UI;
+
+/// <summary>The short line that says, by the spot where a figure was let go, why the drop was not taken.</summary>
+public sealed class DropRefusal : Component
+{
+    const float ShownSeconds = 1.6f, FadeSeconds = 0.3f;
+
+    /// <summary>Design pixels from the figure's feet up to the line.</summary>
+    const float Rise = 116;
+
+    /// <summary>Design pixels kept clear between the line and the screen's sides.</summary>
+    const float SideRoom = 12;
+
+    public Panel panel = null!;
+    public Label line = null!;
+
+    /// <summary>What the player last read here, while it shows.</summary>
+    public string? Shown => panel.Node.IsActive ? line.Text : null;
+
+    public static DropRefusal? Instance => RoomUnit.roomUnitPool.Node.GetInChildren<DropRefusal>();
+
+    /// <summary>Plays the refusal sound and shows the line above a point of the world.</summary>
+    public void Say(string text, Vector3 feet)
+    {
+        SoundManager.Refuse();
+        line.Text = text;
+        var spot = Node.ToLocal(feet).XY() + new Vector2(0, Rise);
+        var (left, right) = (Node.ToLocal(ScreenEdge(0)).X, Node.ToLocal(ScreenEdge(Screen.Width)).X);
+        var half = (line.Size.X / 2) + SideRoom;
+        panel.Node.LocalPosition = new Vector3(Math.Clamp(spot.X, left + half, Math.Max(left + half, right - half)), spot.Y, 0);
+        panel.Node.SetActive(true);
+        Run(FadeAway(), nameof(FadeAway));
+    }
+
+    static Vector3 ScreenEdge(float x) => UIManager.Instance.uiCamera.ScreenToWorld(new Vector2(x, 0));
+
+    IEnumerator<Wait> FadeAway()
+    {
+        panel.Alpha = 1;
+        yield return Wait.Seconds(ShownSeconds);
+        for (var t = 0f; t < FadeSeconds; t += Clock.DeltaTime)
+        {
+            panel.Alpha = 1 - (t / FadeSeconds);
+            yield return Wait.NextFrame;
+        }
+
+        panel.Node.SetActive(false);
+    }
+}

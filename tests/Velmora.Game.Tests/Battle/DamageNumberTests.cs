@@ -1,0 +1,25 @@
+namespace Velmora.Game.Tests;
+
+public class DamageNumberTests
+{
+    [Fact]
+    public void NumbersThatLandTogetherStackAndStayLegible() => Fresh.Run(() =>
+    {
+        using var player = Player.InMidGame();
+        var (crowdedFrames, worst) = (0, 0f);
+        for (var frame = 0; frame < 60 * 40; frame++)
+        {
+            player.Step();
+            var legible = UIManager.Instance.damageUI!.Node.GetAllInChildren<DamageUI>().Where(number => number.IsLegible).ToList();
+            crowdedFrames += legible.Count >= 4 ? 1 : 0;
+            for (var a = 0; a < legible.Count; a++)
+            {
+                for (var b = a + 1; b < legible.Count; b++)
+                    worst = MathF.Max(worst, DamageUIManager.Cover(legible[a].PrintedArea, legible[b].PrintedArea));
+            }
+        }
+
+        Assert.True(crowdedFrames > 600, $"Only {crowdedFrames} frames showed four numbers or more: the fight was not busy.");
+        Assert.True(worst <= DamageUIManager.MostCover + 0.01f, $"Two numbers covered {worst:P0} of each other.");
+    });
+}

@@ -1,0 +1,125 @@
+using static Velmora.Record.ZNRecord;
+using static Velmora.Record.ZNWealth;
+
+namespace Velmora.Game.Tests;
+
+/// <summary>Saves that pass their checksum but were edited by hand, with values that no play could have reached.</summary>
+public sealed class ShapedSaveTests
+{
+    [Theory]
+    [InlineData("QKWealth", "{'gold':'-100','cash':'99999999999999','keyPiece':'-9223372036854775808'}", "gold 0, cash 9999999999, key pieces 0")]
+    [InlineData("UserInfo", "{'nickName':'x','userLv':-5,'userExp':-1}", "level 1, exp 0")]
+    [InlineData("UserInfo", "{'nickName':'x','userLv':2147483647,'userExp':1e38}", "level 999")]
+    [InlineData("ItemIven", "{'hasChests':[{'dataID':7001,'quantity':2147483647}],'hasKeys':[{'dataID':7101,'quantity':-7}]}", "chests 999999999, keys 0")]
+    [InlineData("Temple", "{'levelInfos':[{'id':5001,'lv':2147483647},{'id':1001,'lv':-3}]}", "room 40, unit level 1")]
+    [InlineData("UnitFactory", "{'potionQuantity':-3,'potionCreateTimer':-1e30,'autoMergeTimer':1e39}", "potions 0")]
+    [InlineData("Boost", "{'remainTime':1000000000,'coolTime':-1e30,'chargeTime':3}", "boost minutes 80")]
+    [InlineData("BOUnitIven", "many units", "units 1000")]
+    [InlineData("PlayTime", "99991231235959", "")]
+    [InlineData("LastPlayTimeUtc", "99991231235959", "")]
+    public void AShapedValueIsBroughtIntoRangeAndTheGamePlaysOnAndSaves(string key, string shaped, string expected)
+    {
+        var computer = new Computer();
+        Fresh.Run(() =>
+        {
+            using var player = Player.InMidGame(computer);
+            player.Quit();
+        });
+
+        var seen = "";
+        for (var sitting = 0; sitting < 2; sitting++)
+        {
+            var first = sitting == 0;
+            Fresh.Run(() =>
+            {
+                using var player = Player.Start(computer);
+                if (first)
+                    Shape(key, shaped);
+                player.PassTitle();
+                if (first)
+                    seen = Describe(expected);
+                itemIven.AddChest(ItemTable.GetItem(7001)!, 1, isSave: false);
+                wealth.IncreaseWealth(WealthType.cash, 1);
+                player.Wait(PreferenceStore.SecondsBetweenSaves + 1);
+                player.Quit();
+            });
+        }
+
+        Assert.Equal(expected, seen);
+    }
+
+    [Fact]
+    public void MembersThatThisVersionDoesNotKnowAreWrittenBackAsTheyWere()
+    {
+        var computer = new Computer();
+        Fresh.Run(() =>
+        {
+            using var player = Player.InMidGame(computer);
+            player.Quit();
+        });
+
+        for (var sitting = 0; sitting < 2; sitting++)
+        {
+            var first = sitting == 0;
+            Fresh.Run(() =>
+            {
+                using var player = Player.Start(computer);
+                if (first)
+                {
+                    Shape("UserInfo", "{'nickName':'x','userLv':7,'userExp':0,'title':{'name':'Lord','since':3}}");
+                    Prefs.SetText("LaterRecord", "kept");
+                }
+                player.PassTitle();
+                userInfo.IncreaseExp(1);
+                player.Quit();
+            });
+        }
+
+        Fresh.Run(() =>
+        {
+            using var player = Player.Start(computer);
+            var saved = ZNEntity.Unpack(Prefs.GetText("UserInfo"))!;
+            Assert.Equal(("Lord", 3, 7), (saved.GetJSONObject("title")?.GetString("name"), saved.GetJSONObject("title")?.GetInt("since"), saved.GetInt("userLv")));
+            Assert.Equal("kept", Prefs.GetText("LaterRecord"));
+        });
+    }
+
+    /// <summary>Sets a saved entry as a hand would, before the game loads its records.</summary>
+    static void Shape(string key, string shaped)
+    {
+        if (key is "PlayTime" or "LastPlayTimeUtc")
+        {
+            Prefs.SetText(key, shaped);
+            return;
+        }
+
+        var json = shaped == "many units"
+            ? $"{{\"hasUnits\":[{string.Join(',', Enumerable.Range(0, 3000).Select(i => $"{{\"key\":\"u{i}\",\"dataID\":{1001 + (i % 3)}}}"))}]}}"
+            : shaped.Replace('\'', '"');
+        Prefs.SetText(key, ZNEntity.Pack(new JSONObject(json)));
+    }
+
+    /// <summary>The values that the case speaks of, as they were loaded.</summary>
+    static string Describe(string expected)
+    {
+        var chests = itemIven.FindChest(7001)?.quantity ?? 0;
+        var values = new Dictionary<string, object>
+        {
+            ["gold"] = wealth.GetWealth(WealthType.gold),
+            ["cash"] = wealth.GetWealth(WealthType.cash),
+            ["key pieces"] = wealth.GetWealth(WealthType.keyPiece),
+            ["keys"] = itemIven.hasKeys.Sum(keys => keys.quantity),
+            ["level"] = userInfo.userLv,
+            ["exp"] = userInfo.userExp,
+            ["chests"] = chests,
+            ["room"] = unitIven.maxPopulation,
+            ["unit level"] = temple.GetLevel(1001),
+            ["potions"] = factory.potionQuantity,
+            ["boost minutes"] = MathF.Ceiling(boostRecord.remainTime / 60),
+            ["units"] = unitIven.currentPopulation,
+        };
+        return string.Join(", ", expected.Split(", ", StringSplitOptions.RemoveEmptyEntries)
+            .Select(pair => pair[..pair.LastIndexOf(' ')])
+            .Select(name => $"{name} {values[name]}"));
+    }
+}
