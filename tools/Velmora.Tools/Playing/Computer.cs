@@ -43,7 +43,7 @@ public sealed class Computer
 
     void Record(LogLevel level, string message)
     {
-        if (level != LogLevel.Info)
+        if (level >= LogLevel.Warning)
             Log.Add((level, message));
     }
 }
