@@ -40,7 +40,7 @@ public sealed class RenderingTests
             Add(list, Pages[1], new Rect(10, (row * 50) + 10, 100, 20), new Rect(0, 20, 300, 450));
         }
 
-        batcher.Sort(list.Quads);
+        batcher.Sort(list.Quads, Screen.Design);
 
         Assert.Equal(2, batcher.Batches.Length);
     }
@@ -78,23 +78,33 @@ public sealed class RenderingTests
             list.Add(sharp, new Rect(0, 0, 10, 10), Matrix3x2.CreateScale(sharpScale) * Matrix3x2.CreateTranslation(60, 60), Color.White);
         }
 
-        batcher.Sort(list.Quads);
+        batcher.Sort(list.Quads, Screen.Design);
 
         Assert.Equal(texels, batcher.Batches[0].TexelsPerPixel, tolerance: 0.001f);
         Assert.Equal(float.PositiveInfinity, QuadBatcher.TexelsWanted(list.Quads[0]));
     }
 
     [Theory]
-    [InlineData(1136, 640, 0, 0, 1136, 640)]
-    [InlineData(2272, 1600, 0, 160, 2272, 1280)]
-    [InlineData(1001, 320, 216, 0, 568, 320)]
-    public void TheScreenLiesCentredBetweenBarsAndTheMouseMapsBack(int width, int height, int left, int top, int across, int down)
+    [InlineData(1136, 640)]
+    [InlineData(2272, 1600)]
+    [InlineData(1001, 320)]
+    [InlineData(2560, 1080)]
+    public void TheScreenFillsTheWindowAndTheMouseMapsBack(int width, int height)
     {
-        var box = new Letterbox(width, height);
+        var box = new Framing(width, height);
 
-        Assert.Equal(new(left, top, across, down), box.ToPixels(Screen.Bounds));
-        Assert.Equal(Vector2.Zero, box.ToScreen(new(left, top + down)));
-        Assert.Equal(Screen.Size, box.ToScreen(new(left + across, top)));
+        Assert.Equal(new(0, 0, width, height), box.ToPixels(box.Bounds));
+        Assert.Equal(Vector2.Zero, box.ToScreen(new(0, height)));
+        Assert.Equal(Vector2.Round(box.Screen), Vector2.Round(box.ToScreen(new(width, 0))));
+    }
+
+    [Fact]
+    public void AScreenOfAnotherShapeThanThePictureLiesCentredBetweenBars()
+    {
+        var box = new Framing(2272, 1600, Screen.Design);
+
+        Assert.Equal(new(0, 160, 2272, 1280), box.ToPixels(box.Bounds));
+        Assert.Equal(Screen.Design, box.ToScreen(new(2272, 160)));
     }
 
     [Fact]
@@ -173,7 +183,7 @@ public sealed class RenderingTests
         Assert.False(renderer.Textures.IsReading(page));
     }
 
-    static Letterbox Canvas => new(Screen.Width, Screen.Height);
+    static Framing Canvas => new((int)Screen.Design.X, (int)Screen.Design.Y);
 
     /// <summary>The list drawn by a renderer that holds none of its pages.</summary>
     static byte[] Unheld(Studio studio, DrawList list)
@@ -184,11 +194,11 @@ public sealed class RenderingTests
 
     static byte[] Picture(Studio studio, Renderer renderer, DrawList list)
     {
-        using var target = new RenderTarget2D(studio.Device, Screen.Width, Screen.Height);
+        using var target = new RenderTarget2D(studio.Device, Canvas.Width, Canvas.Height);
         studio.Device.SetRenderTarget(target);
         renderer.Draw(list, Canvas);
         studio.Device.SetRenderTarget(null);
-        var pixels = new byte[Screen.Width * Screen.Height * 4];
+        var pixels = new byte[Canvas.Width * Canvas.Height * 4];
         target.GetData(pixels);
         return pixels;
     }
@@ -203,7 +213,7 @@ public sealed class RenderingTests
     static List<Quad> Batched(DrawList list)
     {
         var batcher = new QuadBatcher();
-        batcher.Sort(list.Quads);
+        batcher.Sort(list.Quads, Screen.Design);
         return
         [
             .. from batch in batcher.Batches.ToArray()

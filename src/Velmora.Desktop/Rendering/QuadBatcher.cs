@@ -16,11 +16,11 @@ sealed class QuadBatcher
     /// merely lie side by side, as a label does beside its icon.
     /// </summary>
     const int CellSize = 2;
-    const int Columns = Screen.Width / CellSize;
-    const int Rows = Screen.Height / CellSize;
 
-    readonly int[] lastBatchInCell = new int[Columns * Rows];
     readonly List<Batch> batches = [];
+    int[] lastBatchInCell = [];
+    Rect screen;
+    int columns, rows;
     readonly List<int> batchOfQuad = [];
 
     public ReadOnlySpan<Batch> Batches => CollectionsMarshal.AsSpan(batches);
@@ -28,8 +28,13 @@ sealed class QuadBatcher
     /// <summary>The quads' corners, batch by batch.</summary>
     public Vertex[] Vertices { get; private set; } = new Vertex[4096 * CornersPerQuad];
 
-    public void Sort(ReadOnlySpan<Quad> quads)
+    /// <param name="screenSize">In design pixels.</param>
+    public void Sort(ReadOnlySpan<Quad> quads, Vector2 screenSize)
     {
+        screen = Rect.Between(Vector2.Zero, screenSize);
+        (columns, rows) = ((int)MathF.Ceiling(screenSize.X / CellSize), (int)MathF.Ceiling(screenSize.Y / CellSize));
+        if (lastBatchInCell.Length != columns * rows)
+            lastBatchInCell = new int[columns * rows];
         Array.Clear(lastBatchInCell);
         batches.Clear();
         batchOfQuad.Clear();
@@ -87,19 +92,19 @@ sealed class QuadBatcher
 
     int Place(in Quad quad)
     {
-        var onScreen = quad.Bounds.Intersect(Screen.Bounds);
-        var cut = Covers(quad.Clip, onScreen) ? (Rect?)null : quad.Clip.Intersect(Screen.Bounds);
+        var onScreen = quad.Bounds.Intersect(screen);
+        var cut = Covers(quad.Clip, onScreen) ? (Rect?)null : quad.Clip.Intersect(screen);
         var shown = cut?.Intersect(onScreen) ?? onScreen;
-        var (left, right) = Cells(shown.Left, shown.Right, Columns);
-        var (bottom, top) = Cells(shown.Bottom, shown.Top, Rows);
+        var (left, right) = Cells(shown.Left, shown.Right, columns);
+        var (bottom, top) = Cells(shown.Bottom, shown.Top, rows);
 
         var earliest = 0;
         for (var row = bottom; row <= top && left <= right; row++)
-            earliest = Math.Max(earliest, Latest(lastBatchInCell.AsSpan((row * Columns) + left, right - left + 1)));
+            earliest = Math.Max(earliest, Latest(lastBatchInCell.AsSpan((row * columns) + left, right - left + 1)));
 
         var batch = Join(earliest, quad.Texture, shown, cut, TexelsWanted(quad));
         for (var row = bottom; row <= top && left <= right; row++)
-            lastBatchInCell.AsSpan((row * Columns) + left, right - left + 1).Fill(batch);
+            lastBatchInCell.AsSpan((row * columns) + left, right - left + 1).Fill(batch);
         return batch;
     }
 

@@ -29,7 +29,7 @@ sealed class GameWindow : IDisposable
             SetIcon(icon);
     }
 
-    Letterbox Box =>
+    Framing Box =>
         new(display.GraphicsDevice.PresentationParameters.BackBufferWidth, display.GraphicsDevice.PresentationParameters.BackBufferHeight);
 
     /// <summary>Returns when the window is closed or the session wants to end.</summary>
@@ -89,6 +89,9 @@ sealed class GameWindow : IDisposable
         if (input.WantsFullScreen != display.Settings.IsFullScreen)
             display.Settings.ToggleFullScreen();
 
+        // The screen takes the window's shape before the frame, so that the frame's input and drawing see the same screen.
+        input.Box = Box;
+        session.World.FitScreen(input.Box.Width, input.Box.Height);
         session.Step(seconds);
         if (session.WantsToEnd)
             display.Exit();

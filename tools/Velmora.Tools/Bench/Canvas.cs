@@ -11,9 +11,10 @@ sealed class Canvas : IDisposable
     readonly RenderTarget2D target;
     readonly uint[] pixel = new uint[1];
 
-    public Canvas() => target = new RenderTarget2D(Studio.Device, Screen.Width, Screen.Height);
+    public Canvas() => target = new RenderTarget2D(Studio.Device, Box.Width, Box.Height);
 
-    public static Letterbox Box => new(Screen.Width, Screen.Height);
+    /// <summary>The scene is measured at the layout's own size, one pixel to a design pixel.</summary>
+    public static Framing Box => new((int)Screen.Design.X, (int)Screen.Design.Y, Screen.Design);
 
     public Studio Studio { get; } = new();
 

@@ -23,7 +23,7 @@ sealed class Replay(Studio studio) : IDisposable
 
     public void Draw()
     {
-        studio.Device.ScissorRectangle = Canvas.Box.ToPixels(Screen.Bounds);
+        studio.Device.ScissorRectangle = Canvas.Box.ToPixels(Canvas.Box.Bounds);
         studio.Device.Clear(Xna.Color.Black);
         for (var i = 0; i < pieces.Count;)
         {
@@ -62,7 +62,7 @@ sealed class Replay(Studio studio) : IDisposable
             new Xna.Color(quad.A.Color),
             MathF.Atan2(across.Y, across.X),
             size / span,
-            Canvas.Box.ToPixels(quad.Clip.Intersect(Screen.Bounds)));
+            Canvas.Box.ToPixels(quad.Clip.Intersect(Canvas.Box.Bounds)));
     }
 
     readonly record struct Piece(
