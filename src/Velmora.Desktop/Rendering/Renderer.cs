@@ -77,12 +77,17 @@ public sealed class Renderer(GraphicsDevice device, TimeProvider clock) : IDispo
 
     internal SamplerState Sampler => sampler;
 
+    internal SamplerState HalfSampler => halfSampler;
+
     internal TextureCache Textures => textures;
+
+    /// <summary>How the last frame's quads were batched.</summary>
+    internal QuadBatcher Batcher => batcher;
 
     /// <param name="box">The size of the render target.</param>
     public void Draw(DrawList list, Framing box)
     {
-        batcher.Sort(list.Quads, box.Screen);
+        batcher.Sort(list.Quads, box.Screen, pixel: 1 / box.Scale);
         Begin(box);
 
         // A page that some batch shows at its full size is drawn from that copy by all.

@@ -82,7 +82,8 @@ sealed class GameWindow : IDisposable
             hasLoggedFirstFrame = true;
         }
 
-        var seconds = pacer.WaitForFrame();
+        // In the background the game plays on at full speed, in steps twice as long.
+        var seconds = pacer.WaitForFrame(inBackground: !Sdl.HasFocus(display.Window.Handle));
         var start = TimeProvider.System.GetTimestamp();
         input.Box = Box;
         Sdl.PumpEvents(); // What happened during the sleep belongs in this frame.
