@@ -45,7 +45,7 @@ public abstract class PrizePopup(float goldNameY) : ModelPopup(modelOrder: 3)
         switch (drop.dropType)
         {
             case RewardType.gold:
-                Announce(drop.dropCount, "card_gold");
+                Show(Terms.Format("GetGold", drop.dropCount), "card_gold");
                 break;
             case RewardType.summon when BODataTable.GetSummonData(drop.dropID) is { } summon:
                 Announce(summon.name, summon.card);
@@ -60,9 +60,11 @@ public abstract class PrizePopup(float goldNameY) : ModelPopup(modelOrder: 3)
         }
     }
 
-    void Announce(object reward, string sprite)
+    void Announce(string reward, string sprite) => Show(Terms.Format("GetItem", reward), sprite);
+
+    void Show(string text, string sprite)
     {
-        nameLabel.Text = Terms.Format("GetItem", reward);
+        nameLabel.Text = text;
         icon.SpriteName = sprite;
         icon.UseNativeSize();
     }
