@@ -14,7 +14,7 @@ public sealed class ShapedSaveTests
     [InlineData("Temple", "{'levelInfos':[{'id':5001,'lv':2147483647},{'id':1001,'lv':-3}]}", "room 40, unit level 1")]
     [InlineData("UnitFactory", "{'potionQuantity':-3,'potionCreateTimer':-1e30,'autoMergeTimer':1e39}", "potions 0")]
     [InlineData("Boost", "{'remainTime':1000000000,'coolTime':-1e30,'chargeTime':3}", "boost minutes 80")]
-    [InlineData("BOUnitIven", "many units", "units 1000")]
+    [InlineData("BOUnitIven", "many units", "units 200")]
     [InlineData("PlayTime", "99991231235959", "")]
     [InlineData("LastPlayTimeUtc", "99991231235959", "")]
     public void AShapedValueIsBroughtIntoRangeAndTheGamePlaysOnAndSaves(string key, string shaped, string expected)
