@@ -13,6 +13,7 @@ public sealed class World : IDisposable
     object?[] serviceByKind = [];
     SceneObject? freezeExemption;
     volatile bool closeAsked;
+    (int Width, int Height)? windowPixels;
 
     public World(WorldOptions? options = null)
     {
@@ -27,6 +28,14 @@ public sealed class World : IDisposable
     public static bool HasCurrent => current is not null;
 
     public WorldOptions Options { get; }
+
+    /// <summary>In design pixels; see <see cref="Screen"/>.</summary>
+    public Vector2 ScreenSize { get; private set; } = Screen.Design;
+
+    /// <summary>The window's size in pixels, as <see cref="FitScreen"/> was last told it; none before that.</summary>
+    public (int Width, int Height)? WindowPixels => windowPixels;
+
+    internal event Action? ScreenChanged;
 
     /// <summary>The game has asked to end; the host answers by calling <see cref="Quit"/>.</summary>
     public bool QuitRequested { get; internal set; }
@@ -65,6 +74,22 @@ public sealed class World : IDisposable
         serviceByKind[ServiceKind<T>.Index] = service;
         services.Add(service);
         return service;
+    }
+
+    /// <summary>
+    /// Gives the screen the shape of a window of this many pixels, at once. The host calls it before each frame; a size that is
+    /// the same as before changes nothing.
+    /// </summary>
+    public void FitScreen(int pixelWidth, int pixelHeight)
+    {
+        current = this;
+        windowPixels = (pixelWidth, pixelHeight);
+        var size = Screen.Fitting(pixelWidth, pixelHeight);
+        if (size == ScreenSize)
+            return;
+
+        ScreenSize = size;
+        ScreenChanged?.Invoke();
     }
 
     /// <summary>Plays one frame.</summary>

@@ -6,28 +6,101 @@ using Texture = Velmora.Engine.Graphics.Texture;
 
 namespace Velmora.Desktop.Tests;
 
-public sealed class RenderingTests
+/// <summary>The tests that draw share one device: a process that makes a second after the first is gone may crash in the driver.</summary>
+public sealed class RenderingTests(RenderingTests.Device device) : IClassFixture<RenderingTests.Device>
 {
     static readonly Texture[] Pages = [new(1, 1), new(1, 1), new(1, 1)];
     static readonly Rect[] Clips = [Screen.Bounds, new(20, 20, 50, 50), new(0, 45, 100, 30)];
 
+    /// <summary>
+    /// Wherever an opaque quad lies, what is under it may be left out; all else is drawn in its order. The same batcher sorts another
+    /// list first, as it does from frame to frame.
+    /// </summary>
     [Fact]
-    public void BatchingLeavesEveryPointWithTheSameQuadsInTheSameOrder()
+    public void BatchingLeavesEveryPointWithTheSameQuadsInTheSameOrderAboveTheLastOpaqueOne()
     {
-        var areas = Gen.Select(Gen.Int[-20, 100], Gen.Int[-20, 100], Gen.Int[1, 40], Gen.Int[1, 40], (x, y, w, h) => new Rect(x, y, w, h));
-        Gen.Select(Gen.Int[0, 2], areas, Gen.Int[0, 2]).Array[0, 30].Sample(quads =>
+        var areas = Gen.Select(Gen.Int[-20, 200], Gen.Int[-20, 200], Gen.Int[1, 120], Gen.Int[1, 120], (x, y, w, h) => new Rect(x, y, w, h));
+        Gen.Select(Gen.Int[0, 2], areas, Gen.Int[0, 2], Gen.Bool).Array[0, 30].Sample(quads =>
         {
-            var list = new DrawList();
-            foreach (var (index, (page, area, clip)) in quads.Index())
-                Add(list, Pages[page], area, Clips[clip], color: (uint)index + 1);
-            var (given, batched) = (list.Quads.ToArray(), Batched(list));
+            var (list, before) = (new DrawList(), new DrawList());
+            foreach (var (index, (page, area, clip, opaque)) in quads.Index())
+            {
+                Add(list, Pages[page], area, Clips[clip], color: (uint)index + 1 + (opaque ? 0xFF000000 : 0), opaque);
+                Add(before, Pages[page], area with { X = area.Y, Y = area.X }, Clips[clip]);
+            }
 
-            for (var point = new Vector2(0.5f); point.Y < 120; point = point.X < 120 ? point + new Vector2(3, 0) : new(0.5f, point.Y + 3))
-                Assert.Equal(Covering(given, point), Covering(batched, point));
+            var batcher = new QuadBatcher();
+            batcher.Sort(before.Quads, Screen.Design);
+            var (given, batched) = (list.Quads.ToArray(), Batched(list, batcher));
+
+            for (var point = new Vector2(0.5f); point.Y < 220; point = point.X < 220 ? point + new Vector2(3, 0) : new(0.5f, point.Y + 3))
+            {
+                var (all, drawn) = (Covering(given, point), Covering(batched, point));
+                var top = Math.Max(all.FindLastIndex(quad => quad.Opaque), 0);
+                Assert.True(drawn.Count >= all.Count - top, "Something that no opaque quad covers was left out.");
+                Assert.Equal(all[top..], drawn[^(all.Count - top)..]);
+                Assert.True(IsInOrderWithin(drawn[..^(all.Count - top)], all[..top]), "What is under an opaque quad came out of order.");
+            }
         });
 
-        static (Texture, uint)[] Covering(IEnumerable<Quad> quads, Vector2 point) =>
-            [.. quads.Where(quad => quad.Bounds.Contains(point) && quad.Clip.Contains(point)).Select(quad => (quad.Texture, quad.A.Color))];
+        static bool IsInOrderWithin<T>(List<T> part, List<T> whole)
+        {
+            var found = 0;
+            foreach (var item in whole)
+                found += found < part.Count && Equals(part[found], item) ? 1 : 0;
+            return found == part.Count;
+        }
+
+        static List<(Texture Texture, uint Color, bool Opaque)> Covering(IEnumerable<Quad> quads, Vector2 point) =>
+        [
+            .. quads.Where(quad => quad.Bounds.Contains(point) && quad.Clip.Contains(point)).Select(quad => (quad.Texture, quad.A.Color, quad.Opaque)),
+        ];
+    }
+
+    /// <summary>A window over a scene: what its opaque panel hides is dropped, and what shows through a translucent one is kept.</summary>
+    [Fact]
+    public void AQuadHiddenByALaterOpaqueOneIsDroppedAndOneUnderATranslucentOneIsKept()
+    {
+        var (list, batcher) = (new DrawList(), new QuadBatcher());
+        Add(list, Pages[0], new Rect(100, 100, 50, 50), Screen.Bounds, color: 1); // Hidden.
+        Add(list, Pages[0], new Rect(600, 100, 50, 50), Screen.Bounds, color: 2); // Under glass.
+        Add(list, Pages[0], new Rect(470, 100, 50, 50), Screen.Bounds, color: 3); // Half out from under the panel, past its clip.
+        Add(list, Pages[1], new Rect(40, 40, 760, 400), new Rect(0, 0, 500, 640), color: uint.MaxValue, opaque: true);
+        Add(list, Pages[1], new Rect(580, 80, 100, 100), Screen.Bounds, color: 0x80FFFFFF, opaque: true);
+
+        batcher.Sort(list.Quads, Screen.Design);
+
+        Assert.Equal(1, batcher.Hidden);
+        Assert.Equal([2u, 3u, 0x80FFFFFF, uint.MaxValue], Batched(list, batcher).Select(quad => quad.A.Color).Order());
+    }
+
+    /// <summary>
+    /// Opaque and translucent quads, some cut by clips at odd places, drawn in a window whose pixels are not a whole number of design
+    /// pixels: leaving out what is hidden changes no pixel.
+    /// </summary>
+    [Fact]
+    public void LeavingOutWhatIsHiddenChangesNoPixelOnTheCard()
+    {
+        var random = new Random(5);
+        using var pages = new PageFiles();
+        var (culled, whole, white) = (new DrawList(), new DrawList(), pages.Add(8, 8, seed: 0, opaque: true));
+        for (var i = 0; i < 300; i++)
+        {
+            var area = new Rect(random.Next(-50, 1100) + 0.37f, random.Next(-50, 600) + 0.61f, random.Next(20, 500) + 0.5f, random.Next(20, 400));
+            var clip = random.Next(3) == 0 ? new Rect(random.Next(0, 600) + 0.4f, random.Next(0, 300) + 0.7f, 500.3f, 300.6f) : Screen.Bounds;
+            var color = (uint)random.Next() | (random.Next(3) == 0 ? 0x7F000000u : 0xFF000000u);
+            foreach (var (list, opaque) in new[] { (culled, true), (whole, false) })
+            {
+                list.Clip = clip;
+                list.Add(white, area, Vector2.Zero, Vector2.One, Matrix3x2.Identity, color, opaque: opaque);
+            }
+        }
+
+        var studio = device.Studio;
+        var window = new Framing(1001, 577, Screen.Design);
+
+        Assert.Equal(Picture(studio, studio.Renderer, whole, window), Picture(studio, studio.Renderer, culled, window));
+        Assert.True(studio.Renderer.Batcher.Hidden > 50, $"Only {studio.Renderer.Batcher.Hidden} quads were hidden.");
     }
 
     [Fact]
@@ -40,7 +113,7 @@ public sealed class RenderingTests
             Add(list, Pages[1], new Rect(10, (row * 50) + 10, 100, 20), new Rect(0, 20, 300, 450));
         }
 
-        batcher.Sort(list.Quads);
+        batcher.Sort(list.Quads, Screen.Design);
 
         Assert.Equal(2, batcher.Batches.Length);
     }
@@ -78,23 +151,33 @@ public sealed class RenderingTests
             list.Add(sharp, new Rect(0, 0, 10, 10), Matrix3x2.CreateScale(sharpScale) * Matrix3x2.CreateTranslation(60, 60), Color.White);
         }
 
-        batcher.Sort(list.Quads);
+        batcher.Sort(list.Quads, Screen.Design);
 
         Assert.Equal(texels, batcher.Batches[0].TexelsPerPixel, tolerance: 0.001f);
         Assert.Equal(float.PositiveInfinity, QuadBatcher.TexelsWanted(list.Quads[0]));
     }
 
     [Theory]
-    [InlineData(1136, 640, 0, 0, 1136, 640)]
-    [InlineData(2272, 1600, 0, 160, 2272, 1280)]
-    [InlineData(1001, 320, 216, 0, 568, 320)]
-    public void TheScreenLiesCentredBetweenBarsAndTheMouseMapsBack(int width, int height, int left, int top, int across, int down)
+    [InlineData(1136, 640)]
+    [InlineData(2272, 1600)]
+    [InlineData(1001, 320)]
+    [InlineData(2560, 1080)]
+    public void TheScreenFillsTheWindowAndTheMouseMapsBack(int width, int height)
     {
-        var box = new Letterbox(width, height);
+        var box = new Framing(width, height);
 
-        Assert.Equal(new(left, top, across, down), box.ToPixels(Screen.Bounds));
-        Assert.Equal(Vector2.Zero, box.ToScreen(new(left, top + down)));
-        Assert.Equal(Screen.Size, box.ToScreen(new(left + across, top)));
+        Assert.Equal(new(0, 0, width, height), box.ToPixels(box.Bounds));
+        Assert.Equal(Vector2.Zero, box.ToScreen(new(0, height)));
+        Assert.Equal(Vector2.Round(box.Screen), Vector2.Round(box.ToScreen(new(width, 0))));
+    }
+
+    [Fact]
+    public void AScreenOfAnotherShapeThanThePictureLiesCentredBetweenBars()
+    {
+        var box = new Framing(2272, 1600, Screen.Design);
+
+        Assert.Equal(new(0, 160, 2272, 1280), box.ToPixels(box.Bounds));
+        Assert.Equal(Screen.Design, box.ToScreen(new(2272, 160)));
     }
 
     [Fact]
@@ -120,7 +203,7 @@ public sealed class RenderingTests
         var (list, wide, small) = (new DrawList(), pages.Add(2048, 1024, seed: 1), pages.Add(2048, 512, seed: 2));
         list.Add(wide, new Rect(0, 0, Screen.Width, Screen.Height), Vector2.Zero, new(0.5f, 0.6f), Matrix3x2.Identity, uint.MaxValue);
         list.Add(small, new Rect(100, 100, 256, 64), Vector2.Zero, Vector2.One, Matrix3x2.Identity, 0x80FFFFFF);
-        using var studio = new Studio();
+        var studio = device.Studio;
         var clock = new FakeTimeProvider { AutoAdvanceAmount = TimeSpan.FromMilliseconds(1) };
         using var renderer = new Renderer(studio.Device, clock);
 
@@ -149,7 +232,7 @@ public sealed class RenderingTests
         using var pages = new PageFiles();
         var (list, page) = (new DrawList(), pages.Add(2048, 1024, seed: 3));
         list.Add(page, new Rect(0, 0, Screen.Width, Screen.Height), Vector2.Zero, new(0.5f, 0.6f), Matrix3x2.Identity, uint.MaxValue);
-        using var studio = new Studio();
+        var studio = device.Studio;
         var clock = new FakeTimeProvider { AutoAdvanceAmount = TimeSpan.FromMilliseconds(1) };
         using var renderer = new Renderer(studio.Device, clock);
         var frame = TimeSpan.FromSeconds(1.0 / 60);
@@ -173,7 +256,7 @@ public sealed class RenderingTests
         Assert.False(renderer.Textures.IsReading(page));
     }
 
-    static Letterbox Canvas => new(Screen.Width, Screen.Height);
+    static Framing Canvas => new((int)Screen.Design.X, (int)Screen.Design.Y);
 
     /// <summary>The list drawn by a renderer that holds none of its pages.</summary>
     static byte[] Unheld(Studio studio, DrawList list)
@@ -182,35 +265,44 @@ public sealed class RenderingTests
         return Picture(studio, renderer, list);
     }
 
-    static byte[] Picture(Studio studio, Renderer renderer, DrawList list)
+    static byte[] Picture(Studio studio, Renderer renderer, DrawList list) => Picture(studio, renderer, list, Canvas);
+
+    static byte[] Picture(Studio studio, Renderer renderer, DrawList list, Framing box)
     {
-        using var target = new RenderTarget2D(studio.Device, Screen.Width, Screen.Height);
+        using var target = new RenderTarget2D(studio.Device, box.Width, box.Height);
         studio.Device.SetRenderTarget(target);
-        renderer.Draw(list, Canvas);
+        renderer.Draw(list, box);
         studio.Device.SetRenderTarget(null);
-        var pixels = new byte[Screen.Width * Screen.Height * 4];
+        var pixels = new byte[box.Width * box.Height * 4];
         target.GetData(pixels);
         return pixels;
     }
 
-    static void Add(DrawList list, Texture page, Rect area, Rect clip, uint color = 1)
+    static void Add(DrawList list, Texture page, Rect area, Rect clip, uint color = 1, bool opaque = false)
     {
         list.Clip = clip;
-        list.Add(page, area, Vector2.Zero, Vector2.One, Matrix3x2.Identity, color);
+        list.Add(page, area, Vector2.Zero, Vector2.One, Matrix3x2.Identity, color, opaque: opaque);
     }
 
     /// <summary>The quads as the graphics card gets them.</summary>
-    static List<Quad> Batched(DrawList list)
+    static List<Quad> Batched(DrawList list, QuadBatcher? batcher = null)
     {
-        var batcher = new QuadBatcher();
-        batcher.Sort(list.Quads);
+        batcher ??= new QuadBatcher();
+        batcher.Sort(list.Quads, Screen.Design);
         return
         [
             .. from batch in batcher.Batches.ToArray()
                from v in batcher.Vertices.Skip(batch.First * 4).Take(batch.Count * 4).Chunk(4)
                let bounds = Rect.Between(v[3].Position, v[1].Position)
-               select new Quad(batch.Texture, v[0], v[1], v[2], v[3], batch.Clip ?? Screen.Bounds, bounds),
+               select new Quad(batch.Texture, v[0], v[1], v[2], v[3], batch.Clip ?? Screen.Bounds, bounds, Opaque: v[0].Color >= 0xFF000000),
         ];
+    }
+
+    public sealed class Device : IDisposable
+    {
+        public Studio Studio { get; } = new();
+
+        public void Dispose() => Studio.Dispose();
     }
 
     /// <summary>Atlas pages of noise, in a folder of their own.</summary>
@@ -218,10 +310,12 @@ public sealed class RenderingTests
     {
         readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("velmora");
 
-        public Texture Add(int width, int height, int seed)
+        public Texture Add(int width, int height, int seed, bool opaque = false)
         {
             var pixels = new byte[width * height * 4];
             new Random(seed).NextBytes(pixels);
+            for (var alpha = 3; opaque && alpha < pixels.Length; alpha += 4)
+                pixels[alpha] = byte.MaxValue;
             var file = Path.Combine(folder.FullName, $"{seed}.page");
             File.WriteAllBytes(file, AtlasFormat.Compress(pixels, width, height));
             return new Texture(file, width, height);

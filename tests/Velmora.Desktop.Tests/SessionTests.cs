@@ -15,7 +15,7 @@ public sealed class SessionTests : IDisposable
     public SessionTests()
     {
         session = new Session(new World(new WorldOptions { WallClock = clock }));
-        input = new WindowInput(session.World) { Box = new Letterbox(2272, 1600) };
+        input = new WindowInput(session.World) { Box = new Framing(2272, 1600) };
         Scene.Create("Listener").Add(new Listener(heard));
         Prefs.SaveWanted = () =>
         {
@@ -65,7 +65,7 @@ public sealed class SessionTests : IDisposable
     {
         Raise(new SdlEvent { Kind = EventKind.ButtonDown, Button = LeftButton, X = 200, Y = 1339 });
         Raise(new SdlEvent { Kind = EventKind.Window, Change = WindowChange.PointerLeft });
-        Assert.Equal((true, new Vector2(100, 50)), (Pointer.IsDown, Vector2.Round(Pointer.Position)));
+        Assert.Equal((true, new Vector2(100, 130)), (Pointer.IsDown, Vector2.Round(Pointer.Position)));
 
         Raise(new SdlEvent { Kind = EventKind.Window, Change = WindowChange.FocusLost });
         Assert.False(Pointer.IsDown);

@@ -8,6 +8,9 @@ namespace Velmora.ContentBuild;
 /// <summary>Runs the jobs whose inputs have changed and removes the files that no job makes any more.</summary>
 sealed class ContentBuilder(ContentFolders folders)
 {
+    /// <summary>Raised when a step comes to write its files differently, so that what an older build made is made again.</summary>
+    const int Revision = 2;
+
     readonly ConcurrentDictionary<string, byte[]> digests = new();
 
     /// <returns>The faults found, by file name. A job that failed runs again next time.</returns>
@@ -61,6 +64,7 @@ sealed class ContentBuilder(ContentFolders folders)
     string Fingerprint(ContentJob job)
     {
         using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        hash.AppendData(BitConverter.GetBytes(Revision));
         foreach (var input in job.Inputs)
         {
             hash.AppendData(Encoding.UTF8.GetBytes(folders.Relative(input)));

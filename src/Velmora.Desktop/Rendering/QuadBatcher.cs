@@ -5,7 +5,7 @@ namespace Velmora.Desktop.Rendering;
 
 /// <summary>
 /// Sorts a frame's quads into few batches of one texture each. A quad joins an earlier batch when it overlaps nothing that is drawn
-/// after that batch, so the picture stays the same.
+/// after that batch, so the picture stays the same. A quad that an opaque quad drawn after it hides whole is left out.
 /// </summary>
 sealed class QuadBatcher
 {
@@ -16,25 +16,63 @@ sealed class QuadBatcher
     /// merely lie side by side, as a label does beside its icon.
     /// </summary>
     const int CellSize = 2;
-    const int Columns = Screen.Width / CellSize;
-    const int Rows = Screen.Height / CellSize;
 
-    readonly int[] lastBatchInCell = new int[Columns * Rows];
+    /// <summary>Cells along each side of a tile. A quad that takes in a whole tile marks the tile, not each of its cells.</summary>
+    const int TileCells = 16;
+
+    /// <summary>The opaque quads that are looked at for what they hide: the largest, as a few of them hide nearly all that is hidden.</summary>
+    const int MostCovers = 16;
+
+    /// <summary>In square design pixels. A smaller opaque quad hides too little to be worth looking at.</summary>
+    const float SmallestCover = 32 * 32;
+
+    const int Left = -1;
+
     readonly List<Batch> batches = [];
+
+    /// <summary>The batch of each quad, or <see cref="Left"/> out.</summary>
     readonly List<int> batchOfQuad = [];
+
+    /// <summary>Of the opaque quads after the one being looked at, the parts of the screen that they surely fill.</summary>
+    readonly List<Rect> covers = [];
+
+    /// <summary>
+    /// The last batch that touches each cell, as numbered in the grid: <see cref="firstOfFrame"/> stands for the frame's first batch,
+    /// and anything lower is left from an earlier frame. The cells of a <see cref="Tile.Whole"/> tile are not read.
+    /// </summary>
+    int[] cells = [];
+
+    Tile[] tiles = [];
+
+    int firstOfFrame;
+
+    /// <summary>Of the list being sorted.</summary>
+    Rect screen;
+
+    (int Columns, int Rows, int TileColumns, int TileRows) grid;
 
     public ReadOnlySpan<Batch> Batches => CollectionsMarshal.AsSpan(batches);
 
     /// <summary>The quads' corners, batch by batch.</summary>
     public Vertex[] Vertices { get; private set; } = new Vertex[4096 * CornersPerQuad];
 
-    public void Sort(ReadOnlySpan<Quad> quads)
+    /// <summary>Of the list last sorted, the quads that were left out as hidden.</summary>
+    public int Hidden { get; private set; }
+
+    /// <param name="screenSize">In design pixels.</param>
+    /// <param name="pixel">The design size of a pixel of the render target, to which the edge of a clip is rounded.</param>
+    public void Sort(ReadOnlySpan<Quad> quads, Vector2 screenSize, float pixel = 1)
     {
-        Array.Clear(lastBatchInCell);
+        screen = Rect.Between(Vector2.Zero, screenSize);
+        BeginFrame();
         batches.Clear();
-        batchOfQuad.Clear();
-        foreach (ref readonly var quad in quads)
-            batchOfQuad.Add(Place(quad));
+        FindHidden(quads, pixel);
+        for (var i = 0; i < quads.Length; i++)
+        {
+            if (batchOfQuad[i] != Left)
+                batchOfQuad[i] = Place(quads[i]);
+        }
+
         GatherVertices(quads);
     }
 
@@ -68,6 +106,109 @@ sealed class QuadBatcher
         return Math.Max(largest.X, largest.Y);
     }
 
+    /// <summary>A rectangle's edges moved out by a length, but not beyond the screen, whose edges are the same for every quad.</summary>
+    Rect Grown(Rect area, float length) => Rect.Between(area.Min - new Vector2(length), area.Max + new Vector2(length)).Intersect(screen);
+
+    /// <summary>
+    /// The part of an opaque upright quad that surely hides what is under it: where a clip inside the screen cuts it, a pixel less.
+    /// The screen's own edges round alike for every quad.
+    /// </summary>
+    Rect Cover(in Quad quad, float pixel)
+    {
+        var (bounds, clip) = (quad.Bounds, quad.Clip.Intersect(screen));
+        var (min, max) = (Vector2.Max(bounds.Min, clip.Min), Vector2.Min(bounds.Max, clip.Max));
+        var (left, bottom) = (clip.Left > bounds.Left && clip.Left > screen.Left, clip.Bottom > bounds.Bottom && clip.Bottom > screen.Bottom);
+        var (right, top) = (clip.Right < bounds.Right && clip.Right < screen.Right, clip.Top < bounds.Top && clip.Top < screen.Top);
+        min += new Vector2(left ? pixel : 0, bottom ? pixel : 0);
+        max -= new Vector2(right ? pixel : 0, top ? pixel : 0);
+        return Rect.Between(min, max);
+    }
+
+    /// <summary>Whether the quad is an upright rectangle, which fills all of its bounds.</summary>
+    static bool IsUpright(in Quad quad) =>
+        (quad.A.Position.Y == quad.B.Position.Y && quad.B.Position.X == quad.C.Position.X && quad.C.Position.Y == quad.D.Position.Y
+            && quad.D.Position.X == quad.A.Position.X)
+        || (quad.A.Position.X == quad.B.Position.X && quad.B.Position.Y == quad.C.Position.Y && quad.C.Position.X == quad.D.Position.X
+            && quad.D.Position.Y == quad.A.Position.Y);
+
+    /// <summary>
+    /// Marks the quads that an opaque upright quad after them hides whole. A quad's own edges fall on the same pixels as another's at
+    /// the same place, but a clip rounds to whole pixels: its edge is taken to lie a pixel further out for the quad beneath and a
+    /// pixel further in for the one above.
+    /// </summary>
+    void FindHidden(ReadOnlySpan<Quad> quads, float pixel)
+    {
+        batchOfQuad.Clear();
+        CollectionsMarshal.SetCount(batchOfQuad, quads.Length);
+        covers.Clear();
+        Hidden = 0;
+        for (var i = quads.Length - 1; i >= 0; i--)
+        {
+            ref readonly var quad = ref quads[i];
+            var shown = quad.Bounds.Intersect(Grown(quad.Clip, pixel));
+            if (IsHidden(shown))
+            {
+                batchOfQuad[i] = Left;
+                Hidden++;
+                continue;
+            }
+
+            batchOfQuad[i] = 0;
+            if (quad.Opaque && IsUpright(quad))
+                AddCover(Cover(quad, pixel));
+        }
+    }
+
+    bool IsHidden(Rect shown)
+    {
+        foreach (var cover in CollectionsMarshal.AsSpan(covers))
+        {
+            if (Covers(cover, shown))
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>Keeps the largest covers.</summary>
+    void AddCover(Rect cover)
+    {
+        var area = cover.Width * cover.Height;
+        if (cover.IsEmpty || area < SmallestCover)
+            return;
+        if (covers.Count < MostCovers)
+        {
+            covers.Add(cover);
+            return;
+        }
+
+        var (smallest, least) = (0, float.PositiveInfinity);
+        foreach (var (index, kept) in covers.Index())
+        {
+            if (kept.Width * kept.Height < least)
+                (smallest, least) = (index, kept.Width * kept.Height);
+        }
+
+        if (area > least)
+            covers[smallest] = cover;
+    }
+
+    /// <summary>Forgets the last frame's batches by numbering this frame's above them, and makes the grid anew only for a new screen.</summary>
+    void BeginFrame()
+    {
+        var (columns, rows) = ((int)MathF.Ceiling(screen.Width / CellSize), (int)MathF.Ceiling(screen.Height / CellSize));
+        if (grid.Columns != columns || grid.Rows != rows || firstOfFrame > int.MaxValue / 2)
+        {
+            var (tileColumns, tileRows) = ((columns + TileCells - 1) / TileCells, (rows + TileCells - 1) / TileCells);
+            grid = (columns, rows, tileColumns, tileRows);
+            cells = new int[columns * rows];
+            tiles = new Tile[tileColumns * tileRows];
+            firstOfFrame = 0;
+        }
+
+        firstOfFrame += batches.Count + 1;
+    }
+
     static int Latest(ReadOnlySpan<int> cells)
     {
         var (latest, i) = (Vector<int>.Zero, 0);
@@ -87,20 +228,85 @@ sealed class QuadBatcher
 
     int Place(in Quad quad)
     {
-        var onScreen = quad.Bounds.Intersect(Screen.Bounds);
-        var cut = Covers(quad.Clip, onScreen) ? (Rect?)null : quad.Clip.Intersect(Screen.Bounds);
+        var onScreen = quad.Bounds.Intersect(screen);
+        var cut = Covers(quad.Clip, onScreen) ? (Rect?)null : quad.Clip.Intersect(screen);
         var shown = cut?.Intersect(onScreen) ?? onScreen;
-        var (left, right) = Cells(shown.Left, shown.Right, Columns);
-        var (bottom, top) = Cells(shown.Bottom, shown.Top, Rows);
+        var (left, right) = Cells(shown.Left, shown.Right, grid.Columns);
+        var (bottom, top) = Cells(shown.Bottom, shown.Top, grid.Rows);
+        if (left > right || bottom > top)
+            return Join(0, quad.Texture, shown, cut, TexelsWanted(quad));
 
-        var earliest = 0;
-        for (var row = bottom; row <= top && left <= right; row++)
-            earliest = Math.Max(earliest, Latest(lastBatchInCell.AsSpan((row * Columns) + left, right - left + 1)));
-
-        var batch = Join(earliest, quad.Texture, shown, cut, TexelsWanted(quad));
-        for (var row = bottom; row <= top && left <= right; row++)
-            lastBatchInCell.AsSpan((row * Columns) + left, right - left + 1).Fill(batch);
+        var batch = Join(Math.Max(LatestIn(left, right, bottom, top) - firstOfFrame, 0), quad.Texture, shown, cut, TexelsWanted(quad));
+        Mark(left, right, bottom, top, firstOfFrame + batch);
         return batch;
+    }
+
+    /// <summary>The latest batch, as numbered in the grid, that touches any of the cells; from an earlier frame if none does.</summary>
+    int LatestIn(int left, int right, int bottom, int top)
+    {
+        var latest = 0;
+        for (var tileRow = bottom / TileCells; tileRow <= top / TileCells; tileRow++)
+        {
+            for (var tileColumn = left / TileCells; tileColumn <= right / TileCells; tileColumn++)
+            {
+                var tile = tiles[(tileRow * grid.TileColumns) + tileColumn];
+                if (tile.Latest <= latest)
+                    continue;
+                if (tile.Whole || Spans(tileColumn, tileRow, left, right, bottom, top) is not var (from, to, lowest, highest))
+                {
+                    latest = tile.Latest;
+                    continue;
+                }
+
+                for (var row = lowest; row <= highest; row++)
+                    latest = Math.Max(latest, Latest(cells.AsSpan((row * grid.Columns) + from, to - from + 1)));
+            }
+        }
+
+        return latest;
+    }
+
+    /// <summary>Marks the cells as touched by the batch, which is at least as late as any that touches them, if not the rest of their tile.</summary>
+    void Mark(int left, int right, int bottom, int top, int batch)
+    {
+        for (var tileRow = bottom / TileCells; tileRow <= top / TileCells; tileRow++)
+        {
+            for (var tileColumn = left / TileCells; tileColumn <= right / TileCells; tileColumn++)
+            {
+                ref var tile = ref tiles[(tileRow * grid.TileColumns) + tileColumn];
+                if (Spans(tileColumn, tileRow, left, right, bottom, top) is not var (from, to, lowest, highest))
+                {
+                    tile = new Tile(batch, Whole: true);
+                    continue;
+                }
+
+                // A tile that one batch took whole has not kept its cells, so they learn that batch before some of them learn this one.
+                if (tile.Whole)
+                    Fill(tileColumn, tileRow, tile.Latest);
+                for (var row = lowest; row <= highest; row++)
+                    cells.AsSpan((row * grid.Columns) + from, to - from + 1).Fill(batch);
+                tile = new Tile(Math.Max(tile.Latest, batch), Whole: false);
+            }
+        }
+    }
+
+    /// <summary>The part of a tile that the cells take in, or null if they take in all of it.</summary>
+    (int Left, int Right, int Bottom, int Top)? Spans(int tileColumn, int tileRow, int left, int right, int bottom, int top)
+    {
+        var (first, last) = (tileColumn * TileCells, Math.Min((tileColumn + 1) * TileCells, grid.Columns) - 1);
+        var (lowest, highest) = (tileRow * TileCells, Math.Min((tileRow + 1) * TileCells, grid.Rows) - 1);
+        if (left <= first && right >= last && bottom <= lowest && top >= highest)
+            return null;
+
+        return (Math.Max(left, first), Math.Min(right, last), Math.Max(bottom, lowest), Math.Min(top, highest));
+    }
+
+    void Fill(int tileColumn, int tileRow, int batch)
+    {
+        var (first, last) = (tileColumn * TileCells, Math.Min((tileColumn + 1) * TileCells, grid.Columns) - 1);
+        var (lowest, highest) = (tileRow * TileCells, Math.Min((tileRow + 1) * TileCells, grid.Rows) - 1);
+        for (var row = lowest; row <= highest; row++)
+            cells.AsSpan((row * grid.Columns) + first, last - first + 1).Fill(batch);
     }
 
     /// <param name="cut">The quad's clip, if it takes anything away.</param>
@@ -137,11 +343,17 @@ sealed class QuadBatcher
 
         for (var i = quads.Length - 1; i >= 0; i--)
         {
+            if (batchOfQuad[i] == Left)
+                continue;
+
             ref readonly var quad = ref quads[i];
             var corners = Vertices.AsSpan(--all[batchOfQuad[i]].First * CornersPerQuad, CornersPerQuad);
             (corners[0], corners[1], corners[2], corners[3]) = (quad.A, quad.B, quad.C, quad.D);
         }
     }
+
+    /// <summary>The last batch to touch a tile, and whether it touched every cell of it.</summary>
+    readonly record struct Tile(int Latest, bool Whole);
 
     /// <summary>A run of quads that one call can draw.</summary>
     public struct Batch

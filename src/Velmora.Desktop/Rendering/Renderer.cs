@@ -77,12 +77,17 @@ public sealed class Renderer(GraphicsDevice device, TimeProvider clock) : IDispo
 
     internal SamplerState Sampler => sampler;
 
+    internal SamplerState HalfSampler => halfSampler;
+
     internal TextureCache Textures => textures;
 
+    /// <summary>How the last frame's quads were batched.</summary>
+    internal QuadBatcher Batcher => batcher;
+
     /// <param name="box">The size of the render target.</param>
-    public void Draw(DrawList list, Letterbox box)
+    public void Draw(DrawList list, Framing box)
     {
-        batcher.Sort(list.Quads);
+        batcher.Sort(list.Quads, box.Screen, pixel: 1 / box.Scale);
         Begin(box);
 
         // A page that some batch shows at its full size is drawn from that copy by all.
@@ -97,7 +102,7 @@ public sealed class Renderer(GraphicsDevice device, TimeProvider clock) : IDispo
             var (picture, halved) = textures.Get(batch.Texture);
             device.SamplerStates[0] = halved ? halfSampler : sampler;
             device.Textures[0] = picture;
-            device.ScissorRectangle = box.ToPixels(batch.Clip ?? Screen.Bounds);
+            device.ScissorRectangle = box.ToPixels(batch.Clip ?? box.Bounds);
             for (var done = 0; done < batch.Count; done += QuadsPerCall)
                 DrawQuads(batch.First + done, Math.Min(batch.Count - done, QuadsPerCall));
         }
@@ -110,7 +115,7 @@ public sealed class Renderer(GraphicsDevice device, TimeProvider clock) : IDispo
     /// same, and drawing reads the rest.
     /// </summary>
     /// <param name="frameStart">A timestamp of the renderer's clock.</param>
-    public bool Prepare(DrawList list, Letterbox box, long frameStart)
+    public bool Prepare(DrawList list, Framing box, long frameStart)
     {
         if (frameStart - heldSince >= mostHeld)
             return true;
@@ -124,7 +129,7 @@ public sealed class Renderer(GraphicsDevice device, TimeProvider clock) : IDispo
     }
 
     /// <summary>Whether drawing the list would read a page from its file.</summary>
-    public bool WouldLoad(DrawList list, Letterbox box) => Load(list, box, read: false);
+    public bool WouldLoad(DrawList list, Framing box) => Load(list, box, read: false);
 
     public void Dispose()
     {
@@ -146,11 +151,11 @@ public sealed class Renderer(GraphicsDevice device, TimeProvider clock) : IDispo
     };
 
     /// <param name="texelsPerPixel">Per design pixel.</param>
-    static bool NeedsFullSize(float texelsPerPixel, Letterbox box) => texelsPerPixel < FullSizeBelow * box.Scale;
+    static bool NeedsFullSize(float texelsPerPixel, Framing box) => texelsPerPixel < FullSizeBelow * box.Scale;
 
     /// <summary>Keeps the pages that the list needs and the card holds, and reads the missing for as long as the frame allows.</summary>
     /// <returns>Whether any was missing.</returns>
-    bool Load(DrawList list, Letterbox box, bool read)
+    bool Load(DrawList list, Framing box, bool read)
     {
         fullSize.Clear();
         foreach (ref readonly var quad in list.Quads)
@@ -200,7 +205,7 @@ public sealed class Renderer(GraphicsDevice device, TimeProvider clock) : IDispo
         return now < until.Reading && !(making && now >= until.Making);
     }
 
-    void Begin(Letterbox box)
+    void Begin(Framing box)
     {
         heldSince = null;
         DrawCalls = 0;

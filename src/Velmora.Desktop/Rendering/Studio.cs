@@ -15,11 +15,14 @@ public sealed class Studio : IDisposable
 
     public Renderer Renderer => display.Renderer;
 
-    /// <summary>The world as it stands, in RGBA with the top row first. Another shape than the screen's gets black bars.</summary>
-    public byte[] Render(World world, int width = Screen.Width, int height = Screen.Height) => Shoot(world, width, height).Pixels!;
+    /// <summary>
+    /// The world as it stands, in RGBA with the top row first; by default one pixel to a design pixel of its screen. Another shape than
+    /// the screen's gets black bars: fit the world's screen to the picture's size first.
+    /// </summary>
+    public byte[] Render(World world, int? width = null, int? height = null) => Shoot(world, width, height).Pixels!;
 
     /// <summary>Writes the world as it stands to a PNG file.</summary>
-    public void Save(World world, string file, int width = Screen.Width, int height = Screen.Height)
+    public void Save(World world, string file, int? width = null, int? height = null)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(file))!);
         File.WriteAllBytes(file, PictureCodec.EncodePng(Shoot(world, width, height)));
@@ -27,9 +30,10 @@ public sealed class Studio : IDisposable
 
     public void Dispose() => display.Dispose();
 
-    Texture Shoot(World world, int width, int height)
+    Texture Shoot(World world, int? pictureWidth, int? pictureHeight)
     {
-        var box = new Letterbox(width, height);
+        var (width, height) = (pictureWidth ?? (int)MathF.Round(world.ScreenSize.X), pictureHeight ?? (int)MathF.Round(world.ScreenSize.Y));
+        var box = new Framing(width, height, world.ScreenSize);
         list.PixelScale = box.Scale;
         world.Draw(list);
 

@@ -1,28 +1,43 @@
-using System.Diagnostics;
-
 namespace Velmora.Desktop.Windowing;
 
-/// <summary>Keeps to 60 frames a second by sleeping.</summary>
-sealed class FramePacer
+/// <summary>
+/// Keeps to 60 frames a second by sleeping, or to 30 while the window is in the background: a game left open beside other work
+/// plays on, at half the cost.
+/// </summary>
+/// <param name="clock">What the frames are timed by.</param>
+/// <param name="sleep">Waits for that long on the clock.</param>
+sealed class FramePacer(TimeProvider clock, Action<TimeSpan> sleep)
 {
-    static readonly TimeSpan FrameTime = TimeSpan.FromSeconds(1.0 / 60);
+    public static readonly TimeSpan FrameTime = TimeSpan.FromSeconds(1.0 / 60);
+    public static readonly TimeSpan BackgroundFrameTime = TimeSpan.FromSeconds(1.0 / 30);
 
-    readonly Stopwatch clock = new();
-    TimeSpan due;
+    readonly long start = clock.GetTimestamp();
+
+    /// <summary>When the frame before was due.</summary>
+    TimeSpan scheduled;
     TimeSpan last;
 
-    /// <returns>The seconds since the frame before.</returns>
-    public float WaitForFrame()
+    public FramePacer()
+        : this(TimeProvider.System, Thread.Sleep)
     {
-        clock.Start();
-        if (due - clock.Elapsed is { Ticks: > 0 } spare)
-            Thread.Sleep(spare);
+    }
+
+    /// <param name="inBackground">Whether another window has the focus, or the window is minimised.</param>
+    /// <returns>The seconds since the frame before.</returns>
+    public float WaitForFrame(bool inBackground = false)
+    {
+        var length = inBackground ? BackgroundFrameTime : FrameTime;
+        var due = scheduled + length;
+        if (due - Now is { Ticks: > 0 } spare)
+            sleep(spare);
 
         // A sleep's error is made up for in the next frame, but a hitch is not chased.
-        var now = clock.Elapsed;
-        due = (now - due > FrameTime ? now : due) + FrameTime;
+        var now = Now;
+        scheduled = now - due > length ? now : due;
         var elapsed = now - last;
         last = now;
         return (float)elapsed.TotalSeconds;
     }
+
+    TimeSpan Now => clock.GetElapsedTime(start);
 }

@@ -29,7 +29,7 @@ sealed class GameWindow : IDisposable
             SetIcon(icon);
     }
 
-    Letterbox Box =>
+    Framing Box =>
         new(display.GraphicsDevice.PresentationParameters.BackBufferWidth, display.GraphicsDevice.PresentationParameters.BackBufferHeight);
 
     /// <summary>Returns when the window is closed or the session wants to end.</summary>
@@ -82,13 +82,17 @@ sealed class GameWindow : IDisposable
             hasLoggedFirstFrame = true;
         }
 
-        var seconds = pacer.WaitForFrame();
+        // In the background the game plays on at full speed, in steps twice as long.
+        var seconds = pacer.WaitForFrame(inBackground: !Sdl.HasFocus(display.Window.Handle));
         var start = TimeProvider.System.GetTimestamp();
         input.Box = Box;
         Sdl.PumpEvents(); // What happened during the sleep belongs in this frame.
         if (input.WantsFullScreen != display.Settings.IsFullScreen)
             display.Settings.ToggleFullScreen();
 
+        // The screen takes the window's shape before the frame, so that the frame's input and drawing see the same screen.
+        input.Box = Box;
+        session.World.FitScreen(input.Box.Width, input.Box.Height);
         session.Step(seconds);
         if (session.WantsToEnd)
             display.Exit();

@@ -7,6 +7,7 @@ static unsafe partial class Sdl
 {
     const string Library = "SDL2";
     const uint MinimizedFlag = 0x40;
+    const uint InputFocusFlag = 0x200;
     const uint RgbaBytes = 0x16762004;
     const uint ErrorBox = 0x10;
 
@@ -23,6 +24,9 @@ static unsafe partial class Sdl
     public static bool HasDisplay => Marshal.PtrToStringUTF8(GetVideoDriver()) is not (null or "offscreen" or "dummy" or "evdev");
 
     public static bool IsMinimized(nint window) => (GetWindowFlags(window) & MinimizedFlag) != 0;
+
+    /// <summary>Whether the keyboard goes to the window: false while another window has the focus.</summary>
+    public static bool HasFocus(nint window) => (GetWindowFlags(window) & InputFocusFlag) != 0;
 
     /// <param name="pixels">RGBA, top row first.</param>
     public static void SetIcon(nint window, ReadOnlySpan<byte> pixels, int width, int height, int bytesPerRow)

@@ -8,12 +8,12 @@ namespace Velmora.Desktop.Windowing;
 /// </summary>
 sealed class WindowInput(World world)
 {
-    static readonly Vector2 Nowhere = -Screen.Size;
+    static readonly Vector2 Nowhere = -Screen.Design;
 
     readonly InputDevices devices = world.Service<InputDevices>();
     bool isHeld;
 
-    public Letterbox Box { get; set; }
+    public Framing Box { get; set; }
 
     public bool WantsFullScreen { get; set; }
 

@@ -12,12 +12,9 @@ readonly record struct WindowSize(int Width, int Height)
 
     public static WindowSize Largest => new(7680, 4320);
 
-    /// <summary>A large window in the shape of the game's screen.</summary>
-    public static WindowSize Fitting(int displayWidth, int displayHeight)
-    {
-        var scale = new Letterbox(displayWidth, displayHeight).Scale * ShareOfDisplay;
-        return new WindowSize((int)MathF.Round(Screen.Width * scale), (int)MathF.Round(Screen.Height * scale));
-    }
+    /// <summary>A large window in the shape of the display.</summary>
+    public static WindowSize Fitting(int displayWidth, int displayHeight) =>
+        new((int)MathF.Round(displayWidth * ShareOfDisplay), (int)MathF.Round(displayHeight * ShareOfDisplay));
 
     /// <summary>Reads a text such as "1280x720". Null for anything else, and for a size out of range.</summary>
     public static WindowSize? Parse(string text) =>

@@ -5,6 +5,8 @@ namespace Velmora.Engine.Graphics;
 /// <summary>A frame's quads, back to front, along with the camera, clip and opacity under which the next ones are added.</summary>
 public sealed class DrawList
 {
+    const uint OpaqueColor = 0xFF000000;
+
     readonly List<Quad> quads = [];
 
     public ReadOnlySpan<Quad> Quads => CollectionsMarshal.AsSpan(quads);
@@ -20,6 +22,9 @@ public sealed class DrawList
 
     /// <summary>Multiplies every colour: the camera's filter, and the opacity of the groups around what is drawing.</summary>
     public Color Tint { get; set; } = Color.White;
+
+    /// <summary>Told of each widget as it is drawn, for the tools that look over a frame; nothing in the game sets it.</summary>
+    public IDrawWitness? Witness { get; set; }
 
     public void Clear() => quads.Clear();
 
@@ -38,10 +43,12 @@ public sealed class DrawList
 
     /// <summary>A whole picture, stretched over an area.</summary>
     public void Add(SpriteImage image, Rect area, in Matrix3x2 toScreen, Color color, bool additive = false) =>
-        Add(image.Texture, area, image.UvTopLeft, image.UvBottomRight, toScreen, Pack(color, additive), image.Soft);
+        Add(image.Texture, area, image.UvTopLeft, image.UvBottomRight, toScreen, Pack(color, additive), image.Soft, image.Opaque);
 
     /// <param name="soft">Whether the picture is <see cref="SpriteImage.Soft"/>.</param>
-    public void Add(Texture texture, Rect area, Vector2 uvTopLeft, Vector2 uvBottomRight, in Matrix3x2 toScreen, uint color, bool soft = false)
+    /// <param name="opaque">Whether the part of the texture is <see cref="SpriteImage.Opaque"/>.</param>
+    public void Add(
+        Texture texture, Rect area, Vector2 uvTopLeft, Vector2 uvBottomRight, in Matrix3x2 toScreen, uint color, bool soft = false, bool opaque = false)
     {
         if (color == 0)
             return;
@@ -55,18 +62,20 @@ public sealed class DrawList
             new Vertex(origin + up + across, new Vector2(uvBottomRight.X, uvTopLeft.Y), color),
             new Vertex(origin + across, uvBottomRight, color),
             new Vertex(origin, new Vector2(uvTopLeft.X, uvBottomRight.Y), color),
-            soft);
+            soft,
+            opaque);
     }
 
     /// <summary>Any four corners on the screen. What lies wholly outside the clip is dropped.</summary>
     /// <param name="soft">Whether the picture is <see cref="SpriteImage.Soft"/>.</param>
-    public void Add(Texture texture, in Vertex a, in Vertex b, in Vertex c, in Vertex d, bool soft = false)
+    /// <param name="opaque">Whether the part of the texture is <see cref="SpriteImage.Opaque"/>; the quad is, if its colours are too.</param>
+    public void Add(Texture texture, in Vertex a, in Vertex b, in Vertex c, in Vertex d, bool soft = false, bool opaque = false)
     {
         var bounds = Rect.Between(
             Vector2.MinNative(Vector2.MinNative(a.Position, b.Position), Vector2.MinNative(c.Position, d.Position)),
             Vector2.MaxNative(Vector2.MaxNative(a.Position, b.Position), Vector2.MaxNative(c.Position, d.Position)));
         if (!bounds.IsEmpty && bounds.Overlaps(Clip))
-            quads.Add(new Quad(texture, a, b, c, d, Clip, bounds, soft));
+            quads.Add(new Quad(texture, a, b, c, d, Clip, bounds, soft, opaque && (a.Color & b.Color & c.Color & d.Color) >= OpaqueColor));
     }
 
     /// <summary>A flat colour over part of the screen.</summary>

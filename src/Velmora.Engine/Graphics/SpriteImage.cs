@@ -20,6 +20,9 @@ public sealed record SpriteImage(string Name, Texture Texture, Vector2 UvTopLeft
     /// </summary>
     public bool Soft { get; init; }
 
+    /// <summary>Has no pixel less than fully opaque, so that it hides what lies under it wherever it is drawn without transparency.</summary>
+    public bool Opaque { get; init; }
+
     /// <summary>The picture at its natural size around its origin.</summary>
     public Rect Bounds => new(-Pivot.X * Size.X, -Pivot.Y * Size.Y, Size.X, Size.Y);
 
@@ -30,6 +33,6 @@ public sealed record SpriteImage(string Name, Texture Texture, Vector2 UvTopLeft
     {
         var texture = new Texture(1, 1);
         texture.Pixels.AsSpan().Fill(byte.MaxValue);
-        return new SpriteImage("solid", texture, Vector2.Zero, Vector2.One, Vector2.One);
+        return new SpriteImage("solid", texture, Vector2.Zero, Vector2.One, Vector2.One) { Opaque = true };
     }
 }

@@ -39,7 +39,7 @@ public static class BakedArt
 
     static SpriteImage Sprite(string name, Texture page, float[] numbers)
     {
-        if (numbers is not [var x, var y, var across, var down, var width, var height, var pivotX, var pivotY, .. { Length: 4 } border, var soft])
+        if (numbers is not [var x, var y, var across, var down, var width, var height, var pivotX, var pivotY, .. { Length: 4 } border, var soft, var opaque])
             throw new InvalidDataException($"The atlas entry of '{name}' is damaged.");
 
         var pageSize = new Vector2(page.Width, page.Height);
@@ -49,6 +49,7 @@ public static class BakedArt
             Pivot = new Vector2(pivotX, pivotY),
             Border = new Border(border[0], border[1], border[2], border[3]),
             Soft = soft != 0,
+            Opaque = opaque != 0,
         };
     }
 

@@ -1,6 +1,9 @@
 namespace Velmora.Engine.Widgets;
 
-/// <summary>The top of a user interface. Below it the origin is the screen's centre and one local unit is a design pixel.</summary>
+/// <summary>
+/// The top of a user interface. Below it the origin is the screen's centre and one local unit is a design pixel. It follows the screen:
+/// whatever the window's shape, the screen is two world units tall and as many local units as it has design pixels.
+/// </summary>
 public sealed class UIRoot : Component
 {
     public const string DefaultLayer = "UI";
@@ -30,11 +33,23 @@ public sealed class UIRoot : Component
     public static UIRoot Create(string name = "UI Root", string layer = DefaultLayer, int cameraOrder = 10)
     {
         var node = new SceneObject(name) { Layer = layer };
-        var camera = new Camera { Layers = [layer], Order = cameraOrder, PixelsPerUnit = Screen.Height / WorldHeight };
+        var camera = new Camera { Layers = [layer], Order = cameraOrder };
         node.AddChild("Camera").Add(camera);
         node.Add<Panel>();
         var root = node.Add(new UIRoot(camera));
-        root.Height = Screen.Height;
+        root.Fit();
         return root;
+    }
+
+    protected override void OnActivate()
+    {
+        Fit();
+        Listen(Fit, static handler => Screen.Changed += handler, static handler => Screen.Changed -= handler);
+    }
+
+    void Fit()
+    {
+        Camera.PixelsPerUnit = Screen.Height / WorldHeight;
+        Height = Screen.Height;
     }
 }

@@ -11,7 +11,7 @@ public sealed class SnapshotsTests
         try
         {
             using var player = Player.Start();
-            var blank = new byte[Screen.Width * Screen.Height * 4];
+            var blank = new byte[(int)Screen.Width * (int)Screen.Height * 4];
             Snapshots.Watch(player, folder, _ => blank);
             player.WaitFor("Title/Start");
             player.Wait(1);

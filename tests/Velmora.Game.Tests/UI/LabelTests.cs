@@ -23,6 +23,18 @@ public sealed class LabelTests : IDisposable
     public void ANumberTakesAMarkAtElevenOfItsUnitAndIsCutNotRounded(string value, string text) =>
         Assert.Equal(text, ChangeNumberAnimate.Shorten(decimal.Parse(value, CultureInfo.InvariantCulture)));
 
+    [Theory]
+    [InlineData(StatusItem.hp, 368.5f, "369")]
+    [InlineData(StatusItem.atk, 23.1f, "23")]
+    [InlineData(StatusItem.def, 4.49f, "4")]
+    [InlineData(StatusItem.atk_range, 0.6f, "0.6")]
+    [InlineData(StatusItem.critical, 11.5f, "11.5%")]
+    public void StatsThatCountWholePointsReadWholeAndOthersKeepTheirFraction(StatusItem status, float value, string text)
+    {
+        label.Node.Add(new StatusLabel { status = status, label = label }).ShowUI(new FixedStatus(value));
+        Assert.Equal(text, label.Text);
+    }
+
     [Fact]
     public void CoinsRunInWholeNumbersAndANewTargetGoesOnFromWhatIsShown()
     {
@@ -126,5 +138,10 @@ public sealed class LabelTests : IDisposable
         world.Play(0.05f);
 
         Assert.Equal([first, 0, second, third], row.AlignItems.Select(item => item.Node.LocalPosition.X));
+    }
+
+    sealed record FixedStatus(float Value) : IStatusGetter
+    {
+        public float GetStatus(StatusItem statusItem) => Value;
     }
 }

@@ -76,7 +76,7 @@ public class TutorialTests
     {
         using var player = AtTheFirstLesson();
         var random = new Random(seed);
-        Vector2 Anywhere() => new(random.Next(Screen.Width), random.Next(Screen.Height - 70));
+        Vector2 Anywhere() => new(random.Next((int)Screen.Width), random.Next((int)Screen.Height - 70));
 
         for (var round = 0; round < 30 && TutorialScreen.HasInstance; round++)
         {

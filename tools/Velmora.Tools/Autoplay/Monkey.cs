@@ -142,7 +142,7 @@ sealed class Monkey
         watch.EndUnwritable();
     }
 
-    Vector2 Anywhere() => new(random.Next(Screen.Width), random.Next(Screen.Height));
+    Vector2 Anywhere() => new(random.Next((int)Screen.Width), random.Next((int)Screen.Height));
 
     /// <summary>A point on something that takes presses. The button that quits is mostly spared, since a start is slow.</summary>
     Vector2 Control()

@@ -63,7 +63,7 @@ sealed class Snapshots(string folder, Func<World, byte[]> render) : IWorldServic
 
     void Write(string what, byte[] pixels)
     {
-        var picture = new Texture(Screen.Width, Screen.Height);
+        var picture = new Texture((int)MathF.Round(Screen.Width), (int)MathF.Round(Screen.Height));
         pixels.CopyTo(picture.Pixels!, 0);
         File.WriteAllBytes(Path.Combine(folder, $"{Minute:000.0}-{what}.png"), PictureCodec.EncodePng(picture));
     }

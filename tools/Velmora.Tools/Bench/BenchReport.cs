@@ -11,21 +11,29 @@ sealed class BenchReport
 
     readonly OrderedDictionary<string, object> entries = [];
 
-    public BenchReport(SteadyPlay.Figures play, double firstFrameMs, Dictionary<string, double> openingMs)
+    public BenchReport(SteadyPlay.Figures play, double firstFrameMs, (double Focused, double Unfocused) cpu, Dictionary<string, double> openingMs)
     {
-        Add("frameRatio", play.FrameMs / play.ReplayMs, most: 1.25);
-        Add("updateMsP99", play.UpdateMsP99, most: 1.5);
+        Add("frameRatio", play.FrameMs / play.ReplayMs, most: 1.10);
+        Add("updateMsP99", play.UpdateMsP99, most: 1);
         Add("drawCalls", play.DrawCalls, most: 40);
+        Add("fillScreens", play.FillScreens, most: 4);
+        Add("unfocusedCpuRatio", cpu.Unfocused / cpu.Focused, most: 0.5);
         Add("allocBytesPerFrame", play.BytesPerFrame, most: 2000);
         Add("worstWindowOpenMs", openingMs.Values.Max(), most: 50);
         Add("firstFrameMs", firstFrameMs, most: 1000);
         Add("workingSetMb", play.WorkingSetMb, most: 350);
         entries["missed"] = Missed;
         Add("frameMs", play.FrameMs);
+        Add("frames", play.Frames);
         Add("replayMs", play.ReplayMs);
+        Add("replays", play.Replays);
+        Add("replayDrawCalls", play.ReplayDrawCalls);
         Add("updateMsMedian", play.UpdateMsMedian);
+        Add("focusedCpuSecondsAMinute", cpu.Focused);
+        Add("unfocusedCpuSecondsAMinute", cpu.Unfocused);
         Add("texturesMb", play.TexturesMb);
         Add("quads", play.Quads);
+        Add("hiddenQuads", play.HiddenQuads);
         entries["slowestOpenings"] = openingMs.OrderByDescending(opening => opening.Value).Take(OpeningsListed).ToDictionary();
     }
 

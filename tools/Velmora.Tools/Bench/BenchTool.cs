@@ -44,8 +44,10 @@ sealed class BenchTool : ITool
     {
         Console.Error.WriteLine("start-up");
         var firstFrame = StartUp.MedianMs(game);
+        Console.Error.WriteLine("the game with the focus and without it");
+        var cpu = Backgrounded.CpuSecondsAMinute(game);
         Console.Error.WriteLine("the heaviest scene");
         var play = SteadyPlay.Measure(picture);
-        return new BenchReport(play, firstFrame, Openings.Measure(patterns));
+        return new BenchReport(play, firstFrame, cpu, Openings.Measure(patterns));
     }
 }

@@ -11,9 +11,16 @@ sealed class Canvas : IDisposable
     readonly RenderTarget2D target;
     readonly uint[] pixel = new uint[1];
 
-    public Canvas() => target = new RenderTarget2D(Studio.Device, Screen.Width, Screen.Height);
+    readonly Replay replay;
 
-    public static Letterbox Box => new(Screen.Width, Screen.Height);
+    public Canvas()
+    {
+        target = new RenderTarget2D(Studio.Device, Box.Width, Box.Height);
+        replay = new Replay(Studio);
+    }
+
+    /// <summary>The scene is measured at the layout's own size, one pixel to a design pixel.</summary>
+    public static Framing Box => new((int)Screen.Design.X, (int)Screen.Design.Y, Screen.Design);
 
     public Studio Studio { get; } = new();
 
@@ -32,6 +39,16 @@ sealed class Canvas : IDisposable
         Studio.Renderer.Draw(List, Box);
     }
 
+    /// <summary>Of the last <see cref="Replay"/>.</summary>
+    public long ReplayDrawCalls => replay.DrawCalls;
+
+    /// <summary>Draws the list as the yardstick does, with the pages that the game's renderer holds.</summary>
+    public void Replay()
+    {
+        Studio.Device.SetRenderTarget(target);
+        replay.Draw(List);
+    }
+
     /// <summary>Reading a pixel back waits until the graphics card has done all that it was told to.</summary>
     public void Finish() => Studio.Device.GetBackBufferData(new Rectangle(0, 0, 1, 1), pixel, 0, 1);
 
@@ -44,6 +61,7 @@ sealed class Canvas : IDisposable
 
     public void Dispose()
     {
+        replay.Dispose();
         target.Dispose();
         Studio.Dispose();
     }

@@ -37,23 +37,18 @@ static class Openings
         using var player = exhibit.Start(new Computer());
         Settle(player, canvas);
 
-        var (frame, longest, longestUpdate, held) = (Stopwatch.StartNew(), 0.0, TimeSpan.Zero, false);
+        var (frame, longest) = (Stopwatch.StartNew(), 0.0);
+        var held = false;
         player.Stepped += () =>
         {
-            // As in the game's window, a frame that reads keeps the last picture, and the window shows when its pages are in.
+            // As in the game's window, a frame that reads keeps the last picture, and the window shows when its pages are in. Each
+            // frame is timed whole: its step, its draw list, and its drawing until the graphics card has done.
             player.World.Draw(canvas.List);
-            if (!canvas.Prepare(Stopwatch.GetTimestamp() - frame.ElapsedTicks))
+            held = !canvas.Prepare(Stopwatch.GetTimestamp() - frame.ElapsedTicks);
+            if (!held)
             {
-                held = true;
-            }
-
-            // A software renderer is slow, so of the frames that draw, only those that could be the longest are rendered.
-            else if (frame.Elapsed > longestUpdate || held)
-            {
-                longestUpdate = TimeSpan.FromTicks(Math.Max(longestUpdate.Ticks, frame.Elapsed.Ticks));
                 canvas.Render();
                 canvas.Finish();
-                held = false;
             }
 
             longest = Math.Max(longest, frame.Elapsed.TotalMilliseconds);

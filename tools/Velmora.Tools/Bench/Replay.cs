@@ -5,34 +5,48 @@ using Xna = Microsoft.Xna.Framework;
 namespace Velmora.Tools.Bench;
 
 /// <summary>
-/// The yardstick: a frame's quads, worked out beforehand and handed to a plain <see cref="SpriteBatch"/> in their order.
-/// A sprite can't be sheared, so each is a rectangle of its quad's area.
+/// The yardstick: a frame's quads handed to a plain <see cref="SpriteBatch"/> in the order of the game's own batches, with the same
+/// samplers, clips and blending, and a new batch only where one of those changes. A sprite can't be sheared, so each is a rectangle of
+/// its quad's area.
 /// </summary>
 sealed class Replay(Studio studio) : IDisposable
 {
     readonly SpriteBatch batch = new(studio.Device);
     readonly RasterizerState scissors = new() { CullMode = CullMode.None, ScissorTestEnable = true };
-    readonly List<Piece> pieces = [];
+    readonly QuadBatcher batcher = new();
 
-    public void Record(DrawList list)
-    {
-        pieces.Clear();
-        foreach (ref readonly var quad in list.Quads)
-            pieces.Add(PieceOf(quad));
-    }
+    /// <summary>In the last frame.</summary>
+    public long DrawCalls { get; private set; }
 
-    public void Draw()
+    public void Draw(DrawList list)
     {
-        studio.Device.ScissorRectangle = Canvas.Box.ToPixels(Screen.Bounds);
-        studio.Device.Clear(Xna.Color.Black);
-        for (var i = 0; i < pieces.Count;)
+        var (device, renderer) = (studio.Device, studio.Renderer);
+        var before = device.Metrics.DrawCount;
+        batcher.Sort(list.Quads, Canvas.Box.Screen, pixel: 1 / Canvas.Box.Scale);
+        device.ScissorRectangle = Canvas.Box.ToPixels(Canvas.Box.Bounds);
+        device.Clear(Xna.Color.Black);
+
+        var (sampler, clip, open) = ((SamplerState?)null, Xna.Rectangle.Empty, false);
+        foreach (ref readonly var run in batcher.Batches)
         {
-            var clip = studio.Device.ScissorRectangle = pieces[i].Clip;
-            batch.Begin(samplerState: studio.Renderer.Sampler, rasterizerState: scissors);
-            for (; i < pieces.Count && pieces[i] is var piece && piece.Clip == clip; i++)
-                batch.Draw(piece.Page, piece.Corner, piece.Source, piece.Tint, piece.Turn, default, piece.Scale, SpriteEffects.None, 0);
-            batch.End();
+            var (page, halved) = renderer.Textures.Get(run.Texture);
+            var (wanted, cut) = (halved ? renderer.HalfSampler : renderer.Sampler, Canvas.Box.ToPixels(run.Clip ?? Canvas.Box.Bounds));
+            if (!open || wanted != sampler || cut != clip)
+            {
+                if (open)
+                    batch.End();
+                (sampler, clip, open) = (wanted, cut, true);
+                device.ScissorRectangle = clip;
+                batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, sampler, DepthStencilState.None, scissors);
+            }
+
+            for (var quad = run.First; quad < run.First + run.Count; quad++)
+                Draw(page, batcher.Vertices.AsSpan(quad * QuadBatcher.CornersPerQuad, QuadBatcher.CornersPerQuad));
         }
+
+        if (open)
+            batch.End();
+        DrawCalls = device.Metrics.DrawCount - before;
     }
 
     public void Dispose()
@@ -43,28 +57,19 @@ sealed class Replay(Studio studio) : IDisposable
 
     static Vector2 ToPixels(Vertex corner) => Canvas.Box.Origin + (corner.Position * new Vector2(1, -1));
 
-    Piece PieceOf(in Quad quad)
+    /// <param name="corners">As the game's batcher gives them.</param>
+    void Draw(Texture2D page, ReadOnlySpan<Vertex> corners)
     {
-        var corner = ToPixels(quad.A);
-        var (across, down) = (ToPixels(quad.B) - corner, ToPixels(quad.D) - corner);
+        var corner = ToPixels(corners[0]);
+        var (across, down) = (ToPixels(corners[1]) - corner, ToPixels(corners[3]) - corner);
         var width = Math.Max(across.Length(), 0.001f);
         var size = new Vector2(width, ((across.X * down.Y) - (across.Y * down.X)) / width);
 
         // The card's copy of a page may be held at half its size.
-        var page = studio.Renderer.Textures.Get(quad.Texture).Picture;
         var pageSize = new Vector2(page.Width, page.Height);
-        var from = Vector2.Min(quad.A.Uv, quad.C.Uv) * pageSize;
-        var span = Vector2.Max(Vector2.Round(Vector2.Abs(quad.C.Uv - quad.A.Uv) * pageSize), Vector2.One);
-        return new Piece(
-            page,
-            corner,
-            new Xna.Rectangle((int)from.X, (int)from.Y, (int)span.X, (int)span.Y),
-            new Xna.Color(quad.A.Color),
-            MathF.Atan2(across.Y, across.X),
-            size / span,
-            Canvas.Box.ToPixels(quad.Clip.Intersect(Screen.Bounds)));
+        var from = Vector2.Min(corners[0].Uv, corners[2].Uv) * pageSize;
+        var span = Vector2.Max(Vector2.Round(Vector2.Abs(corners[2].Uv - corners[0].Uv) * pageSize), Vector2.One);
+        var source = new Xna.Rectangle((int)from.X, (int)from.Y, (int)span.X, (int)span.Y);
+        batch.Draw(page, corner, source, new Xna.Color(corners[0].Color), MathF.Atan2(across.Y, across.X), default, size / span, SpriteEffects.None, 0);
     }
-
-    readonly record struct Piece(
-        Texture2D Page, Xna.Vector2 Corner, Xna.Rectangle Source, Xna.Color Tint, float Turn, Xna.Vector2 Scale, Xna.Rectangle Clip);
 }

@@ -18,26 +18,40 @@ static class StartUp
         return times.Median;
     }
 
+    /// <summary>Starts the program on a new save in the folder, and returns once it has shown its first frame.</summary>
+    /// <exception cref="PlayException">It showed none.</exception>
+    public static Process Launch(FileInfo game, DirectoryInfo folder)
+    {
+        var start = Stopwatch.GetTimestamp();
+        var process = Process.Start(game.FullName, ["--data-dir", folder.FullName, "--window", $"{Screen.Width}x{Screen.Height}"]);
+        while (!HasShownAFrame(folder))
+        {
+            if (process.HasExited || Stopwatch.GetElapsedTime(start) > Patience)
+            {
+                process.Kill();
+                process.Dispose();
+                throw new PlayException($"{game.Name} showed no frame.");
+            }
+
+            Thread.Sleep(2);
+        }
+
+        return process;
+    }
+
     static void Launch(FileInfo game, Samples times)
     {
         var folder = Directory.CreateTempSubdirectory("velmora-bench-");
         var start = Stopwatch.GetTimestamp();
-        using var process = Process.Start(game.FullName, ["--data-dir", folder.FullName, "--window", $"{Screen.Width}x{Screen.Height}"]);
         try
         {
-            while (!HasShownAFrame(folder))
-            {
-                if (process.HasExited || Stopwatch.GetElapsedTime(start) > Patience)
-                    throw new PlayException($"{game.Name} showed no frame.");
-                Thread.Sleep(2);
-            }
-
+            using var process = Launch(game, folder);
             times.AddSince(start);
+            process.Kill();
+            process.WaitForExit();
         }
         finally
         {
-            process.Kill();
-            process.WaitForExit();
             folder.Delete(recursive: true);
         }
     }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Velmora.Desktop.Rendering;
 
 namespace Velmora.Tools.Bench;
 
@@ -8,10 +9,12 @@ static class SteadyPlay
     /// <summary>Fills the pools, and gives the runtime the time to optimise the code.</summary>
     const int WarmUpFrames = 900;
     const int UpdatedFrames = 3600;
-    const int RenderedFrames = 90;
 
-    /// <summary>Between two rendered frames, so that few of them see much of the fight: a software renderer is slow.</summary>
-    const int SkippedFrames = 20;
+    /// <summary>Of each arm: the frames of the game's renderer, and those of the replay.</summary>
+    const int RenderedFrames = 600;
+
+    /// <summary>The arms take turns, a block of frames each, so that whatever else the computer is doing slows both alike.</summary>
+    const int BlockFrames = 20;
     const double BytesPerMegabyte = 1 << 20;
 
     public static Figures Measure(FileInfo? picture)
@@ -40,15 +43,17 @@ static class SteadyPlay
         }
     }
 
+    /// <summary>The game's own work in a frame: a step, its draw list, and the batches, without the graphics card.</summary>
     static void MeasureUpdates(HeavyScene scene, Canvas canvas, Figures figures)
     {
-        var times = new Samples(UpdatedFrames);
+        var (times, batcher) = (new Samples(UpdatedFrames), new QuadBatcher());
         for (var i = 0; i < UpdatedFrames; i++)
         {
             scene.Sustain();
             var (allocated, start) = (GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp());
             scene.Player.Step();
             scene.Player.World.Draw(canvas.List);
+            batcher.Sort(canvas.List.Quads, Canvas.Box.Screen);
             times.AddSince(start);
             figures.BytesPerFrame += (double)(GC.GetAllocatedBytesForCurrentThread() - allocated) / UpdatedFrames;
         }
@@ -56,43 +61,64 @@ static class SteadyPlay
         (figures.UpdateMsMedian, figures.UpdateMsP99) = (times.Median, times.Percentile(99));
     }
 
-    /// <summary>Frame and replay take turns, so that whatever else the computer is doing slows both alike.</summary>
+    /// <summary>Both arms time the same span: a step, its draw list, and its drawing, until the graphics card has done.</summary>
     static void MeasureRendering(HeavyScene scene, Canvas canvas, Figures figures)
     {
-        using var replay = new Replay(canvas.Studio);
         canvas.Show(scene.Player.World);
         var (frames, replays) = (new Samples(RenderedFrames), new Samples(RenderedFrames));
-        for (var i = 0; i < RenderedFrames; i++)
+        var allocated = 0.0;
+        for (var block = 0; frames.Count < RenderedFrames || replays.Count < RenderedFrames; block++)
         {
-            Skip(scene, canvas, SkippedFrames);
-            scene.Sustain();
-            var start = Stopwatch.GetTimestamp();
-            scene.Player.Step();
-            scene.Player.World.Draw(canvas.List);
-            var allocated = GC.GetAllocatedBytesForCurrentThread();
-            canvas.Render();
-            figures.BytesPerFrame += (double)(GC.GetAllocatedBytesForCurrentThread() - allocated) / RenderedFrames;
-            canvas.Finish();
-            frames.AddSince(start);
-            figures.DrawCalls = Math.Max(figures.DrawCalls, canvas.Studio.Renderer.DrawCalls);
-            figures.Quads = Math.Max(figures.Quads, canvas.List.Quads.Length);
-
-            replay.Record(canvas.List);
-            start = Stopwatch.GetTimestamp();
-            replay.Draw();
-            canvas.Finish();
-            replays.AddSince(start);
+            var replaying = block % 2 == 1;
+            for (var i = 0; i < BlockFrames; i++)
+            {
+                scene.Sustain();
+                var start = Stopwatch.GetTimestamp();
+                scene.Player.Step();
+                scene.Player.World.Draw(canvas.List);
+                var before = GC.GetAllocatedBytesForCurrentThread();
+                if (replaying)
+                    canvas.Replay();
+                else
+                    canvas.Render();
+                allocated += replaying ? 0 : GC.GetAllocatedBytesForCurrentThread() - before;
+                canvas.Finish();
+                (replaying ? replays : frames).AddSince(start);
+                Count(canvas, figures, replaying);
+            }
         }
 
+        // The allocation of the game's renderer, added to that of the rest of a frame.
+        figures.BytesPerFrame += allocated / frames.Count;
         (figures.FrameMs, figures.ReplayMs) = (frames.Median, replays.Median);
+        (figures.Frames, figures.Replays) = (frames.Count, replays.Count);
     }
 
-    /// <summary>Times are medians unless they say otherwise; draw calls and quads are the most of any frame.</summary>
+    static void Count(Canvas canvas, Figures figures, bool replaying)
+    {
+        if (replaying)
+        {
+            figures.ReplayDrawCalls = Math.Max(figures.ReplayDrawCalls, canvas.ReplayDrawCalls);
+            return;
+        }
+
+        var renderer = canvas.Studio.Renderer;
+        figures.DrawCalls = Math.Max(figures.DrawCalls, renderer.DrawCalls);
+        figures.Quads = Math.Max(figures.Quads, canvas.List.Quads.Length);
+        figures.HiddenQuads = Math.Max(figures.HiddenQuads, renderer.Batcher.Hidden);
+        figures.FillScreens = Math.Max(figures.FillScreens, Fill.Screens(renderer.Batcher, Canvas.Box.Bounds));
+    }
+
+    /// <summary>Times are medians unless they say otherwise; counts and fills are the most of any frame.</summary>
     public sealed class Figures
     {
         public double FrameMs { get; set; }
 
         public double ReplayMs { get; set; }
+
+        public int Frames { get; set; }
+
+        public int Replays { get; set; }
 
         public double UpdateMsMedian { get; set; }
 
@@ -102,7 +128,13 @@ static class SteadyPlay
 
         public int DrawCalls { get; set; }
 
+        public long ReplayDrawCalls { get; set; }
+
         public int Quads { get; set; }
+
+        public int HiddenQuads { get; set; }
+
+        public double FillScreens { get; set; }
 
         public double WorkingSetMb { get; set; }
 

@@ -4,8 +4,9 @@ namespace Velmora.Tools.Gallery;
 
 /// <summary>Sets up each picture of the gallery in turn, has it taken, and reports what was amiss in it.</summary>
 /// <param name="patterns">Comma-separated wildcards for the pictures' names, with or without their folder.</param>
+/// <param name="window">The size in pixels of the window whose shape the windows' pictures take. The contact sheets keep the layout's own.</param>
 /// <param name="shoot">Takes the world, the picture's name with its folder, and the scale.</param>
-sealed class GalleryTour(string language, string patterns, TextWriter output, Action<World, string, int> shoot)
+sealed class GalleryTour(string language, string patterns, (int Width, int Height) window, TextWriter output, Action<World, string, int> shoot)
 {
     const int SheetScale = 2;
 
@@ -30,11 +31,13 @@ sealed class GalleryTour(string language, string patterns, TextWriter output, Ac
     void ShowInFreshGame(string name) => Fresh.Run(() => Take($"windows/{name}", picture =>
     {
         var exhibit = Exhibits.Single(exhibit => exhibit.Name == name);
-        using var player = exhibit.Start(new Computer { Language = language });
+        using var player = exhibit.Start(new Computer { Language = language, Window = window });
         exhibit.Show(player);
         player.Wait(exhibit.Seconds);
         shoot(player.World, picture, 1);
         Report(player.Missing, player.CrampedLabels);
+        foreach (var fault in new Proofreader(language).Read(player.World))
+            Fail(fault);
         if (Enum.IsDefined(typeof(UIWindowType), name) && !player.Sees(name))
             Fail("The window is not open.");
     }));

@@ -22,6 +22,9 @@ public sealed class Computer
 
     public List<Uri> OpenedPages { get; } = [];
 
+    /// <summary>The size in pixels of the window that the game's screen takes the shape of.</summary>
+    public (int Width, int Height) Window { get; init; } = ((int)Screen.Design.X, (int)Screen.Design.Y);
+
     /// <summary>Sets the clock forward or back.</summary>
     public void MoveClock(TimeSpan time) => WallClock.AdjustTime(WallClock.GetUtcNow() + time);
 
@@ -38,6 +41,7 @@ public sealed class Computer
             OpenUrl = OpenedPages.Add,
         });
         world.Service<PreferenceStore>().Open(Disk);
+        world.FitScreen(Window.Width, Window.Height);
         return world;
     }
 

@@ -72,6 +72,13 @@ public sealed partial class Player : IDisposable
 
     public void Wait(float seconds) => Step((int)MathF.Round(seconds / FrameSeconds));
 
+    /// <summary>Gives the window another size, as a player who drags its corner does, between two frames, and plays a frame.</summary>
+    public void Resize(int width, int height)
+    {
+        World.FitScreen(width, height);
+        Step();
+    }
+
     /// <exception cref="PlayException">The time ran out.</exception>
     public void WaitUntil(Func<bool> condition, float seconds = 10, [CallerArgumentExpression(nameof(condition))] string what = "")
     {

@@ -56,7 +56,7 @@ public sealed class SplashUI : Component
 
     public void GoToLobby() => Scene.Load("Main");
 
-    protected override void OnCreate() => uiRoot.Height = MathF.Floor(Math.Max(ManualHeight, ManualWidth * Screen.Height / Screen.Width));
+    protected override void OnCreate() => uiRoot.Height = Screen.RootHeight(Screen.Width, Screen.Height, ManualWidth, ManualHeight);
 
     protected override void OnFirstFrame()
     {

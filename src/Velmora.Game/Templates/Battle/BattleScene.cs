@@ -21,12 +21,9 @@ static class BattleScene
         scene.AddChild(Field());
         scene.AddChild(nameof(WeaponManager)).Add<WeaponManager>();
 
-        var overlay = ui.uiRoot!.Node.AddChild("BattleOverlay", new Panel
-        {
-            SortingLayer = UILayers.Battle,
-            ClipSize = MainScene.BattleStrip.Size,
-            ClipOffset = MainScene.BattleStrip.Center,
-        }).Node;
+        var clip = ui.uiRoot!.Node.AddChild("BattleOverlay", new Panel { SortingLayer = UILayers.Battle });
+        MainScene.FollowStrip(clip.Node, strip => (clip.ClipSize, clip.ClipOffset) = (strip.Size, strip.Center));
+        var overlay = clip.Node;
         overlay.AddChild("Gauges", new FollowHPManager { gaugePrefab = new Template("Gauge", Gauge) });
         overlay.AddChild("Bubbles", new FollowUIManager { labelPrefab = new Template("Bubble", Bubble) });
         ui.damageUI = overlay.AddChild("Numbers", new DamageUIManager
@@ -61,12 +58,17 @@ static class BattleScene
         var camera = shaker.Node.AddChild("Camera", new Camera
         {
             Layers = [SceneObject.DefaultLayer, StageLayers.Unit, StageLayers.Weapon],
-            Viewport = Rect.Around((strip.Center / Screen.Size) + new Vector2(0.5f), strip.Size / Screen.Size),
             PixelsPerUnit = Zoom,
         });
         var screenSpace = camera.Node.AddChild("Screen");
-        var land = Backdrop(2, new Vector2(Screen.Width, Horizon));
+        var land = Backdrop(2, new Vector2(Screen.Design.X, Horizon));
         (land.Image, land.Color) = (SpriteImage.Solid, Color.Clear);
+        var sky = screenSpace.AddChild("Sky", Backdrop(0, strip.Size));
+        MainScene.FollowStrip(camera.Node, strip =>
+        {
+            camera.Viewport = Rect.Around((strip.Center / Screen.Size) + new Vector2(0.5f), strip.Size / Screen.Size);
+            sky.Size = strip.Size;
+        });
 
         return rig.Add(new StageCamera
         {
@@ -74,7 +76,7 @@ static class BattleScene
             uiCamera = uiCamera,
             shakeObj = shaker,
             screenSpace = screenSpace,
-            skySprite = screenSpace.AddChild("Sky", Backdrop(0, strip.Size)),
+            skySprite = sky,
             sunSprite = screenSpace.AddChild("Sun", Backdrop(1, null), SunPlace.X, SunPlace.Y),
             landSprite = rig.AddChild("Land", land, y: Horizon / 2),
             defaultZoom = Zoom,
@@ -85,8 +87,8 @@ static class BattleScene
             laneMargin = 18,
 
             // With a square reference, the zoom is exactly the pixels to a world unit.
-            ManualWidth = Screen.Height,
-            ManualHeight = Screen.Height,
+            ManualWidth = Screen.Design.Y,
+            ManualHeight = Screen.Design.Y,
         }).Node;
     }
 

@@ -13,7 +13,7 @@ static class StageHud
     /// <param name="buttons">The layer of the screen's buttons, centred on the screen.</param>
     public static void AddTo(SceneObject buttons)
     {
-        var area = buttons.Put(Kit.Box(LoungeLayout.Battle.Size, StageCamera.BattleAreaTag), LoungeLayout.Battle);
+        var area = buttons.Put(Kit.Across(Kit.Box(LoungeLayout.Battle.Size, StageCamera.BattleAreaTag)), LoungeLayout.Battle);
         (area.Depth, area.Node.Tag) = (-1, StageCamera.BattleAreaTag);
         area.Node.Add<BoxCollider>();
 
@@ -22,10 +22,10 @@ static class StageHud
         info.Put(Waves(), At.Center(y: -6));
         buttons.Put(Buffs(), LoungeLayout.Buffs);
 
-        var zoom = buttons.AddChild("Zoom", new ZoomBtn());
+        var zoom = buttons.Put(Kit.ScreenArea("Zoom"), At.Center()).Node.Add(new ZoomBtn());
         zoom.Node.Put(Kit.BareButton("zoom_in", LoungeLayout.ZoomIn.Width, zoom.OnClickZoomIn), LoungeLayout.ZoomIn, "ZoomIn");
         zoom.Node.Put(Kit.BareButton("zoom_out", LoungeLayout.ZoomOut.Width, zoom.OnClickZoomOut), LoungeLayout.ZoomOut, "ZoomOut");
-        buttons.Put(Banner(), At.Left(y: BannerY));
+        buttons.Put(Banner(), At.Left(y: BannerY) with { Follows = Side.TopLeft });
     }
 
     static StageUI Caption()

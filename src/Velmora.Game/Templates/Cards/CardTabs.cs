@@ -37,11 +37,11 @@ static class CardTabs
 
     static (SceneObject Tab, CardScrollView Grid, SceneObject Bar) Tab(string name, CardScrollView.ItemType type)
     {
-        var tab = Kit.Box(Screen.Size, name).Node;
+        var tab = Kit.ScreenArea(name).Node;
         var size = new Vector2(CellsInRow * CellPitch, LoungeLayout.Content.Height - 12);
         var list = Kit.List<CardScrollView, CardItems>(
             size, RowHeight, (row, box) => row.items = Kit.Cells(box, CellsInRow, CellPitch, Cell), order: LoungeLayout.ContentOrder);
-        tab.Put(list, LoungeLayout.Content).Scroll.Node.Tag = CardDragUI.ListTag;
+        tab.Put(list, LoungeLayout.Content with { Follows = Side.Top }).Scroll.Node.Tag = CardDragUI.ListTag;
         (list.List.itemType, list.List.rowCount, list.List.dragItem) = (type, CellsInRow, AddCarriedIcon(tab));
 
         var bar = tab.Put(Kit.Layer(LoungeLayout.Slots.Size, BarOrder, "CardSlots"), LoungeLayout.Slots);

@@ -4,6 +4,12 @@ namespace Velmora.Templates;
 /// <param name="Offset">From the side, with x to the right and y up.</param>
 readonly record struct At(Side Side, Vector2 Offset)
 {
+    /// <summary>
+    /// In a box that follows the screen, the side of it that the piece keeps to when the screen changes, if not <see cref="Side"/>:
+    /// a piece placed by its middle can still belong to an edge.
+    /// </summary>
+    public Side? Follows { get; init; }
+
     public static At Center(float x = 0, float y = 0) => new(Side.Center, new(x, y));
 
     public static At Top(float inset = 0, float x = 0) => new(Side.Top, new(x, -inset));

@@ -17,7 +17,7 @@ static partial class Kit
     /// </summary>
     public static SceneObject Window<T>(WindowTransition.WindowType kind, Action<T, SceneObject> build) where T : Component, UIScreen, new()
     {
-        var root = Layer(Screen.Size, 0, typeof(T).Name);
+        var root = ScreenLayer(0, typeof(T).Name);
         root.SetActive(false);
         var window = root.Add(new UIWindow { windowType = kind });
         var logic = root.Add(new T());
@@ -38,7 +38,7 @@ static partial class Kit
         {
             var window = root.Require<UIWindow>();
             window.BackLay = root.Put(Shield(Color.Hex(0x0c0612, 0)), At.Center());
-            window.WindowContent = root.Put(Box(Screen.Size, "Content"), At.Center()).Node;
+            window.WindowContent = root.Put(ScreenArea("Content"), At.Center()).Node;
             build(logic, window.WindowContent);
         });
 
@@ -69,7 +69,7 @@ static partial class Kit
     /// <summary>Covers the screen and takes every click.</summary>
     public static Sprite Shield(Color color)
     {
-        var shield = Named(Fill(Screen.Size, color), "Shield");
+        var shield = Named(ScreenFill(color), "Shield");
         shield.Node.Add<BoxCollider>();
         return shield;
     }

@@ -8,6 +8,19 @@ static partial class Kit
 
     public static Sprite Fill(Vector2 size, Color color) => Frame("fill", size, color);
 
+    /// <summary>A box as large as the screen, whatever the window's shape, that keeps what is put into it on its sides.</summary>
+    public static Widget ScreenArea(string name = "Box") => ScreenBox.Whole().On(Box(Vector2.Zero, name));
+
+    /// <summary>A widget that a wider screen makes wider by as much, for what runs from one side of the screen to the other.</summary>
+    public static T Across<T>(T widget) where T : Widget => ScreenBox.Growing(widget.Size, Vector2.UnitX).On(widget);
+
+    /// <summary>A colour over the whole screen.</summary>
+    public static Sprite ScreenFill(Color color) => ScreenBox.Whole().On(Fill(Vector2.Zero, color));
+
+    /// <summary>A <see cref="Layer"/> over the whole screen, that keeps what is put into it on its sides.</summary>
+    public static SceneObject ScreenLayer(int order, string name = "Layer") =>
+        ScreenArea(name).Node.Add(new Panel { Depth = order, SortingOrder = order }).Node;
+
     /// <summary>A sprite stretched to a size; one with a border keeps its corners.</summary>
     public static Sprite Frame(string sprite, Vector2 size, Color? color = null) =>
         new Sprite { SpriteName = sprite, Size = size, Color = color ?? Color.White }.OnOwnObject(sprite);

@@ -6,13 +6,14 @@ static class Placing
     extension(SceneObject parent)
     {
         /// <summary>Adds a child with its box against the same side of this one's. A label grows away from that side.</summary>
+        /// <remarks>In a box that follows the screen, the child keeps to its side whenever the screen changes.</remarks>
         public SceneObject Put(SceneObject child, At at)
         {
             if (child.Get<Label>() is { } label)
                 label.Pivot = at.Side;
 
-            var own = BoxOf(child).PointAt(at.Side) * child.LocalScale.XY();
-            child.LocalPosition = (BoxOf(parent).PointAt(at.Side) + at.Offset - own).WithZ(child.LocalPosition.Z);
+            Place(parent, child, at);
+            parent.Get<ScreenBox>()?.Keep(child, at);
             return parent.AddChild(child);
         }
 
@@ -40,6 +41,12 @@ static class Placing
     {
         component.Node.SetActive(false);
         return component;
+    }
+
+    static void Place(SceneObject parent, SceneObject child, At at)
+    {
+        var own = BoxOf(child).PointAt(at.Side) * child.LocalScale.XY();
+        child.LocalPosition = (BoxOf(parent).PointAt(at.Side) + at.Offset - own).WithZ(child.LocalPosition.Z);
     }
 
     static Rect BoxOf(SceneObject node) => node.Get<Widget>()?.Bounds ?? default;

@@ -56,10 +56,10 @@ static class LoungeLayout
     public static readonly Place BirdLane = Place.Between(-320, 68, 380, 140);
 
     /// <summary>The origin from which the bird's walk is measured.</summary>
-    public static readonly At BirdParent = At.Center(0, -242);
+    public static readonly At BirdParent = At.Center(0, -242) with { Follows = Side.Top };
 
     /// <summary>Four counters, from the left.</summary>
-    public static Place Wallet(int index) => new(-26 + (index * 153), 297, 138, 32);
+    public static Place Wallet(int index) => new(-26 + (index * 153), 297, 138, 32) { Follows = Side.TopRight };
 
     /// <summary>Up to four offers, leftward from the wheel.</summary>
     public static Place Offer(int index) => new(406 - (index * 64), 237, 58, 58);
@@ -67,5 +67,6 @@ static class LoungeLayout
     /// <summary>For the summon slots 1 to 3.</summary>
     public static Place SummonButton(int slot) => new(366 + (slot * 57), 95, 54, 54);
 
-    public static Place Tab(Lounge.LoungeType type) => new(Tabs.X + 1, Tabs.Y + ((2 - (int)type) * 75.5f), 126, 73);
+    /// <summary>The tabs stand in their column from its foot, however tall a screen makes it.</summary>
+    public static Place Tab(Lounge.LoungeType type) => new(Tabs.X + 1, Tabs.Y + ((2 - (int)type) * 75.5f), 126, 73) { Follows = Side.BottomRight };
 }

@@ -19,7 +19,7 @@ static partial class LoungeScreen
     static void AddHeader(SceneObject parent)
     {
         // Its collider keeps clicks and drops from the battle beneath.
-        parent.Put(Kit.Frame("lounge_header", LoungeLayout.Header.Size), LoungeLayout.Header).Node.Add<BoxCollider>();
+        parent.Put(Kit.Across(Kit.Frame("lounge_header", LoungeLayout.Header.Size)), LoungeLayout.Header).Node.Add<BoxCollider>();
         parent.Put(PlayerButton(), LoungeLayout.Player, "Player");
 
         var (gauge, _, label) = Kit.Gauge(LoungeLayout.Experience.Size, Color.Hex(0x8a5bd8));

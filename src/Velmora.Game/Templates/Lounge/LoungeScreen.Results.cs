@@ -6,14 +6,14 @@ static partial class LoungeScreen
     static void AddResults(Lounge lounge, SceneObject root)
     {
         var battle = LoungeLayout.Battle;
-        var glow = root.Put(Kit.Frame("invincible_glow", battle.Size), battle, "Invincible").Hidden();
+        var glow = root.Put(Kit.Across(Kit.Frame("invincible_glow", battle.Size)), battle, "Invincible").Hidden();
         lounge.shansuo = glow.Node.Add<Flipbook>();
         lounge.shansuo.Clips[nameof(lounge.shansuo)] = new(1.2f) { Loop = true, Alpha = new((0, 0.4f), (0.5f, 1), (1, 0.4f)) };
 
-        lounge.warning = root.Put(Kit.Figure("boss_warning", animation: null), At.Center(0, battle.Y - 6)).Hidden();
+        lounge.warning = root.Put(Kit.Figure("boss_warning", animation: null), At.Center(0, battle.Y - 6) with { Follows = Side.Top }).Hidden();
         lounge.warning.SortingOrder = LoungeLayout.ResultOrder;
 
-        lounge.ResultPanel = root.Put(Kit.Layer(battle.Size, LoungeLayout.ResultOrder, "Result"), battle);
+        lounge.ResultPanel = root.Put(Kit.Across(Kit.Box(battle.Size, "Result")).Node.Add(new Panel { Depth = LoungeLayout.ResultOrder, SortingOrder = LoungeLayout.ResultOrder }).Node, battle);
         lounge.ResultPanel.SetActive(false);
         lounge.SuccessPanel = AddSuccess(lounge.ResultPanel);
         lounge.FailPanel = AddDefeat(lounge);

@@ -21,7 +21,7 @@ static partial class LoungeScreen
         AddTabWindows(lounge, root);
         lounge.roomWindow!.population = slots.Node.GetInChildren<PopulationUI>()!;
 
-        var buttons = root.Put(Kit.Layer(Screen.Size, LoungeLayout.ButtonOrder, "Buttons"), At.Center());
+        var buttons = root.Put(Kit.ScreenLayer(LoungeLayout.ButtonOrder, "Buttons"), At.Center());
         AddHeader(buttons);
         AddTabs(lounge, buttons);
         AddBattleControls(buttons);
@@ -35,10 +35,10 @@ static partial class LoungeScreen
     static void AddTabWindows(Lounge lounge, SceneObject root)
     {
         AddTabWindow(lounge, LoungeType.Room, RoomTab.Build(), At.Center());
-        AddTabWindow(lounge, LoungeType.Temple, TempleTab.Build(), LoungeLayout.Content);
+        AddTabWindow(lounge, LoungeType.Temple, TempleTab.Build(), LoungeLayout.Content with { Follows = Side.Top });
         AddTabWindow(lounge, LoungeType.Item, CardTabs.Items(), At.Center());
         AddTabWindow(lounge, LoungeType.Summon, CardTabs.Summons(), At.Center());
-        AddTabWindow(lounge, LoungeType.Shop, ShopTab.Build(), LoungeLayout.Content);
+        AddTabWindow(lounge, LoungeType.Shop, ShopTab.Build(), LoungeLayout.Content with { Follows = Side.Top });
     }
 
     /// <summary>What stands around the edges of the battle.</summary>
@@ -62,13 +62,13 @@ static partial class LoungeScreen
 
     static void AddBackdrop(SceneObject root)
     {
-        root.Put(Kit.Frame("lounge_wall", LoungeLayout.Content.Size), LoungeLayout.Content);
-        root.Put(Kit.Frame("lounge_bar", LoungeLayout.Slots.Size), LoungeLayout.Slots);
+        root.Put(ScreenBox.Growing(LoungeLayout.Content.Size, Vector2.One).On(Kit.Frame("lounge_wall", LoungeLayout.Content.Size)), LoungeLayout.Content);
+        root.Put(Kit.Across(Kit.Frame("lounge_bar", LoungeLayout.Slots.Size)), LoungeLayout.Slots);
     }
 
     static void AddTabs(Lounge lounge, SceneObject parent)
     {
-        parent.Put(Kit.Frame("lounge_column", LoungeLayout.Tabs.Size), LoungeLayout.Tabs);
+        parent.Put(ScreenBox.Growing(LoungeLayout.Tabs.Size, Vector2.UnitY).On(Kit.Frame("lounge_column", LoungeLayout.Tabs.Size)), LoungeLayout.Tabs);
         for (var type = LoungeType.Room; type < LoungeType.OutOfIndex; type++)
             parent.Put(Tab(lounge, type), LoungeLayout.Tab(type), $"{type}Tab");
     }

@@ -15,7 +15,7 @@ static class RewardWindows
         (window.animateStartPosition, window.backLayAlpah) = (Vector2.Zero, 0.55f);
         popup.skeletal = content.Put(Kit.Figure("level_up_crest", animation: null), At.Center());
 
-        var texts = content.Put(Kit.Layer(Screen.Size, 2, "Texts"), At.Center());
+        var texts = content.Put(Kit.Layer(Screen.Design, 2, "Texts"), At.Center());
         popup.textPanel = texts.Require<Panel>();
         popup.textPanel.Alpha = 0;
         texts.Put(Kit.Caption("LevelUp_Title", 36, width: 270), At.Center(y: 42));

@@ -5,18 +5,35 @@ static class RoomTab
 {
     const int BarOrder = LoungeLayout.ButtonOrder;
 
-    /// <summary>The tab's area, in design pixels from the screen's centre.</summary>
+    /// <summary>The tab's area on the layout's own screen, in design pixels from its centre. A larger screen makes it wider and taller.</summary>
     public static readonly Rect Area = new(-568, -320, RoomWindow.RoomWidth, 314);
 
     const int RoomOrder = 1;
     const float ButtonHeight = 54;
+    const float EmptyNoticeY = -186;
     const float BarLift = 5;
 
     /// <summary>Keeps a broad zombie at the edge of its room from showing in the other one.</summary>
     const float SideGap = 28;
 
     /// <summary>Less the room's margins, this leaves y -250 to -135 for feet, so that the tallest head stays in the room.</summary>
-    static readonly Rect RoomOutline = new(SideGap - (Area.Width / 2), -292, Area.Width - (2 * SideGap), 365);
+    static readonly Rect RoomOutline = new(SideGap - (Area.Width / 2), -292, Area.Width - (2 * SideGap), 335);
+
+    /// <summary>
+    /// By the room's picture: its wall and its floor, for beside the picture on a wider screen, and the shaded front of its floor, for
+    /// below it on a taller one.
+    /// </summary>
+    static readonly Dictionary<string, (Color Wall, Color Floor, Color Front)> Surroundings = new()
+    {
+        ["room_laboratory"] = (Color.Hex(0x332a55), Color.Hex(0x4a3f61), Color.Hex(0x342849)),
+        ["room_hall"] = (Color.Hex(0x40254a), Color.Hex(0x503a5a), Color.Hex(0x362646)),
+    };
+
+    /// <summary>The heights of the room's picture that are wall and floor.</summary>
+    const float WallHeight = 94, FloorHeight = 220;
+
+    /// <summary>The tab keeps to the screen's lower left corner; a larger screen gives the rooms its growth, and gives them no more.</summary>
+    public static Rect AreaOnScreen => Area with { Width = Area.Width + Screen.Growth.X, Height = Area.Height + Screen.Growth.Y };
 
     public static RoomWindow Build()
     {
@@ -26,7 +43,9 @@ static class RoomTab
         window.rooms = [AddRoom(window.offset, Room.RoomType.Normal, "room_laboratory"), AddRoom(window.offset, Room.RoomType.Hero, "room_hall")];
         window.rooms[1].emptyObj = EmptyHallNotice(window.rooms[1].Node);
 
-        var bar = window.uiPanel = window.Node.Put(Kit.Layer(Area.Size, BarOrder, "RoomBar"), At.Center(Area.Center.X, Area.Center.Y));
+        var bar = window.uiPanel = window.Node.Put(ScreenBox.Growing(Area.Size, Vector2.UnitX).On(Kit.Box(Area.Size, "RoomBar")).Node, At.Center(Area.Center.X, Area.Center.Y));
+        bar.Add(new Panel { Depth = BarOrder, SortingOrder = BarOrder });
+        window.Node.Add(new ScreenFit(() => FitRooms(window, view.Node, bar)));
         AddGround(bar);
         window.dungeonBtn = AddDoor(bar, "Room_Dungeon", "door_dungeon", window.OnClickDungeonBtn, -426);
         window.challengeBtn = AddDoor(bar, "Room_Challenge", "door_challenge", window.OnClickChallengeBtn, -286);
@@ -42,22 +61,66 @@ static class RoomTab
     static Room AddRoom(SceneObject strip, Room.RoomType type, string picture)
     {
         var room = strip.Put(new Room { roomType = type }, At.Center((int)type * RoomWindow.RoomWidth), $"{type}Room");
-        room.Node.Put(Kit.Frame(picture, Area.Size), At.Center(y: Area.Center.Y));
+        var (wall, floor, front) = Surroundings[picture];
+        room.Node.Put(Kit.Fill(new(Area.Width, WallHeight), wall), At.Center(y: Area.Top - (WallHeight / 2)), "Wall");
+        room.Node.Put(Kit.Fill(new(Area.Width, FloorHeight), floor), At.Center(y: Area.Bottom + (FloorHeight / 2)), "Boards");
+        room.Node.Put(Kit.Fill(new(Area.Width, 0), front), At.Center(y: Area.Bottom), "Front");
+        room.Node.Put(Kit.Frame(picture, Area.Size), At.Center(y: Area.Center.Y), "Picture");
         room.boxCollider = room.Node.Put(new BoxCollider { Size = RoomOutline.Size, Offset = RoomOutline.Center }, At.Center(), "Floor");
         (room.boxCollider.Node.Layer, room.boxCollider.Node.Tag) = (Room.AreaLayer, Room.Tag);
         return room;
     }
 
+    /// <summary>
+    /// On a larger screen the tab stands in its lower left corner, and the rooms take the growth. The picture keeps to the top of the
+    /// room, under the slots; the floor runs on beside it and, shaded, in front of it; the collider, and so the walking area, grows
+    /// with the floor; and the strip spaces the rooms a room apart.
+    /// </summary>
+    static void FitRooms(RoomWindow window, SceneObject view, SceneObject bar)
+    {
+        var (area, growth) = (AreaOnScreen, Screen.Growth);
+        var corner = -growth / 2;
+        view.LocalPosition = new Vector3(area.Center.X + corner.X, 0, 0);
+        var clip = view.Require<Panel>();
+        (clip.ClipSize, clip.ClipOffset) = (area.Size, new(0, area.Center.Y + corner.Y));
+        bar.LocalPosition = (new Vector2(area.Center.X, Area.Center.Y) + corner).WithZ();
+        bar.Find("Land")!.Require<Widget>().Width = area.Width;
+
+        foreach (var room in window.rooms)
+        {
+            room.Node.LocalPosition = new Vector3((int)room.roomType * area.Width, corner.Y, 0);
+            foreach (var (name, y, height) in (ReadOnlySpan<(string, float, float?)>)[
+                ("Wall", Area.Top - (WallHeight / 2), null),
+                ("Boards", Area.Bottom + (FloorHeight / 2), null),
+                ("Picture", Area.Center.Y, null),
+                ("Front", Area.Bottom - (growth.Y / 2), growth.Y)])
+            {
+                var piece = room.Node.Find(name)!;
+                piece.LocalPosition = new Vector3(0, y + growth.Y, 0);
+                var widget = piece.Require<Widget>();
+                widget.Width = name == "Picture" ? Area.Width : area.Width;
+                widget.Height = height ?? widget.Height;
+            }
+
+            room.emptyObj?.LocalPosition = room.emptyObj.LocalPosition with { Y = EmptyNoticeY + growth.Y };
+            room.boxCollider.Size = RoomOutline.Size + growth;
+            room.boxCollider.Offset = RoomOutline.Center + (growth with { X = 0 } / 2);
+            room.FitArea();
+        }
+
+        window.Settle();
+    }
+
     static SceneObject EmptyHallNotice(SceneObject room)
     {
-        var notice = room.Put(Kit.Inset(new(460, 76)), At.Center(y: -186)).Node;
+        var notice = room.Put(Kit.Inset(new(460, 76)), At.Center(y: EmptyNoticeY)).Node;
         notice.Put(Kit.Paragraph(new(430, 64), "HeroRoom_Empty"), At.Center());
         return notice;
     }
 
     static void AddGround(SceneObject bar)
     {
-        var land = bar.Put(Kit.Fill(new(Area.Width, 3), Color.Hex(0x5f8f4a)), At.Bottom());
+        var land = bar.Put(Kit.Fill(new(Area.Width, 3), Color.Hex(0x5f8f4a)), At.Bottom(), "Land");
         land.Node.Add(new LandUI { land = land });
     }
 

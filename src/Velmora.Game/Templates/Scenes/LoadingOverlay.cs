@@ -7,7 +7,7 @@ static class LoadingOverlay
 
     static SceneObject Build()
     {
-        var root = Kit.Layer(Screen.Size, 1, nameof(Loading));
+        var root = Kit.ScreenLayer(1, nameof(Loading));
         root.Require<Panel>().SortingLayer = UILayers.ScreenFade;
         root.Put(Kit.Shield(Color.Hex(0x0c0612, 0.5f)), At.Center());
         var panel = root.Put(Kit.Frame("window", new(220, 170)), At.Center()).Node;

@@ -3,8 +3,14 @@ namespace Velmora.Templates;
 /// <summary>The scene in which the whole game is played.</summary>
 static class MainScene
 {
-    /// <summary>The part of the screen that shows the battle, in design pixels from the screen's centre.</summary>
-    public static readonly Rect BattleStrip = new(-568, 64, 1136, 256);
+    /// <summary>How much of the screen's top the battle takes, the header included.</summary>
+    public const float BattleHeight = 256;
+
+    /// <summary>The battle's part of the layout's own screen.</summary>
+    public static readonly Rect BattleStripOnLayout = new(-Screen.Design.X / 2, (Screen.Design.Y / 2) - BattleHeight, Screen.Design.X, BattleHeight);
+
+    /// <summary>The part of the screen that shows the battle, in design pixels from the screen's centre: its top, all across.</summary>
+    public static Rect BattleStrip => new(-Screen.Width / 2, (Screen.Height / 2) - BattleHeight, Screen.Width, BattleHeight);
 
     /// <summary>The battle's fade covers the HP bars and damage numbers too.</summary>
     const int BattleFadeOrder = 100;
@@ -25,6 +31,9 @@ static class MainScene
         });
     }
 
+    /// <summary>Keeps an object on the battle strip, as the screen changes.</summary>
+    public static void FollowStrip(SceneObject node, Action<Rect> fit) => node.Add(new ScreenFit(() => fit(BattleStrip)));
+
     static SceneObject Build()
     {
         var scene = new SceneObject("Main");
@@ -36,10 +45,17 @@ static class MainScene
         return scene;
     }
 
+    /// <summary>A fade over the battle strip or over the whole screen, which it keeps to as the screen changes.</summary>
     static Sprite Curtain(UIRoot root, string name, Rect area, int layer, int order)
     {
+        var isStrip = area == BattleStrip;
         var curtain = root.Node.Put(Kit.Fill(area.Size, Color.Clear), At.Center(area.Center.X, area.Center.Y), name);
         curtain.Node.Add(new Panel { SortingLayer = layer, SortingOrder = order });
+        curtain.Node.Add(new ScreenFit(() =>
+        {
+            var fitted = isStrip ? BattleStrip : Rect.Around(Vector2.Zero, Screen.Size);
+            (curtain.Size, curtain.Node.LocalPosition) = (fitted.Size, fitted.Center.WithZ());
+        }));
         return curtain;
     }
 }

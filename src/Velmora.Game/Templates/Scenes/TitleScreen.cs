@@ -16,26 +16,32 @@ static class TitleScreen
         ("shuffler", 220, -292, 86),
     ];
 
+    /// <summary>How much the picture grows to cover the screen.</summary>
+    static float Cover => Math.Max(Screen.Width / Screen.Design.X, Screen.Height / Screen.Design.Y);
+
     public static void Register(ResourceStore store) => store.AddWindow(UIWindowType.Title, Build);
 
     public static SceneObject Build() => Kit.Window<Title>(WindowTransition.WindowType.Screen, (title, root) =>
     {
-        var picture = root.Put(Kit.Frame("title_night", Screen.Size), At.Center(), "Start");
+        // The picture grows until it covers the screen, cut at its sides or at its top and bottom; the figures keep to the edges.
+        var stage = root.Put(new SceneObject("Stage"), At.Center());
+        stage.Add(new ScreenFit(() => stage.LocalScale = new(Cover)));
+        var picture = stage.Put(Kit.Frame("title_night", Screen.Design), At.Center(), "Start");
         Kit.Clickable(picture, title.OnClickTitle).ShowsFeedback = false;
         title.touchCollider = picture.Node.GetOrAdd<BoxCollider>();
         title.touchCollider.Enabled = false;
 
-        root.Put(Kit.Figure("title_bell"), At.Center(412, 128));
-        root.Put(Kit.Figure("title_cauldron"), At.Center(0, -216));
+        root.Put(Kit.Figure("title_bell"), Place.Point(412, 128));
+        root.Put(Kit.Figure("title_cauldron"), Place.Point(0, -216));
         foreach (var (index, (name, x, y, scale)) in Cast.Index())
         {
-            var figure = root.Put(Kit.Figure(name, scale), At.Center(x, y));
+            var figure = root.Put(Kit.Figure(name, scale), Place.Point(x, y));
             (figure.FlipX, figure.TimeScale, figure.SortingOrder) = (x > 0, 0.8f + (index % 3 * 0.15f), 2 + index);
         }
 
-        root.Put(Kit.Figure("title_logo"), At.Center(-64, 176));
-        var front = root.Put(Kit.Layer(Screen.Size, 12, "Front"), At.Center());
-        front.Put(Kit.Caption("Title_Tagline", 24, Color.Hex(0xfff1cf), 600), At.Center(-64, 68));
+        root.Put(Kit.Figure("title_logo"), Place.Point(-64, 176));
+        var front = root.Put(Kit.ScreenLayer(12, "Front"), At.Center());
+        front.Put(Kit.Caption("Title_Tagline", 24, Color.Hex(0xfff1cf), 600), Place.Point(-64, 68));
         var prompt = front.Put(Kit.Caption("Title_Start", 28, Ink.Green, 300), At.Bottom(34));
         prompt.Node.Add(new Flipbook { StartClip = "blink" }).Clips["blink"] =
             new(1.6f) { Loop = true, Alpha = new((0, 1), (0.5f, 0.35f), (1, 1)) };

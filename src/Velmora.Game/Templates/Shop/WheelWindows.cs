@@ -51,7 +51,7 @@ static class WheelWindows
     static SceneObject Prize() => Kit.BarePopup<GetRoulettePopup>((popup, content) =>
     {
         popup.skeletal = content.Put(Kit.Figure("wheel_prize", animation: null), At.Center(y: 20));
-        var front = content.Put(Kit.Layer(Screen.Size, Kit.InnerOrder + 1), At.Center());
+        var front = content.Put(Kit.Layer(Screen.Design, Kit.InnerOrder + 1), At.Center());
         popup.icon = front.Put(Kit.Icon("card_gold", 96), At.Center(y: 20));
         popup.modelParent = front.Put(new SceneObject("Model") { LocalScale = new(100) }, At.Center(y: -66));
         popup.nameLabel = front.Put(Kit.Text(34, width: 700), At.Center(-4, -106));

@@ -30,7 +30,7 @@ static class StoryWindows
     /// <summary>Covers the screen and takes the clicks that move the story on.</summary>
     public static Sprite Background(Action clicked)
     {
-        var background = Kit.Fill(Screen.Size, Color.Hex(0x170c20));
+        var background = Kit.ScreenFill(Color.Hex(0x170c20));
         Kit.Clickable(background, clicked).ShowsFeedback = false;
         background.Node.Name = "Background";
         return background;
@@ -49,8 +49,8 @@ static class StoryWindows
     {
         root.Put(Background(intro.OnClickBG), At.Center());
         intro.content = root.AddChild("Pages");
-        var controls = root.Put(Kit.Layer(Screen.Size, ControlsOrder, "Controls"), At.Center());
-        intro.fadeScreen = controls.Put(Kit.Fill(Screen.Size, Color.Hex(0x170c20, 0)), At.Center());
+        var controls = root.Put(Kit.ScreenLayer(ControlsOrder, "Controls"), At.Center());
+        intro.fadeScreen = controls.Put(Kit.ScreenFill(Color.Hex(0x170c20, 0)), At.Center());
         intro.nextObj = controls.Put(NextMarker(), At.BottomRight(16, 10));
         controls.Put(SkipButton(intro.OnClickSkip), At.BottomLeft(14, 6), "Skip");
     });
@@ -58,7 +58,7 @@ static class StoryWindows
     static SceneObject SynopsisWindow() => Kit.Window<Synopsis>(WindowTransition.WindowType.Screen, (synopsis, root) =>
     {
         synopsis.content = root.AddChild("Page");
-        var controls = root.Put(Kit.Layer(Screen.Size, ControlsOrder, "Controls"), At.Center());
+        var controls = root.Put(Kit.ScreenLayer(ControlsOrder, "Controls"), At.Center());
         synopsis.chapterLabel = controls.Put(Kit.Text(22, Ink.Gold, 400), At.Top(18));
         synopsis.cahpterNameLabel = controls.Put(Kit.Text(44, width: 560), At.Top(44));
         controls.Put(SkipButton(synopsis.OnClickSkip), At.BottomLeft(14, 6), "Skip");

@@ -7,12 +7,12 @@ static class SynopsisStage
     const float FeetY = -132;
     const float TextWidth = 660;
 
-    static readonly Vector2 SceneSize = new(Screen.Width, 540), BoxSize = new(880, 140);
+    static readonly Vector2 SceneSize = new(Screen.Design.X, 540), BoxSize = new(880, 140);
     static readonly Vector2[] Clouds = [new(60, 170), new(390, 90), new(700, 200), new(1010, 120)];
 
     public static SceneObject Build(StoryChapter chapter)
     {
-        var root = Kit.Box(Screen.Size, nameof(SynopsisPage)).Node;
+        var root = Kit.Box(Screen.Design, nameof(SynopsisPage)).Node;
         var page = root.Add(new SynopsisPage
         {
             synopsisDatas = [.. chapter.Exchange.Select((voice, index) => Line(chapter, voice, $"Synopsis{chapter.Number}_{index + 1}"))],
@@ -26,7 +26,7 @@ static class SynopsisStage
         page.playerPos = [root.Put(new SceneObject("Companion") { LocalScale = new(100) }, At.Center(-410, FeetY))];
         page.enemyPos = [root.Put(new SceneObject("Boss") { LocalScale = new(-88, 88, 1) }, At.Center(316, FeetY))];
 
-        var front = root.Put(Kit.Layer(Screen.Size, MessageOrder, "Front"), At.Center());
+        var front = root.Put(Kit.Layer(Screen.Design, MessageOrder, "Front"), At.Center());
         page.messgeWidget = front.Put(Kit.Box(BoxSize, "Message"), At.Bottom(14));
         page.playerMessageBox = AddMessageBox(page.messgeWidget.Node, isEnemy: false);
         page.enemyMessageBox = AddMessageBox(page.messgeWidget.Node, isEnemy: true);

@@ -23,9 +23,9 @@ static class GuideOverlay
 
     public static SceneObject Build()
     {
-        var overlay = Kit.Layer(Screen.Size, MaskOrder, nameof(GuideOverlay));
+        var overlay = Kit.ScreenLayer(MaskOrder, nameof(GuideOverlay));
         var mask = overlay.Put(Mask(), At.Center());
-        mask.Holes.AddRange(Enum.GetValues<Cutout>().Select(cutout => AddHole(mask.Node, AreaOf(cutout))));
+        mask.Holes.AddRange(Enum.GetValues<Cutout>().Select(cutout => AddHole(mask.Node, cutout)));
 
         var winLabel = overlay.Put(Kit.Plate(new(620, 70)), At.Center(y: 0), "WinLabel").Node;
         winLabel.Put(Kit.Caption("Guide_WinLabel", 24, Ink.Green, 580), At.Center(y: 2));
@@ -38,7 +38,7 @@ static class GuideOverlay
         return overlay;
     }
 
-    public static HoleMask Mask() => new HoleMask { Size = Screen.Size, Color = Color.Hex(0x0c0612, 0.62f) }.OnOwnObject("Mask");
+    public static HoleMask Mask() => ScreenBox.Whole().On(new HoleMask { Color = Color.Hex(0x0c0612, 0.62f) }.OnOwnObject("Mask"));
 
     /// <summary>A hand with its fingertip at the origin.</summary>
     public static SceneObject PointingHand()
@@ -58,7 +58,7 @@ static class GuideOverlay
         return box;
     }
 
-    /// <summary>In design pixels from the screen's centre.</summary>
+    /// <summary>In design pixels from the centre of the layout's own screen.</summary>
     public static Rect AreaOf(Cutout cutout) => cutout switch
     {
         Cutout.LabTab => AreaOf(LoungeLayout.Tab(Lounge.LoungeType.Temple)),
@@ -66,7 +66,7 @@ static class GuideOverlay
         Cutout.FirstUpgrade => Grown(Rect.Around(new(328, -49), new(156, 60))),
         Cutout.Room => RoomTab.Area,
         Cutout.FirstSlot => Grown(UnitSlots.SlotArea(0)),
-        Cutout.Battle => MainScene.BattleStrip,
+        Cutout.Battle => MainScene.BattleStripOnLayout,
         _ => Grown(UnitSlots.SlotArea(0).Union(UnitSlots.SlotArea(UnitInventory.MAX_EQUIP_SLOT - 1))),
     };
 
@@ -74,5 +74,26 @@ static class GuideOverlay
 
     static Rect Grown(Rect area) => Rect.Around(area.Center, area.Size + new Vector2(12));
 
-    static Widget AddHole(SceneObject mask, Rect area) => mask.Put(Kit.Frame("guide_hole", area.Size), At.Center(area.Center.X, area.Center.Y));
+    /// <summary>A hole keeps to the edges of what it shows; the room's and the battle's grow with them.</summary>
+    static Widget AddHole(SceneObject mask, Cutout cutout)
+    {
+        var area = AreaOf(cutout);
+        var hole = Kit.Frame("guide_hole", area.Size);
+        var fitted = cutout switch
+        {
+            Cutout.Room => ScreenBox.Growing(area.Size, Vector2.One).On(hole),
+            Cutout.Battle => Kit.Across(hole),
+            _ => hole,
+        };
+        return mask.Put(fitted, Place.Around(area) with { Follows = FollowOf(cutout) });
+    }
+
+    /// <summary>The slots and the buttons of the temple keep to the top of the rooms, and the rooms to the bottom of the screen.</summary>
+    static Side? FollowOf(Cutout cutout) => cutout switch
+    {
+        Cutout.Room => Side.Bottom,
+        Cutout.FirstUpgrade or Cutout.FirstSlot or Cutout.Slots or Cutout.Battle => Side.Top,
+        _ => null,
+    };
+
 }

@@ -26,6 +26,9 @@ sealed class Lesson
 
     const float TextX = 17;
 
+    /// <summary>How far the shields of an awaited area reach beyond it: past the edges of any screen.</summary>
+    const float ShieldReach = 8000;
+
     static readonly Vector2 SkipSize = new(100, 40);
 
     readonly TutorialScreen screen;
@@ -39,7 +42,7 @@ sealed class Lesson
         {
             (root.Layer, root.Require<Panel>().SortingOrder) = (Layer, Order);
             screen.completeType = type;
-            screen.content = root.Put(Kit.Box(Screen.Size, "Content"), At.Center()).Node;
+            screen.content = root.Put(Kit.ScreenArea("Content"), At.Center()).Node;
             screen.textBox = screen.content.Put(Kit.Frame("window", BoxSize), At.Center(), "TextBox");
             screen.textBox.Depth = BoxDepth;
             screen.narrator = screen.textBox.Node.Put(Kit.Figure("professor", 58), At.BottomLeft(72, 12));
@@ -73,19 +76,19 @@ sealed class Lesson
         PointAt(NewPage(TutorialPageType.None, term, y), control, static page => page.OnClickAction);
 
     /// <summary>A page that leaves an area to the player and waits for the game's report.</summary>
-    public TutorialPage Await(TutorialPageType action, string term, Rect area, float y = High)
+    /// <param name="area">On the layout's own screen.</param>
+    /// <param name="withRoom">
+    /// Whether the area is the room's, or takes it in: it then keeps to the room as the screen grows. Any other keeps to the top, as the
+    /// slots and the tabs' windows do.
+    /// </param>
+    public TutorialPage Await(TutorialPageType action, string term, Rect area, float y = High, bool withRoom = false)
     {
         var page = NewPage(action, term, y);
-        var (low, high) = (-Screen.Size / 2, Screen.Size / 2);
-        Rect[] around =
-        [
-            Rect.Between(low, high with { Y = area.Bottom }),
-            Rect.Between(low with { Y = area.Top }, high),
-            Rect.Between(low, high with { X = area.Left }),
-            Rect.Between(low with { X = area.Right }, high),
-        ];
-        foreach (var side in around)
-            page.Node.Put(new BoxCollider { Size = side.Size, Offset = side.Center }, At.Center(), "Shield");
+        var open = withRoom ? ScreenBox.Growing(area.Size, Vector2.One).On(Kit.Box(area.Size, "Open")) : Kit.Box(area.Size, "Open");
+        page.Node.Put(open, Place.Around(area) with { Follows = withRoom ? Side.Bottom : Side.Top });
+        var reach = new Vector2(ShieldReach);
+        foreach (var at in (At[])[At.Left(-reach.X), At.Right(-reach.X), At.Top(-reach.Y), At.Bottom(-reach.Y)])
+            open.Node.Put(Kit.Box(reach, "Shield"), at).Node.Add<BoxCollider>();
 
         if (action is TutorialPageType.UnitEquip or TutorialPageType.UnitEquip_Empty)
             page.Guid = page.Node.Put(GuideOverlay.PointingHand(), At.Center()).Add<Vector3Lerp>();
@@ -94,7 +97,7 @@ sealed class Lesson
 
     /// <summary>A way on for a player who can't do what the page waits for.</summary>
     public static void AddNextButton(TutorialPage page) =>
-        AddText(page, Kit.Button("Tutorial_Later", Face.Brown, page.TutorialComplete, new(120, 44)).Face, At.Center(316, page.textBoxYPos - 70));
+        AddText(page, Kit.Button("Tutorial_Later", Face.Brown, page.TutorialComplete, new(120, 44)).Face, At.Center(316, page.textBoxYPos - 70) with { Follows = EdgeOf(page.textBoxYPos) });
 
     /// <summary>Fills the page numbers up to one with pages that no part shows.</summary>
     public void SkipTo(int index)
@@ -102,6 +105,9 @@ sealed class Lesson
         while (screen.pages.Count < index)
             Say(null);
     }
+
+    /// <summary>What stands above the middle keeps to the top of a taller screen, and the rest to its bottom, as the text box does.</summary>
+    static Side EdgeOf(float y) => y > 0 ? Side.Top : Side.Bottom;
 
     static T AddText<T>(TutorialPage page, T widget, At at) where T : Widget
     {
@@ -111,7 +117,7 @@ sealed class Lesson
 
     TutorialPage NewPage(TutorialPageType type, string? term, float y)
     {
-        var box = screen.content.Put(Kit.Box(Screen.Size, $"Page{screen.pages.Count}"), At.Center()).Hidden();
+        var box = screen.content.Put(Kit.ScreenArea($"Page{screen.pages.Count}"), At.Center()).Hidden();
         box.Alpha = 0;
         var page = box.Node.Add(new TutorialPage
         {
@@ -129,7 +135,7 @@ sealed class Lesson
 
         if (MasksItself)
             box.Node.Put(GuideOverlay.Mask(), At.Center());
-        AddText(page, Kit.Paragraph(TextSize, term, 23, align: TextAlign.Left), At.Center(TextX, y));
+        AddText(page, Kit.Paragraph(TextSize, term, 23, align: TextAlign.Left), At.Center(TextX, y) with { Follows = EdgeOf(y) });
         return page;
     }
 

@@ -31,7 +31,7 @@ static class TutorialWindows
         lesson.SkipTo(TutorialPart.upgradePartStartIndex);
         Upgrading(lesson);
         lesson.SkipTo(TutorialPart.fourPartStartAndEndIndex);
-        lesson.Await(UnitEquip_Empty, "Tutorial_SecondSlot", FloorAndSlots).Lights(Cutout.Room, Cutout.Slots);
+        lesson.Await(UnitEquip_Empty, "Tutorial_SecondSlot", FloorAndSlots, withRoom: true).Lights(Cutout.Room, Cutout.Slots);
     }
 
     /// <summary>Four potions and three merges make the grade 3 zombie that wins the first stage.</summary>
@@ -40,12 +40,12 @@ static class TutorialWindows
         foreach (var term in new[] { "Tutorial_Potion1", "Tutorial_Potion2", "Tutorial_Potion3", "Tutorial_Potion4" })
             lesson.Point(PotionUse, term, "RoomBar/Potion").Lights(Cutout.Room);
 
-        lesson.Await(MergeUnit, "Tutorial_Merge1", Floor).Lights(Cutout.Room).setMoveStep = 1;
-        lesson.Await(MergeUnit, "Tutorial_Merge2", Floor).Lights(Cutout.Room).setMoveStep = 2;
-        var lastMerge = lesson.Await(MergeUnit, "Tutorial_Merge3", Floor).Lights(Cutout.Room);
+        lesson.Await(MergeUnit, "Tutorial_Merge1", Floor, withRoom: true).Lights(Cutout.Room).setMoveStep = 1;
+        lesson.Await(MergeUnit, "Tutorial_Merge2", Floor, withRoom: true).Lights(Cutout.Room).setMoveStep = 2;
+        var lastMerge = lesson.Await(MergeUnit, "Tutorial_Merge3", Floor, withRoom: true).Lights(Cutout.Room);
         (lastMerge.setMoveStep, lastMerge.pageToCallback) = (3, TutorialScreen.EndsHandGuide);
 
-        lesson.Await(UnitEquip, "Tutorial_FirstSlot", FloorAndSlots).Lights(Cutout.Room, Cutout.FirstSlot);
+        lesson.Await(UnitEquip, "Tutorial_FirstSlot", FloorAndSlots, withRoom: true).Lights(Cutout.Room, Cutout.FirstSlot);
         lesson.Say("Tutorial_Fight", Lesson.Low).Lights(Cutout.Battle).isGreenGuideFinish = true;
     }
 

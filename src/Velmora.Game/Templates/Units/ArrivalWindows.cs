@@ -94,7 +94,7 @@ static class ArrivalWindows
         popup.modelParent = content.Put(new SceneObject("Model") { LocalScale = new(90) }, At.Center(y: -60));
 
         // A drop sets its own scale; this one is for the power stone's small picture.
-        var front = content.Put(Kit.Layer(Screen.Size, order: 2), At.Center());
+        var front = content.Put(Kit.Layer(Screen.Design, 2), At.Center());
         popup.icon = front.Put(new Sprite { Alpha = 0 }, At.Center(y: 36), "Reward");
         popup.icon.Node.LocalScale = new(2);
         popup.nameLabel = front.Put(Kit.Text(26, Ink.White.WithAlpha(0), 440), At.Center(-4, -106));

@@ -17,11 +17,11 @@ static class AtlasWriter
             var path = $"{AtlasFormat.Folder}/{atlas}_{number}.page";
             output.Write(path, encoded[number]);
             index.Add($"{path}\t{page.Size.Width}\t{page.Size.Height}");
-            foreach (var (cutout, area) in page.Pictures)
+            foreach (var (cutout, area, opaque) in page.Pictures)
             {
                 var (size, pivot, border) = (cutout.Size, cutout.Pivot, cutout.Border);
                 index.Add(string.Join('\t', cutout.Name, area.Left, area.Top, area.Width, area.Height, size.Width, size.Height,
-                    pivot.X, pivot.Y, border.Left, border.Top, border.Right, border.Bottom, cutout.Soft ? 1 : 0));
+                    pivot.X, pivot.Y, border.Left, border.Top, border.Right, border.Bottom, cutout.Soft ? 1 : 0, opaque ? 1 : 0));
             }
         }
 

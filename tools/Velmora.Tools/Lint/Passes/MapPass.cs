@@ -5,8 +5,8 @@ sealed class MapPass : ILintPass
 {
     const int FewestLayers = 3;
 
-    /// <summary>The world units that the battle shows when fully zoomed out.</summary>
-    const float WidestView = Screen.Width / 24f;
+    /// <summary>The world units that the battle shows when fully zoomed out, on the widest screen that the game is made for (21:9).</summary>
+    static readonly float WidestView = Screen.Fitting(2560, 1080).X / 24f;
 
     public IEnumerable<Fault> Check(Sources sources) =>
         from path in Assets.Store.TemplatesIn("Stage/")

@@ -3,9 +3,24 @@ using System.Text.RegularExpressions;
 
 namespace Velmora.Tools.Lint;
 
-/// <summary>Each term is defined once and in every language, with the same placeholders in all.</summary>
+/// <summary>
+/// Each term is defined once and in every language, with the same placeholders in all. The texts that the game shows as they stand,
+/// whatever the wording elsewhere, read so in English and are translated in the other languages.
+/// </summary>
 sealed partial class TermPass : ILintPass
 {
+    static readonly Dictionary<string, string> AsWritten = new()
+    {
+        ["StageNumber"] = "STAGE {0}",
+        ["Lab_LockLevel"] = "LV. {0}",
+        ["Lab_LockStage"] = "STAGE. {0}",
+        ["Record_StageCount"] = "{0} STAGE",
+        ["SpeedBadge"] = "SPEED X2",
+        ["SpeedPopup_NextMinutes"] = "+{0}M",
+        ["SoldOut"] = "SOLD OUT",
+        ["PackageBought"] = "{0}({1}/{2})",
+    };
+
     [GeneratedRegex(@"(?<=\{)\d+")]
     static partial Regex Placeholder { get; }
 
@@ -25,6 +40,14 @@ sealed partial class TermPass : ILintPass
             {
                 if (ProblemOf(row[language], row[languages[0]]) is { } problem)
                     yield return row.Fault(language, $"\"{key}\" {problem}.");
+            }
+
+            if (AsWritten.TryGetValue(key, out var written))
+            {
+                if (row[languages[0]] != written)
+                    yield return row.Fault(languages[0], $"\"{key}\" must read \"{written}\".");
+                foreach (var language in languages.Skip(1).Where(language => row[language] == written))
+                    yield return row.Fault(language, $"\"{key}\" is not translated.");
             }
         }
     }

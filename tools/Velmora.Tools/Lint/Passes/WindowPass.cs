@@ -99,7 +99,7 @@ sealed class WindowPass : ILintPass
             if (window.WindowContent is null)
                 yield return $"A popup needs {nameof(window.WindowContent)}.";
 
-            if (back?.Get<BoxCollider>()?.Bounds.Size is not { X: >= Screen.Width, Y: >= Screen.Height })
+            if (back?.Get<BoxCollider>()?.Bounds.Size is not { } covered || covered.X < Screen.Width || covered.Y < Screen.Height)
                 yield return "A popup needs a back layer that takes every click.";
         }
         else if (back is not null)

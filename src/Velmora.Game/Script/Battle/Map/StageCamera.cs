@@ -118,12 +118,15 @@ public partial class StageCamera : Singleton<StageCamera>
 
         // A scene without a battle still gets a camera to answer for.
         ingameCamera ??= Node.AddChild(nameof(Camera), new Camera { PixelsPerUnit = defaultZoom });
-        m_scaleFactor = Math.Max((float)Screen.Width / Screen.Height / (ManualWidth / ManualHeight), 1);
+        FitAspect();
         m_offsetX = startXPos + (Screen.Width / minZoom * m_scaleFactor / 2) - CameraOffset;
         cameraSize = ingameCamera.PixelsPerUnit;
         m_defaultMoveSpeed = m_moveSpeed;
         m_isStart = true;
     }
+
+    protected override void OnActivate() =>
+        Listen(FitScreen, static handler => Screen.Changed += handler, static handler => Screen.Changed -= handler);
 
     protected override void OnUpdate()
     {
@@ -150,6 +153,20 @@ public partial class StageCamera : Singleton<StageCamera>
     {
         if (Gestures.Current.Latest is { Kind: GestureKind.Pinch } gesture && _AvailableTouch(gesture))
             _Pinch(gesture);
+    }
+
+    /// <summary>
+    /// The view's width follows the screen's shape. The battle keeps the layout's own height on a screen of any shape, so that shape is
+    /// the screen's width over that height: the strip then shows as many world units as it is wide at the zoom.
+    /// </summary>
+    void FitAspect() => m_scaleFactor = Math.Max(Screen.Width / Screen.Design.Y / (ManualWidth / ManualHeight), 1);
+
+    /// <summary>A new shape of the screen keeps the view within the stage at once.</summary>
+    void FitScreen()
+    {
+        FitAspect();
+        m_cameraManPosition = WithinStage(m_cameraManPosition);
+        MoveTo(WithinStage(Node.Position));
     }
 
     void JumpToStart()

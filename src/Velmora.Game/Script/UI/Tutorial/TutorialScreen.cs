@@ -94,10 +94,16 @@ public sealed class TutorialScreen : UI_Singleton<TutorialScreen>, UIScreen
             page.FinishInterruptedFade(isCurrent: page == currentPage);
     }
 
+    /// <summary>
+    /// A height of the layout's own screen on this one: above the middle it keeps its distance from the top, below it from the bottom,
+    /// so that the box stays over what it speaks of on a taller screen.
+    /// </summary>
+    static float OnScreen(float y) => y + (MathF.Sign(y) * Screen.Growth.Y / 2);
+
     public void RefreshTextBox()
     {
         textBox.Height = currentPage.textBoxHeight;
-        textBox.Node.LocalPosition = new Vector3(-1, currentPage.textBoxYPos, 0);
+        textBox.Node.LocalPosition = new Vector3(-1, OnScreen(currentPage.textBoxYPos), 0);
         textBox.Node.SetActive(currentPage.textBoxActive);
     }
 

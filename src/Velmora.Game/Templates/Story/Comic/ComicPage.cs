@@ -11,7 +11,7 @@ sealed record ComicPage(string Sound, params Shot[][] Rows)
 
     public SceneObject Build()
     {
-        var root = Kit.Box(Screen.Size, nameof(IntroPage)).Node;
+        var root = Kit.Box(Screen.Design, nameof(IntroPage)).Node;
         var sheet = root.Put(Kit.Box(Area, "Sheet"), At.Top(12)).Node;
         var height = ((Area.Y + Gutter) / Rows.Length) - Gutter;
         var panels = new List<Panel>();

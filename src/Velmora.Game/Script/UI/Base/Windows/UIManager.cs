@@ -57,11 +57,15 @@ public sealed partial class UIManager : UI_Singleton<UIManager>
         Open(UIWindowType.WarningMessagePopup, Terms.Get(term));
     }
 
+    /// <summary>Fits the UI root to the screen, again whenever the window changes its shape, and re-draws the windows on a change of language.</summary>
     public void Init()
     {
-        uiRoot?.Height = MathF.Floor(Math.Max(ManualHeight, ManualWidth * Screen.Height / Screen.Width));
+        FitRoot();
+        Screen.Changed += FitRoot;
         Terms.LanguageChanged += Refresh;
     }
+
+    void FitRoot() => uiRoot?.Height = Screen.RootHeight(Screen.Width, Screen.Height, ManualWidth, ManualHeight);
 
     /// <summary>Opens a window above the others. Null when the type has no template.</summary>
     public SceneObject? SpawnUIScreen(UIWindowType windowName, bool doAddToStack, params object?[] datas)
@@ -229,6 +233,7 @@ public sealed partial class UIManager : UI_Singleton<UIManager>
     {
         Device.CloseRequested -= SaveAndClose;
         Terms.LanguageChanged -= Refresh;
+        Screen.Changed -= FitRoot;
         base.OnDestroy();
     }
 

@@ -18,6 +18,9 @@ public sealed partial class RoomUnit
     int fingerIndex = NoFinger;
     Vector3 deltaPosition;
 
+    /// <summary>The screen's height when <see cref="deltaPosition"/> was taken: a world unit is fewer design pixels on a taller screen.</summary>
+    float gripScreenHeight;
+
     public bool isOnDrag { get; private set; }
 
     /// <summary>While dragged: the avatar under this one that it can merge with.</summary>
@@ -230,7 +233,7 @@ public sealed partial class RoomUnit
             return;
 
         fingerIndex = gesture.Finger;
-        deltaPosition = UICamera.ScreenToWorld(gesture.Position) - Node.Position;
+        (deltaPosition, gripScreenHeight) = (UICamera.ScreenToWorld(gesture.Position) - Node.Position, Screen.Height);
         DragStart();
     }
 
@@ -238,6 +241,10 @@ public sealed partial class RoomUnit
     {
         if (gesture.Finger != fingerIndex || gesture.Picked != Node)
             return;
+
+        // A window that changes its size under the drag keeps the grip as many pixels from the pointer.
+        if (gripScreenHeight != Screen.Height)
+            (deltaPosition, gripScreenHeight) = (deltaPosition * gripScreenHeight / Screen.Height, Screen.Height);
 
         MoveTo(UICamera.WorldToScreen(UICamera.ScreenToWorld(gesture.Position) - deltaPosition), DragMargin, 1 - DragMargin);
         Drag();

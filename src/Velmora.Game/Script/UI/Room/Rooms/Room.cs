@@ -6,8 +6,8 @@ public sealed class Room : UIParts
     public const string Tag = "Room";
     public const string AreaLayer = "RoomArea";
 
-    /// <summary>From the collider's edges to where feet may stand.</summary>
-    const float SideMargin = 30, BottomMargin = 42, TopMargin = 208;
+    /// <summary>From the collider's edges to where feet may stand; the collider is as tall as the feet and the tallest head allow.</summary>
+    const float SideMargin = 30, BottomMargin = 42, TopMargin = 178;
 
     /// <summary>Zombies fresh from a potion start in this lowest share of the floor.</summary>
     const float FrontRowShare = 0.38f;
@@ -22,7 +22,8 @@ public sealed class Room : UIParts
     public SceneObject? emptyObj;
 
     readonly Dictionary<BOUnit, RoomUnit> m_roomUnit = [];
-    Rect? m_roomRect;
+    bool initRect;
+    Rect m_roomRect;
 
     public enum RoomType
     {
@@ -40,16 +41,47 @@ public sealed class Room : UIParts
 
     public IReadOnlyCollection<RoomUnit> Avatars => m_roomUnit.Values;
 
-    /// <summary>The walking area, in the room's own space.</summary>
-    public Rect roomRect => m_roomRect ??= Rect.Between(
-        Node.ToLocal(boxCollider.Node.ToWorld(boxCollider.Bounds.Min.WithZ())).XY() + new Vector2(SideMargin, BottomMargin),
-        Node.ToLocal(boxCollider.Node.ToWorld(boxCollider.Bounds.Max.WithZ())).XY() - new Vector2(SideMargin, TopMargin));
+    /// <summary>The walking area, in the room's own space: computed once, and again by <see cref="FitArea"/>.</summary>
+    public Rect roomRect
+    {
+        get
+        {
+            if (!initRect)
+                (m_roomRect, initRect) = (WalkingArea(), true);
+            return m_roomRect;
+        }
+    }
 
     Rect FrontRow => roomRect with { Height = roomRect.Height * FrontRowShare };
 
     public Vector3 GetInnerPos(Vector3 pos) => Vector2.Clamp(pos.XY(), roomRect.Min, roomRect.Max).WithZ(pos.Z);
 
+    /// <summary>
+    /// The collider's box in this room's space, 30 in from its sides, 42 up from its bottom, and 220 less high than it: so 178 down
+    /// from its top.
+    /// </summary>
+    Rect WalkingArea()
+    {
+        var corner = Node.ToLocal(boxCollider.Node.ToWorld(boxCollider.Bounds.Min.WithZ())).XY();
+        var size = boxCollider.Bounds.Size * boxCollider.Node.WorldScale.X / Node.WorldScale.X;
+        return new Rect(corner.X + SideMargin, corner.Y + BottomMargin, size.X - (2 * SideMargin), size.Y - BottomMargin - TopMargin);
+    }
+
     public void SetRoomStatus(RoomStatus status) => roomStatus = status;
+
+    /// <summary>
+    /// Follows the collider after it has changed its size with the screen's: the walking area is worked out again, and every avatar that
+    /// stands here now outside it steps in.
+    /// </summary>
+    public void FitArea()
+    {
+        if (!initRect || WalkingArea() == m_roomRect)
+            return;
+
+        m_roomRect = WalkingArea();
+        foreach (var avatar in Avatars.Where(avatar => avatar.Node.Parent == Node && RoomUnit.dragUnit != avatar && !avatar.IsMerging))
+            avatar.Node.LocalPosition = GetInnerPos(avatar.Node.LocalPosition);
+    }
 
     public override void HideUI()
     {

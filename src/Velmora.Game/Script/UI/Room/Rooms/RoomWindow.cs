@@ -5,7 +5,7 @@ namespace Velmora.UI;
 /// <summary>The Room tab: the two rooms on their sliding strip, the controls around them, and the ways into the dungeon and the challenges.</summary>
 public sealed class RoomWindow : UIParts
 {
-    /// <summary>Design pixels from one room to the next.</summary>
+    /// <summary>Design pixels from one room to the next, on the layout's own screen; a wider screen widens the rooms.</summary>
     public const float RoomWidth = 1000;
 
     const float SlideSeconds = 0.3f;
@@ -38,7 +38,10 @@ public sealed class RoomWindow : UIParts
 
     static int ClearStage => Battle.GetClearStage(StageType.Normal);
 
-    float RestingX => -RoomWidth * (int)currentType;
+    /// <summary>From one room to the next on the strip.</summary>
+    float Spacing => rooms.Length > 1 ? rooms[1].Node.LocalPosition.X - rooms[0].Node.LocalPosition.X : RoomWidth;
+
+    float RestingX => -Spacing * (int)currentType;
 
     /// <summary>Opens the entrance, or says why it is still locked.</summary>
     public static bool TryOpenDungeon() => TryOpen(DUNGEON_LOCK_OFF_STAGE, UIWindowType.DungeonEnterPopup, "DungeonLock");
@@ -47,6 +50,13 @@ public sealed class RoomWindow : UIParts
     public static bool TryOpenChallenges() => TryOpen(CHALLENGE_LOCK_OFF_STAGE, UIWindowType.ChallengeEnterPopup, "ChallengeLock");
 
     public Room GetRoom(Room.RoomType roomType) => rooms[(int)roomType];
+
+    /// <summary>Stands the strip at its room again, after the rooms have been spaced anew. A slide under way ends there by itself.</summary>
+    public void Settle()
+    {
+        if (!isChanging)
+            offset.LocalPosition = offset.LocalPosition with { X = RestingX };
+    }
 
     public override void ShowUI(params object?[] datas)
     {
@@ -139,9 +149,10 @@ public sealed class RoomWindow : UIParts
     {
         isChanging = true;
         SetStatus(Room.RoomStatus.Move);
-        var seconds = SlideSeconds * Math.Abs(RestingX - offset.LocalPosition.X) / RoomWidth;
+        var seconds = SlideSeconds * Math.Abs(RestingX - offset.LocalPosition.X) / Spacing;
         offset.MoveTo(new Tween(seconds) { X = RestingX, Ease = Ease.linear, IsLocal = true, UsesRealTime = true });
         yield return Wait.Seconds(seconds + SettleSeconds);
+        offset.LocalPosition = offset.LocalPosition with { X = RestingX };
         SetStatus(Room.RoomStatus.Idle);
         Refresh();
         isChanging = false;

@@ -1,0 +1,42 @@
+using Microsoft.Extensions.Time.Testing;
+
+namespace Velmora.Desktop.Tests;
+
+public sealed class FramePacerTests
+{
+    /// <summary>A second with the focus, a second in the background, and a second with the focus again; each frame works 5 ms.</summary>
+    [Fact]
+    public void InTheBackgroundFramesComeHalfAsOftenAndPlayStillKeepsUpWithTheClock()
+    {
+        var clock = new FakeTimeProvider();
+        var pacer = new FramePacer(clock, clock.Advance);
+        var (start, played) = (clock.GetTimestamp(), 0.0);
+        var frames = new List<int>();
+        foreach (var inBackground in new[] { false, true, false })
+        {
+            var (count, end) = (0, clock.GetElapsedTime(start) + TimeSpan.FromSeconds(1));
+            for (; clock.GetElapsedTime(start) < end; count++)
+            {
+                played += pacer.WaitForFrame(inBackground);
+                clock.Advance(TimeSpan.FromMilliseconds(5));
+            }
+
+            frames.Add(count);
+        }
+
+        Assert.Collection(frames, count => Assert.InRange(count, 59, 61), count => Assert.InRange(count, 29, 31), count => Assert.InRange(count, 59, 61));
+        Assert.Equal(clock.GetElapsedTime(start).TotalSeconds, played, tolerance: 0.01);
+    }
+
+    [Fact]
+    public void AHitchIsNotChasedWithAFlurryOfFrames()
+    {
+        var clock = new FakeTimeProvider();
+        var pacer = new FramePacer(clock, clock.Advance);
+        pacer.WaitForFrame();
+        clock.Advance(TimeSpan.FromMilliseconds(200));
+
+        Assert.Equal(0.2, pacer.WaitForFrame(), tolerance: 0.001);
+        Assert.Equal(1.0 / 60, pacer.WaitForFrame(), tolerance: 0.001);
+    }
+}

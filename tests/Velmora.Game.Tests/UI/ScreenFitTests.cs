@@ -1,0 +1,117 @@
+using static Velmora.Record.ZNRecord;
+
+namespace Velmora.Game.Tests;
+
+/// <summary>The main screen in windows of every shape: what stands on which edge, and what the pointer reaches and drags.</summary>
+public class ScreenFitTests
+{
+    const int GradeOne = 1001;
+
+    static RoomWindow Rooms => Lounge.Instance.roomWindow!;
+
+    [Theory]
+    [InlineData(1136, 640)]
+    [InlineData(800, 600)]
+    [InlineData(1280, 1024)]
+    [InlineData(1920, 1200)]
+    [InlineData(2560, 1080)]
+    public void EveryPartStandsOnItsEdgeAndThePointerReachesTabsAndCloseButtons(int width, int height) => Fresh.Run(() =>
+    {
+        using var player = Player.OnMainScreen(computer: new Computer { Window = (width, height) });
+        var screen = Screen.Bounds;
+
+        Assert.Equal(screen.Top, OnScreen(player.Find("lounge_header")).Top, 0.5f);
+        Assert.Equal(Across(screen), Across(OnScreen(player.Find("lounge_header"))));
+        Assert.Equal(screen.Right, OnScreen(player.Find("lounge_column")).Right, 0.5f);
+        Assert.Equal(screen.Bottom, OnScreen(player.Find("RoomBar")).Bottom, 0.5f);
+        var battle = StageCamera.Instance.ingameCamera.ScreenArea;
+        Assert.Equal((screen.Top, screen.Width, 256f), (battle.Top, battle.Width, battle.Height));
+
+        // The room's picture hangs from the slots, and its floor, and with it the walking area, takes the rest of the height.
+        var room = Rooms.currentRoom;
+        Assert.Equal(OnScreen(player.Find("lounge_bar")).Bottom, OnScreen(room.Node.Find("Picture")!).Top, 0.5f);
+        Assert.Equal(Rounded(WalkingArea(room)), Rounded(room.roomRect));
+        Assert.Equal(115 + Screen.Growth.Y, room.roomRect.Height, 0.5f);
+
+        player.Click("ShopTab");
+        Assert.Equal(Lounge.LoungeType.Shop, Lounge.Instance.currentType);
+        player.Click("RoomTab");
+        Assert.Equal(Lounge.LoungeType.Room, Lounge.Instance.currentType);
+
+        UIManager.Open(UIWindowType.SettingPopup);
+        player.Wait(Habits.WindowSeconds);
+        player.ClickAndWait("Close");
+        Assert.False(player.Sees(nameof(UIWindowType.SettingPopup)));
+    });
+
+    [Fact]
+    public void OnATallScreenADraggedZombieStopsAtATenthFromTheTopAndTheBottom() => Fresh.Run(() =>
+    {
+        using var player = Player.OnMainScreen(() => Give(GradeOne, 1), new Computer { Window = (1280, 1024) });
+        player.Wait(0.1f);
+        var avatar = Assert.Single(Habits.Avatars);
+
+        player.Press(avatar);
+        foreach (var (towards, share) in new[] { (Screen.Height - 1, 0.9f), (1f, 0.1f) })
+        {
+            player.Glide(new Vector2(Screen.Width / 3, towards));
+            Assert.Equal(share * Screen.Height, FeetOnScreen(avatar).Y, 0.5f);
+        }
+
+        player.Release();
+        player.WaitUntil(() => avatar.IsAtEase);
+        Assert.True(Rooms.currentRoom.roomRect.Contains(avatar.Node.LocalPosition.XY()));
+    });
+
+    [Fact]
+    public void AResizeInTheMiddleOfADragKeepsTheZombieInHandAndTheMergeGoesThrough() => Fresh.Run(() =>
+    {
+        using var player = Player.OnMainScreen(() => Give(GradeOne, 2));
+        player.Wait(0.1f);
+        var (first, second) = (Habits.Avatars[0], Habits.Avatars[1]);
+
+        player.Press(first);
+        var grip = Pointer.Position - first.ScreenCenter;
+        player.Glide(Pointer.Position + new Vector2(0, 40));
+        player.Resize(1280, 1024);
+
+        Assert.Same(first, RoomUnit.dragUnit);
+        Assert.Equal(Rounded(WalkingArea(Rooms.currentRoom)), Rounded(Rooms.currentRoom.roomRect));
+        Assert.True(Rooms.currentRoom.roomRect.Contains(second.Node.LocalPosition.XY()));
+
+        player.Glide(player.PointOf(second) + grip);
+        Assert.InRange(Vector2.Distance(first.ScreenCenter, Pointer.Position - grip), 0, 1);
+        player.Release();
+        player.Wait(0.4f);
+
+        Assert.Equal([2], unitIven.hasUnits.Select(unit => unit.grade));
+        Assert.Null(RoomUnit.dragUnit);
+    });
+
+    /// <summary>The collider's box, 30 in from its sides, 42 up from its bottom and 220 less high, in the room's space.</summary>
+    static Rect WalkingArea(Room room)
+    {
+        var collider = room.boxCollider.Bounds;
+        var corner = room.Node.ToLocal(room.boxCollider.Node.ToWorld(collider.Min.WithZ())).XY();
+        return new Rect(corner.X + 30, corner.Y + 42, collider.Width - 60, collider.Height - 220);
+    }
+
+    static Rect Rounded(Rect area) => Rect.Between(Vector2.Round(area.Min * 10) / 10, Vector2.Round(area.Max * 10) / 10);
+
+    static Vector2 FeetOnScreen(RoomUnit avatar) => Camera.Showing(avatar.Node.Layer)!.WorldToScreen(avatar.Node.Position);
+
+    static Rect OnScreen(SceneObject node)
+    {
+        var box = node.Get<BoxCollider>() is { Size: not null } collider ? collider.Bounds : node.Require<Widget>().Bounds;
+        var camera = Camera.Showing(node.Layer)!;
+        return Rect.Between(camera.WorldToScreen(node.ToWorld(box.Min.WithZ())), camera.WorldToScreen(node.ToWorld(box.Max.WithZ())));
+    }
+
+    static (float, float) Across(Rect area) => (MathF.Round(area.Left) + 0, MathF.Round(area.Right));
+
+    static void Give(int id, int count)
+    {
+        for (var i = 0; i < count; i++)
+            unitIven.AddUnit(BODataTable.GetUnitData(id)!, 1, isSave: false);
+    }
+}
