@@ -183,10 +183,10 @@ sealed class QuadBatcher
         }
 
         var (smallest, least) = (0, float.PositiveInfinity);
-        foreach (var (index, kept) in covers.Index())
+        for (var i = 0; i < covers.Count; i++)
         {
-            if (kept.Width * kept.Height < least)
-                (smallest, least) = (index, kept.Width * kept.Height);
+            if (covers[i].Width * covers[i].Height < least)
+                (smallest, least) = (i, covers[i].Width * covers[i].Height);
         }
 
         if (area > least)

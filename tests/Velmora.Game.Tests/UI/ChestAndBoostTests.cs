@@ -10,6 +10,25 @@ public class ChestAndBoostTests
     static long Diamonds => wealth.GetWealth(WealthType.cash);
 
     [Fact]
+    public void TheFirstSpeedBoostWaitsWhileTheComicIsRead() => Fresh.Run(() =>
+    {
+        using var player = Player.Start();
+        player.WaitForTitle();
+        player.Click("Start");
+        player.WaitUntil(() => Intro.HasInstance);
+        var boost = boostRecord.remainTime;
+
+        player.Wait(20);
+        Assert.True(Intro.HasInstance);
+        Assert.Equal(boost, boostRecord.remainTime);
+
+        UIManager.Instance.CloseAllWindow();
+        player.WaitUntil(() => !Intro.HasInstance && !Synopsis.HasInstance);
+        player.Wait(5);
+        Assert.InRange(boostRecord.remainTime, boost - 6, boost - 4);
+    });
+
+    [Fact]
     public void KeysAreMadeFromPiecesAndAChestOpensCardByCard() => Fresh.Run(() =>
     {
         using var player = Player.InMidGame();

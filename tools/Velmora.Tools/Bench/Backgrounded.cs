@@ -14,8 +14,11 @@ static partial class Backgrounded
     const string GameTitle = "Velmora";
     const int RevertToParent = 2;
 
-    static readonly TimeSpan Settling = TimeSpan.FromSeconds(3);
-    static readonly TimeSpan Span = TimeSpan.FromSeconds(30);
+    /// <summary>The two take turns, so that whatever else the computer is doing weighs on both alike.</summary>
+    const int Turns = 5;
+
+    static readonly TimeSpan Settling = TimeSpan.FromSeconds(2);
+    static readonly TimeSpan Span = TimeSpan.FromSeconds(6);
 
     /// <returns>The processor seconds a minute, with the focus and without it.</returns>
     /// <exception cref="PlayException">There is no X display, or the program showed no window.</exception>
@@ -34,10 +37,15 @@ static partial class Backgrounded
             }
 
             var window = Find(display, DefaultRootWindow(display)) ?? throw new PlayException($"{game.Name} showed no window.");
-            var focused = Measure(display, window, process);
             var other = CreateSimpleWindow(display, DefaultRootWindow(display), 0, 0, 320, 240, 0, 0, 0);
             MapRaised(display, other);
-            var unfocused = Measure(display, other, process);
+            var (focused, unfocused) = (0.0, 0.0);
+            for (var turn = 0; turn < Turns; turn++)
+            {
+                focused += Measure(display, window, process) / Turns;
+                unfocused += Measure(display, other, process) / Turns;
+            }
+
             DestroyWindow(display, other);
             return (focused, unfocused);
         }

@@ -46,7 +46,9 @@ static class SteadyPlay
     /// <summary>The game's own work in a frame: a step, its draw list, and the batches, without the graphics card.</summary>
     static void MeasureUpdates(HeavyScene scene, Canvas canvas, Figures figures)
     {
+        // The batcher's grid is made once, for the screen, and does not count against a frame.
         var (times, batcher) = (new Samples(UpdatedFrames), new QuadBatcher());
+        batcher.Sort(canvas.List.Quads, Canvas.Box.Screen);
         for (var i = 0; i < UpdatedFrames; i++)
         {
             scene.Sustain();

@@ -23,8 +23,8 @@ static class StageHud
         buttons.Put(Buffs(), LoungeLayout.Buffs);
 
         var zoom = buttons.Put(Kit.ScreenArea("Zoom"), At.Center()).Node.Add(new ZoomBtn());
-        zoom.Node.Put(Kit.BareButton("zoom_in", LoungeLayout.ZoomIn.Width, zoom.OnClickZoomIn), LoungeLayout.ZoomIn, "ZoomIn");
-        zoom.Node.Put(Kit.BareButton("zoom_out", LoungeLayout.ZoomOut.Width, zoom.OnClickZoomOut), LoungeLayout.ZoomOut, "ZoomOut");
+        zoom.Node.Put(Kit.BareButton("zoom_in", LoungeLayout.ZoomIn.Width, zoom.OnClickZoomIn), LoungeLayout.ZoomIn, "ZoomIn").Node.Tip("Tip_ZoomIn");
+        zoom.Node.Put(Kit.BareButton("zoom_out", LoungeLayout.ZoomOut.Width, zoom.OnClickZoomOut), LoungeLayout.ZoomOut, "ZoomOut").Node.Tip("Tip_ZoomOut");
         buttons.Put(Banner(), At.Left(y: BannerY) with { Follows = Side.TopLeft });
     }
 
@@ -38,9 +38,21 @@ static class StageHud
             score = Kit.RunningNumber(box.Node.Put(Kit.Text(17, Ink.Gold), At.Left(CaptionHalf + WaveSpan + 38, -13), "Score")),
             arrow = box.Node.Put(Kit.Icon("icon_next", 22), At.Center(84, 9)).Node,
         });
+        stage.repeatSign = RepeatSign(box.Node, stage);
         stage.score.Node.Put(Kit.Icon("icon_star", 18), At.Left(-21));
         Kit.Clickable(box, stage.OnClickStageBtn).ShowsFeedback = false;
         return stage;
+    }
+
+    /// <summary>Right of the title, where the eye goes when the stage number stays the same.</summary>
+    static SceneObject RepeatSign(SceneObject caption, StageUI stage)
+    {
+        var sign = caption.Put(Kit.Frame("pill", new(118, 26), Ink.Outline.WithAlpha(0.85f)), At.Center(CaptionHalf + 62, 9), "RepeatSign");
+        Kit.Clickable(sign, stage.OnClickRepeatSign);
+        sign.Node.Put(Kit.Icon("repeat_on", 20), At.Left(6));
+        sign.Node.Put(Kit.Caption("Stage_Repeating", 14, Ink.Gold, 86), At.Left(28));
+        sign.Node.SetActive(false);
+        return sign.Node;
     }
 
     static WaveUI Waves()
@@ -55,7 +67,7 @@ static class StageHud
     static BuffInfoUI Buffs()
     {
         var buffs = Kit.Box(LoungeLayout.Buffs.Size, "Buffs").Node.Add<BuffInfoUI>();
-        buffs.buffBtn = buffs.Node.Put(Kit.BareButton("buff_button", 30, buffs.OnClickDetailBtn), At.Left(), "BuffButton").Node;
+        buffs.buffBtn = buffs.Node.Put(Kit.BareButton("buff_button", 30, buffs.OnClickDetailBtn), At.Left(), "BuffButton").Node.Tip("Tip_Buffs");
         for (var i = 0; i < BuffsShown; i++)
             buffs.statusLabels.Add(buffs.Node.Put(BuffChip(), At.Left(34, 9 - (i * 18))).Hidden());
 

@@ -51,7 +51,12 @@ static partial class Kit
 
     public static Button CloseButton(Action clicked) => Named(BareButton("icon_close", 46, clicked), "Close");
 
-    public static Button HelpButton(Action clicked, float size = 34) => Named(BareButton("icon_help", size, clicked), "Help");
+    public static Button HelpButton(Action clicked, float size = 34)
+    {
+        var button = Named(BareButton("icon_help", size, clicked), "Help");
+        button.Node.Tip("Tip_Help");
+        return button;
+    }
 
     /// <summary>Makes any widget a button.</summary>
     public static Button Clickable(Widget widget, Action? clicked) => widget.Node.Add(new Button { Clicked = clicked });

@@ -8,4 +8,7 @@ static class UILayers
 
     public const int QuitDialog = 1;
     public const int ScreenFade = 2;
+
+    /// <summary>The name of the button under the resting pointer, over everything.</summary>
+    public const int Tooltip = 3;
 }

@@ -55,6 +55,7 @@ static partial class LoungeScreen
         value.Width = size.X - 70;
         value.Node.LocalPosition -= new Vector3(22, 0, 0);
         var plus = back.Node.Put(Kit.BareButton("wallet_plus", 30, counter.OnClickPlusBtn), At.Right(), "Plus");
+        plus.Node.Tip("Tip_GetMore");
         counter.shortEffect = plus.Node.Put(Kit.Icon("badge", 13), At.TopRight(-4, -4)).Node;
         return counter;
     }
@@ -80,6 +81,7 @@ static partial class LoungeScreen
         Array.ForEach(menu.subBtnColliders, collider => collider.Enabled = false);
 
         var button = menu.Node.Put(Kit.Button(null, Face.Brown, menu.OnClickMainBtn, place.Size), At.Center(), "Menu");
+        button.Node.Tip("Tip_Menu");
         menu.mainBtn = button.Node.Put(Kit.Figure("menu_bars"), At.Center(y: 3));
         menu.mainBtn.SortingOrder = LoungeLayout.SubMenuOrder + 1;
         var above = button.Node.Put(Kit.Layer(place.Size, LoungeLayout.SubMenuOrder + 2), At.Center());

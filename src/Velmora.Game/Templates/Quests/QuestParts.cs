@@ -14,7 +14,7 @@ static class QuestParts
     static QuestBtn WindowButton()
     {
         var part = new QuestBtn().OnOwnObject();
-        part.buttonObj = part.Node.Put(Kit.IconButton("icon_quest", Face.Brown, part.OnClickBtn, LoungeLayout.QuestButton.Size), At.Center(), "Quests").Node;
+        part.buttonObj = part.Node.Put(Kit.IconButton("icon_quest", Face.Brown, part.OnClickBtn, LoungeLayout.QuestButton.Size), At.Center(), "Quests").Node.Tip("Tip_Quests");
         part.badge = part.buttonObj.Put(Kit.Badge(), At.TopRight(-5, -5)).Node;
         return part;
     }
@@ -41,6 +41,7 @@ static class QuestParts
         var part = new RepeatBtn();
         var button = Kit.IconButton("repeat_off", Face.Brown, part.OnClickBtn, LoungeLayout.Repeat.Size);
         (button.Node.Name, part.icon) = ("Repeat", button.Icon);
+        button.Node.Tip("Tip_Repeat");
         return button.Node.Add(part);
     }
 

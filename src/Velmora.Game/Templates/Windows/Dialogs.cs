@@ -5,6 +5,7 @@ static class Dialogs
 {
     public static void Register(ResourceStore store)
     {
+        store.AddTemplate(Tooltip.TemplateName, Kit.Tooltip);
         store.AddWindow(UIWindowType.YesNoPopup, () => Question(hasNo: true));
         store.AddWindow(UIWindowType.OKPopup, () => Question(hasNo: false));
         store.AddWindow(UIWindowType.ExitPopup, QuitQuestion);

@@ -15,6 +15,9 @@ public sealed class StageUI : UIParts
     /// <summary>Marks the caption as a button.</summary>
     public SceneObject arrow = null!;
 
+    /// <summary>Says, by the title, that the stage is played again and again; a press on it stops that.</summary>
+    public SceneObject repeatSign = null!;
+
     static BattleRecord Progress => ZNRecord.battleRecord;
 
     static int BestStage => Progress.GetClearStage(StageType.Normal);
@@ -30,6 +33,7 @@ public sealed class StageUI : UIParts
     public override void Refresh()
     {
         arrow.SetActive(CanSelectStage);
+        repeatSign.SetActive(Progress.IsRepeatStage && Progress.selectStageType == StageType.Normal);
         score.Node.SetActive(Progress.selectStageType != StageType.Normal);
         if (Progress.selectStageType == StageType.Normal)
         {
@@ -59,12 +63,19 @@ public sealed class StageUI : UIParts
         UIManager.OpenOnce(UIWindowType.SelectStagePopup);
     }
 
+    public void OnClickRepeatSign()
+    {
+        SoundManager.Click();
+        Progress.IsRepeatStage = false;
+    }
+
     protected override void OnActivate()
     {
         var (progress, stage) = (Progress, StageManager.Instance);
         Listen(Refresh, h => progress.OnChangeCurrentStage += h, h => progress.OnChangeCurrentStage -= h);
         Listen(Refresh, h => progress.OnClearStage += h, h => progress.OnClearStage -= h);
         Listen((int _) => Refresh(), h => progress.OnChangeStageType += h, h => progress.OnChangeStageType -= h);
+        Listen(Refresh, h => progress.OnRepeatChange += h, h => progress.OnRepeatChange -= h);
         Listen(() => score.SetValue(stage.totalScore), h => stage.OnChangeScore += h, h => stage.OnChangeScore -= h);
     }
 }

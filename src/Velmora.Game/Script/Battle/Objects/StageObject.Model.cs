@@ -15,6 +15,11 @@ public partial class StageObject
 
     const float DepthPerY = 0.01f;
 
+    /// <summary>How far a figure may be drawn from its place to stand apart from its camp, and how fast it gets there, in world units.</summary>
+    const float MostSpread = 1.6f, SpreadSpeed = 2.5f;
+
+    float spreadTarget;
+
     public bool dirty;
 
     Template? modelPrefab;
@@ -31,12 +36,20 @@ public partial class StageObject
         set => model?.FlipX = value;
     }
 
-    public override Vector3 FootOffset => new(-LaneShift * Maths.Clamp01((Node.LocalPosition.Y - NearestY) / LaneSpan), 0, 0);
+    public override Vector3 FootOffset => new((-LaneShift * Maths.Clamp01((Node.LocalPosition.Y - NearestY) / LaneSpan)) + spread, 0, 0);
+
+    /// <summary>How far along the lane the figure is drawn from where the object stands, to be told apart from its camp. Drawing only.</summary>
+    public float spread { get; private set; }
+
+    /// <summary>What the figure's spread adds to the points on it, such as its hand.</summary>
+    public Vector3 SpreadShift => new(spread, 0, 0);
 
     protected virtual BOData? Row => data?.data;
 
     /// <summary>The model's declared size in world units.</summary>
     protected Vector2 ModelSize => model is null ? Vector2.Zero : new Vector2(model.Rig.Width, model.Rig.Height) * Rig.UnitSize;
+
+    public void SpreadTo(float offset) => spreadTarget = Math.Clamp(offset, -MostSpread, MostSpread);
 
     public void HideGauge()
     {
@@ -89,6 +102,8 @@ public partial class StageObject
 
     void PlaceInDepth()
     {
+        var step = SpreadSpeed * Clock.DeltaTime;
+        spread = Math.Clamp(spreadTarget, spread - step, spread + step);
         Node.LocalPosition = Node.LocalPosition with { Z = Node.LocalPosition.Y * DepthPerY };
         model?.Node.LocalPosition = FootOffset;
     }

@@ -77,6 +77,7 @@ public partial class StageObject : BattleObject
         base.ShowObject(position);
         SetModel();
         SetCollider();
+        (spread, spreadTarget) = (0, 0);
         PlaceInDepth();
         model?.ResetPose();
         animator.PlayAnimation(Motions.Idle, true, Motions.Speed);

@@ -39,6 +39,9 @@ public sealed class DamageUI : Component
     /// <summary>How far the number has been raised above its path to stand clear of older ones, in world units of the interface.</summary>
     float lift;
 
+    /// <summary>Shown no more, though it runs its course: how long a number lasts must not hang on where it is drawn.</summary>
+    bool isHidden;
+
     public enum Status
     {
         Play,
@@ -67,7 +70,7 @@ public sealed class DamageUI : Component
     public long shownAt { get; private set; }
 
     /// <summary>Whether the number can be read now: showing, past its delay, and not faded far.</summary>
-    public bool IsLegible => status == Status.Play && elapsed >= 0 && Opacity >= LegibleOpacity;
+    public bool IsLegible => status == Status.Play && !isHidden && elapsed >= 0 && Opacity >= LegibleOpacity;
 
     /// <summary>The printed number, in world units of the interface.</summary>
     public Rect PrintedArea => m_damageLabel is { } label
@@ -84,7 +87,7 @@ public sealed class DamageUI : Component
 
     public void Show(string text, Color color, Vector3 pos, AnimationType animationType, PopDir popDir)
     {
-        (status, m_popDir, lift, shownAt) = (Status.Play, popDir, 0, ++showings);
+        (status, m_popDir, lift, shownAt, isHidden) = (Status.Play, popDir, 0, ++showings, false);
         Node.SetActive(true);
         Node.Position = pos;
         popEffectTarget.LocalPosition = Vector3.Zero;
@@ -106,6 +109,9 @@ public sealed class DamageUI : Component
 
     public void StartUP() => (animationType, elapsed, holdSeconds) = (AnimationType.Up, 0, RiseHoldSeconds);
 
+    /// <summary>Takes the number out of sight for the rest of its showing.</summary>
+    public void HideText() => isHidden = true;
+
     /// <summary>Raises the number, for the rest of its showing, by some world units of the interface.</summary>
     public void Raise(float height)
     {
@@ -119,7 +125,7 @@ public sealed class DamageUI : Component
         if (status != Status.Play || elapsed < 0)
             return;
 
-        m_damageLabel?.Alpha = Opacity;
+        m_damageLabel?.Alpha = isHidden ? 0 : Opacity;
         var height = animationType == AnimationType.Pop ? _EaseJump(elapsed) : 0;
         if (animationType == AnimationType.Pop)
             popEffectTarget.Position = Node.Position + ((popVelocity * new Vector2(elapsed, height)) + new Vector2(0, lift)).WithZ();

@@ -18,7 +18,13 @@ public sealed class DamageUIManager : UIParts
 
     static readonly Comparison<DamageUI> OlderFirst = static (a, b) => a.shownAt.CompareTo(b.shownAt);
 
+    /// <summary>Design pixels under the top of the battle that the stage's title keeps: a number that would rise into them is hidden.</summary>
+    const float TitleRoom = 84;
+
     readonly List<DamageUI> legible = [];
+
+    /// <summary>The highest that a raised number may reach, in world units of the interface.</summary>
+    float ceiling;
 
     public Template? m_damageUIItem;
     public Camera gameCamera = null!;
@@ -62,6 +68,9 @@ public sealed class DamageUIManager : UIParts
         }
 
         legible.Sort(OlderFirst);
+        ceiling = Node.Parent?.Get<Panel>() is { ClipSize: { } clip } panel
+            ? panel.Node.ToWorld(new Vector3(0, panel.ClipOffset.Y + (clip.Y / 2) - TitleRoom, 0)).Y
+            : float.MaxValue;
         for (var newer = 1; newer < legible.Count; newer++)
             StandClear(legible[newer], newer);
     }
@@ -76,6 +85,12 @@ public sealed class DamageUIManager : UIParts
                 continue;
 
             number.Raise(theirs.Top - mine.Bottom - (StackedCover * MathF.Min(mine.Height, theirs.Height)));
+            if (number.PrintedArea.Top > ceiling)
+            {
+                number.HideText();
+                return;
+            }
+
             older = -1;
         }
     }

@@ -6,13 +6,19 @@ public sealed partial class StageManager
     readonly List<StageObject> m_playerSummons = [];
     readonly List<StageObject> m_enemySummons = [];
 
+    readonly StageObject?[] m_playerUnits = new StageObject?[UnitInventory.MAX_EQUIP_SLOT];
+
     /// <summary>The object shown for each unit slot of the player.</summary>
-    public StageObject?[] playerUnits { get; } = new StageObject?[UnitInventory.MAX_EQUIP_SLOT];
+    public StageObject?[] playerUnits => m_playerUnits;
+
+    readonly List<BattleObject> m_activeObjects = [];
 
     /// <summary>Every shown object of both camps, from left to right as of the last sort.</summary>
-    public List<BattleObject> activeObjects { get; } = [];
+    public List<BattleObject> activeObjects => m_activeObjects;
 
-    public Dictionary<BattleObjectType, List<BattleObject>> objectPool { get; } = [];
+    readonly Dictionary<BattleObjectType, List<BattleObject>> m_objectPool = [];
+
+    public Dictionary<BattleObjectType, List<BattleObject>> objectPool => m_objectPool;
 
     public StageObject CreateStageObj(BattleObjectType objectType)
     {

@@ -11,6 +11,9 @@ public sealed partial class StageManager : Singleton<StageManager>
     /// <summary>Set by a start and cleared by its success, so that each success is reported once.</summary>
     static bool enter;
 
+    StageMode m_currentMode;
+    StageState m_currentState;
+
     public enum StageState
     {
         None,
@@ -32,9 +35,9 @@ public sealed partial class StageManager : Singleton<StageManager>
 
     public event Action? OnChangeWave;
 
-    public StageMode currentMode { get; private set; }
+    public StageMode currentMode => m_currentMode;
 
-    public StageState currentState { get; private set; }
+    public StageState currentState => m_currentState;
 
     /// <summary>Game seconds played since the stage started.</summary>
     public double playTime { get; set; }
@@ -98,7 +101,7 @@ public sealed partial class StageManager : Singleton<StageManager>
         if (mode == currentMode)
             return;
 
-        currentMode = mode;
+        m_currentMode = mode;
         if (mode == StageMode.PVE)
             ZNRecord.enemyInfo.Clear();
     }
@@ -108,7 +111,7 @@ public sealed partial class StageManager : Singleton<StageManager>
         if (state == currentState)
             return;
 
-        currentState = state;
+        m_currentState = state;
         if (state != StageState.Start)
         {
             SortActiveList_XPos();

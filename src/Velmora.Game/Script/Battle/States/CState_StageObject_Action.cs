@@ -79,7 +79,8 @@ public sealed class CState_StageObject_Action : CState_StageObject_Base
         if (WeaponManager.Instance.SpawnWeapon(action.weapon) is not { } weapon)
             return false;
 
-        var hand = Owner.weaponTarget?.Position;
+        // From where the hand would be without the figure's spread, so that a weapon flies and hits as from where its owner stands.
+        var hand = Owner.weaponTarget?.Position - Owner.SpreadShift;
         if (isThrown)
         {
             var start = hand - new Vector3(0, WeaponObject.FlightHeight, 0) ?? Owner.Node.Position;

@@ -18,6 +18,7 @@ public sealed partial class SoundManager : Component
     float mMusic_Volume;
     float mSFX_Volume;
     string m_prevBgm = "";
+    SceneObject? m_cachedTransform;
 
     /// <summary>The member's name is the folder of the clips.</summary>
     public enum SoundType
@@ -123,10 +124,12 @@ public sealed partial class SoundManager : Component
 
     public void LoadSound() => SoundClear();
 
+    SceneObject cachedTransform => m_cachedTransform ??= Node;
+
     public void setParent(SceneObject parent)
     {
-        Node.SetParent(parent);
-        Node.LocalPosition = Vector3.Zero;
+        cachedTransform.SetParent(parent);
+        cachedTransform.LocalPosition = Vector3.Zero;
     }
 
     public void setParent(Camera camera) => setParent(camera.Node);

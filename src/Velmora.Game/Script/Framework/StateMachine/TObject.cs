@@ -11,7 +11,9 @@ public abstract class TObject : Component
     /// <summary>The message that made the current state current.</summary>
     public CFSMMsg currFSMMsg { get => m_currFSMMsg; set => m_currFSMMsg = value; }
 
-    public SceneObject cachedTransform => Node;
+    SceneObject? m_cachedTransform;
+
+    public SceneObject cachedTransform => m_cachedTransform ??= Node;
 
     /// <summary>Setting it changes the id alone and enters no state.</summary>
     public FSM_STATE currentState

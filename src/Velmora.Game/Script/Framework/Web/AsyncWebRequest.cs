@@ -8,6 +8,9 @@ public sealed class AsyncWebRequest : RequestQueue<AsyncWebRequest, AsyncWebRequ
     /// <summary>Seconds.</summary>
     public const int TIMEOUT = 40;
 
+    /// <summary>No certificate file of our own: the platform's standard validation holds.</summary>
+    public const string CERT_PATH = "";
+
     public enum Method
     {
         GET,

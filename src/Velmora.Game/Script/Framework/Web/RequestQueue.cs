@@ -6,6 +6,7 @@ public abstract class RequestQueue<TSelf, TRequest> : Component where TSelf : Re
     static TSelf? m_instance;
 
     readonly Queue<TRequest> m_downloadQueue = [];
+    bool m_isLoading;
 
     public enum HttpStatus
     {
@@ -20,7 +21,7 @@ public abstract class RequestQueue<TSelf, TRequest> : Component where TSelf : Re
 
     public static TSelf Instance => Singletons.Lasting(ref m_instance, typeof(TSelf).Name);
 
-    public bool isLoading { get; private set; }
+    public bool isLoading => m_isLoading;
 
     protected int QueueCount => m_downloadQueue.Count;
 
@@ -50,11 +51,11 @@ public abstract class RequestQueue<TSelf, TRequest> : Component where TSelf : Re
 
     IEnumerator<Wait> WorkThroughQueue()
     {
-        isLoading = true;
+        m_isLoading = true;
         while (m_downloadQueue.TryDequeue(out var request))
             yield return Wait.For(Run(Transfer(request)));
 
-        isLoading = false;
+        m_isLoading = false;
         m_instance = null;
         Node.DestroyNow();
     }

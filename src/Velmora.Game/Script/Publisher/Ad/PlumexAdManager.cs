@@ -14,11 +14,22 @@ public sealed partial class PlumexAdManager : Component
     public static PlumexAdManager Instance => Singletons.Lasting(ref instance, nameof(PlumexAdManager), onFound: static () =>
         Journal.Error("A [PlumexAdManager] object already exists in this scene - you should never have more than one per scene!"));
 
+    static bool videoShow;
+    static bool intersShow;
+
     /// <summary>The current video has been reported to the analytics as shown.</summary>
-    public static bool VideoShow { get; set; }
+    public static bool VideoShow
+    {
+        get => videoShow;
+        set => videoShow = value;
+    }
 
     /// <summary>The current interstitial has been reported to the analytics as shown.</summary>
-    public static bool IntersShow { get; set; }
+    public static bool IntersShow
+    {
+        get => intersShow;
+        set => intersShow = value;
+    }
 
     public void Init()
     {

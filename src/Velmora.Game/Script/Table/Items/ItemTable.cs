@@ -18,8 +18,9 @@ public static class ItemTable
 
     public static bool isLoadTable { get; private set; }
 
-    public static Dictionary<ItemType, Dictionary<int, ItemData>> datas { get; } =
-        new() { [ItemType.Chest] = [], [ItemType.Key] = [], [ItemType.Item] = [] };
+    static readonly Dictionary<ItemType, Dictionary<int, ItemData>> s_datas = new() { [ItemType.Chest] = [], [ItemType.Key] = [], [ItemType.Item] = [] };
+
+    public static Dictionary<ItemType, Dictionary<int, ItemData>> datas => s_datas;
 
     public static void LoadTable()
     {

@@ -26,16 +26,26 @@ public static class QuestTable
 
     public static bool isLoadTable { get; private set; }
 
-    public static List<QuestData> tutorialQuest { get; } = [];
+    static readonly List<QuestData> s_tutorialQuest = [];
+
+    public static List<QuestData> tutorialQuest => s_tutorialQuest;
+
+    static readonly List<QuestData> s_quest = [];
 
     /// <summary>The challenge quests, which are drawn at random once the tutorial quests are done.</summary>
-    public static List<QuestData> quest { get; } = [];
+    public static List<QuestData> quest => s_quest;
 
-    public static List<QuestData> dailyQuest { get; } = [];
+    static readonly List<QuestData> s_dailyQuest = [];
 
-    public static List<QuestData> weeklyQuest { get; } = [];
+    public static List<QuestData> dailyQuest => s_dailyQuest;
 
-    public static List<QuestData> achievement { get; } = [];
+    static readonly List<QuestData> s_weeklyQuest = [];
+
+    public static List<QuestData> weeklyQuest => s_weeklyQuest;
+
+    static readonly List<QuestData> s_achievement = [];
+
+    public static List<QuestData> achievement => s_achievement;
 
     public static void LoadTable()
     {

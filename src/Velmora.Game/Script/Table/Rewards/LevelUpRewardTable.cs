@@ -3,7 +3,9 @@ namespace Velmora.Table;
 /// <summary>What reaching a player level pays, by that level.</summary>
 public class LevelUpRewardTable : DataTable
 {
-    public static Dictionary<int, LevelUpRewardData> rewardDatas { get; } = [];
+    static readonly Dictionary<int, LevelUpRewardData> s_rewardDatas = [];
+
+    public static Dictionary<int, LevelUpRewardData> rewardDatas => s_rewardDatas;
 
     public static void LoadTable()
     {

@@ -5,7 +5,9 @@ public class ChapterTable : DataTable
 {
     const int FirstId = 6001;
 
-    public static Dictionary<int, ChapterData> datas { get; } = [];
+    static readonly Dictionary<int, ChapterData> s_datas = [];
+
+    public static Dictionary<int, ChapterData> datas => s_datas;
 
     public static void LoadTable()
     {

@@ -8,7 +8,9 @@ public class StageTable : DataTable
 
     public const float CHALLENG_WAVE_WIDTH = 36;
 
-    public static Dictionary<int, StageData> stageDatas { get; } = [];
+    static readonly Dictionary<int, StageData> s_stageDatas = [];
+
+    public static Dictionary<int, StageData> stageDatas => s_stageDatas;
 
     public static void LoadTable()
     {

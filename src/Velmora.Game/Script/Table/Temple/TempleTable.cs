@@ -3,7 +3,9 @@ namespace Velmora.Table;
 /// <summary>The temple upgrades by id.</summary>
 public class TempleTable : DataTable
 {
-    public static Dictionary<int, TempleData> datas { get; } = [];
+    static readonly Dictionary<int, TempleData> s_datas = [];
+
+    public static Dictionary<int, TempleData> datas => s_datas;
 
     public static void LoadTable()
     {

@@ -16,12 +16,18 @@ public static class BODataTable
 
     public static bool isLoadTable { get; private set; }
 
+    static readonly Dictionary<int, UnitData> s_units = [];
+
     /// <summary>The player's units and the monsters.</summary>
-    public static Dictionary<int, UnitData> units { get; } = [];
+    public static Dictionary<int, UnitData> units => s_units;
 
-    public static Dictionary<int, BOData> fences { get; } = [];
+    static readonly Dictionary<int, BOData> s_fences = [];
 
-    public static Dictionary<int, UnitData> summons { get; } = [];
+    public static Dictionary<int, BOData> fences => s_fences;
+
+    static readonly Dictionary<int, UnitData> s_summons = [];
+
+    public static Dictionary<int, UnitData> summons => s_summons;
 
     public static void LoadTable()
     {

@@ -3,7 +3,9 @@ namespace Velmora.Table;
 /// <summary>The growth rows by growth type.</summary>
 public class UnitGrowthTable : DataTable
 {
-    public static Dictionary<string, UnitGrowthData> datas { get; } = [];
+    static readonly Dictionary<string, UnitGrowthData> s_datas = [];
+
+    public static Dictionary<string, UnitGrowthData> datas => s_datas;
 
     public static void LoadTable()
     {

@@ -3,6 +3,10 @@ namespace Velmora.UI;
 /// <summary>Plays, pauses and stops the skeleton on its object, and passes its events on to one listener. It starts out stopped.</summary>
 public sealed class SkeletalAnimationManager : Component
 {
+    readonly bool m_isActive = false;
+    readonly float m_timeScale = 1;
+    Playback? m_currentTrack;
+    SkeletonView? m_skeletonAnimation;
     AnimationEventListener? m_eventTrigger;
     AnimationEndListener? m_endEventTrigger;
     bool m_isPause;
@@ -13,16 +17,19 @@ public sealed class SkeletalAnimationManager : Component
 
     public delegate void AnimationEndListener();
 
-    public bool isActive => false;
+    public bool isActive => m_isActive;
 
-    public float timeScale => 1;
+    public float timeScale => m_timeScale;
 
     public float currentTimeScale => timeScale;
 
     /// <summary>The last animation that was played or queued.</summary>
-    public Playback? currentTrack { get; private set; }
+    public Playback? currentTrack => m_currentTrack;
 
-    public SkeletonView skeletonAnimation => field ??= Node.Require<SkeletonView>();
+    public SkeletonView skeletonAnimation => m_skeletonAnimation ??= Node.Require<SkeletonView>();
+
+    /// <summary>The skeleton plays its own tracks, so it is its own animation state.</summary>
+    public SkeletonView skeletalAnimationState => skeletonAnimation;
 
     public AnimationEventListener? EventTrigger { set => m_eventTrigger = value; }
 
@@ -45,7 +52,7 @@ public sealed class SkeletalAnimationManager : Component
         if (!Wake(animationName, speed))
             return false;
 
-        currentTrack = skeletonAnimation.Play(animationName, loop, track);
+        m_currentTrack = skeletonAnimation.Play(animationName, loop, track);
         return true;
     }
 
@@ -64,7 +71,7 @@ public sealed class SkeletalAnimationManager : Component
         if (!Wake(animationName, speed: 1))
             return false;
 
-        currentTrack = skeletonAnimation.Queue(animationName, loop, track: track);
+        m_currentTrack = skeletonAnimation.Queue(animationName, loop, track: track);
         return true;
     }
 
@@ -86,7 +93,7 @@ public sealed class SkeletalAnimationManager : Component
 
         skeletonAnimation.Clear();
         skeletonAnimation.Enabled = false;
-        (currentTrack, m_isStop) = (null, true);
+        (m_currentTrack, m_isStop) = (null, true);
     }
 
     /// <summary>Like <see cref="SetSpeed"/>, but leaves a paused skeleton alone.</summary>

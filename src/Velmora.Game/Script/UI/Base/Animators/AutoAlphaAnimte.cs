@@ -33,6 +33,7 @@ public sealed class AutoAlphaAnimte : Component
     float m_animationTImer;
     float m_delalyTimer;
     bool m_Init;
+    bool m_isPlaying;
 
     public enum PlayMode
     {
@@ -40,7 +41,7 @@ public sealed class AutoAlphaAnimte : Component
         Once,
     }
 
-    public bool IsPlaying { get; private set; }
+    public bool IsPlaying => m_isPlaying;
 
     public AutoAlphaAnimte? syncObj => syncGroupDic.GetValueOrDefault(syncGroup) is [var first, ..] ? first : null;
 
@@ -72,7 +73,7 @@ public sealed class AutoAlphaAnimte : Component
         if (!m_Init || IsPlaying)
             return;
 
-        IsPlaying = true;
+        m_isPlaying = true;
         DrawDelay();
         (delalyTimer, animationTimer) = (isNoDelay ? DelayTime : 0, 0);
         target.Alpha = 0;
@@ -85,7 +86,7 @@ public sealed class AutoAlphaAnimte : Component
         if (!m_Init)
             return;
 
-        (IsPlaying, delalyTimer, animationTimer) = (false, 0, 0);
+        (m_isPlaying, delalyTimer, animationTimer) = (false, 0, 0);
         if (isHide)
             Node.SetActive(false);
     }

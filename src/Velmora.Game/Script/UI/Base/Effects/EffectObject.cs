@@ -16,7 +16,9 @@ public class EffectObject : Component
     Routine? m_delayDestoryCoroutine;
     Action? destroyObject;
 
-    public SceneObject cachedTransform => Node;
+    SceneObject? m_cachedTransform;
+
+    public SceneObject cachedTransform => m_cachedTransform ??= Node;
 
     /// <summary>The name that the effect was made under.</summary>
     public string effectType { get; private set; } = "";
@@ -25,16 +27,18 @@ public class EffectObject : Component
 
     public bool isShow { get; private set; }
 
+    bool m_isAutoDestory = true;
+
     /// <summary>Whether the effect destroys itself when it has been idle for long.</summary>
     public bool isAutoDestory
     {
-        get;
+        get => m_isAutoDestory;
         set
         {
-            field = value;
+            m_isAutoDestory = value;
             RestartIdleTimer();
         }
-    } = true;
+    }
 
     protected bool IsHopping => m_popCoroutine is { IsRunning: true };
 

@@ -7,8 +7,10 @@ public sealed class EffectObjectPool : Singleton<EffectObjectPool>
 
     readonly Dictionary<string, List<EffectObject>> m_effectPool = [];
 
+    readonly Dictionary<string, List<EffectObject>> m_activeEffectDic = [];
+
     /// <summary>The effects on show, by name.</summary>
-    public Dictionary<string, List<EffectObject>> activeEffectDic { get; } = [];
+    public Dictionary<string, List<EffectObject>> activeEffectDic => m_activeEffectDic;
 
     /// <summary>The parent of every effect that has been given no other.</summary>
     public SceneObject effect { get; private set; } = null!;
@@ -50,14 +52,22 @@ public sealed class EffectObjectPool : Singleton<EffectObjectPool>
             _CreateEffectObject(name, isAutoDestory);
     }
 
-    public void ActiveObject(EffectObject effectObject) => Move(effectObject, m_effectPool, activeEffectDic);
+    public void ActiveObject(EffectObject effectObject)
+    {
+        _RemoveEffectObjectPool(effectObject);
+        _AddActiveDic(effectObject);
+    }
 
-    public void DeactiveUnit(EffectObject effectObject) => Move(effectObject, activeEffectDic, m_effectPool);
+    public void DeactiveUnit(EffectObject effectObject)
+    {
+        _RemoveActiveDic(effectObject);
+        _AddEffectObjectPool(effectObject);
+    }
 
     public void DestoryObject(EffectObject effectObject)
     {
-        ListOf(m_effectPool, effectObject.effectType).Remove(effectObject);
-        ListOf(activeEffectDic, effectObject.effectType).Remove(effectObject);
+        _RemoveEffectObjectPool(effectObject);
+        _RemoveActiveDic(effectObject);
     }
 
     protected override void OnCreate()
@@ -84,10 +94,18 @@ public sealed class EffectObjectPool : Singleton<EffectObjectPool>
         return created;
     }
 
-    void Move(EffectObject effectObject, Dictionary<string, List<EffectObject>> from, Dictionary<string, List<EffectObject>> to)
+    void _AddEffectObjectPool(EffectObject effectObject) => Park(effectObject, m_effectPool);
+
+    void _AddActiveDic(EffectObject effectObject) => Park(effectObject, m_activeEffectDic);
+
+    void _RemoveEffectObjectPool(EffectObject effectObject) => m_effectPool.GetValueOrDefault(effectObject.effectType)?.Remove(effectObject);
+
+    void _RemoveActiveDic(EffectObject effectObject) => m_activeEffectDic.GetValueOrDefault(effectObject.effectType)?.Remove(effectObject);
+
+    /// <summary>Effects wait out of sight but stay active, so that their own timers keep running.</summary>
+    void Park(EffectObject effectObject, Dictionary<string, List<EffectObject>> lists)
     {
-        ListOf(from, effectObject.effectType).Remove(effectObject);
-        var list = ListOf(to, effectObject.effectType);
+        var list = ListOf(lists, effectObject.effectType);
         if (!list.Contains(effectObject))
             list.Add(effectObject);
         effectObject.AttachTo(effect, 1, ParkingPlace);

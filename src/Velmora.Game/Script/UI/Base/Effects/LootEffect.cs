@@ -14,11 +14,12 @@ public abstract class LootEffect : EffectObject
     public float xPower = 1.5f;
     public float yPower = 0.8f;
 
-    Routine? motion;
+    /// <summary>The running hop.</summary>
+    Routine? m_dropItemCoroutine;
 
     public override void HideObject()
     {
-        motion?.Stop();
+        m_dropItemCoroutine?.Stop();
         base.HideObject();
     }
 
@@ -26,8 +27,8 @@ public abstract class LootEffect : EffectObject
     {
         skeleton.Play("idle", loop: true);
         skeleton.ResetPose();
-        motion?.Stop();
-        motion = Run(steps);
+        m_dropItemCoroutine?.Stop();
+        m_dropItemCoroutine = Run(steps);
     }
 
     /// <param name="heightAt">The height above the start, by seconds of the hop and the plain jump's height at that moment.</param>

@@ -21,9 +21,12 @@ public sealed class AlignItem : Component
         totalCheckType,
     }
 
-    public BoxCollider? colliderCached => field ??= Node.Get<BoxCollider>();
+    public BoxCollider? colliderCached => m_collider ??= Node.Get<BoxCollider>();
 
-    public SceneObject cachedTransform => Node;
+    SceneObject? m_cachedTransform;
+    BoxCollider? m_collider;
+
+    public SceneObject cachedTransform => m_cachedTransform ??= Node;
 
     public Vector2 Size => Vector2.Max(Measure() ?? Vector2.Zero, FixedSize) * Node.LocalScale.XY();
 

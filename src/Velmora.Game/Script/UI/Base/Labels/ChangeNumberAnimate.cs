@@ -26,6 +26,7 @@ public sealed class ChangeNumberAnimate() : RunningValue<decimal>(seconds: 0.7f)
 
     (decimal Value, byte Decimals, string Front, string Back, string[]? Marks, PrintType Type) printed;
     string? printedText;
+    Label? m_uiLabel;
 
     public enum PrintType
     {
@@ -42,7 +43,7 @@ public sealed class ChangeNumberAnimate() : RunningValue<decimal>(seconds: 0.7f)
         Manual,
     }
 
-    public Label label => field ??= Node.Require<Label>();
+    public Label label => m_uiLabel ??= Node.Require<Label>();
 
     public float GameFinissIncreaseNumberAnimationTime
     {

@@ -4,18 +4,24 @@ namespace Velmora.UI;
 public abstract class RunningValue<T>(float seconds) : Component where T : struct, INumber<T>
 {
     float timer;
+    bool m_isChangeValue;
+    bool m_isPlaying;
     float m_prefixPlaySpeed = 1;
 
-    public T PrevValue { get; private set; }
+    T prevValue;
+    T currentValue;
+    T nextValue;
 
-    public T CurrentValue { get; private set; }
+    public T PrevValue => prevValue;
 
-    public T NextValue { get; private set; }
+    public T CurrentValue => currentValue;
+
+    public T NextValue => nextValue;
 
     /// <summary>A run is set up and has not reached its end.</summary>
-    public bool IsChangeValue { get; private set; }
+    public bool IsChangeValue => m_isChangeValue;
 
-    public bool IsPlaying { get; private set; }
+    public bool IsPlaying => m_isPlaying;
 
     /// <summary>A factor on the frame time.</summary>
     public float PrefixPlaySpeed { set => m_prefixPlaySpeed = value; }
@@ -29,37 +35,37 @@ public abstract class RunningValue<T>(float seconds) : Component where T : struc
         if (!IsChangeValue)
             return;
 
-        IsPlaying = true;
+        m_isPlaying = true;
         Node.SetActive(true);
     }
 
     /// <summary>Holds the run where it is, until <see cref="Play"/>.</summary>
-    public void Stop() => IsPlaying = false;
+    public void Stop() => m_isPlaying = false;
 
     protected abstract void Show();
 
     protected void JumpTo(T value)
     {
-        (PrevValue, CurrentValue, NextValue) = (CurrentValue, value, value);
-        IsChangeValue = IsPlaying = false;
+        (prevValue, currentValue, nextValue) = (currentValue, value, value);
+        m_isChangeValue = m_isPlaying = false;
     }
 
     /// <returns>False, with nothing changed, when that is the target already.</returns>
     protected bool RunTo(T value, bool playsAtOnce)
     {
-        if (value == (IsChangeValue ? NextValue : CurrentValue))
+        if (value == (IsChangeValue ? nextValue : currentValue))
             return false;
 
-        (PrevValue, NextValue, timer) = (CurrentValue, value, 0);
-        IsChangeValue = true;
-        IsPlaying |= playsAtOnce;
+        (prevValue, nextValue, timer) = (currentValue, value, 0);
+        m_isChangeValue = true;
+        m_isPlaying |= playsAtOnce;
         return true;
     }
 
     protected void ShowZero()
     {
-        PrevValue = CurrentValue = T.Zero;
-        IsChangeValue = false;
+        prevValue = currentValue = T.Zero;
+        m_isChangeValue = false;
         Show();
     }
 
@@ -73,8 +79,8 @@ public abstract class RunningValue<T>(float seconds) : Component where T : struc
         if (before == 0)
             return;
 
-        IsChangeValue = IsPlaying = before < RunSeconds;
-        CurrentValue = IsPlaying ? PrevValue + ((NextValue - PrevValue) * T.CreateChecked(Math.Min(timer / RunSeconds, 1))) : NextValue;
+        m_isChangeValue = m_isPlaying = before < RunSeconds;
+        currentValue = IsPlaying ? prevValue + ((nextValue - prevValue) * T.CreateChecked(Math.Min(timer / RunSeconds, 1))) : nextValue;
         Show();
     }
 }

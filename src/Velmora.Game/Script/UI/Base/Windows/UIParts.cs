@@ -3,7 +3,9 @@ namespace Velmora.UI;
 /// <summary>A reusable piece of a screen, shown and hidden by activation.</summary>
 public class UIParts : Component
 {
-    public SceneObject cachedTransform => Node;
+    SceneObject? _cachedTransform;
+
+    public SceneObject cachedTransform => _cachedTransform ??= Node;
 
     public virtual bool isShow => Node.IsActive;
 

@@ -3,7 +3,9 @@ namespace Velmora.UI;
 /// <summary>The logic of a popup. It closes itself through the window manager.</summary>
 public class UIPopup : Component, UIScreen, IAlphaListener
 {
-    public SceneObject cachedTransform => Node;
+    SceneObject? _cachedTransform;
+
+    public SceneObject cachedTransform => _cachedTransform ??= Node;
 
     public bool isShow => Node.IsActive;
 

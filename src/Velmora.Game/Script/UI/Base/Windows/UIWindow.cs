@@ -8,6 +8,9 @@ public sealed class UIWindow : WindowTransition
     public Action<int>? setDepthEvent;
     public Action? refreshEvent;
 
+    SceneObject? _cachedTransform;
+    Panel? m_panel;
+
     /// <summary>The further panels that move with the window's depth.</summary>
     public List<Panel> childPanel = [];
 
@@ -16,7 +19,9 @@ public sealed class UIWindow : WindowTransition
 
     public UIScreen? targetScreen;
 
-    public Panel? panel => field ??= Node.Get<Panel>();
+    public SceneObject cachedTransform => _cachedTransform ??= Node;
+
+    public Panel? panel => m_panel ??= Node.Get<Panel>();
 
     public void SetParam(object?[] datas) => setParamEvent?.Invoke(datas);
 
@@ -61,7 +66,7 @@ public sealed class UIWindow : WindowTransition
     public void ShowUI()
     {
         OnWindowAdded();
-        Node.SetActive(true);
+        cachedTransform.SetActive(true);
     }
 
     public void HideUI() => OnWindowRemove();

@@ -13,6 +13,10 @@ public sealed class GoldBird : Component
     /// <summary>Design pixels a second.</summary>
     public float moveSpeed;
 
+    SceneObject? _cachedTransform;
+
+    public SceneObject cachedTransform => _cachedTransform ??= Node;
+
     Routine? m_moveCoroutine;
 
     static GoldBoostRecord Boost => ZNRecord.goldBoostRecord;
@@ -26,7 +30,7 @@ public sealed class GoldBird : Component
         if (IsWalking)
             return;
 
-        Node.LocalPosition = new Vector3(-OffScreenX, LaneY, 0);
+        cachedTransform.LocalPosition = new Vector3(-OffScreenX, LaneY, 0);
         bird.Node.SetActive(true);
         m_moveCoroutine = Run(_Move());
     }
@@ -34,7 +38,7 @@ public sealed class GoldBird : Component
     public void Hide()
     {
         m_moveCoroutine?.Stop();
-        Node.LocalPosition = new Vector3(OffScreenX, LaneY, 0);
+        cachedTransform.LocalPosition = new Vector3(OffScreenX, LaneY, 0);
         Boost.ApplyCoolTime();
     }
 
@@ -59,7 +63,7 @@ public sealed class GoldBird : Component
             yield return Wait.NextFrame;
 
         bird.Play("walk", loop: true);
-        while (Node.LocalPosition.X < WaitingX && Boost.isReady)
+        while (cachedTransform.LocalPosition.X < WaitingX && Boost.isReady)
             yield return _Walk();
 
         bird.Play("idle", loop: true);
@@ -67,14 +71,14 @@ public sealed class GoldBird : Component
             yield return Wait.NextFrame;
 
         bird.Play("walk", loop: true);
-        while (Node.LocalPosition.X < OffScreenX)
+        while (cachedTransform.LocalPosition.X < OffScreenX)
             yield return _Walk();
         Hide();
     }
 
     Wait _Walk()
     {
-        Node.LocalPosition += Vector3.UnitX * moveSpeed * Clock.DeltaTime;
+        cachedTransform.LocalPosition += Vector3.UnitX * moveSpeed * Clock.DeltaTime;
         return Wait.NextFrame;
     }
 }

@@ -9,6 +9,10 @@ public sealed class ChestResult : Component
     public Sprite icon = null!;
     public Label label = null!;
 
+    SceneObject? _cachedTransform;
+
+    SceneObject cachedTransform => _cachedTransform ??= Node;
+
     public static ChestResult? Spawn(DropResult dropResult, SceneObject? parent)
     {
         var card = Pool.Named(poolName)?.Spawn(poolName, parent)?.Get<ChestResult>();
@@ -35,5 +39,5 @@ public sealed class ChestResult : Component
         label.Text = name is null ? $"+{count}" : count >= 2 ? $"{name} +{count}" : name;
     }
 
-    public void Hide() => Pool.Named(poolName)?.Despawn(Node);
+    public void Hide() => Pool.Named(poolName)?.Despawn(cachedTransform);
 }

@@ -14,7 +14,9 @@ public sealed class CardDragUI : Draggable
     /// <summary>The slot that previews the card.</summary>
     EquipCardSlot? mTargetSlot;
 
-    public SceneObject cachedTransform => Node;
+    SceneObject? m_cachedTransform;
+
+    public SceneObject cachedTransform => m_cachedTransform ??= Node;
 
     public CardDragItemUI? dragTarget { get; private set; }
 

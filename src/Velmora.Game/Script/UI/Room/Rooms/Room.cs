@@ -12,8 +12,11 @@ public sealed class Room : UIParts
     /// <summary>Zombies fresh from a potion start in this lowest share of the floor.</summary>
     const float FrontRowShare = 0.38f;
 
-    /// <summary>Random spots weighed for each new place; the one farthest from the others is taken.</summary>
+    /// <summary>Random spots weighed for each new place; the first that is far enough from the others, else the farthest, is taken.</summary>
     const int SpotCandidates = 24;
+
+    /// <summary>Design pixels between two feet at which figures no longer get in each other's way.</summary>
+    const float EnoughRoom = 110;
 
     public RoomType roomType;
     public BoxCollider boxCollider = null!;
@@ -133,13 +136,18 @@ public sealed class Room : UIParts
 
     static Vector3 RandomPointIn(Rect area) => new(Util.RandFloat(area.Left, area.Right), Util.RandFloat(area.Bottom, area.Top), 0);
 
+    /// <summary>
+    /// One random spot, and others spread evenly over the area from it. Only the first draws on the game's random numbers, as a single
+    /// random spot did, so that where a zombie lands changes nothing else that is drawn by chance.
+    /// </summary>
     Vector3 FreeSpot(Rect area, RoomUnit? mover)
     {
-        var (best, bestRoom) = (Vector3.Zero, float.MinValue);
+        var first = RandomPointIn(area);
+        var (best, bestRoom) = (first, float.MinValue);
         for (var i = 0; i < SpotCandidates; i++)
         {
-            var spot = RandomPointIn(area);
-            var room = float.MaxValue;
+            var spot = i == 0 ? first : Shifted(first, area, i);
+            var room = EnoughRoom * EnoughRoom;
             foreach (var other in Avatars)
             {
                 if (other != mover && other.Node.Parent == Node)
@@ -151,5 +159,27 @@ public sealed class Room : UIParts
         }
 
         return best;
+    }
+
+    /// <summary>The spot moved across the area by the i-th step of a sequence that covers it evenly, wrapping at its edges.</summary>
+    static Vector3 Shifted(Vector3 spot, Rect area, int i)
+    {
+        var x = Wrap(((spot.X - area.Left) / area.Width) + Halton(i, 2));
+        var y = Wrap(((spot.Y - area.Bottom) / area.Height) + Halton(i, 3));
+        return new Vector3(area.Left + (x * area.Width), area.Bottom + (y * area.Height), 0);
+
+        static float Wrap(float share) => share - MathF.Floor(share);
+    }
+
+    static float Halton(int index, int radix)
+    {
+        var (share, scale) = (0f, 1f);
+        for (; index > 0; index /= radix)
+        {
+            scale /= radix;
+            share += scale * (index % radix);
+        }
+
+        return share;
     }
 }

@@ -1,0 +1,84 @@
+namespace Velmora.UI;
+
+/// <summary>The one tooltip of the screen: it names the button under the resting pointer, follows the pointer, and never covers the button.</summary>
+public sealed class Tooltip : Component
+{
+    public const string TemplateName = "Tooltip";
+
+    /// <summary>Seconds of rest on a button before its name shows.</summary>
+    public const float Delay = 0.5f;
+
+    /// <summary>Screen pixels between the pointer or the button and the tooltip.</summary>
+    const float Gap = 10;
+
+    /// <summary>Screen pixels from the pointer down to the tooltip's top.</summary>
+    const float BelowPointer = 26;
+
+    const float Padding = 12;
+
+    static Tooltip? instance;
+
+    public Sprite back = null!;
+    public Label label = null!;
+
+    Tip? tip;
+    float rested;
+
+    /// <summary>Made on first use, above every window.</summary>
+    public static Tooltip? Instance => instance.OrNull() ?? (instance = Make());
+
+    /// <summary>The name shown now, if any.</summary>
+    public string? Shown => back.Node.IsActive ? label.Text : null;
+
+    public void Begin(Tip hovered) => (tip, rested) = (hovered, 0);
+
+    public void End(Tip left)
+    {
+        if (tip != left)
+            return;
+
+        tip = null;
+        back.Node.SetActive(false);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (tip is null || !tip.Node.IsActiveInScene || Pointer.IsDown)
+        {
+            rested = 0;
+            back.Node.SetActive(false);
+            return;
+        }
+
+        rested += Clock.RealDeltaTime;
+        if (rested < Delay)
+            return;
+
+        label.Text = Terms.Get(tip.term);
+        back.Size = label.PrintedSize + new Vector2(2 * Padding, Padding);
+        back.Node.Position = UIManager.Instance.uiCamera.ScreenToWorld(Place(tip.ScreenArea, back.Size * PixelsPerDesign()), back.Node.Position.Z);
+        back.Node.SetActive(true);
+    }
+
+    static Tooltip? Make()
+    {
+        if (!UIManager.HasInstance || Assets.Load<Template>(TemplateName)?.Build() is not { } view)
+            return null;
+
+        UIManager.Instance.Node.AddChild(view);
+        return view.Get<Tooltip>();
+    }
+
+    /// <summary>Screen pixels to a design pixel of the interface.</summary>
+    static float PixelsPerDesign() => Screen.Height / (UIManager.Instance.uiRoot?.Height ?? Screen.Height);
+
+    /// <summary>The middle of the tooltip: under the pointer, or above the button where the screen's foot leaves no room.</summary>
+    static Vector2 Place(Rect button, Vector2 size)
+    {
+        var half = size / 2;
+        var top = MathF.Min(Pointer.Position.Y - BelowPointer, button.Bottom - Gap);
+        var y = top - size.Y < 0 ? button.Top + Gap + half.Y : top - half.Y;
+        var x = Math.Clamp(Pointer.Position.X, half.X, Math.Max(half.X, Screen.Width - half.X));
+        return new Vector2(x, y);
+    }
+}

@@ -1,0 +1,42 @@
+using static Velmora.Battle.StageManager;
+using static Velmora.Game.Tests.Fight;
+
+namespace Velmora.Game.Tests;
+
+public sealed class SpreadTests
+{
+    /// <summary>
+    /// Fights measured with the figures drawn where their objects stand. Drawing them apart must change neither who wins nor when:
+    /// every rule reads where the fighters stand, and nothing that is drawn by chance may hang on where a figure or a number is drawn.
+    /// </summary>
+    [Theory]
+    [InlineData(47, false, 47, 44.52)]
+    [InlineData(405, true, 406, 104.76)]
+    public void DrawingTheFightersApartChangesNeitherWhoWinsNorWhen(int stage, bool isLate, int stageAfter, double seconds) => Fresh.Run(() =>
+    {
+        using var player = Player.OnMainScreen(() =>
+        {
+            if (isLate)
+                LateGame.Arrange();
+            else
+                MidGame.Arrange();
+            ZNRecord.battleRecord.SelectManualStage(stage);
+            ZNRecord.introStep = int.MaxValue;
+        });
+        player.FrameSeconds = 1f / 30;
+        UIManager.Instance.CloseAllPopup();
+        player.WaitUntil(() => Stage.IsPlaying);
+        var loads = CountLoads();
+        var fought = 0.0;
+        var widest = 0f;
+        player.Stepped += () =>
+        {
+            fought = loads() == 0 ? Stage.playTime : fought;
+            widest = Stage.activeObjects.OfType<StageObject>().Select(fighter => MathF.Abs(fighter.spread)).Append(widest).Max();
+        };
+        player.WaitUntil(() => loads() > 0, seconds: 900);
+
+        Assert.Equal((stageAfter, seconds), (ZNRecord.battleRecord.currentStage, Math.Round(fought, 2)));
+        Assert.True(widest > 0.5f, $"The figures were drawn at most {widest:0.00} from their places: nothing was spread.");
+    });
+}
