@@ -95,6 +95,9 @@ public sealed class EquipUnitSlot : UIParts
 
     void On_TouchUp(Gesture gesture) => StopDrag();
 
+    /// <summary>Ends a drag as a lifted finger does. The slot listens to lifted fingers only, which end every drag.</summary>
+    public void On_DragEnd(Gesture gesture) => On_TouchUp(gesture);
+
     void On_LongTapStart(Gesture gesture)
     {
         if (m_roomUnit is null && gesture.Picked == Node && unit is { } held)
