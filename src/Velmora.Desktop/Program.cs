@@ -29,7 +29,7 @@ static class Program
         var log = new LogFile(options.DataFolder, TimeProvider.System, options.DebugLog);
         try
         {
-            return Play(options, log, folderLock) ? 0 : Fail($"The game could not be saved in {options.DataFolder}.");
+            return Play(options, log, folderLock, out var trouble) ? 0 : Fail($"The game could not be saved in {options.DataFolder}. {trouble}");
         }
         catch (Exception error)
         {
@@ -41,7 +41,8 @@ static class Program
     }
 
     /// <summary>Plays until the player quits, and tells whether the last save reached the disk.</summary>
-    static bool Play(Options options, LogFile log, FolderLock folderLock)
+    /// <param name="trouble">What went wrong with the save, when the last one did not reach the disk.</param>
+    static bool Play(Options options, LogFile log, FolderLock folderLock, out string? trouble)
     {
         var surroundings = Surroundings(options, log);
         ContentList.Check(surroundings.ContentFolder);
@@ -67,6 +68,7 @@ static class Program
         finally
         {
             saved = session.End();
+            trouble = world.Service<PreferenceStore>().LastTrouble;
         }
 
         log.Write(LogLevel.Info, "Ended.");

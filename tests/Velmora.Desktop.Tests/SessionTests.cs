@@ -73,6 +73,24 @@ public sealed class SessionTests : IDisposable
     }
 
     [Fact]
+    public void AResizedWindowMovesThePointerToWhereItsPixelNowLiesAndALeftPointerStaysAway()
+    {
+        Raise(new SdlEvent { Kind = EventKind.ButtonDown, Button = LeftButton, X = 200, Y = 1339 });
+        var (pixel, resized) = (new Vector2(200.5f, 1339.5f), new Framing(2560, 2048));
+        input.Box = resized;
+        session.World.FitScreen(resized.Width, resized.Height);
+        session.Step(FrameSeconds);
+        Assert.Equal((true, Vector2.Round(resized.ToScreen(pixel))), (Pointer.IsDown, Vector2.Round(Pointer.Position)));
+
+        Raise(new SdlEvent { Kind = EventKind.ButtonUp, Button = LeftButton });
+        Raise(new SdlEvent { Kind = EventKind.Window, Change = WindowChange.PointerLeft });
+        var away = Pointer.Position;
+        input.Box = new Framing(1136, 640);
+        session.Step(FrameSeconds);
+        Assert.Equal(away, Pointer.Position);
+    }
+
+    [Fact]
     public void OnlyBackspaceRepeatsWhileHeld()
     {
         Raise(new SdlEvent { Kind = EventKind.KeyDown, Key = KeyCode.Escape });

@@ -12,8 +12,27 @@ sealed class WindowInput(World world)
 
     readonly InputDevices devices = world.Service<InputDevices>();
     bool isHeld;
+    Framing box;
 
-    public Framing Box { get; set; }
+    /// <summary>The pixel under the pointer, while it is in the window or holds the button.</summary>
+    Vector2? pointerPixel;
+
+    /// <summary>
+    /// The window and its screen. When they change, the pointer stays on its pixel and so moves on the screen: it is told at once, so
+    /// that what it drags or points at follows before the mouse moves again.
+    /// </summary>
+    public Framing Box
+    {
+        get => box;
+        set
+        {
+            if (value == box)
+                return;
+            box = value;
+            if (pointerPixel is { } pixel)
+                devices.MovePointer(box.ToScreen(pixel));
+        }
+    }
 
     public bool WantsFullScreen { get; set; }
 
@@ -48,6 +67,7 @@ sealed class WindowInput(World world)
                     devices.Type(character);
                 break;
             case { Kind: EventKind.Window, Change: WindowChange.PointerLeft } when !isHeld:
+                pointerPixel = null;
                 devices.MovePointer(Nowhere);
                 break;
             case { Kind: EventKind.Window, Change: WindowChange.FocusLost }:
@@ -58,7 +78,12 @@ sealed class WindowInput(World world)
         }
     }
 
-    void MoveTo(in SdlEvent raised) => devices.MovePointer(Box.ToScreen(new Vector2(raised.X + 0.5f, raised.Y + 0.5f)));
+    void MoveTo(in SdlEvent raised)
+    {
+        var pixel = new Vector2(raised.X + 0.5f, raised.Y + 0.5f);
+        pointerPixel = pixel;
+        devices.MovePointer(Box.ToScreen(pixel));
+    }
 
     void Press(KeyCode key)
     {

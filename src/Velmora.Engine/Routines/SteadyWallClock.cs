@@ -10,36 +10,23 @@ sealed class SteadyWallClock(TimeProvider wall)
     DateTime latestUtc = DateTime.SpecifyKind(DateTime.MinValue, DateTimeKind.Utc);
     DateTime latestLocal = DateTime.MinValue;
 
-    public DateTime UtcNow
-    {
-        get
-        {
-            var now = wall.GetUtcNow().UtcDateTime;
-            if (now > latestUtc)
-                latestUtc = now;
-            return latestUtc;
-        }
-    }
+    public DateTime UtcNow => Raise(ref latestUtc, wall.GetUtcNow().UtcDateTime);
 
-    public DateTime LocalNow
-    {
-        get
-        {
-            var now = wall.GetLocalNow().DateTime;
-            if (now > latestLocal)
-                latestLocal = now;
-            return latestLocal;
-        }
-    }
+    public DateTime LocalNow => Raise(ref latestLocal, wall.GetLocalNow().DateTime);
 
     public (DateTime Utc, DateTime Local) Latest => (latestUtc, latestLocal);
 
     /// <summary>Raises the latest moments to those of an earlier run. A moment earlier than one already read changes nothing.</summary>
     public void NotBefore(DateTime utc, DateTime local)
     {
-        if (utc > latestUtc)
-            latestUtc = DateTime.SpecifyKind(utc, DateTimeKind.Utc);
-        if (local > latestLocal)
-            latestLocal = DateTime.SpecifyKind(local, DateTimeKind.Unspecified);
+        Raise(ref latestUtc, DateTime.SpecifyKind(utc, DateTimeKind.Utc));
+        Raise(ref latestLocal, DateTime.SpecifyKind(local, DateTimeKind.Unspecified));
+    }
+
+    static DateTime Raise(ref DateTime latest, DateTime moment)
+    {
+        if (moment > latest)
+            latest = moment;
+        return latest;
     }
 }

@@ -68,8 +68,19 @@ public sealed class FolderLock : IDisposable
         }
         catch (IOException error)
         {
-            throw new FolderUnusableException(folder, error);
+            throw new FolderUnusableException(folder, FileAbove(folder) is { } file ? new IOException($"{file} is a file, not a folder.") : error);
         }
+    }
+
+    /// <summary>The file, if any, that stands where the path needs a folder.</summary>
+    static string? FileAbove(string folder)
+    {
+        for (var path = Path.GetFullPath(folder); path is not null; path = Path.GetDirectoryName(path))
+        {
+            if (File.Exists(path))
+                return path;
+        }
+        return null;
     }
 
     /// <summary>The lock file, held, or null when another process holds it. The file holds a line, so that it is never empty.</summary>

@@ -11,7 +11,8 @@ public static class PlainFile
     public const long LargestRead = 64 * 1024 * 1024;
 
     /// <summary>Whether something of any kind goes by that name, a link that leads nowhere included.</summary>
-    public static bool Exists(string path) => new FileInfo(path) is var entry && (entry.Exists || entry.LinkTarget is not null);
+    public static bool Exists(string path) =>
+        new FileInfo(path) is var entry && (entry.Exists || entry.LinkTarget is not null || Directory.Exists(path));
 
     /// <summary>
     /// Whether the name holds a regular file with something in it. A pipe or a device reports no size of its own, like an empty
@@ -24,6 +25,8 @@ public static class PlainFile
     {
         if (!Exists(path))
             return null;
+        if (Directory.Exists(path))
+            throw new IOException(FolderInTheWay(path));
         if (!IsPlain(path) || new FileInfo(path).Length > LargestRead)
             return [];
         using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
@@ -48,10 +51,12 @@ public static class PlainFile
         return new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
     }
 
+    static string FolderInTheWay(string path) => $"{path} is a folder, where the game keeps a file.";
+
     static void Remove(string path)
     {
         if (Directory.Exists(path) && new DirectoryInfo(path).LinkTarget is null)
-            throw new IOException($"{path} is a folder, where the game keeps a file.");
+            throw new IOException(FolderInTheWay(path));
         File.Delete(path);
     }
 }

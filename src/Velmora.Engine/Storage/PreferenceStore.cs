@@ -48,6 +48,9 @@ public sealed class PreferenceStore : IWorldService
         CollectReports();
     }
 
+    /// <summary>What went wrong with the save last, in a sentence, or null when nothing has.</summary>
+    public string? LastTrouble { get; private set; }
+
     /// <summary>Whether the newest progress is missing from the disk because the last save failed or none can be made.</summary>
     internal bool IsFailing => gatheringFailed || file is { IsWritable: false } || writer is { LastWriteSucceeded: false };
 
@@ -126,6 +129,7 @@ public sealed class PreferenceStore : IWorldService
     {
         while (reports.TryDequeue(out var report))
         {
+            LastTrouble = report.Detail;
             if (!noticed.Add(report.Notice))
                 continue;
             untold.Enqueue(report.Notice);

@@ -86,10 +86,10 @@ public sealed class FolderTests : IDisposable
     }
 
     [Theory]
-    [InlineData("file")]
-    [InlineData("long name")]
-    [InlineData("folder as lock")]
-    public void AFolderThatCanNotBeUsedIsRefusedAtTheStartWithItsCause(string trouble)
+    [InlineData("file", "notes.txt is a file, not a folder.")]
+    [InlineData("long name", "too long")]
+    [InlineData("folder as lock", "lock is a folder")]
+    public void AFolderThatCanNotBeUsedIsRefusedAtTheStartWithItsCause(string trouble, string cause)
     {
         var folder = trouble switch
         {
@@ -102,6 +102,7 @@ public sealed class FolderTests : IDisposable
 
         var error = Assert.Throws<FolderUnusableException>(() => FolderLock.Take(folder));
         Assert.Equal(folder, error.Folder);
+        Assert.Contains(cause, error.Message, StringComparison.Ordinal);
         Assert.DoesNotContain("disk", error.Message, StringComparison.OrdinalIgnoreCase);
     }
 

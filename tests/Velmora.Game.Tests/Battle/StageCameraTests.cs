@@ -21,6 +21,7 @@ public sealed class StageCameraTests
         Assert.Equal(40, view.cameraSize, 0.01f);
 
         player.Wheel(StageCamera.BattleAreaTag, -9);
+        Assert.Equal(24, view.m_prevCameraSize);
         player.Wait(2);
         Assert.Equal(24, view.ingameCamera.PixelsPerUnit);
         Assert.Equal(height, view.ingameCamera.WorldToScreen(lane).Y, 0.01f);

@@ -116,6 +116,59 @@ public sealed class StageFlowTests
     });
 
     [Fact]
+    public void FromAClearToTheNextStageTheStripAlwaysShowsAPicture() => Fresh.Run(() =>
+    {
+        using var player = Begin();
+        var fade = UIManager.Instance.fadeIngameScreen;
+        var strip = new Rect(0, Screen.Height - 256, Screen.Width, 256);
+        var (picture, covered, plainFrames) = (new DrawList(), false, 0);
+
+        Enemies.ForEach(Kill);
+        player.WaitUntil(
+            () =>
+            {
+                UIManager.Instance.CloseAllPopup();
+                picture.Clear();
+                player.World.Draw(picture);
+                plainFrames += IsPlain(picture.Quads, strip) ? 1 : 0;
+                covered |= fade.Alpha > 0.99f;
+                return Progress.currentStage == 2 && Stage.IsPlaying && !UIManager.Instance.IsFadingIngame;
+            },
+            seconds: 8);
+
+        Assert.True(covered);
+        Assert.Equal(0, plainFrames);
+    });
+
+    /// <summary>Whether the last opaque quad over the whole strip is a flat colour (a picture of a few texels stretched), with little but flat colour drawn over it.</summary>
+    static bool IsPlain(ReadOnlySpan<Quad> quads, Rect strip)
+    {
+        var inner = Rect.Around(strip.Center, strip.Size * 0.9f);
+        var last = -1;
+        for (var i = 0; i < quads.Length; i++)
+        {
+            var shown = quads[i].Bounds.Intersect(quads[i].Clip);
+            if (shown.Contains(inner.Min) && shown.Contains(inner.Max) && quads[i].A.Color >> 24 >= 250)
+                last = i;
+        }
+
+        if (last < 0 || !IsFlat(quads[last]))
+            return false;
+
+        var pictured = 0f;
+        foreach (var quad in quads[(last + 1)..])
+        {
+            if (!IsFlat(quad) && quad.Bounds.Intersect(quad.Clip).Intersect(strip) is { IsEmpty: false } part)
+                pictured += part.Width * part.Height;
+        }
+
+        return pictured < strip.Width * strip.Height / 2;
+
+        static bool IsFlat(in Quad quad) =>
+            Math.Abs(quad.C.Uv.X - quad.A.Uv.X) * quad.Texture.Width < 32 && Math.Abs(quad.C.Uv.Y - quad.A.Uv.Y) * quad.Texture.Height < 32;
+    }
+
+    [Fact]
     public void AUnitEquippedInPlaceOfTheLastDyingOneFightsOn() => Fresh.Run(() =>
     {
         using var player = Begin();

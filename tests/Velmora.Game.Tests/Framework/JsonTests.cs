@@ -94,4 +94,32 @@ public class JsonTests
     [InlineData("id\tname\n1\ta\t\n", "Field count must match header count.")]
     public void AMisshapenTableIsRefused(string table, string message) =>
         Assert.Equal(message, Assert.Throws<FormatException>(() => JSONObject.TsvToJson(table)).Message);
+
+    [Fact]
+    public void ACommaTableReadsEachRowOnceSkipsRefusedKeysAndLetsGoOfItsReader()
+    {
+        var table = new CommaRows();
+        table.Hand("id,name\r\n1,a\n#,skip\n\n2,b");
+        table.LoadText(null);
+        table.LoadText("id\n3");
+
+        Assert.Equal(["1|a", "", "2|b", "3"], table.Rows);
+        Assert.Equal(["id"], table.Header!);
+        Assert.Null(table.Reader);
+    }
+
+    sealed class CommaRows : CSVParser
+    {
+        public List<string> Rows { get; } = [];
+
+        public string[]? Header => _Header;
+
+        public TextReader? Reader => _reader;
+
+        public void Hand(string text) => _reader = new StringReader(text);
+
+        protected override void Parse(string[] inputData) => Rows.Add(string.Join("|", inputData));
+
+        protected override bool VarifyKey(string keyValue) => keyValue != "#";
+    }
 }

@@ -14,17 +14,12 @@ public sealed class ShapedSaveTests
     [InlineData("Temple", "{'levelInfos':[{'id':5001,'lv':2147483647},{'id':1001,'lv':-3}]}", "room 40, unit level 1")]
     [InlineData("UnitFactory", "{'potionQuantity':-3,'potionCreateTimer':-1e30,'autoMergeTimer':1e39}", "potions 0")]
     [InlineData("Boost", "{'remainTime':1000000000,'coolTime':-1e30,'chargeTime':3}", "boost minutes 80")]
-    [InlineData("BOUnitIven", "many units", "units 1000")]
+    [InlineData("BOUnitIven", "many units", "units 200")]
     [InlineData("PlayTime", "99991231235959", "")]
     [InlineData("LastPlayTimeUtc", "99991231235959", "")]
     public void AShapedValueIsBroughtIntoRangeAndTheGamePlaysOnAndSaves(string key, string shaped, string expected)
     {
-        var computer = new Computer();
-        Fresh.Run(() =>
-        {
-            using var player = Player.InMidGame(computer);
-            player.Quit();
-        });
+        var computer = MidGame();
 
         var seen = "";
         for (var sitting = 0; sitting < 2; sitting++)
@@ -51,12 +46,7 @@ public sealed class ShapedSaveTests
     [Fact]
     public void MembersThatThisVersionDoesNotKnowAreWrittenBackAsTheyWere()
     {
-        var computer = new Computer();
-        Fresh.Run(() =>
-        {
-            using var player = Player.InMidGame(computer);
-            player.Quit();
-        });
+        var computer = MidGame();
 
         for (var sitting = 0; sitting < 2; sitting++)
         {
@@ -82,6 +72,18 @@ public sealed class ShapedSaveTests
             Assert.Equal(("Lord", 3, 7), (saved.GetJSONObject("title")?.GetString("name"), saved.GetJSONObject("title")?.GetInt("since"), saved.GetInt("userLv")));
             Assert.Equal("kept", Prefs.GetText("LaterRecord"));
         });
+    }
+
+    /// <summary>A computer with a game of a few hours saved on it.</summary>
+    static Computer MidGame()
+    {
+        var computer = new Computer();
+        Fresh.Run(() =>
+        {
+            using var player = Player.InMidGame(computer);
+            player.Quit();
+        });
+        return computer;
     }
 
     /// <summary>Sets a saved entry as a hand would, before the game loads its records.</summary>

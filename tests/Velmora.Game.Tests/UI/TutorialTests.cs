@@ -118,6 +118,29 @@ public class TutorialTests
     });
 
     [Fact]
+    public void TheLevelUpPageKeepsBuyingWhileTheButtonIsHeldAndMovesOnWhenItIsLetGo() => Fresh.Run(() =>
+    {
+        using var player = Player.OnMainScreen(() =>
+        {
+            new TutorialPart(TutorialPart.Type.upgrade).over = 0;
+            unitIven.CreateUnit(4);
+            wealth.SetWealth(ZNWealth.WealthType.gold, 1_000_000);
+        });
+        TutorialProgress.Open(TutorialPart.Type.upgrade);
+        player.Wait(0.6f);
+        while (TutorialScreen.Instance.currentPage.pageType != TutorialPage.TutorialPageType.UnitLevelUP)
+            player.FollowTutorialPage();
+        var page = TutorialScreen.Instance.currentPage;
+        var button = player.FindAll("TempleWindow").SelectMany(tab => tab.GetAllInChildren<UpgradeButton>()).First();
+
+        player.Hold(button, 2.5f);
+
+        Assert.InRange(achievementRecord.GetRecord(RecordType.unitLevelUP), 4, 10);
+        player.Wait(0.5f);
+        Assert.NotSame(page, TutorialScreen.Instance.currentPage);
+    });
+
+    [Fact]
     public void TheUpgradePartWaitsForTheResultOfARun() => Fresh.Run(() =>
     {
         using var player = Player.InMidGame();

@@ -18,6 +18,7 @@ static class BattleScene
     public static void AddTo(SceneObject scene, UIManager ui)
     {
         var view = scene.AddChild(View(ui.uiCamera)).Require<StageCamera>();
+        ui.ingameFadeLook = () => view.skySprite?.Image;
         scene.AddChild(Field());
         scene.AddChild(nameof(WeaponManager)).Add<WeaponManager>();
 

@@ -7,6 +7,9 @@ public class BattleCondition
 {
     readonly Dictionary<string, BattleConditionData> mAttributeDic = [];
 
+    /// <summary>The entries that a pass over them found ended, dropped once the pass is over.</summary>
+    readonly List<string> removeList = [];
+
     public BattleObject? owner { get; private set; }
 
     public bool isEnter { get; private set; }
@@ -108,13 +111,20 @@ public class BattleCondition
 
     void KeepWhere(Func<BattleConditionData, BattleObject?, bool> stays)
     {
-        // A dictionary allows removal while it is walked.
+        removeList.Clear();
         foreach (var (skillId, entry) in mAttributeDic)
         {
             if (!stays(entry, owner))
-                Out(skillId, endCheck: false);
+                removeList.Add(skillId);
         }
 
+        _Remove();
         EndCheck();
+    }
+
+    void _Remove()
+    {
+        foreach (var skillId in removeList)
+            Out(skillId, endCheck: false);
     }
 }

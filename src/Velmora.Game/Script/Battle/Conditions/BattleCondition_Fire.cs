@@ -3,7 +3,8 @@ namespace Velmora.Battle;
 /// <summary>Burning: damage every game second. Different skills' burns add up.</summary>
 public sealed class BattleCondition_Fire : BattleCondition
 {
-    const float TickSeconds = 1;
+    /// <summary>Seconds of game time between burns.</summary>
+    readonly float m_damageTime = 1;
 
     float damage;
     float m_damageTimer;
@@ -13,13 +14,13 @@ public sealed class BattleCondition_Fire : BattleCondition
     {
         base.Update();
         m_damageTimer += VTime.deltaTime;
-        if (m_damageTimer < TickSeconds || damage <= 0)
+        if (m_damageTimer < m_damageTime || damage <= 0)
             return;
 
         var tick = MathF.Floor(damage);
         owner?.ShowNumber(tick, BattleObject.DamageColor, DamageUI.AnimationType.Pop, DamageUI.PopDir.Random);
         owner?.Damage(tick, hitMotion: false);
-        m_damageTimer -= TickSeconds;
+        m_damageTimer -= m_damageTime;
     }
 
     protected override BattleConditionData CreateBattleConditionData(BattleObject? caster, SkillAction attribute) =>

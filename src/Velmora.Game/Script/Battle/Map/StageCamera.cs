@@ -41,6 +41,7 @@ public partial class StageCamera : Singleton<StageCamera>
     double m_moveTime = double.NegativeInfinity;
     float m_defaultMoveSpeed;
     float m_scaleFactor = 1;
+    float m_camaraSize;
 
     /// <summary>The camera x at which every layer stands at its parent's origin.</summary>
     float m_offsetX;
@@ -52,16 +53,22 @@ public partial class StageCamera : Singleton<StageCamera>
     /// <summary>The zoom that the camera eases to.</summary>
     public float cameraSize
     {
-        get;
-        set => field = Math.Min(Math.Max(value, minZoom), maxZoom);
+        get => m_camaraSize;
+        set => m_camaraSize = Math.Min(Math.Max(value, minZoom), maxZoom);
     }
+
+    /// <summary>The zoom last chosen by a button, a pinch or a reset.</summary>
+    public float m_prevCameraSize { get; private set; }
+
+    /// <summary>Whether the player has dragged the view since the last reset.</summary>
+    public bool m_isMove { get; private set; }
 
     /// <summary>The battle camera's offset inside the rig.</summary>
     float CameraOffset => ingameCamera.Node.LocalPosition.X;
 
-    public void ZoomIn() => cameraSize += ZoomStep;
+    public void ZoomIn() => ZoomBy(ZoomStep);
 
-    public void ZoomOut() => cameraSize -= ZoomStep;
+    public void ZoomOut() => ZoomBy(-ZoomStep);
 
     public void SetStageData(StageData stageData)
     {
@@ -94,17 +101,19 @@ public partial class StageCamera : Singleton<StageCamera>
     {
         m_followTarget = null;
         JumpToStart();
+        m_isMove = false;
     }
 
-    public void _Pinch(Gesture gesture) => cameraSize += PinchOf(gesture);
+    public void _Pinch(Gesture gesture) => ZoomBy(PinchOf(gesture));
 
-    public void _PinchZoomIn(Gesture gesture) => cameraSize -= PinchOf(gesture);
+    public void _PinchZoomIn(Gesture gesture) => ZoomBy(-PinchOf(gesture));
 
     public void _PinchZoomOut(Gesture gesture) => _Pinch(gesture);
 
     public void _Move(Gesture gesture)
     {
         m_moveTime = Clock.RealTime;
+        m_isMove = true;
         m_cameraManPosition.X -= gesture.Delta.X * Clock.DeltaTime * moveSen;
     }
 
@@ -147,6 +156,12 @@ public partial class StageCamera : Singleton<StageCamera>
         EasePosition();
     }
 
+    void ZoomBy(float delta)
+    {
+        cameraSize += delta;
+        m_prevCameraSize = cameraSize;
+    }
+
     float PinchOf(Gesture gesture) => gesture.PinchDelta * m_pinchPower * Clock.DeltaTime;
 
     void _ComputeInput()
@@ -165,17 +180,21 @@ public partial class StageCamera : Singleton<StageCamera>
     void FitScreen()
     {
         FitAspect();
-        m_cameraManPosition = WithinStage(m_cameraManPosition);
+        _CheckCameramanPosition();
         MoveTo(WithinStage(Node.Position));
     }
 
     void JumpToStart()
     {
         cameraSize = defaultZoom;
+        m_prevCameraSize = cameraSize;
         SetZoom(cameraSize);
-        m_cameraManPosition = WithinStage(new Vector3(startXPos, 0, 0));
+        m_cameraManPosition = new Vector3(startXPos, 0, 0);
+        _CheckCameramanPosition();
         MoveTo(m_cameraManPosition);
     }
+
+    void _CheckCameramanPosition() => m_cameraManPosition = WithinStage(m_cameraManPosition);
 
     /// <summary>The left end wins when the stage is narrower than the view.</summary>
     Vector3 WithinStage(Vector3 position)
@@ -199,7 +218,7 @@ public partial class StageCamera : Singleton<StageCamera>
         if (m_cameraManPosition == Node.Position)
             return;
 
-        m_cameraManPosition = WithinStage(m_cameraManPosition);
+        _CheckCameramanPosition();
         var isFar = Vector3.Distance(Node.Position, m_cameraManPosition) > PositionSnap;
         MoveTo(isFar ? Maths.Lerp(Node.Position, m_cameraManPosition, m_moveSpeed * Clock.DeltaTime) : m_cameraManPosition);
     }

@@ -12,9 +12,13 @@ public abstract partial class BattleObject
     public event Action<BattleObject>? OnTurn, OnActionStart, OnActionEnd;
 #pragma warning restore CS0067
 
-    public List<BattleAction> actionList { get; } = [];
+    readonly List<BattleAction> m_actionList = [];
+    readonly Queue<BattleAction> m_waitingListForAction = [];
 
-    public Queue<BattleAction> waitingListForAction { get; } = [];
+    public List<BattleAction> actionList => m_actionList;
+
+    /// <summary>Actions chosen and waiting to be played.</summary>
+    public Queue<BattleAction> waitingListForAction => m_waitingListForAction;
 
     public BattleAction? currentAction { get; private set; }
 

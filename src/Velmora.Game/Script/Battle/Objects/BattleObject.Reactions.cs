@@ -17,8 +17,10 @@ public abstract partial class BattleObject
 
     public event Action<BattleObject>? OnDie;
 
+    readonly OrderedDictionary<BattleConditionType, BattleCondition> m_battleStatusDic = [];
+
     /// <summary>One condition of each kind, in the order in which a skill applies them.</summary>
-    public OrderedDictionary<BattleConditionType, BattleCondition> battleStatusDic { get; } = [];
+    public OrderedDictionary<BattleConditionType, BattleCondition> battleStatusDic => m_battleStatusDic;
 
     DamageUI.PopDir PopDirection => campType == BattleCamp.Enemy ? DamageUI.PopDir.Right : DamageUI.PopDir.Left;
 

@@ -15,8 +15,8 @@ public abstract partial class BattleObject : TObject, IStatusGetter
 
     readonly Dictionary<string, EffectObject> m_effectDic = [];
 
-    /// <summary>Engine seconds until the flash ends; null while there is none.</summary>
-    float? flashLeft;
+    /// <summary>The running colour flash: engine seconds until it ends; null while there is none.</summary>
+    float? m_colorChangeCoroutine;
 
     public enum BattleObjectType
     {
@@ -124,10 +124,10 @@ public abstract partial class BattleObject : TObject, IStatusGetter
             return;
 
         SetModelColor(r, g, b, a);
-        flashLeft = time;
+        m_colorChangeCoroutine = time;
     }
 
-    public void StopTemporaryColorChange() => flashLeft = null;
+    public void StopTemporaryColorChange() => m_colorChangeCoroutine = null;
 
     /// <summary>Attaches an effect until it or this object is hidden. One that is attached already stays as it is.</summary>
     public EffectObject? ShowEffectObject(string effectType, SceneObject parent, Vector3 localPosition, Action? endCallback = null)
@@ -150,7 +150,7 @@ public abstract partial class BattleObject : TObject, IStatusGetter
 
     protected override bool _Update()
     {
-        if ((flashLeft -= Clock.DeltaTime) <= 0)
+        if ((m_colorChangeCoroutine -= Clock.DeltaTime) <= 0)
         {
             StopTemporaryColorChange();
             SetModelColor(defaultColor);

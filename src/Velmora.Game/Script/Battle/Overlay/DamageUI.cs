@@ -28,6 +28,7 @@ public sealed class DamageUI : Component
 
     public Label? m_damageLabel;
 
+    SceneObject? m_cacheTransform;
     PopDir m_popDir = PopDir.Random;
     Vector2 popVelocity;
 
@@ -82,6 +83,9 @@ public sealed class DamageUI : Component
     /// <summary>The height of a pop over time: up to 1, and down in dying bounces.</summary>
     public static float _EaseJump(float i) => EffectObject._EaseJump(i);
 
+    /// <summary>The number's own object, looked up once.</summary>
+    public SceneObject cacheTransform => m_cacheTransform ??= Node;
+
     public void Show(int damage, Color color, Vector3 pos, AnimationType animationType, PopDir popDir) =>
         Show(damage.ToString(CultureInfo.InvariantCulture), color, pos, animationType, popDir);
 
@@ -89,7 +93,7 @@ public sealed class DamageUI : Component
     {
         (status, m_popDir, lift, shownAt, isHidden) = (Status.Play, popDir, 0, ++showings, false);
         Node.SetActive(true);
-        Node.Position = pos;
+        cacheTransform.Position = pos;
         popEffectTarget.LocalPosition = Vector3.Zero;
         m_damageLabel?.Text = text;
         m_damageLabel?.Color = color.WithAlpha(0);
@@ -128,9 +132,9 @@ public sealed class DamageUI : Component
         m_damageLabel?.Alpha = isHidden ? 0 : Opacity;
         var height = animationType == AnimationType.Pop ? _EaseJump(elapsed) : 0;
         if (animationType == AnimationType.Pop)
-            popEffectTarget.Position = Node.Position + ((popVelocity * new Vector2(elapsed, height)) + new Vector2(0, lift)).WithZ();
+            popEffectTarget.Position = cacheTransform.Position + ((popVelocity * new Vector2(elapsed, height)) + new Vector2(0, lift)).WithZ();
         else
-            Node.LocalPosition += Vector3.UnitY * (RiseSpeed * Clock.DeltaTime);
+            cacheTransform.LocalPosition += Vector3.UnitY * (RiseSpeed * Clock.DeltaTime);
 
         if (elapsed >= (2 * FadeSeconds) + holdSeconds && height <= Grounded)
             Node.SetActive(false);

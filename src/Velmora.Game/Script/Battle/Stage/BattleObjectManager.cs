@@ -9,13 +9,22 @@ public sealed class BattleObjectManager : Singleton<BattleObjectManager>
     public List<SceneObject> enemyBossPos = [];
     public SceneObject? summonUnitPos;
 
-    public Dictionary<int, BattleObject> playerUnits { get; } = [];
+    readonly Dictionary<int, BattleObject> m_playerUnits = [];
+    readonly Dictionary<int, List<BattleObject>> m_enemyUnits = [];
+    readonly List<BattleObject> m_activeObjects = [];
+    BattleObject? m_firstPlayerUnit;
 
-    public Dictionary<int, List<BattleObject>> enemyUnits { get; } = [];
+    public Dictionary<int, BattleObject> playerUnits => m_playerUnits;
 
-    public List<BattleObject> activeObjects { get; } = [];
+    public Dictionary<int, List<BattleObject>> enemyUnits => m_enemyUnits;
 
-    public BattleObject? firstPlayerUnit { get; set; }
+    public List<BattleObject> activeObjects => m_activeObjects;
+
+    public BattleObject? firstPlayerUnit
+    {
+        get => m_firstPlayerUnit;
+        set => m_firstPlayerUnit = value;
+    }
 
     /// <summary>Registers a bare object for a unit or a wall. It is neither placed nor shown.</summary>
     public BattleObject? RespawnObject(BOEntity entity, BattleCamp camp, float x, float y, float z)
@@ -24,10 +33,10 @@ public sealed class BattleObjectManager : Singleton<BattleObjectManager>
             return null;
 
         var obj = StageObject.CreateObject(entity is BOUnit ? BattleObjectType.Unit : BattleObjectType.Object, Node);
-        activeObjects.Add(obj);
+        m_activeObjects.Add(obj);
         return obj;
     }
 
     /// <summary>Sorts the objects from right to left.</summary>
-    public void UpdateActiveList() => activeObjects.Sort(static (a, b) => b.Node.Position.X.CompareTo(a.Node.Position.X));
+    public void UpdateActiveList() => m_activeObjects.Sort(static (a, b) => b.Node.Position.X.CompareTo(a.Node.Position.X));
 }

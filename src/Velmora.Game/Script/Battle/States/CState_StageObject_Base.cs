@@ -7,10 +7,12 @@ public abstract class CState_StageObject_Base : CState
     readonly Action<Playback, Cue> onCue;
     readonly Action<Playback> onComplete;
     Playback? m_track;
+    StageObject? mCachedObj;
 
     protected CState_StageObject_Base() => (onCue, onComplete) = (track_Event, track_Complete);
 
-    protected StageObject Owner => (StageObject)ownerFSM.ownerObject!;
+    /// <summary>Looked up once: a state machine keeps its stage object for life.</summary>
+    protected StageObject Owner => mCachedObj ??= (StageObject)ownerFSM.ownerObject!;
 
     protected bool IsStunned => Owner.IsEnterBattleCondition(BattleConditionType.stun);
 

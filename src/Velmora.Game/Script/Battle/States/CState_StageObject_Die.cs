@@ -3,6 +3,9 @@ namespace Velmora.Battle;
 /// <summary>Plays the death, which counts only once it is over. A wall stays as rubble; anyone else leaves a tombstone.</summary>
 public sealed class CState_StageObject_Die : CState_StageObject_Base
 {
+    /// <summary>Whether the object's death has counted for this entry.</summary>
+    bool callDie;
+
     bool IsWall => Owner.objectType == BattleObjectType.Object;
 
     protected override void SetStateID() => stateID = FSM_STATE.DIE;
@@ -12,6 +15,7 @@ public sealed class CState_StageObject_Die : CState_StageObject_Base
 
     protected override void OnEnter()
     {
+        callDie = false;
         if (IsWall)
         {
             StageEffects.Show("wall_boom", Owner.FootPos);
@@ -24,6 +28,10 @@ public sealed class CState_StageObject_Die : CState_StageObject_Base
     protected override void OnEnd()
     {
         base.OnEnd();
+        if (callDie)
+            return;
+
+        callDie = true;
         Owner.Die();
         if (IsWall)
         {

@@ -35,6 +35,7 @@ public sealed class WeaponObject : Component
 
     readonly BattleAction battleAction = new();
     SkeletalAnimationManager skeletalAnimationManager = null!;
+    Vector3 m_startPosition;
     Vector3 m_targetPosition;
     Vector3 m_currentPosition;
     ThrowDir m_dir = ThrowDir.Right;
@@ -86,9 +87,9 @@ public sealed class WeaponObject : Component
         SoundManager.Play(action.skillData.throwSound.Or(action.caster?.throwSound));
         Load(startPosition, action, endCallBack);
         (this.target, targetCamp) = (target, target.campType);
-        m_currentPosition = Node.Position;
-        m_targetPosition = new Vector3(target.Node.Position.X + (Forward * Overshoot), target.Node.Position.Y, m_currentPosition.Z);
-        m_throwDistance = DistanceLeft;
+        m_startPosition = m_currentPosition = Node.Position;
+        m_targetPosition = new Vector3(target.Node.Position.X + (Forward * Overshoot), target.Node.Position.Y, m_startPosition.Z);
+        m_throwDistance = Vector2.Distance(m_startPosition.XY(), m_targetPosition.XY());
         m_throwPower = Math.Min(m_throwDistance / maxRange, 1);
         PlayThen("show", TakeOff);
     }

@@ -123,7 +123,7 @@ public static class LangPack
     /// <summary>A downloaded table comes before the shipped one.</summary>
     public static void LoadFile(string name)
     {
-        var downloaded = AssetManager.AssetPath + name;
+        var downloaded = AssetManager.m_assetPath + name;
         if (File.Exists(downloaded))
             Read(File.ReadAllText(downloaded));
         else

@@ -19,7 +19,7 @@ public sealed partial class AssetManager
         Succeeded,
     }
 
-    static string UnitFolder => AssetPath + UnitArchive;
+    static string UnitFolder => m_assetPath + UnitArchive;
 
     /// <summary>Fetches a file unless a copy with the right digest is in the cache folder, and registers the bundles in it.</summary>
     /// <param name="waitingTime">Seconds without progress after which the download is given up.</param>
@@ -47,8 +47,8 @@ public sealed partial class AssetManager
     static string? LocalFileOf(AssetBundleRef download)
     {
         var extension = download.assetType == AssetType.Table ? "" : download.assetName.Contains(UnitArchive) ? ".zip" : ".bundle";
-        var file = Path.GetFullPath(AssetPath + Normalise(download.assetName).Replace('\0', '_') + extension);
-        return file.StartsWith(Path.GetFullPath(AssetPath), StringComparison.Ordinal) ? file : null;
+        var file = Path.GetFullPath(m_assetPath + Normalise(download.assetName).Replace('\0', '_') + extension);
+        return file.StartsWith(Path.GetFullPath(m_assetPath), StringComparison.Ordinal) ? file : null;
     }
 
     static string WithCacheBreaker(string url) =>

@@ -33,7 +33,7 @@ public sealed partial class AssetManager : Component
     public static AssetManager Instance => Singletons.Lasting(ref s_instance, nameof(AssetManager));
 
     /// <summary>Where downloads go, and where tables are looked for that override the shipped ones. Ends in a slash.</summary>
-    public static string AssetPath => $"{Device.CacheFolder}/Assets/";
+    public static string m_assetPath => $"{Device.CacheFolder}/Assets/";
 
     public static T? GetAsset<T>(AssetBundleType key, string assetName) where T : class =>
         TryLoad<T>(LoadAssetBundle, EnumHelper.FastToString(key), assetName);
@@ -87,7 +87,7 @@ public sealed partial class AssetManager : Component
         Node.KeepAcrossScenes();
         try
         {
-            Directory.CreateDirectory(AssetPath);
+            Directory.CreateDirectory(m_assetPath);
         }
         catch (Exception error) when (IsFileFault(error))
         {

@@ -6,11 +6,16 @@ public sealed class ADManager : Singleton<ADManager>
     const string LoadingName = "AD";
 
     bool m_isShowRewardAD;
+    int m_rewardADStatus;
 
     /// <summary>Never raised: <see cref="PXRewardAd"/> counts the videos that were watched.</summary>
     public event Action<bool>? OnRewardVideoEnd { add { } remove { } }
 
-    public int rewardADStatus { get; set; }
+    public int rewardADStatus
+    {
+        get => m_rewardADStatus;
+        set => m_rewardADStatus = value;
+    }
 
     public bool otherApplicationPause { get; private set; }
 

@@ -30,6 +30,7 @@ public sealed partial class BattleRecord
     readonly Dictionary<StageType, int> m_remainClearCount = [];
     readonly Dictionary<StageType, int> m_challengePlayCount = [];
     readonly Dictionary<int, long> m_highScore = [];
+    List<BootyInfo> m_battleBooty = [];
 
     public event Action? OnResetDungeon;
     public event Action? OnResetChallenge;
@@ -52,7 +53,12 @@ public sealed partial class BattleRecord
     /// <summary>The moment of the challenges' last reset.</summary>
     public DateTime challengeCheckTime { get; set; } = Clock.Now;
 
-    public List<BootyInfo> battleBooty { get; set; } = [];
+    public List<BootyInfo> battleBooty
+    {
+        get => m_battleBooty;
+        set => m_battleBooty = value;
+    }
+
     public long score { get; set; }
 
     public TimeSpan remainResetTime_dungeon =>

@@ -12,7 +12,7 @@ public sealed class PotionBoostRecord(string key) : TimedBoost(key)
     public void BoostOn()
     {
         remainTime = APPLY_TIME;
-        Switch(on: true);
+        _BoostOn();
     }
 
     public void BoostOff()
@@ -21,7 +21,7 @@ public sealed class PotionBoostRecord(string key) : TimedBoost(key)
             return;
 
         remainTime = 0;
-        Switch(on: false);
+        _BoostOff();
     }
 
     public override void UpdateTimer()
@@ -39,6 +39,6 @@ public sealed class PotionBoostRecord(string key) : TimedBoost(key)
     protected override void OnLoaded(JSONObject data)
     {
         if (isBoostOn)
-            Switch(on: true);
+            _BoostOn();
     }
 }

@@ -59,13 +59,17 @@ public abstract class TimedBoost : ZNEntity
 
     protected virtual void Switch(bool on) => OnChangeBoost?.Invoke(on);
 
+    protected void _BoostOn() => Switch(on: true);
+
+    protected void _BoostOff() => Switch(on: false);
+
     /// <summary>Adds time, and switches the boost on when it was off.</summary>
     protected void Extend(float seconds)
     {
         bool wasOn = isBoostOn;
         remainTime += seconds;
         if (!wasOn)
-            Switch(on: true);
+            _BoostOn();
     }
 
     /// <summary>Takes this frame off a running boost. False when it was not running.</summary>
@@ -76,7 +80,7 @@ public abstract class TimedBoost : ZNEntity
 
         remainTime -= Clock.DeltaTime;
         if (!isBoostOn)
-            Switch(on: false);
+            _BoostOff();
         return true;
     }
 

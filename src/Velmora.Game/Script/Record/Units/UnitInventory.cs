@@ -11,8 +11,8 @@ public sealed partial class UnitInventory : ZNEntity
 
     const int LegendGrade = 21;
 
-    /// <summary>Far more normal units than the fullest room holds with every reward on top; the room's cap is 40 at most.</summary>
-    const int MostNormalUnits = 1000;
+    /// <summary>Five times the fullest room, whose cap is 40 at most: more than rewards past the cap could ever bring.</summary>
+    const int MostNormalUnits = 200;
 
     /// <summary>Percent of its hit points that a unit regains each second, before the temple's bonus.</summary>
     const float BaseRecovery = 1;

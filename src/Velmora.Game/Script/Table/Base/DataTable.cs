@@ -23,7 +23,7 @@ public abstract class DataTable
     /// <returns>Null when there is no usable override.</returns>
     static List<JSONObject>? ReadOverride(string tableName, bool useEncrypt)
     {
-        var path = AssetManager.AssetPath + tableName;
+        var path = AssetManager.m_assetPath + tableName;
         if (!File.Exists(path))
             return null;
 

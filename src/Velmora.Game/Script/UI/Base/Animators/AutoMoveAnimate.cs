@@ -23,6 +23,9 @@ public sealed class AutoMoveAnimate : CurveAnimator
 
     Vector3 m_defaultPosition;
 
+    /// <summary>Where the last frame put the object.</summary>
+    Vector3 m_position;
+
     public enum PlayMode
     {
         Once,
@@ -39,7 +42,7 @@ public sealed class AutoMoveAnimate : CurveAnimator
     public override void Stop()
     {
         base.Stop();
-        Node.LocalPosition = m_defaultPosition;
+        m_transformObject.LocalPosition = m_defaultPosition;
     }
 
     protected override void OnCreate() => m_defaultPosition = originalPosition;
@@ -54,7 +57,8 @@ public sealed class AutoMoveAnimate : CurveAnimator
 
         timer %= duration;
         var rest = m_defaultPosition;
-        Node.LocalPosition = new Vector3(Sway(curveX, curveXLength, rest.X), Sway(curveY, curveYLength, rest.Y), 0);
+        m_position = new Vector3(Sway(curveX, curveXLength, rest.X), Sway(curveY, curveYLength, rest.Y), 0);
+        m_transformObject.LocalPosition = m_position;
     }
 
     float Sway(Curve? curve, float length, float rest) => curve is null ? 0 : rest + (curve.Evaluate(timer / duration * length) * power);

@@ -20,6 +20,9 @@ public sealed class AutoScaleAnimator : CurveAnimator
     public Vector3 originalScale = Vector3.One;
     public Sprite? targetSprite;
 
+    /// <summary>The scale of the last frame.</summary>
+    Vector3 m_scale = Vector3.One;
+
     public enum PlayMode
     {
         Manual,
@@ -27,6 +30,9 @@ public sealed class AutoScaleAnimator : CurveAnimator
     }
 
     protected override bool PlaysByItself => m_playMode == PlayMode.Auto;
+
+    /// <summary>The rest scale, with no axis at 0.</summary>
+    Vector3 m_defaultScale => NeverZero(originalScale);
 
     /// <param name="name">A picture for <see cref="targetSprite"/> to show first.</param>
     public void Play(string? name)
@@ -40,13 +46,14 @@ public sealed class AutoScaleAnimator : CurveAnimator
         Play();
     }
 
-    public void ResetScale() => Node.LocalScale = NeverZero(originalScale);
+    public void ResetScale() => m_transformObject.LocalScale = m_defaultScale;
 
     protected override void Animate()
     {
         if (timer < duration)
         {
-            Node.LocalScale = NeverZero(originalScale * FactorAt(timer / duration));
+            m_scale = NeverZero(originalScale * FactorAt(timer / duration));
+            m_transformObject.LocalScale = m_scale;
             return;
         }
 

@@ -21,6 +21,9 @@ public abstract class CurveAnimator : Component
 
     protected abstract bool PlaysByItself { get; }
 
+    /// <summary>The object that the curves move: the animator's own.</summary>
+    protected SceneObject m_transformObject => Node;
+
     public void Play()
     {
         (IsPlaying, isPause, timer) = (true, false, 0);

@@ -17,6 +17,7 @@ public abstract class LevelUpButton : UIParts, IClickHandler, IPressHandler, IDr
 
     EffectObject? m_upgradeEffect;
     bool m_pressed;
+    Action? m_reportOnRelease;
 
     public bool isColliderEnabled => Node.Get<Collider>() is { Enabled: true };
 
@@ -43,9 +44,15 @@ public abstract class LevelUpButton : UIParts, IClickHandler, IPressHandler, IDr
         m_pressed = pressed && isColliderEnabled;
         if (m_pressed)
             Run(Repeat(), nameof(Repeat));
+        else
+            LetGo();
     }
 
-    void IDragOutHandler.OnDragOut() => m_pressed = false;
+    void IDragOutHandler.OnDragOut()
+    {
+        m_pressed = false;
+        LetGo();
+    }
 
     void IDragOutHandler.OnDragOver() { }
 
@@ -56,10 +63,30 @@ public abstract class LevelUpButton : UIParts, IClickHandler, IPressHandler, IDr
         m_upgradeEffect = WindowEffects.Show("upgrade", UIManager.Instance.Node, Node.Position, () => m_upgradeEffect = null);
     }
 
+    /// <summary>
+    /// Tells the lesson of a level bought once the button is let go, so that a lesson that moves on at the first level does not
+    /// cover the button while the player still holds it to keep buying.
+    /// </summary>
+    protected void ReportWhenLetGo(Action report)
+    {
+        if (m_pressed)
+            m_reportOnRelease = report;
+        else
+            report();
+    }
+
     protected override void OnDeactivate()
     {
         m_upgradeEffect.OrNull()?.HideObject();
         (m_upgradeEffect, m_pressed) = (null, false);
+        LetGo();
+    }
+
+    void LetGo()
+    {
+        var report = m_reportOnRelease;
+        m_reportOnRelease = null;
+        report?.Invoke();
     }
 
     IEnumerator<Wait> Repeat()

@@ -3,6 +3,9 @@ namespace Velmora.UI;
 /// <summary>Turns the first finger's drag into an analogue stick, recognises swipes, and tells touched objects of their touches.</summary>
 public class AxisControllerBase : Component
 {
+    /// <summary>The hit when there is no camera to look through.</summary>
+    const SceneObject? mEmpty = null;
+
     static readonly Vector2[] SwipeDirections = [Vector2.UnitY, -Vector2.UnitY, -Vector2.UnitX, Vector2.UnitX];
 
     /// <summary>Tracks two fingers instead of one.</summary>
@@ -78,7 +81,7 @@ public class AxisControllerBase : Component
 
     protected virtual bool _Raycast(Vector2 position, out SceneObject? hit)
     {
-        hit = TouchCamera is null ? null : Picker.Nearest(position, TouchCamera.Layers)?.Node;
+        hit = TouchCamera is null ? mEmpty : Picker.Nearest(position, TouchCamera.Layers)?.Node;
         return hit is not null;
     }
 

@@ -9,6 +9,9 @@ public sealed partial class UIManager
     public Sprite fadeScreen = null!;
     public Sprite fadeIngameScreen = null!;
 
+    /// <summary>The picture that the battle's fade rises to, the stage's own sky, so that the strip never goes to a plain dark frame.</summary>
+    public Func<SpriteImage?>? ingameFadeLook;
+
     readonly FadeTurns screenFade = new();
     readonly FadeTurns ingameFade = new();
 
@@ -51,6 +54,9 @@ public sealed partial class UIManager
 
     IEnumerator<Wait> _FadeInOutScreenIngame(Action? covered, Action? uncovered)
     {
+        if (fadeIngameScreen.Alpha == 0 && ingameFadeLook?.Invoke() is { } look)
+            (fadeIngameScreen.Image, fadeIngameScreen.Mode, fadeIngameScreen.Color) = (look, SpriteMode.Stretch, Color.White.WithAlpha(0));
+
         yield return Wait.For(FadeInIngame(covered));
         yield return Wait.For(FadeOutIngame(uncovered));
     }

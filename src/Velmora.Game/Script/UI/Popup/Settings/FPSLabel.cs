@@ -13,6 +13,7 @@ public sealed class FPSLabel : Component
 
     float accum;
     int frames;
+    string sFPS = "";
 
     protected override void OnFirstFrame() => Run(Report());
 
@@ -30,8 +31,9 @@ public sealed class FPSLabel : Component
         while (true)
         {
             var fps = accum / Math.Max(frames, 1);
+            sFPS = fps.ToString($"f{Math.Clamp(nbDecimal, 0, 10)}", CultureInfo.InvariantCulture);
             (accum, frames) = (0, 0);
-            fpsLabel.Text = Terms.Format("Debug_Fps", fps.ToString($"f{Math.Clamp(nbDecimal, 0, 10)}", CultureInfo.InvariantCulture));
+            fpsLabel.Text = Terms.Format("Debug_Fps", sFPS);
             yield return Wait.Seconds(frequency);
         }
     }

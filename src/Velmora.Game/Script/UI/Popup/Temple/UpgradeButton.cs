@@ -36,7 +36,8 @@ public sealed class UpgradeButton : LevelUpButton
             return;
 
         Celebrate();
-        TutorialScreen.ActionCheck(data is UnitData ? TutorialPageType.UnitLevelUP : TutorialPageType.RoomLevelUP);
+        var action = data is UnitData ? TutorialPageType.UnitLevelUP : TutorialPageType.RoomLevelUP;
+        ReportWhenLetGo(() => TutorialScreen.ActionCheck(action));
     }
 
     void ShowCurrency(LevelOffer offer) => priceIcon.SpriteName = offer.Currency == ZNWealth.WealthType.gold ? "icon_gold_l" : "icon_dia_l";

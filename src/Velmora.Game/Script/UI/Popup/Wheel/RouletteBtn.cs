@@ -6,6 +6,8 @@ public sealed class RouletteBtn : UIParts
     public int freeProductID = 518;
     public int adProductID = 519;
     public int goldProductID = 506;
+
+    ProductData? m_freeProduct, m_adProduct, m_goldProduct;
     public SceneObject RedSprite = null!;
     public Label descLabel = null!;
     public SkeletonView icon = null!;
@@ -17,11 +19,11 @@ public sealed class RouletteBtn : UIParts
         set => RedMarks.Wheel = value;
     }
 
-    public ProductData? freeProduct => field ??= ProductTable.GetProductData(freeProductID);
+    public ProductData? freeProduct => m_freeProduct ??= ProductTable.GetProductData(freeProductID);
 
-    public ProductData? adProduct => field ??= ProductTable.GetProductData(adProductID);
+    public ProductData? adProduct => m_adProduct ??= ProductTable.GetProductData(adProductID);
 
-    public ProductData? goldProduct => field ??= ProductTable.GetProductData(goldProductID);
+    public ProductData? goldProduct => m_goldProduct ??= ProductTable.GetProductData(goldProductID);
 
     static BuyRecord Bought => ZNRecord.buyRecord;
 

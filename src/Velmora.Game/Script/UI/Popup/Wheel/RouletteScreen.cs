@@ -18,6 +18,8 @@ public sealed class RouletteScreen : Component
     public string spinSound = "keyboard";
     public SceneObject rotatePanel = null!;
 
+    /// <summary>Where in its segment the wheel stops, drawn at each spin.</summary>
+    float m_stopAngleRand;
     float m_minAngle;
     float m_maxAngle;
     float rotSpeed;
@@ -52,7 +54,8 @@ public sealed class RouletteScreen : Component
     public void StartRoulette(int index)
     {
         (m_selectIndex, rotSpeed, elTime, isPlay, lastChoice) = (index, START_SPEED, 0, true, false);
-        m_minAngle = (index * SegmentAngle) + ((SegmentAngle - _selectAngle) / 2) + Dice.Between(0, _selectAngle - _selectAngleSize);
+        m_stopAngleRand = Dice.Between(0, _selectAngle - _selectAngleSize);
+        m_minAngle = (index * SegmentAngle) + ((SegmentAngle - _selectAngle) / 2) + m_stopAngleRand;
         m_maxAngle = m_minAngle + _selectAngleSize;
         OnStart?.Invoke();
     }

@@ -218,6 +218,7 @@ public sealed partial class RoomUnit
         Listen(On_LongTapStart, h => gestures.LongTapped += h, h => gestures.LongTapped -= h);
         Listen(On_DragStart, h => gestures.DragStarted += h, h => gestures.DragStarted -= h);
         Listen(On_Drag, h => gestures.Dragged += h, h => gestures.Dragged -= h);
+        Listen(On_DragEnd, h => gestures.DragEnded += h, h => gestures.DragEnded -= h);
         Listen(On_TouchUp, h => gestures.TouchedUp += h, h => gestures.TouchedUp -= h);
     }
 
@@ -249,6 +250,9 @@ public sealed partial class RoomUnit
         MoveTo(UICamera.WorldToScreen(UICamera.ScreenToWorld(gesture.Position) - deltaPosition), DragMargin, 1 - DragMargin);
         Drag();
     }
+
+    /// <summary>The end of a drag lets go of the avatar as a lifted finger does; whichever comes first settles it.</summary>
+    void On_DragEnd(Gesture gesture) => On_TouchUp(gesture);
 
     void On_TouchUp(Gesture gesture)
     {

@@ -34,13 +34,15 @@ public sealed partial class RoomUnit : Component
     /// <summary>Raised whenever <see cref="dragUnit"/> is assigned.</summary>
     public static event Action? OnDragUnit;
 
+    static RoomUnit? m_dragUnit;
+
     /// <summary>The avatar that is being dragged, until it has settled or its merge has been shown to the end.</summary>
     public static RoomUnit? dragUnit
     {
-        get;
+        get => m_dragUnit;
         set
         {
-            field = value;
+            m_dragUnit = value;
             OnDragUnit?.Invoke();
         }
     }

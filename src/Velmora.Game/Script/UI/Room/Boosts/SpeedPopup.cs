@@ -20,6 +20,7 @@ public sealed class SpeedPopup : BoostPopup
 
     int shownChargeTime = -1;
     int shownCoolTime = -1;
+    bool prevCoolTimeFlag;
 
     public override int Price => 15;
 
@@ -50,9 +51,10 @@ public sealed class SpeedPopup : BoostPopup
     public void RefreshBtn(bool force)
     {
         var coolTime = (int)MathF.Ceiling(Boost.coolTime);
-        if (!force && coolTime == shownCoolTime)
+        if (!force && coolTime == shownCoolTime && Boost.isCoolTime == prevCoolTimeFlag)
             return;
 
+        prevCoolTimeFlag = Boost.isCoolTime;
         coolTimeLabel.Text = Terms.Format("Second", shownCoolTime = coolTime);
         adFreeCoolTimeObj.SetActive(Boost.isCoolTime);
         adFreeObj.SetActive(!Boost.isCoolTime);

@@ -14,11 +14,12 @@ public sealed class KeyPopup : UIPopup
     public SceneObject? adBtn;
 
     BOKey? hasKey;
+    int m_createCount;
 
     public int createCount
     {
-        get;
-        set => field = Math.Clamp(value, 0, maxCreateCount);
+        get => m_createCount;
+        set => m_createCount = Math.Clamp(value, 0, maxCreateCount);
     }
 
     public int maxCreateCount => hasKey?.data is { needKeyPiece: > 0 } row ? (int)Math.Min(Pieces / row.needKeyPiece, int.MaxValue) : 0;

@@ -62,7 +62,7 @@ public sealed class EquipUnitSlot : UIParts
         Listen(On_Drag, h => gestures.Dragged += h, h => gestures.Dragged -= h);
         Listen(On_LongTapStart, h => gestures.LongTapped += h, h => gestures.LongTapped -= h);
         Listen(Slot_OnEquip, h => inventory.OnEquip += h, h => inventory.OnEquip -= h);
-        Listen(Refresh, h => inventory.OnReinforce += h, h => inventory.OnReinforce -= h);
+        Listen(UnitIven_OnReinforce, h => inventory.OnReinforce += h, h => inventory.OnReinforce -= h);
         Listen((int _) => Refresh(), h => ZNRecord.userInfo.OnLevelUp += h, h => ZNRecord.userInfo.OnLevelUp -= h);
         Listen(Temple_OnIncreaseLevel, h => ZNRecord.temple.OnIncreaseLevel += h, h => ZNRecord.temple.OnIncreaseLevel -= h);
     }
@@ -94,6 +94,11 @@ public sealed class EquipUnitSlot : UIParts
     }
 
     void On_TouchUp(Gesture gesture) => StopDrag();
+
+    void UnitIven_OnReinforce() => Refresh();
+
+    /// <summary>Ends a drag as a lifted finger does. The slot listens to lifted fingers only, which end every drag.</summary>
+    public void On_DragEnd(Gesture gesture) => On_TouchUp(gesture);
 
     void On_LongTapStart(Gesture gesture)
     {

@@ -80,11 +80,15 @@ public sealed partial class Lounge : UI_Singleton<Lounge>, UIScreen
 
     protected override void OnActivate()
     {
-        Listen(Refresh_TapMenu, h => ZNRecord.itemIven.OnChange += h, h => ZNRecord.itemIven.OnChange -= h);
-        Listen(Refresh_TapMenu, h => ZNRecord.unitIven.OnChangeInven += h, h => ZNRecord.unitIven.OnChangeInven -= h);
+        Listen(ItemIven_OnChange, h => ZNRecord.itemIven.OnChange += h, h => ZNRecord.itemIven.OnChange -= h);
+        Listen(UnitIven_OnChangeInven, h => ZNRecord.unitIven.OnChangeInven += h, h => ZNRecord.unitIven.OnChangeInven -= h);
         ListenToProgress();
         ListenToBattle();
     }
+
+    void ItemIven_OnChange() => Refresh_TapMenu();
+
+    void UnitIven_OnChangeInven() => Refresh_TapMenu();
 
     static void ClearNewMark(LoungeType left)
     {

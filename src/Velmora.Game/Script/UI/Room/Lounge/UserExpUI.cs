@@ -13,6 +13,8 @@ public sealed class UserExpUI : UIParts
         expLabel.Text = FormattableString.Invariant($"{Terms.Get("Exp_Short")} [b3f84e]{user.userExp}[-] / {user.needUserExp}({user.userExpGauge:P1})");
     }
 
+    void UserInfo_OnChangeExp(float exp) => Refresh();
+
     protected override void OnActivate() =>
-        Listen((float _) => Refresh(), h => ZNRecord.userInfo.OnChangeExp += h, h => ZNRecord.userInfo.OnChangeExp -= h);
+        Listen(UserInfo_OnChangeExp, h => ZNRecord.userInfo.OnChangeExp += h, h => ZNRecord.userInfo.OnChangeExp -= h);
 }

@@ -21,9 +21,17 @@ public sealed class UserInfoUI : UIParts
     protected override void OnActivate()
     {
         var (user, units, temple) = (ZNRecord.userInfo, ZNRecord.unitIven, ZNRecord.temple);
-        Listen((float _) => Refresh(), h => user.OnChangeExp += h, h => user.OnChangeExp -= h);
-        Listen(Refresh, h => user.OnChangeNickName += h, h => user.OnChangeNickName -= h);
-        Listen(Refresh, h => units.OnChangeInven += h, h => units.OnChangeInven -= h);
-        Listen((int _, int _) => Refresh(), h => temple.OnIncreaseLevel += h, h => temple.OnIncreaseLevel -= h);
+        Listen(UserInfo_OnChangeExp, h => user.OnChangeExp += h, h => user.OnChangeExp -= h);
+        Listen(UserInfo_OnChangeNickName, h => user.OnChangeNickName += h, h => user.OnChangeNickName -= h);
+        Listen(UnitIven_OnChangeInven, h => units.OnChangeInven += h, h => units.OnChangeInven -= h);
+        Listen(Temple_OnIncreaseLevel, h => temple.OnIncreaseLevel += h, h => temple.OnIncreaseLevel -= h);
     }
+
+    void UserInfo_OnChangeExp(float exp) => Refresh();
+
+    void UserInfo_OnChangeNickName() => Refresh();
+
+    void UnitIven_OnChangeInven() => Refresh();
+
+    void Temple_OnIncreaseLevel(int id, int level) => Refresh();
 }

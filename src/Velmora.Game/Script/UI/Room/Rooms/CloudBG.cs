@@ -10,13 +10,16 @@ public sealed class CloudBG : Component
     public float maxAnimationTime = 5;
 
     Vector3 defaultLocalPosition;
+
+    /// <summary>Where the cloud stands across and in depth while it bobs.</summary>
+    Vector3 nextPosition;
     float moveDistance;
     float animationTime;
     float timer;
 
     protected override void OnCreate()
     {
-        defaultLocalPosition = Node.LocalPosition;
+        nextPosition = defaultLocalPosition = Node.LocalPosition;
         StartCycle();
     }
 
@@ -26,7 +29,7 @@ public sealed class CloudBG : Component
         var progress = Maths.Clamp01(timer / animationTime);
         if (progress >= 1)
             StartCycle();
-        Node.LocalPosition = defaultLocalPosition + (Vector3.UnitY * moveCurve.Evaluate(progress) * moveDistance);
+        Node.LocalPosition = nextPosition with { Y = defaultLocalPosition.Y + (moveCurve.Evaluate(progress) * moveDistance) };
     }
 
     void StartCycle() => (timer, animationTime, moveDistance) = (0, Util.RandFloat(minAnimationTime, maxAnimationTime), Util.RandFloat(0.2f, 0.3f));

@@ -106,7 +106,7 @@ public sealed class Room : UIParts
 
         foreach (var unit in residents.Where(unit => !m_roomUnit.ContainsKey(unit)))
         {
-            if (RoomUnit.Spawn(unit, FreeSpot(unit.grade < 2 ? FrontRow : roomRect, null), Node) is { } avatar)
+            if (RoomUnit.Spawn(unit, FreeSpot(unit.grade < 2, null), Node) is { } avatar)
                 m_roomUnit[unit] = avatar;
         }
 
@@ -132,7 +132,13 @@ public sealed class Room : UIParts
 
     /// <summary>A random spot of the floor where a figure stands apart from the others, as far as there is room.</summary>
     /// <param name="mover">An avatar that looks for a new spot, and so stands in no one's way.</param>
-    public Vector3 FreeSpot(RoomUnit? mover) => FreeSpot(roomRect, mover);
+    public Vector3 FreeSpot(RoomUnit? mover) => FreeSpot(false, mover);
+
+    /// <summary>A uniformly random spot of the walking area.</summary>
+    public Vector3 randPos => RandomPointIn(roomRect);
+
+    /// <summary>A uniformly random spot of the lowest rows of the walking area, where new zombies come in.</summary>
+    public Vector3 randPos_grade_row => RandomPointIn(FrontRow);
 
     static Vector3 RandomPointIn(Rect area) => new(Util.RandFloat(area.Left, area.Right), Util.RandFloat(area.Bottom, area.Top), 0);
 
@@ -140,9 +146,10 @@ public sealed class Room : UIParts
     /// One random spot, and others spread evenly over the area from it. Only the first draws on the game's random numbers, as a single
     /// random spot did, so that where a zombie lands changes nothing else that is drawn by chance.
     /// </summary>
-    Vector3 FreeSpot(Rect area, RoomUnit? mover)
+    /// <param name="frontRow">Whether to look in the lowest rows only.</param>
+    Vector3 FreeSpot(bool frontRow, RoomUnit? mover)
     {
-        var first = RandomPointIn(area);
+        var (first, area) = frontRow ? (randPos_grade_row, FrontRow) : (randPos, roomRect);
         var (best, bestRoom) = (first, float.MinValue);
         for (var i = 0; i < SpotCandidates; i++)
         {
