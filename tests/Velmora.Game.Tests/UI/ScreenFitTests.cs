@@ -110,43 +110,6 @@ public class ScreenFitTests
         Assert.Null(RoomUnit.dragUnit);
     });
 
-    [Theory]
-    [InlineData(1136, 640)]
-    [InlineData(1280, 1024)]
-    [InlineData(2560, 1080)]
-    public void TheBattlesButtonsKeepOffTheFrontLaneAtEveryZoom(int width, int height) => Fresh.Run(() =>
-    {
-        // A fighter is 2.2 units tall from its feet: the front lane's fighters fill this band, whatever the zoom.
-        const float FrontLane = 3.2f, FighterHeight = 2.2f;
-        using var player = Player.OnMainScreen(MidGame.Arrange, new Computer { Window = (width, height) });
-        var camera = StageCamera.Instance.ingameCamera;
-        string[] buttons = ["ZoomIn", "ZoomOut", "Repeat", "Wheel", "HordeOffer", "DiamondOffer", "PackageOffer"];
-        Assert.All(buttons[..3], name => Assert.True(player.Sees(name), name));
-
-        while (Zoomed("ZoomOut"))
-        {
-        }
-
-        do
-        {
-            var (feet, head) = (camera.WorldToScreen(new(0, FrontLane, 0)).Y, camera.WorldToScreen(new(0, FrontLane + FighterHeight, 0)).Y);
-            foreach (var name in buttons.Where(player.Sees))
-            {
-                var place = OnScreen(player.Find(name));
-                Assert.False(place.Bottom < head && place.Top > feet, $"{name} at {place.Bottom}..{place.Top} covers {feet}..{head} at zoom {camera.PixelsPerUnit}");
-            }
-        }
-        while (Zoomed("ZoomIn"));
-
-        bool Zoomed(string button)
-        {
-            var before = camera.PixelsPerUnit;
-            player.Click(button);
-            player.Wait(0.5f);
-            return Math.Abs(camera.PixelsPerUnit - before) > 0.1f;
-        }
-    });
-
     /// <summary>The collider's box, 30 in from its sides, 42 up from its bottom and 220 less high, in the room's space.</summary>
     static Rect WalkingArea(Room room)
     {

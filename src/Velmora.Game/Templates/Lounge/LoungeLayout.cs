@@ -38,16 +38,14 @@ static class LoungeLayout
     public static readonly Place QuestButton = new(-536, 239, 54, 54);
     public static readonly Place QuestBar = new(-390, 239, 228, 54);
     public static readonly Place StageInfo = new(0, 240, 300, 60);
-    public static readonly Place Wheel = new(436, 237, 58, 58);
-    public static readonly Place Chest = new(500, 237, 58, 58);
+    public static readonly Place Wheel = new(470, 237, 58, 58);
+    public static readonly Place Chest = new(534, 237, 58, 58);
 
-    // Beside the quests and in the corner, above the heads of the back lane, so that nothing covers a fighter at any zoom.
-    public static readonly Place Repeat = new(-250, 239, 46, 46);
-    public static readonly Place ZoomIn = new(549, 255, 28, 28);
-    public static readonly Place ZoomOut = new(549, 223, 28, 28);
-
-    // The exit shows only during a dungeon or challenge run.
+    // Down its sides. The exit shows only during a dungeon or challenge run.
+    public static readonly Place Repeat = new(-536, 184, 54, 46);
     public static readonly Place Exit = new(-436, 184, 136, 46);
+    public static readonly Place ZoomIn = new(546, 184, 34, 34);
+    public static readonly Place ZoomOut = new(546, 146, 34, 34);
 
     // Along its lower edge.
     public static readonly Place SpeedBoost = new(-503, 91, 120, 44);
@@ -64,7 +62,7 @@ static class LoungeLayout
     public static Place Wallet(int index) => new(-26 + (index * 153), 297, 138, 32) { Follows = Side.TopRight };
 
     /// <summary>Up to four offers, leftward from the wheel.</summary>
-    public static Place Offer(int index) => new(372 - (index * 64), 237, 58, 58);
+    public static Place Offer(int index) => new(406 - (index * 64), 237, 58, 58);
 
     /// <summary>For the summon slots 1 to 3.</summary>
     public static Place SummonButton(int slot) => new(366 + (slot * 57), 95, 54, 54);
