@@ -206,14 +206,14 @@ public class ShopTests
         {
             StartSpin(player);
             var won = unitIven.hasUnits[^1];
-            Assert.Equal(won.data!.id, FinishSpin(player, won.data.name));
+            Assert.Equal(won.data!.id, FinishSpin(player, Terms.Format("GetItem", won.data.name)));
         }
 
         for (var spin = 0; spin < 3; spin++)
         {
             var stake = Product(506).GetRewardVal(0);
             var paid = LargestGain(() => StartSpin(player));
-            Assert.Equal(paid, stake * FinishSpin(player, $"{paid}"));
+            Assert.Equal(paid, stake * FinishSpin(player, Terms.Format("GetGold", paid)));
         }
 
         Assert.False(player.Find<RouletteBtn>().btnObj.IsActive);
@@ -280,7 +280,7 @@ public class ShopTests
         player.PressKey(Key.Escape);
         player.Click("Frame/Close");
         player.WaitUntil(() => UIManager.Instance.CheckCurrentWindow(UIWindowType.GetRoulettePopup));
-        Assert.Equal(Terms.Format("GetItem", announced), player.Find<GetRoulettePopup>().nameLabel.Text);
+        Assert.Equal(announced, player.Find<GetRoulettePopup>().nameLabel.Text);
         var topmost = player.Find<RouletteScreen>().rouletteItems.MaxBy(item => ((Component?)item.icon ?? item.text!).Node.Position.Y)!;
         ClosePopups(player);
         return topmost.m_value;
