@@ -69,10 +69,10 @@ static class StageHud
         var buffs = Kit.Box(LoungeLayout.Buffs.Size, "Buffs").Node.Add<BuffInfoUI>();
         buffs.buffBtn = buffs.Node.Put(Kit.BareButton("buff_button", 30, buffs.OnClickDetailBtn), At.Left(), "BuffButton").Node.Tip("Tip_Buffs");
         for (var i = 0; i < BuffsShown; i++)
-            buffs.statusLabels.Add(buffs.Node.Put(BuffChip(), At.Left(34, 9 - (i * 18))).Hidden());
+            buffs.statusLabels.Add(buffs.Node.Put(BuffChip(), At.Left(34, 8.5f - (i * 17))).Hidden());
 
         // The list hangs from the top of the battle, beside the chips.
-        var list = buffs.Node.Put(Kit.Layer(Vector2.Zero, LoungeLayout.SubMenuOrder, "BuffList"), At.Right(-4, 72));
+        var list = buffs.Node.Put(Kit.Layer(Vector2.Zero, LoungeLayout.SubMenuOrder, "BuffList"), At.Right(-4, 125));
         buffs.detailBox = list.Put(Kit.Inset(new(230, 0)), At.TopLeft());
         (buffs.detailBox.Pivot, buffs.detailBox.Node.LocalPosition) = (Side.TopLeft, Vector3.Zero);
         buffs.buffLabel = list.Put(Kit.Paragraph(new(206, 0), size: 15, color: Ink.Green, align: TextAlign.Left), At.TopLeft(12, 10));

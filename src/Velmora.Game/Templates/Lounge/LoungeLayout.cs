@@ -41,16 +41,18 @@ static class LoungeLayout
     public static readonly Place Wheel = new(470, 237, 58, 58);
     public static readonly Place Chest = new(534, 237, 58, 58);
 
-    // Down its sides. The exit shows only during a dungeon or challenge run.
-    public static readonly Place Repeat = new(-536, 184, 54, 46);
-    public static readonly Place Exit = new(-436, 184, 136, 46);
-    public static readonly Place ZoomIn = new(546, 184, 34, 34);
-    public static readonly Place ZoomOut = new(546, 146, 34, 34);
+    // Between the quests and the stage, above the heads of the front lane at every zoom, and clear of the menu's drawer.
+    public static readonly Place Repeat = new(-250, 239, 46, 46);
+    public static readonly Place ZoomIn = new(-207, 253, 28, 28);
+    public static readonly Place ZoomOut = new(-207, 223, 28, 28);
 
-    // Along its lower edge.
+    /// <summary>Shows only during a dungeon or challenge run.</summary>
+    public static readonly Place Exit = new(-436, 184, 136, 46);
+
+    // Along its lower edge, at the fighters' feet.
     public static readonly Place SpeedBoost = new(-503, 91, 120, 44);
     public static readonly Place GoldBoost = new(-384, 91, 110, 44);
-    public static readonly Place Buffs = new(-463, 134, 200, 32);
+    public static readonly Place Buffs = new(-224, 81, 200, 34);
 
     /// <summary>Where the gold bird walks, its feet on the lower edge.</summary>
     public static readonly Place BirdLane = Place.Between(-320, 68, 380, 140);
