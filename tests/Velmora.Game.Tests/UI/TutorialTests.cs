@@ -162,6 +162,47 @@ public class TutorialTests
         Assert.True(TutorialScreen.HasInstance);
     });
 
+    [Fact]
+    public void TheHandPointsWhereAPressTakesTheZombieToDragAndWaitsWhileAPopupCoversIt() => Fresh.Run(() =>
+    {
+        using var player = AtTheFirstLesson();
+        while (TutorialScreen.Instance.currentPage.pageType != TutorialPage.TutorialPageType.MergeUnit)
+            player.FollowTutorialPage();
+        player.Wait(0.5f);
+        var pair = Habits.Avatars.ToArray();
+        for (var i = 0; i < pair.Length; i++)
+            unitIven.AddUnit(BODataTable.GetUnitData(1005 + i)!, 1, isSave: false);
+        player.Wait(0.5f);
+        var guide = HandGuide.Instance;
+
+        // Each zombie to merge has one of another grade just in front of it, over the middle of its body, 40 pixels above its feet.
+        var strangers = Habits.Avatars.Except(pair).ToArray();
+        for (var i = 0; i < pair.Length; i++)
+        {
+            var at = pair[i].Node.LocalPosition + new Vector3(26, -6, 0);
+            strangers[i].Node.LocalPosition = at with { Z = (at.Y / 100) - 10 };
+        }
+
+        player.Step();
+        Assert.All(pair, avatar => Assert.Contains(Under(avatar.Node.Position + new Vector3(0, 40 / 320f, 0)), strangers));
+
+        guide.setMoveStep(1);
+        player.Step();
+        Assert.True(guide.picture!.IsActiveInScene, "Part of each zombie to merge is in sight.");
+        player.Press(Camera.Showing(guide.picture.Layer)!.WorldToScreen(guide.picture.Position));
+        player.Glide(Pointer.Position + new Vector2(0, 40));
+        Assert.Contains(RoomUnit.dragUnit, pair);
+        player.Glide(Pointer.Position - new Vector2(0, 40));
+        player.Release();
+        player.WaitUntil(() => pair.All(avatar => avatar.IsAtEase));
+
+        UIManager.Open(UIWindowType.SettingPopup);
+        player.Wait(0.5f);
+        Assert.False(guide.picture.IsActiveInScene);
+
+        static RoomUnit? Under(Vector3 world) => Picker.Nearest(UIManager.Instance.uiCamera.WorldToScreen(world))?.Node.Get<RoomUnit>();
+    });
+
     static Player AtTheFirstLesson()
     {
         var player = Player.OnMainScreen();

@@ -6,9 +6,6 @@ static class GuideOverlay
     const int MaskOrder = 14;
     const int HandOrder = 16;
 
-    /// <summary>From an avatar's feet, where the hand is sent, up to where one would take hold of it.</summary>
-    const float AvatarMiddle = 40;
-
     /// <summary>The mask's holes, by number. The one round the battle stays open for the first fight.</summary>
     public enum Cutout
     {
@@ -33,8 +30,8 @@ static class GuideOverlay
         overlay.Add(new CutoutController { mask = mask, cutouts = [.. mask.Holes], winLabel = winLabel, noTouchPanel = noTouchPanel });
 
         var hand = overlay.Put(Kit.Layer(Vector2.Zero, HandOrder, "Hand"), At.Center());
-        hand.Put(PointingHand(), At.Center(y: AvatarMiddle));
-        overlay.Add(new HandGuide { hand = hand });
+        var picture = hand.Put(PointingHand(), At.Center());
+        overlay.Add(new HandGuide { hand = hand, picture = picture });
         return overlay;
     }
 

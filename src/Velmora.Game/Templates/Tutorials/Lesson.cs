@@ -91,7 +91,11 @@ sealed class Lesson
             open.Node.Put(Kit.Box(reach, "Shield"), at).Node.Add<BoxCollider>();
 
         if (action is TutorialPageType.UnitEquip or TutorialPageType.UnitEquip_Empty)
-            page.Guid = page.Node.Put(GuideOverlay.PointingHand(), At.Center()).Add<Vector3Lerp>();
+        {
+            var pointer = page.Node.Put(GuideOverlay.PointingHand(), At.Center());
+            page.Guid = pointer.Add(new Vector3Lerp { picture = pointer.Children[0] });
+        }
+
         return page;
     }
 

@@ -1,6 +1,9 @@
 namespace Velmora.UI;
 
-/// <summary>The hand that shows which avatar to drag onto which, over the first four avatars of a tutorial.</summary>
+/// <summary>
+/// The hand that shows which avatar to drag onto which, over the first four avatars of a tutorial. It points where a press takes each,
+/// and waits while one of them is covered, busy or out of reach.
+/// </summary>
 public sealed class HandGuide : Component
 {
     /// <summary>World units a second.</summary>
@@ -9,6 +12,9 @@ public sealed class HandGuide : Component
     static HandGuide? instance;
 
     public SceneObject? hand;
+
+    /// <summary>The hand's picture, hidden while either avatar of the step can't be taken where it stands.</summary>
+    public SceneObject? picture;
     public SceneObject? guidePath;
     public Line? line;
 
@@ -16,6 +22,7 @@ public sealed class HandGuide : Component
     bool move;
     int moveStep;
     bool isAtStart;
+    readonly HoldPoint startPoint = new(), targetPoint = new();
 
     /// <summary>Without a main screen this is a placeholder, which does not <c>Exist</c> and shows nothing.</summary>
     public static HandGuide Instance => instance ??= new HandGuide();
@@ -75,10 +82,18 @@ public sealed class HandGuide : Component
             return;
 
         (start, target) = Matches(start, target) ? (start, target) : AnyMatch() ?? (start, target);
+        var (from, to) = (startPoint.Of(start.Get<RoomUnit>()), targetPoint.Of(target.Get<RoomUnit>()));
+        picture?.SetActive(from is not null && to is not null);
+        if (from is not { } origin || to is not { } goal)
+        {
+            isAtStart = true;
+            return;
+        }
+
         if (isAtStart)
-            Glide.JumpTo(hand, start);
+            Glide.JumpTo(hand, origin);
         isAtStart = false;
-        Glide.Step(hand, start, target, Speed);
+        Glide.Step(hand, origin, goal, Speed);
     }
 
     static bool Matches(SceneObject? a, SceneObject? b) => ZNRecord.unitIven.IsMerge(a?.Get<RoomUnit>()?.unit, b?.Get<RoomUnit>()?.unit);

@@ -10,10 +10,14 @@ public sealed class Vector3Lerp : Component
     public SceneObject? des;
     public bool canRun;
 
+    /// <summary>The pointer's picture, hidden while the avatar to drag can't be taken where it stands.</summary>
+    public SceneObject? picture;
+
     /// <summary>The pointer waits at the origin until it is told that it can run.</summary>
     public bool isStartTutorial;
 
     bool isAtStart = true;
+    readonly HoldPoint holdPoint = new();
 
     /// <summary>Starts again from the origin.</summary>
     public void setAToOne() => isAtStart = true;
@@ -26,12 +30,24 @@ public sealed class Vector3Lerp : Component
 
     protected override void OnUpdate()
     {
-        if (isStartTutorial && isAtStart && ori.Exists())
-            Glide.JumpTo(Node, ori);
+        var origin = Origin();
+        var waiting = ori.Exists() && origin is null;
+        picture?.SetActive(!waiting);
+        if (waiting)
+        {
+            isAtStart = true;
+            return;
+        }
+
+        if (isStartTutorial && isAtStart && origin is { } start)
+            Glide.JumpTo(Node, start);
         if (!des.Exists() || (isStartTutorial && !canRun))
             return;
 
         isAtStart &= !isStartTutorial;
-        Glide.Step(Node, ori, des, Speed);
+        Glide.Step(Node, origin, des.Position, Speed);
     }
+
+    /// <summary>An avatar is pointed at where a press takes it; none while it can't be taken.</summary>
+    Vector3? Origin() => !ori.Exists() ? null : ori.Get<RoomUnit>() is { } avatar ? holdPoint.Of(avatar) : ori.Position;
 }

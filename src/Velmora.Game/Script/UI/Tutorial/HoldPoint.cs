@@ -1,0 +1,66 @@
+namespace Velmora.UI;
+
+/// <summary>
+/// Where a press takes an avatar now: a point of its drawn body that no other figure, popup or clip covers. An avatar that is busy
+/// (arriving, merging, held) or wholly covered has none, and the guiding hands wait until it has.
+/// </summary>
+public sealed class HoldPoint
+{
+    /// <summary>Shares of the figure's height, from its feet: the middle first, where a hand would take hold.</summary>
+    static readonly float[] Heights = [0.4f, 0.55f, 0.25f, 0.7f, 0.85f, 0.12f];
+
+    /// <summary>Shares of the figure's height, across from its middle line.</summary>
+    static readonly float[] Sides = [0, -0.08f, 0.08f, -0.16f, 0.16f, -0.24f, 0.24f, -0.32f, 0.32f];
+
+    /// <summary>World units (5 design pixels) around the point that must take the avatar too, so that a hand a little off still does.</summary>
+    const float Margin = 0.016f;
+
+    static readonly Vector3[] Around = [Vector3.Zero, new(Margin, 0, 0), new(-Margin, 0, 0), new(0, Margin, 0), new(0, -Margin, 0)];
+
+    RoomUnit? avatar;
+    Vector2 lastFound;
+
+    /// <summary>The world position to point at, or none while a press there would not take the avatar.</summary>
+    public Vector3? Of(RoomUnit? unit)
+    {
+        if (unit is not { IsAtEase: true, model: { IsLive: true } figure } || !unit.Node.IsActiveInScene)
+            return null;
+
+        if (unit == avatar && Takes(unit, figure, lastFound) is { } again)
+            return again;
+
+        avatar = unit;
+        var height = figure.Rig.Height * Rig.UnitSize;
+        foreach (var up in Heights)
+        {
+            foreach (var across in Sides)
+            {
+                var local = new Vector2(across * height, up * height);
+                if (Takes(unit, figure, local) is { } found)
+                {
+                    lastFound = local;
+                    return found;
+                }
+            }
+        }
+
+        return null;
+    }
+
+    /// <param name="local">In the figure's own space.</param>
+    static Vector3? Takes(RoomUnit unit, SkeletonView figure, Vector2 local)
+    {
+        var world = figure.Node.ToWorld(local.WithZ());
+        if (Camera.Showing(unit.Node.Layer) is not { } camera)
+            return null;
+
+        foreach (var offset in Around)
+        {
+            var node = Picker.Nearest(camera.WorldToScreen(world + offset))?.Node;
+            if (node != unit.Node || !PointerMute.Allows(node))
+                return null;
+        }
+
+        return world;
+    }
+}
