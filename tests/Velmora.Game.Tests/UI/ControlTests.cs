@@ -8,9 +8,20 @@ public class ControlTests
     [InlineData("ZoomIn", "Zoom in")]
     [InlineData("Repeat", "Repeat this stage")]
     [InlineData("Menu", "Menu")]
-    public void AnIconButtonNamesItselfAfterARestAndNeverUnderThePointer(string button, string name) => Fresh.Run(() =>
+    [InlineData("PotionBoost", "Faster potions")]
+    [InlineData("ShopTab", "Shop")]
+    [InlineData("PotionBoost", "药水加速", "zh")]
+    [InlineData("SettingPopup/Close", "关闭", "zh", nameof(UIWindowType.SettingPopup))]
+    [InlineData("ChestPopup/Chest0/MakeKeys", "Make keys", "en", nameof(UIWindowType.ChestPopup))]
+    public void AnIconButtonNamesItselfAfterARestAndNeverUnderThePointer(string button, string name, string language = "en", string window = "") => Fresh.Run(() =>
     {
-        using var player = Player.OnMainScreen();
+        using var player = Player.OnMainScreen(computer: new Computer { Language = language });
+        if (window != "")
+        {
+            UIManager.Open(Enum.Parse<UIWindowType>(window));
+            player.Wait(1);
+        }
+
         player.Hover(button);
         player.Wait(Tooltip.Delay * 0.6f);
         Assert.Null(Tooltip.Instance!.Shown);
@@ -26,6 +37,24 @@ public class ControlTests
 
         player.Hover(Target.At(0, -150));
         Assert.Null(Tooltip.Instance.Shown);
+    });
+
+    [Fact]
+    public void APressedButtonKeepsItsNameAwayUntilThePointerLeavesIt() => Fresh.Run(() =>
+    {
+        using var player = Player.OnMainScreen();
+        player.Hover("Menu");
+        player.Wait(2 * Tooltip.Delay);
+        Assert.Equal("Menu", Tooltip.Instance!.Shown);
+
+        player.Click("Menu");
+        player.Wait(3 * Tooltip.Delay);
+        Assert.Null(Tooltip.Instance.Shown);
+
+        player.Hover(Target.At(0, -150));
+        player.Hover("Menu");
+        player.Wait(2 * Tooltip.Delay);
+        Assert.Equal("Menu", Tooltip.Instance.Shown);
     });
 
     [Fact]

@@ -29,6 +29,7 @@ static class BoostParts
         var part = new PotionBoostUI { tutorial = hint };
         var button = Kit.Button(null, Face.Yellow, part.OnClickChestBtn, size).Node;
         button.Name = "PotionBoost";
+        button.Tip("Tip_PotionBoost");
         part.lightObj = button.Put(Kit.Frame("rays", new(110)), At.Center(y: 3)).Node;
         part.icon = button.Put(Kit.Icon("potion_x2", 46), At.Center(y: 3));
         part.timeLabel = button.Put(Kit.Text(15), At.Bottom(2));

@@ -74,6 +74,7 @@ static class CardTabs
         slot.dragUI = node.Add(new CardDragUI { LiftRule = LiftRule.AnyDrag });
         slot.dragUI.SetDragTarget(grid.dragItem);
         Kit.Clickable(frame, slot.OnClickSlot);
+        node.Tip($"Tip_{type}Slot");
         slot.icon = node.Put(Kit.Icon("", SlotSize - 8), At.Center());
 
         slot.emptyObj = Mark("Empty");

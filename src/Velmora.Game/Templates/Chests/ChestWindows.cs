@@ -53,11 +53,12 @@ static class ChestWindows
         panel.quantityLabel = plate.Put(Kit.Text(20, width: 260), At.Top(12));
         var stage = plate.Put(Kit.Inset(new(262, 156)), At.Top(44));
         Kit.Clickable(stage, panel.OnClickOpen).ShowsFeedback = false;
+        stage.Node.Tip("Tip_OpenChest");
         panel.chest = stage.Node.Put(Kit.Figure($"grave_{kind + 1}", 110), At.Center());
         plate.Put(Kit.HelpButton(panel.OnClickHelp), At.TopRight(20, 50), "Odds");
         panel.hasKeyLabel = plate.Put(Kit.Counter($"key_{kind + 1}", 196, 34), At.TopLeft(14, 207)).Value;
         panel.keyPieceLabel = plate.Put(Kit.Counter("key_peace", 196, 34), At.TopLeft(14, 245)).Value;
-        plate.Put(Kit.IconButton("icon_plus", Face.Green, panel.OnClickPlus, new(60, 72)), At.TopRight(14, 207), "MakeKeys");
+        plate.Put(Kit.IconButton("icon_plus", Face.Green, panel.OnClickPlus, new(60, 72)), At.TopRight(14, 207), "MakeKeys").Node.Tip("Key_Make");
         panel.openBtn = plate.Put(Kit.Button("Chest_Open", Face.Yellow, panel.OnClickOpen, new(262, 54)), At.Bottom(13)).Button;
         return panel;
     }
@@ -99,9 +100,9 @@ static class ChestWindows
         popup.hasCountLabel = body.Put(Kit.StatLine("Key_Have", 382, height: 50), At.TopRight(0, 58)).Value;
 
         var picker = body.Put(Kit.Box(new(382, 64)), At.TopRight(0, 132)).Node;
-        picker.Put(Kit.IconButton("icon_minus", Face.Brown, popup.OnClickMinusBtn), At.Left());
+        picker.Put(Kit.IconButton("icon_minus", Face.Brown, popup.OnClickMinusBtn), At.Left()).Node.Tip("Tip_Fewer");
         popup.createCountLabel = picker.Put(Kit.Inset(new(150, 54)), At.Left(62)).Node.Put(Kit.Text(30, Ink.Gold, 136), At.Center());
-        picker.Put(Kit.IconButton("icon_plus", Face.Brown, popup.OnClickPlusBtn), At.Left(218));
+        picker.Put(Kit.IconButton("icon_plus", Face.Brown, popup.OnClickPlusBtn), At.Left(218)).Node.Tip("Tip_More");
         picker.Put(Kit.Button("Key_Max", Face.Brown, popup.OnClickMaxBtn, new(100, 56)), At.Right());
 
         popup.createBtn = body.Put(Kit.Button("Key_Make", Face.Blue, popup.OnClickCreateBtn, new(382, 66)), At.BottomRight()).Button;

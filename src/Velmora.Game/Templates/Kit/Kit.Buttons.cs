@@ -49,7 +49,12 @@ static partial class Kit
     /// <summary>An icon that is a button by itself.</summary>
     public static Button BareButton(string icon, float size, Action? clicked) => Clickable(Icon(icon, size), clicked);
 
-    public static Button CloseButton(Action clicked) => Named(BareButton("icon_close", 46, clicked), "Close");
+    public static Button CloseButton(Action clicked)
+    {
+        var button = Named(BareButton("icon_close", 46, clicked), "Close");
+        button.Node.Tip("Tip_Close");
+        return button;
+    }
 
     public static Button HelpButton(Action clicked, float size = 34)
     {

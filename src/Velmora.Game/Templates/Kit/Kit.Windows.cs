@@ -115,8 +115,8 @@ static partial class Kit
     {
         var arrows = body.Parent!.Put(Box(new(1110, 80), "Arrows"), At.Center()).Node;
         return (
-            arrows.Put(IconButton("icon_previous", Face.Blue, previous, new(58, 80)), At.Left()).Node,
-            arrows.Put(IconButton("icon_next", Face.Blue, next, new(58, 80)), At.Right()).Node);
+            arrows.Put(IconButton("icon_previous", Face.Blue, previous, new(58, 80)), At.Left()).Node.Tip("Tip_Previous"),
+            arrows.Put(IconButton("icon_next", Face.Blue, next, new(58, 80)), At.Right()).Node.Tip("Tip_Next"));
     }
 
     /// <summary>Builds the cells of a list's row, side by side.</summary>

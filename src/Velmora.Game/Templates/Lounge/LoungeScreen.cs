@@ -78,6 +78,7 @@ static partial class LoungeScreen
         var frame = Kit.Frame("main_btn_brown", LoungeLayout.Tab(type).Size);
         var tab = frame.Node.Add(new LoungeTap { tapType = type, lounge = lounge, frame = frame });
         Kit.Clickable(frame, tab.OnClick);
+        frame.Node.Tip(type.ToString());
 
         // At half scale, the lift of the chosen tab's icon stays within the button.
         var stand = tab.Node.Put(new SceneObject("Stand") { LocalScale = new(0.5f) }, At.Center(y: 2));
@@ -109,7 +110,7 @@ static partial class LoungeScreen
         var size = LoungeLayout.SummonButton(slot).Size;
         var summon = Kit.Box(size, $"SummonButton{slot}").Node.Add(new SummonBtn { slotIndex = slot });
         var face = summon.Node.Put(Kit.Frame("summon_socket", size), At.Center());
-        summon.btnObj = Kit.Clickable(face, summon.OnClickSummon).Node;
+        summon.btnObj = Kit.Clickable(face, summon.OnClickSummon).Node.Tip("Tip_CallSummon");
         summon.icon = face.Node.Put(Kit.Icon("", size.X - 12), At.Center());
         summon.CoolTime = face.Node.Put(Kit.Frame("pill", size - new Vector2(6), Ink.Outline.WithAlpha(0.75f)), At.Center());
         summon.CoolTime.Fill = FillDirection.Anticlockwise;

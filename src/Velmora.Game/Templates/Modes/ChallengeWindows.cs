@@ -50,8 +50,8 @@ static class ChallengeWindows
         popup.lockObj.Put(Kit.Caption("Challenge_OpensAfter", 20, width: 230), At.Center(y: -30));
         popup.lockLabel = popup.lockObj.Put(Kit.Text(32, Ink.Gold, 230), At.Center(y: -66));
 
-        poster.Put(Kit.IconButton("icon_previous", Face.Blue, popup.OnClickPrevArrow, new(52, 68)), At.Left(-24), "Previous");
-        poster.Put(Kit.IconButton("icon_next", Face.Blue, popup.OnClickNextArrow, new(52, 68)), At.Right(-24), "Next");
+        poster.Put(Kit.IconButton("icon_previous", Face.Blue, popup.OnClickPrevArrow, new(52, 68)), At.Left(-24), "Previous").Node.Tip("Tip_Previous");
+        poster.Put(Kit.IconButton("icon_next", Face.Blue, popup.OnClickNextArrow, new(52, 68)), At.Right(-24), "Next").Node.Tip("Tip_Next");
         popup.pageIcons = [.. Enumerable.Range(0, Challenges).Select(_ => Kit.Icon("", 20))];
         poster.PutRow([.. popup.pageIcons.Select(dot => dot.Node)], 26, At.Bottom(-27));
     }

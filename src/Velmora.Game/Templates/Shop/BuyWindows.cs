@@ -40,11 +40,11 @@ static class BuyWindows
     static void AddCount(BuyPopup popup, SceneObject body)
     {
         var row = body.Put(Kit.Box(new(Width - 68, 56), "Count"), At.Bottom(78)).Node;
-        row.Put(Kit.IconButton("icon_minus", Face.Blue, popup.OnClickMinusBtn), At.Left(), "Minus");
+        row.Put(Kit.IconButton("icon_minus", Face.Blue, popup.OnClickMinusBtn), At.Left(), "Minus").Node.Tip("Tip_Fewer");
         var amount = row.Put(Kit.Inset(new(220, 50)), At.Left(66)).Node;
         popup.rewardAlign = amount.Put(new AlignTools { defaultAlign = AlignTools.Align.Center, margin = 8 }, At.Center());
         (popup.rewardIcon, popup.buyCountText) = OfferButtons.FillPriceRow(popup.rewardAlign, "", 26);
-        row.Put(Kit.IconButton("icon_plus", Face.Blue, popup.OnClickPlusBtn), At.Left(296), "Plus");
+        row.Put(Kit.IconButton("icon_plus", Face.Blue, popup.OnClickPlusBtn), At.Left(296), "Plus").Node.Tip("Tip_More");
         row.Put(Kit.Button("Shop_Max", Face.Blue, popup.OnClickMaxBtn, new(124, 56)), At.Right());
     }
 

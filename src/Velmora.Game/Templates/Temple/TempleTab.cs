@@ -76,7 +76,7 @@ static class TempleTab
     static void AddUnitInfo(TempleScrollObject row, SceneObject info)
     {
         var details = info.Put(Kit.Box(new(ListSize.X - 176, RowPitch - 6), "Details"), At.Left());
-        Kit.Clickable(details, row.OnClickInfoBtn);
+        Kit.Clickable(details, row.OnClickInfoBtn).Node.Tip("Tip_Details");
         (row.icon_back, row.icon, _) = details.Node.Put(Kit.Cell(62), At.Left(8));
         row.icon_back.Node.Put(Kit.Icon("icon_help", 22), At.BottomRight(-7, 0));
         row.statusLabels = [.. Statuses.Select((status, i) => info.Put(StatusChip(status), At.Left(TextLeft + (i * 112), -14)))];

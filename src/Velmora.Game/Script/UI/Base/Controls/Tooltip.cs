@@ -24,13 +24,16 @@ public sealed class Tooltip : Component
     Tip? tip;
     float rested;
 
+    /// <summary>Once its button has been pressed, the name stays away until the pointer leaves it: it would cover what the press opens.</summary>
+    bool pressed;
+
     /// <summary>Made on first use, above every window.</summary>
     public static Tooltip? Instance => instance.OrNull() ?? (instance = Make());
 
     /// <summary>The name shown now, if any.</summary>
     public string? Shown => back.Node.IsActive ? label.Text : null;
 
-    public void Begin(Tip hovered) => (tip, rested) = (hovered, 0);
+    public void Begin(Tip hovered) => (tip, rested, pressed) = (hovered, 0, false);
 
     public void End(Tip left)
     {
@@ -43,7 +46,8 @@ public sealed class Tooltip : Component
 
     protected override void OnUpdate()
     {
-        if (tip is null || !tip.Node.IsActiveInScene || Pointer.IsDown)
+        pressed |= tip is not null && Pointer.IsDown;
+        if (tip is null || !tip.Node.IsActiveInScene || pressed)
         {
             rested = 0;
             back.Node.SetActive(false);
