@@ -58,6 +58,35 @@ public class ControlTests
     });
 
     [Fact]
+    public void APressOnTheGoldBirdTakesItWhereItWalksOverAButton() => Fresh.Run(() =>
+    {
+        using var player = Player.OnMainScreen();
+        var bird = player.Find("BirdLane").GetInChildren<GoldBird>()!;
+        var button = player.Find("SpeedBoost");
+        var camera = UIManager.Instance.uiCamera;
+        bird.Node.Position = button.Position with { Y = bird.Node.Position.Y, Z = bird.Node.Position.Z };
+        player.Step();
+
+        // Every drawn point of the bird, on a grid of 4 pixels.
+        var figure = bird.bird;
+        var drawn = 0;
+        for (var x = -100f; x <= 100; x += 4)
+        {
+            for (var y = -30f; y <= 140; y += 4)
+            {
+                var world = bird.Node.ToWorld(new Vector3(x, y, 0));
+                if (!figure.Covers(figure.Node.ToLocal(world).XY()))
+                    continue;
+
+                drawn++;
+                Assert.Same(bird.Node, Picker.Nearest(camera.WorldToScreen(world))?.Node);
+            }
+        }
+
+        Assert.True(drawn > 100, $"Only {drawn} points of the bird were drawn.");
+    });
+
+    [Fact]
     public void WhileTheStageRepeatsASignByTheTitleSaysSoAndStopsIt() => Fresh.Run(() =>
     {
         using var player = Player.OnMainScreen();

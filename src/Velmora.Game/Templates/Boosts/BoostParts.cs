@@ -42,7 +42,8 @@ static class BoostParts
         var walker = parent.Put(new GoldBird { moveSpeed = 90 }, At.Center(650, 306));
         walker.bird = walker.Node.Put(Kit.Figure("gold_bird", 90), At.Center());
         walker.bird.SortingOrder = figureOrder;
-        walker.Node.Add(new BoxCollider { Size = new(96, 84), Offset = new(4, 42) });
+        // The whole drawn bird and its shadow, with a little to spare: it is a moving target.
+        walker.Node.Add(new BoxCollider { Size = new(124, 124), Offset = new(0, 42) });
         walker.Node.Add(new Button { Clicked = walker.OnClickGoldBird });
         return walker;
     }
