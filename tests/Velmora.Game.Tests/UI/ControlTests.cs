@@ -51,6 +51,12 @@ public class ControlTests
         player.Wait(3 * Tooltip.Delay);
         Assert.Null(Tooltip.Instance.Shown);
 
+        // Straight from elsewhere, as a quick player clicks.
+        player.Hover(Target.At(0, -150));
+        player.Click("Repeat");
+        player.Wait(3 * Tooltip.Delay);
+        Assert.Null(Tooltip.Instance.Shown);
+
         player.Hover(Target.At(0, -150));
         player.Hover("Menu");
         player.Wait(2 * Tooltip.Delay);

@@ -1,7 +1,7 @@
 namespace Velmora.UI;
 
 /// <summary>Names a button that shows only an icon, in a tooltip, while the pointer rests on it.</summary>
-public sealed class Tip : Component, IHoverHandler
+public sealed class Tip : Component, IHoverHandler, IPressHandler
 {
     /// <summary>The term of the name.</summary>
     public string term = "";
@@ -25,6 +25,12 @@ public sealed class Tip : Component, IHoverHandler
             Tooltip.Instance?.Begin(this);
         else
             Tooltip.Instance?.End(this);
+    }
+
+    public void OnPress(bool pressed)
+    {
+        if (pressed)
+            Tooltip.Instance?.Pressed(this);
     }
 
     protected override void OnDeactivate() => Tooltip.Instance?.End(this);

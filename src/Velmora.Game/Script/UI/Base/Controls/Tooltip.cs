@@ -33,7 +33,14 @@ public sealed class Tooltip : Component
     /// <summary>The name shown now, if any.</summary>
     public string? Shown => back.Node.IsActive ? label.Text : null;
 
-    public void Begin(Tip hovered) => (tip, rested, pressed) = (hovered, 0, false);
+    /// <summary>A button is hovered again as its press ends: that is no new rest on it.</summary>
+    public void Begin(Tip hovered)
+    {
+        if (hovered != tip)
+            (tip, rested, pressed) = (hovered, 0, false);
+    }
+
+    public void Pressed(Tip button) => (tip, pressed) = (button, true);
 
     public void End(Tip left)
     {
