@@ -313,10 +313,25 @@ public class RoomTests
         player.Click(nameof(AutoMergeBtn));
         Assert.True(factory.isOnAutoMerge);
         Assert.True(player.Reads(Terms.Get("Room_AutoMergeHelp")));
+        Assert.Equal("btn_main_brown", player.Find(nameof(AutoMergeBtn)).Get<AutoMergeBtn>()!.face!.SpriteName);
 
         player.Click("Potion");
         Assert.Equal(potions, factory.potionQuantity);
         Assert.True(player.Reads(Terms.Get("MaxPopulationMessage")));
+    });
+
+    [Fact]
+    public void AnOpenSwitchWearsItsStateOnItsFace() => Fresh.Run(() =>
+    {
+        using var player = Player.InMidGame();
+        var face = player.Find(nameof(AutoUsePotionBtn)).Get<AutoUsePotionBtn>()!.face!;
+        Assert.True(factory.isOpenAutoPosition);
+
+        foreach (var _ in new[] { 1, 2 })
+        {
+            player.Click(nameof(AutoUsePotionBtn));
+            Assert.Equal(factory.isOnAutoPostion ? "btn_main_green" : "btn_main_brown", face.SpriteName);
+        }
     });
 
     [Fact]

@@ -146,6 +146,7 @@ static class RoomTab
         button.Label.FontSize = 16;
         button.Label.Node.LocalPosition = new Vector3(18, 9, 0);
         button.Node.Add(part);
+        (part.face, part.onFace, part.offFace) = (button.Face, Kit.SpriteOf(Face.Green), Kit.SpriteOf(Face.Brown));
         part.icon = AddIcon(button.Node, skeleton, At.Left(24, 2));
         part.slider = button.Node.Put(Kit.Gauge(new(48, 13)), At.Center(18, -8)).Slider;
         part.helpMessage = button.Node.Put(Kit.Plate(new(330, 64)), At.Top(-88), "Help").Hidden();

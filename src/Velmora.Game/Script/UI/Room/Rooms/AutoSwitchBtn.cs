@@ -10,6 +10,12 @@ public abstract class AutoSwitchBtn : UIParts
     public SkeletonView icon = null!;
     public Widget helpMessage = null!;
 
+    /// <summary>The button's face, which takes <see cref="onFace"/> while the switch is on, so that its state can't be missed.</summary>
+    public Sprite? face;
+
+    public string onFace = "";
+    public string offFace = "";
+
     Routine? help;
 
     protected static UnitFactory Factory => ZNRecord.factory;
@@ -23,6 +29,7 @@ public abstract class AutoSwitchBtn : UIParts
     public override void Refresh()
     {
         icon.KeepLooping(!IsOpen ? "lock" : IsOn ? "on" : "off");
+        face?.SpriteName = IsOpen && IsOn ? onFace : offFace;
         RefreshGauge();
     }
 
