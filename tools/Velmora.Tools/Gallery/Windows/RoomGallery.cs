@@ -17,7 +17,52 @@ sealed class RoomGallery : IWindowGallery
         Exhibit.Of(UIWindowType.SpeedPopup),
         Exhibit.Of(UIWindowType.PotionBoostPopup),
         Exhibit.Of(UIWindowType.GoldBoostPopup),
+        Crowded("RoomCrowdHeld", 10, HoldTheOneBehind),
+        Crowded("RoomOfTwenty", 20, _ => { }),
+        Crowded("RoomOverItsLimit", 22, _ => { }),
+        Crowded("RoomRefusedDrop", 2, DropOntoAnotherGrade) with { Seconds = 0.1f },
+        new("LoungeTooltip", player => player.Hover("PotionBoost")) { Seconds = 1 },
+        new("LoungeRepeating", player => player.Click("Repeat")) { Seconds = 1 },
     ];
+
+    const int GradeOne = 1001;
+
+    /// <summary>The room of a new player holding zombies of the first grades in turn; one over its limit is a reward's doing.</summary>
+    static Exhibit Crowded(string name, int count, Action<Player> show) => new(name, show)
+    {
+        Start = computer => Player.OnMainScreen(() =>
+        {
+            for (var i = 0; i < count; i++)
+                ZNRecord.unitIven.AddUnit(BODataTable.GetUnitData(GradeOne + (i % 10))!, 1, isSave: false);
+        }, computer),
+        Seconds = 1,
+    };
+
+    /// <summary>Ten zombies in a huddle, and the pointer holding one by the head where another stands in front of it.</summary>
+    static void HoldTheOneBehind(Player player)
+    {
+        player.Wait(0.1f);
+        var crowd = Habits.Avatars;
+        var floor = Lounge.Instance.roomWindow!.currentRoom.roomRect;
+        for (var i = 0; i < crowd.Count; i++)
+        {
+            var at = new Vector3(floor.Center.X + (i * 24) - 108, floor.Bottom + 30 + (i % 3 * 14), 0);
+            crowd[i].Node.LocalPosition = at with { Z = (at.Y / 100) - 10 };
+        }
+
+        player.Step();
+        var held = crowd[4];
+        var head = held.model!.Node.ToWorld(new Vector3(0, held.model.Rig.Height * Rig.UnitSize * 0.9f, 0));
+        player.Press(UIManager.Instance.uiCamera.WorldToScreen(head));
+        player.Glide(Pointer.Position + new Vector2(0, 60));
+    }
+
+    static void DropOntoAnotherGrade(Player player)
+    {
+        player.Wait(0.1f);
+        var (dragged, other) = (Habits.Avatars[0], Habits.Avatars[1]);
+        player.Carry(dragged, other);
+    }
 
     static void OpenAChest(Player player)
     {
