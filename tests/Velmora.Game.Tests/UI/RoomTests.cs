@@ -335,6 +335,28 @@ public class RoomTests
     });
 
     [Fact]
+    public void ARefusalByTheRoomsEdgeStaysOverTheRoom() => Fresh.Run(() =>
+    {
+        using var player = Player.OnMainScreen(() =>
+        {
+            Give(GradeOne, 1);
+            Give(GradeOne + 1, 1);
+        });
+        player.Wait(0.1f);
+        var (dragged, other) = (Habits.Avatars[0], Habits.Avatars[1]);
+        var room = Rooms.currentRoom;
+        other.Node.LocalPosition = other.Node.LocalPosition with { X = room.roomRect.Right - 10 };
+
+        player.Carry(dragged, other);
+
+        var refusal = DropRefusal.Instance!;
+        Assert.NotNull(refusal.Shown);
+        var end = refusal.Node.ToLocal(room.Node.ToWorld(new Vector3(room.roomRect.Right, 0, 0))).X;
+        var lineEnd = refusal.panel.Node.LocalPosition.X + (refusal.line.Size.X / 2);
+        Assert.True(lineEnd <= end, $"The line ends at {lineEnd}, past the room's floor at {end}.");
+    });
+
+    [Fact]
     public void ARoomThatARewardTookOverItsLimitSaysBy() => Fresh.Run(() =>
     {
         using var player = Player.OnMainScreen(() => Give(GradeOne, unitIven.maxPopulation));

@@ -25,11 +25,23 @@ public sealed class DropRefusal : Component
         SoundManager.Refuse();
         line.Text = text;
         var spot = Node.ToLocal(feet).XY() + new Vector2(0, Rise);
-        var (left, right) = (Node.ToLocal(ScreenEdge(0)).X, Node.ToLocal(ScreenEdge(Screen.Width)).X);
+        var (left, right) = Across(Lounge.Instance.roomWindow?.currentRoom);
         var half = (line.Size.X / 2) + SideRoom;
         panel.Node.LocalPosition = new Vector3(Math.Clamp(spot.X, left + half, Math.Max(left + half, right - half)), spot.Y, 0);
         panel.Node.SetActive(true);
         Run(FadeAway(), nameof(FadeAway));
+    }
+
+    /// <summary>The room's walking area, within the screen: the line stays over the room, clear of the tabs beside it.</summary>
+    (float Left, float Right) Across(Room? room)
+    {
+        var (left, right) = (Node.ToLocal(ScreenEdge(0)).X, Node.ToLocal(ScreenEdge(Screen.Width)).X);
+        if (room is null)
+            return (left, right);
+
+        var area = room.roomRect;
+        var (start, end) = (Node.ToLocal(room.Node.ToWorld(new Vector3(area.Left, 0, 0))).X, Node.ToLocal(room.Node.ToWorld(new Vector3(area.Right, 0, 0))).X);
+        return (Math.Max(left, start), Math.Min(right, end));
     }
 
     static Vector3 ScreenEdge(float x) => UIManager.Instance.uiCamera.ScreenToWorld(new Vector2(x, 0));
