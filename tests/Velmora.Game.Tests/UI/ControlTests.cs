@@ -10,6 +10,7 @@ public class ControlTests
     [InlineData("Menu", "Menu")]
     [InlineData("PotionBoost", "Faster potions")]
     [InlineData("ShopTab", "Shop")]
+    [InlineData("Chests", "Gravestones open after stage 20")]
     [InlineData("PotionBoost", "药水加速", "zh")]
     [InlineData("SettingPopup/Close", "关闭", "zh", nameof(UIWindowType.SettingPopup))]
     [InlineData("ChestPopup/Chest0/MakeKeys", "Make keys", "en", nameof(UIWindowType.ChestPopup))]

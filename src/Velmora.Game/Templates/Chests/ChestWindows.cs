@@ -24,7 +24,7 @@ static class ChestWindows
         var part = new ChestUI();
         var button = Kit.Button(null, Face.Brown, part.OnClickChestBtn, size).Node;
         button.Name = "Chests";
-        button.Tip("Tip_Chests");
+        part.tip = button.Tip("Tip_Chests").Get<Tip>();
         part.chest = button.Put(Kit.Figure("grave_1", 36, "lock"), At.Center(y: 2));
         part.chest.SortingOrder = figureOrder;
         part.badge = button.Put(Kit.Badge(), At.TopRight(-5, -5)).Node;

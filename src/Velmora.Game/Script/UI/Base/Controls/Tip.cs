@@ -6,6 +6,9 @@ public sealed class Tip : Component, IHoverHandler, IPressHandler
     /// <summary>The term of the name.</summary>
     public string term = "";
 
+    /// <summary>What fills the term's places, such as the stage that opens a locked control.</summary>
+    public object[] args = [];
+
     /// <summary>The button's area on the screen, which the tooltip leaves uncovered.</summary>
     public Rect ScreenArea
     {

@@ -65,7 +65,7 @@ public sealed class Tooltip : Component
         if (rested < Delay)
             return;
 
-        label.Text = Terms.Get(tip.term);
+        label.Text = Terms.Format(tip.term, tip.args);
         back.Size = label.PrintedSize + new Vector2(2 * Padding, Padding);
         back.Node.Position = UIManager.Instance.uiCamera.ScreenToWorld(Place(tip.ScreenArea, back.Size * PixelsPerDesign()), back.Node.Position.Z);
         back.Node.SetActive(true);

@@ -6,6 +6,9 @@ public sealed class ChestUI : UIParts
     public SkeletonView chest = null!;
     public SceneObject badge = null!;
 
+    /// <summary>The button's name, which says while it is locked what opens it: a press then does nothing.</summary>
+    public Tip? tip;
+
     /// <summary>The stage that must have been cleared.</summary>
     public int lockStage = 20;
 
@@ -16,6 +19,8 @@ public sealed class ChestUI : UIParts
         var holdsAny = ZNRecord.itemIven.hasChests.Exists(static stack => stack.quantity > 0);
         badge.SetActive(holdsAny && !IsLocked);
         chest.KeepLooping(IsLocked ? "lock" : holdsAny ? "on" : "off");
+        if (tip is not null)
+            (tip.term, tip.args) = IsLocked ? ("Tip_ChestsLocked", new object[] { lockStage }) : ("Tip_Chests", []);
     }
 
     public void OnClickChestBtn()
