@@ -98,12 +98,7 @@ public class RoomTests
     [InlineData("fallen in the slot", null)]
     public void ADropThatIsNotTakenSaysWhyAtOnce(string onto, string? line) => Fresh.Run(() =>
     {
-        using var player = Player.OnMainScreen(() =>
-        {
-            Give(GradeOne, 1);
-            Give(GradeOne + 1, 1);
-        });
-        player.Wait(0.1f);
+        using var player = WithGradesOneAndTwo();
         var (dragged, other) = (Habits.Avatars[0], Habits.Avatars[1]);
         var unit = dragged.unit!;
         if (onto is "full team" or "fallen in the slot")
@@ -337,12 +332,7 @@ public class RoomTests
     [Fact]
     public void ARefusalByTheRoomsEdgeStaysOverTheRoom() => Fresh.Run(() =>
     {
-        using var player = Player.OnMainScreen(() =>
-        {
-            Give(GradeOne, 1);
-            Give(GradeOne + 1, 1);
-        });
-        player.Wait(0.1f);
+        using var player = WithGradesOneAndTwo();
         var (dragged, other) = (Habits.Avatars[0], Habits.Avatars[1]);
         var room = Rooms.currentRoom;
         other.Node.LocalPosition = other.Node.LocalPosition with { X = room.roomRect.Right - 10 };
@@ -389,6 +379,17 @@ public class RoomTests
         while (y > 0 && !figure.Covers(new Vector2(0, y)))
             y -= step;
         return new Vector2(0, y - (step * 6));
+    }
+
+    static Player WithGradesOneAndTwo()
+    {
+        var player = Player.OnMainScreen(() =>
+        {
+            Give(GradeOne, 1);
+            Give(GradeOne + 1, 1);
+        });
+        player.Wait(0.1f);
+        return player;
     }
 
     static void Give(int id, int count)

@@ -20,10 +20,7 @@ public class TutorialTests
     [Fact]
     public void APageThatWaitsForAMergeLeavesNoButtonOfTheGameInReach() => Fresh.Run(() =>
     {
-        using var player = AtTheFirstLesson();
-        while (TutorialScreen.Instance.currentPage.pageType != TutorialPage.TutorialPageType.MergeUnit)
-            player.FollowTutorialPage();
-        player.Wait(0.5f);
+        using var player = AtTheFirstMerge();
 
         Assert.DoesNotContain(Lounge.Instance.Node.GetAllInChildren<Button>(), button => player.CanReach(button));
     });
@@ -165,10 +162,7 @@ public class TutorialTests
     [Fact]
     public void TheHandPointsWhereAPressTakesTheZombieToDragAndWaitsWhileAPopupCoversIt() => Fresh.Run(() =>
     {
-        using var player = AtTheFirstLesson();
-        while (TutorialScreen.Instance.currentPage.pageType != TutorialPage.TutorialPageType.MergeUnit)
-            player.FollowTutorialPage();
-        player.Wait(0.5f);
+        using var player = AtTheFirstMerge();
         var pair = Habits.Avatars.ToArray();
         for (var i = 0; i < pair.Length; i++)
             unitIven.AddUnit(BODataTable.GetUnitData(1005 + i)!, 1, isSave: false);
@@ -202,6 +196,15 @@ public class TutorialTests
 
         static RoomUnit? Under(Vector3 world) => Picker.Nearest(UIManager.Instance.uiCamera.WorldToScreen(world))?.Node.Get<RoomUnit>();
     });
+
+    static Player AtTheFirstMerge()
+    {
+        var player = AtTheFirstLesson();
+        while (TutorialScreen.Instance.currentPage.pageType != TutorialPage.TutorialPageType.MergeUnit)
+            player.FollowTutorialPage();
+        player.Wait(0.5f);
+        return player;
+    }
 
     static Player AtTheFirstLesson()
     {
