@@ -19,7 +19,7 @@ sealed class SaveTool : ITool
         var changes = new Argument<string[]>("CHANGE")
         {
             Description = "KEY={\"member\":value} sets those members of a record and keeps the others; KEY=int:N, KEY=float:X and KEY=text:T set a "
-                + "plain entry; -KEY deletes the entry.",
+                + "plain entry; KEY=@FILE takes the value from a file; -KEY deletes the entry.",
             Arity = ArgumentArity.OneOrMore,
         };
         var set = new Command("set", "Changes entries of the save and writes it back, as the game would.") { folder, changes };
@@ -58,6 +58,8 @@ sealed class SaveTool : ITool
             if (split <= 0)
                 return Fail($"{change}: write KEY=VALUE or -KEY.");
             var (key, value) = (change[..split], change[(split + 1)..]);
+            if (value.StartsWith('@'))
+                value = File.ReadAllText(value[1..]);
             if (value.StartsWith('{'))
             {
                 if (new JSONObject(value).Data is not { } members)
