@@ -12,6 +12,9 @@ sealed class TextLayout
     /// <summary>Letters in the longest word that reads as stranded when it stands alone on a last line.</summary>
     const int ShortWord = 10;
 
+    /// <summary>Ideographs in the longest highlighted run that is a word, which a line does not break.</summary>
+    const int HighlightedWord = 4;
+
     readonly List<Letter> letters = [];
     readonly List<Line> lines = [];
     readonly Stack<Color> openRuns = new();
@@ -61,6 +64,37 @@ sealed class TextLayout
                 text = text[length..];
             }
         }
+
+        KeepHighlightedWordsWhole();
+    }
+
+    /// <summary>Chinese has no spaces to show where a word ends, but a highlight does: "墓碑" in colour is not split over two lines.</summary>
+    void KeepHighlightedWordsWhole()
+    {
+        for (var start = 0; start < letters.Count;)
+        {
+            var end = start + 1;
+            while (end < letters.Count && letters[start].RunColor is not null && letters[end].RunColor == letters[start].RunColor)
+                end++;
+            if (end - start is > 1 and <= HighlightedWord && IsAllWide(start, end))
+            {
+                for (var i = start + 1; i < end; i++)
+                    letters[i] = letters[i] with { MayStartLine = false };
+            }
+
+            start = end;
+        }
+    }
+
+    bool IsAllWide(int start, int end)
+    {
+        for (var i = start; i < end; i++)
+        {
+            if (!LineBreaks.IsWide(letters[i].Character))
+                return false;
+        }
+
+        return true;
     }
 
     /// <summary>A box side of 0, like a line limit of 0, sets no limit.</summary>

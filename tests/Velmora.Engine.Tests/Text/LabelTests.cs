@@ -36,6 +36,8 @@ public class LabelTests : InterfaceTest
     [InlineData("Attack +12%", "Attack", "Attack|+12%")]
     [InlineData("合成两个，变强", "合成两个", "合成两|个，变强")]
     [InlineData("合成两（个）", "合成两（", "合成两|（个）")]
+    [InlineData("合成[b3f84e]两个[-]僵尸", "合成两个", "合成两个|僵尸")]
+    [InlineData("[b3f84e]合成两个僵尸[-]", "合成两个", "合成两|个僵尸")]
     public void LinesBreakWhereAReaderExpects(string text, string widest, string lines)
     {
         var layout = new TextLayout();
