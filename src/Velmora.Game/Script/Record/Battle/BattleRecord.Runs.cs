@@ -78,6 +78,9 @@ public sealed partial class BattleRecord
         return true;
     }
 
+    /// <summary>Spends the day's free dungeon run, exactly as <see cref="SpendDungeonPlayCount"/> does; the challenges count their entries apart.</summary>
+    public bool SpendChallengePlayCount() => SpendDungeonPlayCount();
+
     /// <summary>Pays for placing a unit, which is limited only in the dungeon.</summary>
     public bool SpendChangeCount()
     {
