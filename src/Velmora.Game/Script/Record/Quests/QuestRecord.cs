@@ -148,7 +148,7 @@ public class QuestRecord : ZNEntity
         ImportQuests(data, "weeklyQuests", weeklyQuests);
         ImportQuests(data, "achievements", achievements);
         AddMissingAchievements();
-        tutorialProgress = data.GetInt("tutorialProgress", tutorialProgress);
+        tutorialProgress = SaveJson.InRange("tutorialProgress", data.GetInt("tutorialProgress", tutorialProgress), 0, QuestTable.tutorialQuest.Count);
         ImportCurrentQuest(data.GetJSONObject("currentQuest"));
     }
 
