@@ -79,8 +79,14 @@ public class ScreenFitTests
         Assert.Equal(Rounded(WalkingArea(Rooms.currentRoom)), Rounded(Rooms.currentRoom.roomRect));
         Assert.True(Rooms.currentRoom.roomRect.Contains(second.Node.LocalPosition.XY()));
 
-        player.Glide(player.PointOf(second) + grip);
+        // Over the open floor the zombie follows the pointer at the grip it was taken by.
+        player.Glide(OnScreen(Rooms.currentRoom, Rooms.currentRoom.roomRect.Center) + grip);
         Assert.InRange(Vector2.Distance(first.ScreenCenter, Pointer.Position - grip), 0, 1);
+
+        // The second may stand on the front edge of the floor, which on a tall screen lies under the lowest that a carried zombie's
+        // feet go: there it stops short of the pointer, and still takes the second for its merge.
+        player.Glide(player.PointOf(second) + grip);
+        Assert.Same(second, first.mergeTarget);
         player.Release();
         player.Wait(0.4f);
 
@@ -106,6 +112,8 @@ public class ScreenFitTests
         var camera = Camera.Showing(node.Layer)!;
         return Rect.Between(camera.WorldToScreen(node.ToWorld(box.Min.WithZ())), camera.WorldToScreen(node.ToWorld(box.Max.WithZ())));
     }
+
+    static Vector2 OnScreen(Room room, Vector2 local) => Camera.Showing(room.Node.Layer)!.WorldToScreen(room.Node.ToWorld(local.WithZ()));
 
     static (float, float) Across(Rect area) => (MathF.Round(area.Left) + 0, MathF.Round(area.Right));
 
