@@ -4,7 +4,8 @@ using System.Text;
 namespace Velmora.Desktop;
 
 /// <summary>The log in the data folder. A full file takes the place of the one before it, so there are two at most.</summary>
-sealed class LogFile(string folder, TimeProvider clock)
+/// <param name="debug">Whether the game's running commentary is written too. Without it an hour of play writes a few lines.</param>
+sealed class LogFile(string folder, TimeProvider clock, bool debug = false)
 {
     public const string Name = "velmora.log";
     public const string FirstFrameShown = "The first frame is on the screen.";
@@ -19,6 +20,9 @@ sealed class LogFile(string folder, TimeProvider clock)
     /// <summary>An error is written once: one that comes back with every frame would soon push out its own cause.</summary>
     public void Write(LogLevel level, string message)
     {
+        if (level == LogLevel.Debug && !debug)
+            return;
+
         lock (writing)
         {
             if (errors.Count == RememberedErrors)

@@ -5,7 +5,8 @@ namespace Velmora.Desktop;
 
 /// <summary>What the command line asks for.</summary>
 /// <param name="Window">Null fits the window to the display.</param>
-sealed record Options(string DataFolder, WindowSize? Window, bool FullScreen)
+/// <param name="DebugLog">The log also takes the game's running commentary.</param>
+sealed record Options(string DataFolder, WindowSize? Window, bool FullScreen, bool DebugLog = false)
 {
     public const int BadUsage = 2;
 
@@ -30,9 +31,13 @@ sealed record Options(string DataFolder, WindowSize? Window, bool FullScreen)
             CustomParser = ParseSize,
         };
         var fullScreen = new Option<bool>("--fullscreen") { Description = "Start in full screen. F11 switches." };
-        var command = new RootCommand("Velmora: brew zombies, merge them, and send the best to battle.") { dataFolder, window, fullScreen };
-        command.SetAction(given =>
-            play(new Options(given.GetRequiredValue(dataFolder), given.GetValue(window), given.GetValue(fullScreen))));
+        var debugLog = new Option<bool>("--debug-log")
+        {
+            Description = "Also write to the log what the game does from moment to moment, to find a fault: many lines a minute.",
+        };
+        var command = new RootCommand("Velmora: brew zombies, merge them, and send the best to battle.") { dataFolder, window, fullScreen, debugLog };
+        command.SetAction(given => play(new Options(
+            given.GetRequiredValue(dataFolder), given.GetValue(window), given.GetValue(fullScreen), given.GetValue(debugLog))));
 
         var parsed = command.Parse(arguments);
         if (parsed.Errors is not [var first, ..])

@@ -26,7 +26,7 @@ static class Program
         if (folderLock is null)
             return Fail($"Velmora is already running with the save in {options.DataFolder}. Close that copy first.");
 
-        var log = new LogFile(options.DataFolder, TimeProvider.System);
+        var log = new LogFile(options.DataFolder, TimeProvider.System, options.DebugLog);
         try
         {
             return Play(options, log, folderLock) ? 0 : Fail($"The game could not be saved in {options.DataFolder}.");

@@ -10,6 +10,8 @@ public static class Journal
         set => World.Current.Service<Switch>().IsOff = !value;
     }
 
+    public static void Debug(string message) => Write(LogLevel.Debug, message);
+
     public static void Info(string message) => Write(LogLevel.Info, message);
 
     public static void Warning(string message) => Write(LogLevel.Warning, message);

@@ -19,4 +19,21 @@ public sealed class LogFileTests
         folder.Delete(recursive: true);
         Assert.Null(Xunit.Record.Exception(() => log.Write(LogLevel.Info, "lost")));
     }
+
+    [Theory]
+    [InlineData(false, "Info: started|Warning: odd|Error: bad")]
+    [InlineData(true, "Debug: step|Info: started|Warning: odd|Error: bad")]
+    public void TheGamesCommentaryIsWrittenOnlyWhenAskedFor(bool debug, string expected)
+    {
+        var folder = Directory.CreateTempSubdirectory("velmora");
+        var log = new LogFile(folder.FullName, TimeProvider.System, debug);
+
+        log.Write(LogLevel.Debug, "step");
+        log.Write(LogLevel.Info, "started");
+        log.Write(LogLevel.Warning, "odd");
+        log.Write(LogLevel.Error, "bad");
+
+        Assert.Equal(expected.Split('|'), File.ReadLines(log.Location).Select(line => line[20..]));
+        folder.Delete(recursive: true);
+    }
 }

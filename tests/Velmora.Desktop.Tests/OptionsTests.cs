@@ -5,8 +5,8 @@ public sealed class OptionsTests
     [Fact]
     public void OptionsReachTheGameAndItsExitCodeComesBack()
     {
-        string[] arguments = ["--window", "800x600", "--fullscreen", "--data-dir", "saves"];
-        var expected = new Options(Path.GetFullPath("saves"), new WindowSize(800, 600), FullScreen: true);
+        string[] arguments = ["--window", "800x600", "--fullscreen", "--data-dir", "saves", "--debug-log"];
+        var expected = new Options(Path.GetFullPath("saves"), new WindowSize(800, 600), FullScreen: true, DebugLog: true);
 
         Assert.Equal(7, Options.Run(arguments, TextWriter.Null, given => given == expected ? 7 : 0));
     }

@@ -1,6 +1,7 @@
 using Velmora.ContentBuild;
 using Velmora.ContentBuild.Art;
 using Velmora.ContentBuild.Audio;
+using Velmora.ContentBuild.Fonts;
 using Velmora.ContentBuild.Tables;
 using Velmora.Engine.Resources;
 
@@ -19,6 +20,7 @@ IContentStep[] steps =
     new ArtStep(),
     new TableStep(),
     new AudioStep(),
+    new FontStep(),
 ];
 
 var folders = ContentFolders.Of(repository);

@@ -23,6 +23,9 @@ public sealed class DrawList
     /// <summary>Multiplies every colour: the camera's filter, and the opacity of the groups around what is drawing.</summary>
     public Color Tint { get; set; } = Color.White;
 
+    /// <summary>Told of each widget as it is drawn, for the tools that look over a frame; nothing in the game sets it.</summary>
+    public IDrawWitness? Witness { get; set; }
+
     public void Clear() => quads.Clear();
 
     /// <summary>The matrix from an object's own space to the screen.</summary>

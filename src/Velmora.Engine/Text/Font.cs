@@ -4,11 +4,15 @@ using SkiaSharp;
 
 namespace Velmora.Engine.Text;
 
-/// <summary>A typeface of the game, backed by the system's fonts for the characters it lacks. Safe to share between worlds.</summary>
+/// <summary>A typeface of the game, then the game's Chinese face, then the system's fonts for the characters both lack. Safe to share between worlds.</summary>
 public sealed class Font
 {
+    /// <summary>The face of Chinese texts, for both weights. It holds GB 2312 and every character of the game's texts.</summary>
+    public const string ChineseFile = "NotoSansSC-Bold.otf";
+
     const float MeasuringSize = 256;
     static readonly string[] FallbackLanguages = ["zh-Hans", "zh-CN"];
+    static readonly Lazy<SKTypeface> Chinese = new(() => LoadOwnTypeface(ChineseFile));
 
     readonly ConcurrentDictionary<Rune, Glyph> glyphs = new();
     readonly Lock searching = new();
@@ -42,7 +46,7 @@ public sealed class Font
         lock (searching)
         {
             if (typefaces.Count == 0)
-                typefaces.Add(LoadOwnTypeface());
+                typefaces.AddRange([LoadOwnTypeface(file), Chinese.Value]);
 
             foreach (var typeface in typefaces)
             {
@@ -57,7 +61,7 @@ public sealed class Font
         }
     }
 
-    SKTypeface LoadOwnTypeface()
+    static SKTypeface LoadOwnTypeface(string file)
     {
         var path = Path.Combine(AppContext.BaseDirectory, "content", "fonts", file);
         return SKTypeface.FromFile(path) ?? throw new FileNotFoundException($"The font {path} is missing or damaged.", path);

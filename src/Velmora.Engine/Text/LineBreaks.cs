@@ -19,6 +19,6 @@ static class LineBreaks
 
     static bool IsAmong(Rune character, string marks) => character.IsBmp && marks.Contains((char)character.Value);
 
-    static bool IsWide(Rune character) =>
+    public static bool IsWide(Rune character) =>
         character.Value is (>= 0x2E80 and <= 0x9FFF) or (>= 0xF900 and <= 0xFAFF) or (>= 0xFF00 and <= 0xFFEF) or >= 0x20000;
 }

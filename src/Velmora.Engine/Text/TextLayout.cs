@@ -9,6 +9,9 @@ sealed class TextLayout
     const float SmallestSize = 6;
     const float Tolerance = 0.01f;
 
+    /// <summary>Letters in the longest word that reads as stranded when it stands alone on a last line.</summary>
+    const int ShortWord = 10;
+
     readonly List<Letter> letters = [];
     readonly List<Line> lines = [];
     readonly Stack<Color> openRuns = new();
@@ -26,6 +29,14 @@ sealed class TextLayout
 
     /// <summary>The text does not fit its box even at the smallest size.</summary>
     public bool Overflows { get; private set; }
+
+    /// <summary>
+    /// The text's own line break leaves a word or two ideographs alone under a line that could have given it more. Where wrapping
+    /// strands them, it balances the lines instead, as far as the box lets it.
+    /// </summary>
+    public bool EndsInWidow => StrandsLastLine && FollowsBreak(lines[^1]);
+
+    bool StrandsLastLine => lines.Count >= 2 && IsShort(lines[^1]) && CanGive(lines[^2]);
 
     public ReadOnlySpan<Letter> LettersOf(Line line) => CollectionsMarshal.AsSpan(letters)[line.Start..line.End];
 
@@ -62,8 +73,61 @@ sealed class TextLayout
             Size = Measure();
             Overflows = Exceeds(Size.X, box.X) || Exceeds(Size.Y, box.Y) || Exceeds(lines.Count, maxLines);
             if ((!Overflows && !splitsAWord) || FontSize <= SmallestSize)
-                return;
+                break;
         }
+
+        if (box.X > 0 && maxLines != 1 && StrandsLastLine && !FollowsBreak(lines[^1]))
+            Balance((box.X + Tolerance) / FontSize);
+    }
+
+    /// <summary>Wraps at the narrowest width that keeps the number of lines, where that gives the last line more.</summary>
+    void Balance(float maxWidth)
+    {
+        var count = lines.Count;
+        var (narrow, wide) = (maxWidth / 2, maxWidth);
+        while (wide - narrow > 0.05f)
+        {
+            var middle = (narrow + wide) / 2;
+            Wrap(middle);
+            if (lines.Count == count && !splitsAWord)
+                wide = middle;
+            else
+                narrow = middle;
+        }
+
+        Wrap(wide);
+        if (StrandsLastLine)
+            Wrap(maxWidth);
+        Size = Measure();
+    }
+
+    bool FollowsBreak(Line line) => line.Start > 0 && letters[line.Start - 1].Character.Value == '\n';
+
+    bool IsShort(Line line)
+    {
+        var (words, counted, wide) = (1, 0, false);
+        foreach (var letter in LettersOf(line))
+        {
+            if (letter.IsBlank)
+                words++;
+            else if (Rune.IsLetter(letter.Character))
+                (counted, wide) = (counted + 1, wide || LineBreaks.IsWide(letter.Character));
+        }
+
+        return wide ? counted <= 2 : words == 1 && counted is > 0 and <= ShortWord;
+    }
+
+    /// <summary>Whether a line holds enough to hand some to the line below.</summary>
+    bool CanGive(Line line)
+    {
+        var (blanks, wide) = (0, 0);
+        foreach (var letter in LettersOf(line))
+        {
+            blanks += letter.IsBlank ? 1 : 0;
+            wide += LineBreaks.IsWide(letter.Character) ? 1 : 0;
+        }
+
+        return blanks > 0 || wide > 3;
     }
 
     static bool Exceeds(float amount, float limit) => limit > 0 && amount > limit + Tolerance;

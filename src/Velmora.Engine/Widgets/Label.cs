@@ -65,8 +65,25 @@ public class Label : Widget
         }
     }
 
+    /// <summary>The text does not fit its box even at the smallest size.</summary>
+    public bool Overflows => Layout.Overflows;
+
+    /// <inheritdoc cref="TextLayout.EndsInWidow"/>
+    public bool EndsInWidow => Layout.EndsInWidow;
+
+    /// <summary>The lines as they are printed, without markup.</summary>
+    public IEnumerable<string> PrintedLines
+    {
+        get
+        {
+            var printed = Layout;
+            foreach (var line in printed.Lines.ToArray())
+                yield return string.Concat(printed.LettersOf(line).ToArray().Select(letter => letter.Character.ToString()));
+        }
+    }
+
     /// <summary>The text overflows, or had to shrink below <see cref="LegibleSize"/>: a fault of the layout or the translation.</summary>
-    public bool IsCramped => Layout.Overflows || PrintedFontSize < Math.Min(FontSize, LegibleSize);
+    public bool IsCramped => Overflows || PrintedFontSize < Math.Min(FontSize, LegibleSize);
 
     protected override Vector2 NaturalSize => PrintedSize;
 

@@ -38,7 +38,9 @@ public sealed class Panel : Drawable, IDrawGroup
         foreach (ref readonly var entry in CollectionsMarshal.AsSpan(entries))
         {
             list.Tint = entry.Look.Tint;
-            entry.Widget.Draw(list, entry.Widget.Node.WorldMatrix * entry.Look.View, entry.Widget == entry.Look.Highlighted);
+            var toScreen = entry.Widget.Node.WorldMatrix * entry.Look.View;
+            list.Witness?.Drew(entry.Widget, toScreen, list.Clip, list.Tint);
+            entry.Widget.Draw(list, toScreen, entry.Widget == entry.Look.Highlighted);
         }
 
         list.Tint = tint;

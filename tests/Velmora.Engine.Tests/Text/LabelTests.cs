@@ -30,7 +30,10 @@ public class LabelTests : InterfaceTest
     [InlineData("one two three", "one two", "one two|three")]
     [InlineData("one\n\ntwo", "one two", "one||two")]
     [InlineData("well-known fact", "known fact", "well-|known fact")]
-    [InlineData("合成两个僵尸", "合成两个", "合成两个|僵尸")]
+    [InlineData("合成两个僵尸", "合成两个", "合成两|个僵尸")]
+    [InlineData("aa bb cc dd", "aa bb cc", "aa bb|cc dd")]
+    [InlineData("aa bb cc\ndd", "aa bb cc", "aa bb cc|dd")]
+    [InlineData("Attack +12%", "Attack", "Attack|+12%")]
     [InlineData("合成两个，变强", "合成两个", "合成两|个，变强")]
     [InlineData("合成两（个）", "合成两（", "合成两|（个）")]
     public void LinesBreakWhereAReaderExpects(string text, string widest, string lines)

@@ -58,7 +58,7 @@ public sealed class FixtureGame
 
     void Record(LogLevel level, string message)
     {
-        if (level != LogLevel.Info)
+        if (level >= LogLevel.Warning)
             Warnings.Add(message);
     }
 }

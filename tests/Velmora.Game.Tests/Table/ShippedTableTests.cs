@@ -15,6 +15,6 @@ public sealed class ShippedTableTests
             Assert.Equal("Shuffler", Assert.Single(ZNRecord.unitIven.hasUnits).name);
         });
 
-        Assert.DoesNotContain(game.Warnings, warning => !warning.Contains("ZNEntity Load Fail"));
+        Assert.Empty(game.Warnings);
     }
 }

@@ -32,6 +32,22 @@ public sealed class LintTests
     });
 
     [Fact]
+    public void WordsThatTheCodeShowsComeFromTheTerms()
+    {
+        const string Code = """
+            remainTimelabel.Text = Boost.isBoostOn ? CountdownText.Of(Boost.remainTime) : "SPEED X2";
+            title.Text = isOn ? Terms.Get("Speed_Title") : "Double speed";
+            level.Text = $"LV.[b3f84e]{level}[-]";
+            room.Text = $"[8ce6ff]{Terms.Get("Room")}[-] {count}[8ce6ff]/{inventory.maxPopulation}[-]";
+            fps.Text = $"{fps.ToString($"f{Math.Clamp(decimals, 0, 10)}")} FPS";
+            """;
+        var sources = SourcesOf(("src/Velmora.Game/A.cs", Code), ("content/terms/a.tsv", "key|en|zh\nRate|{0} FPS|{0} FPS\nRoom|Room|房间"));
+        Assert.Equal(
+            ["A.cs:1 \"SPEED\"", "A.cs:2 \"Double\"", "A.cs:2 \"speed\""],
+            new WordingPass().Check(sources).Select(fault => $"{Path.GetFileName(fault.Place)}:{fault.Line} {fault.Problem.Split(' ')[0]}"));
+    }
+
+    [Fact]
     public void RowsNameOnlyResourcesThatExist() => Fresh.Run(() =>
     {
         using var player = Player.Backstage();

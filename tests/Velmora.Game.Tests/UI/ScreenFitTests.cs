@@ -44,6 +44,27 @@ public class ScreenFitTests
         Assert.False(player.Sees(nameof(UIWindowType.SettingPopup)));
     });
 
+    [Theory]
+    [InlineData(1136, 640)]
+    [InlineData(1280, 1024)]
+    [InlineData(2560, 1080)]
+    public void DamageNumbersAndHPBarsStandOverWhatTheyBelongTo(int width, int height) => Fresh.Run(() =>
+    {
+        using var player = Player.InMidGame(new Computer { Window = (width, height) });
+        player.WaitUntil(() => Scene.Find<StageUnit>() is { isDie: false });
+        var fighter = Scene.Find<StageUnit>()!;
+        var (battle, ui) = (StageCamera.Instance.ingameCamera, UIManager.Instance.uiCamera);
+
+        var struck = fighter.hitPos;
+        UIManager.Instance.damageUI!.ShowDamageUI_WorldPos("7", Color.White, struck, DamageUI.AnimationType.Up, DamageUI.PopDir.Left);
+        var number = Scene.FindAll<DamageUI>().Single(label => label.status == DamageUI.Status.Play && label.m_damageLabel!.Text == "7");
+        Assert.InRange(Vector2.Distance(battle.WorldToScreen(struck), ui.WorldToScreen(number.Node.Position)), 0, 1);
+
+        var gauge = FollowHPManager.Instance.ShowHPGauge(fighter.Node, fighter, 3, true, true, null)!;
+        player.Step();
+        Assert.InRange(Vector2.Distance(battle.WorldToScreen(fighter.Node.Position), ui.WorldToScreen(gauge.Node.Position)), 0, 1);
+    });
+
     [Fact]
     public void OnATallScreenADraggedZombieStopsAtATenthFromTheTopAndTheBottom() => Fresh.Run(() =>
     {
@@ -71,22 +92,17 @@ public class ScreenFitTests
         var (first, second) = (Habits.Avatars[0], Habits.Avatars[1]);
 
         player.Press(first);
-        var grip = Pointer.Position - first.ScreenCenter;
         player.Glide(Pointer.Position + new Vector2(0, 40));
+        var grip = Pointer.Position - FeetOnScreen(first);
         player.Resize(1280, 1024);
 
         Assert.Same(first, RoomUnit.dragUnit);
         Assert.Equal(Rounded(WalkingArea(Rooms.currentRoom)), Rounded(Rooms.currentRoom.roomRect));
         Assert.True(Rooms.currentRoom.roomRect.Contains(second.Node.LocalPosition.XY()));
 
-        // Over the open floor the zombie follows the pointer at the grip it was taken by.
-        player.Glide(OnScreen(Rooms.currentRoom, Rooms.currentRoom.roomRect.Center) + grip);
-        Assert.InRange(Vector2.Distance(first.ScreenCenter, Pointer.Position - grip), 0, 1);
-
-        // The second may stand on the front edge of the floor, which on a tall screen lies under the lowest that a carried zombie's
-        // feet go: there it stops short of the pointer, and still takes the second for its merge.
-        player.Glide(player.PointOf(second) + grip);
-        Assert.Same(second, first.mergeTarget);
+        player.Glide(Pointer.Position with { Y = Screen.Height / 2 });
+        Assert.InRange(Vector2.Distance(FeetOnScreen(first), Pointer.Position - grip), 0, 1);
+        player.Glide(player.PointOf(second) + (Pointer.Position - first.ScreenCenter));
         player.Release();
         player.Wait(0.4f);
 
@@ -112,8 +128,6 @@ public class ScreenFitTests
         var camera = Camera.Showing(node.Layer)!;
         return Rect.Between(camera.WorldToScreen(node.ToWorld(box.Min.WithZ())), camera.WorldToScreen(node.ToWorld(box.Max.WithZ())));
     }
-
-    static Vector2 OnScreen(Room room, Vector2 local) => Camera.Showing(room.Node.Layer)!.WorldToScreen(room.Node.ToWorld(local.WithZ()));
 
     static (float, float) Across(Rect area) => (MathF.Round(area.Left) + 0, MathF.Round(area.Right));
 

@@ -47,7 +47,7 @@ public sealed class Computer
 
     void Record(LogLevel level, string message)
     {
-        if (level != LogLevel.Info)
+        if (level >= LogLevel.Warning)
             Log.Add((level, message));
     }
 }

@@ -52,7 +52,7 @@ public sealed class PlumexManager : Component
 
     void StartLog()
     {
-        Journal.Info("plumex manager init");
+        Journal.Debug("plumex manager init");
         logFlg = true;
         LogTool.Init(logFlg);
         if (PlumexUtils.On(StaticOnlineParams.LOGSwitch))

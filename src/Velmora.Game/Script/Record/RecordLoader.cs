@@ -11,7 +11,8 @@ static class RecordLoader
         var saved = ZNEntity.Unpack(Prefs.GetText(record.key, ""));
         if (saved is not { Data.Count: > 0 })
         {
-            Journal.Warning($"ZNEntity Load Fail : {record.key}");
+            // A record that has never been saved is not yet there on a first start: only a damaged one is a fault.
+            ZNEntity.ReportLoadFail(record.key);
             if (copy is null)
                 return [];
             Journal.Warning($"{record.key} is restored from the snapshot.");

@@ -40,11 +40,11 @@ public sealed partial class GameSystem
         if (TutorialScreen.HasInstance || Synopsis.HasInstance || Intro.HasInstance)
             return;
 
-        Journal.Info("检查每日弹出转盘");
+        Journal.Debug("检查每日弹出转盘");
         if (Prefs.GetInt(LaunchChecks.FirstLoginTodayKey) == 1)
             OfferWheel();
 
-        Journal.Info("检查礼包弹窗");
+        Journal.Debug("检查礼包弹窗");
         if (!OfferStarterPackage() && !OfferAnnouncedPackage())
             OfferBigPackage();
     }
@@ -62,7 +62,7 @@ public sealed partial class GameSystem
         if (ProductTable.GetProductData(StarterPackageID) is not { isSoldOut: false } product)
             return false;
 
-        Journal.Info("弹出了515");
+        Journal.Debug("弹出了515");
         return UIManager.Open(UIWindowType.PackagePopup, product) is not null;
     }
 
@@ -76,7 +76,7 @@ public sealed partial class GameSystem
         if (product is null)
             return false;
 
-        Journal.Info("弹出了523");
+        Journal.Debug("弹出了523");
         ZNRecord.buyRecord.ShowPackagePopup(product.id);
         SoundManager.Play("voice_leon");
         UIManager.Open(UIWindowType.PackageGotoPopup, product);
@@ -89,13 +89,13 @@ public sealed partial class GameSystem
         if (ProductTable.GetProductData(id) is not { isSaleProduct: true, isSoldOut: false } product)
             return;
 
-        Journal.Info($"弹出了{id}");
+        Journal.Debug($"弹出了{id}");
         UIManager.Open(UIWindowType.PackageBigPopup, product);
     }
 
     void OfferWheel()
     {
-        Journal.Info("今天为首次登陆");
+        Journal.Debug("今天为首次登陆");
         if (freeProduct is { } free && adProduct is { } video && !(free.isSoldOut && video.isSoldOut))
             UIManager.OpenOnce(UIWindowType.RoulettePopup, free, video);
         else if (goldProduct is { isSoldOut: false })

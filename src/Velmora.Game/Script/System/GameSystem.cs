@@ -56,7 +56,7 @@ public sealed partial class GameSystem : Singleton<GameSystem>
         ZNRecord.userId = userId;
         if (ZNRecord.playCount == 0)
             NamedEvents.Send("Title_End");
-        Journal.Info("主界面展示，只打一次");
+        Journal.Debug("主界面展示，只打一次");
         PlumexAnalyticsManager.Instance.App_Fun_Show_Main("MainPage", "");
         // A story that opens the stage fades in over the black of this change, so that the main screen is not glimpsed before it.
         var stage = StageManager.Instance;

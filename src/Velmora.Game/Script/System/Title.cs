@@ -13,7 +13,7 @@ public sealed class Title : UI_Singleton<Title>, UIScreen
     public void InitRemote()
     {
         PluMexRemoteBridge.initOnlineConfig();
-        Journal.Info("init Remote over");
+        Journal.Debug("init Remote over");
     }
 
     public void TouchEnable() => touchCollider.Enabled = true;

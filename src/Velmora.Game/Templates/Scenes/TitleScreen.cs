@@ -23,7 +23,8 @@ static class TitleScreen
 
     public static SceneObject Build() => Kit.Window<Title>(WindowTransition.WindowType.Screen, (title, root) =>
     {
-        // The picture grows until it covers the screen, cut at its sides or at its top and bottom; the figures keep to the edges.
+        // The picture, with the bell in its tower, grows until it covers the screen, cut at its sides or at its top and bottom; the
+        // figures keep to the edges.
         var stage = root.Put(new SceneObject("Stage"), At.Center());
         stage.Add(new ScreenFit(() => stage.LocalScale = new(Cover)));
         var picture = stage.Put(Kit.Frame("title_night", Screen.Design), At.Center(), "Start");
@@ -31,7 +32,7 @@ static class TitleScreen
         title.touchCollider = picture.Node.GetOrAdd<BoxCollider>();
         title.touchCollider.Enabled = false;
 
-        root.Put(Kit.Figure("title_bell"), Place.Point(412, 128));
+        stage.Put(Kit.Figure("title_bell"), At.Center(412, 128));
         root.Put(Kit.Figure("title_cauldron"), Place.Point(0, -216));
         foreach (var (index, (name, x, y, scale)) in Cast.Index())
         {

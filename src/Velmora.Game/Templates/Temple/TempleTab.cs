@@ -7,6 +7,9 @@ static class TempleTab
 {
     const int RowPitch = 76;
     const float TextLeft = 86;
+    const float ButtonRight = 8;
+
+    static readonly Vector2 ButtonSize = new(156, 60);
 
     static readonly Vector2 ListSize = new(806, 304);
     static readonly StatusItem[] Statuses = [StatusItem.hp, StatusItem.atk, StatusItem.atkSpeed, StatusItem.critical];
@@ -59,14 +62,15 @@ static class TempleTab
         row.nameLabel = title.Put(Kit.Text(20, width: 290), At.Left());
         row.reinforceLabel = title.Put(Kit.Text(20, Ink.Gold), At.Left());
         row.levelLabel = plate.Put(Kit.Text(21, width: 92), At.Right(176));
-        row.upgradeBtn = plate.Put(Kit.LevelUp<UpgradeButton>(new(156, 60)), At.Right(8));
+        row.upgradeBtn = plate.Put(Kit.LevelUp<UpgradeButton>(ButtonSize), At.Right(ButtonRight));
         row.newIcon = plate.Put(Kit.Icon("icon_new", 42), At.TopLeft(0, -10)).Node;
 
         row.lockObj = plate.Put(Kit.Box(size, "Lock"), At.Center()).Node;
         row.lockObj.Put(Kit.Frame("pill", size - new Vector2(4), Ink.Outline.WithAlpha(0.72f)), At.Center());
-        var notice = row.lockObj.Put(Kit.Plate(new(200, 52)), At.Right(170)).Node;
-        notice.Put(Kit.Icon("icon_lock", 34), At.Left(12, 2));
-        row.lockMessage = notice.Put(Kit.Text(21, Ink.Gold, 136), At.Center(20, 2));
+        // The notice stands where the level-up button would, so that the row's effect and level stay readable under the veil.
+        var notice = row.lockObj.Put(Kit.Plate(ButtonSize), At.Right(ButtonRight)).Node;
+        notice.Put(Kit.Icon("icon_lock", 30), At.Left(10, 2));
+        row.lockMessage = notice.Put(Kit.Text(20, Ink.Gold, ButtonSize.X - 52), At.Center(18, 2));
     }
 
     static void AddUnitInfo(TempleScrollObject row, SceneObject info)

@@ -5,9 +5,26 @@ sealed class UnitGallery : IWindowGallery
     const int Zombie = 1006, Hero = 1012, UnmetEnemy = 1504;
     const int SummonDraw = 501, ZombieDraw = 513;
 
+    /// <summary>The rows that the Lab's list shows at once.</summary>
+    const int LabRowsInSight = 4;
+
+    /// <summary>The Lab's groups, with as many rows as the tables give them.</summary>
+    static readonly (TempleData.TempleGroup Group, int Rows)[] LabGroups =
+    [
+        (TempleData.TempleGroup.NormalUnit, 10), (TempleData.TempleGroup.HeroUnit, 10),
+        (TempleData.TempleGroup.Create, 6), (TempleData.TempleGroup.Battle, 5),
+    ];
+
+    /// <summary>Each of the Lab's pages as a new player, a player of a few hours and one who has bought every level sees it.</summary>
+    static IEnumerable<Exhibit> Lab =>
+        from state in new (string Name, Action? Arrange)[] { ("", MidGame.Arrange), ("_locked", null), ("_top", AtTopLevels) }
+        from groupRows in LabGroups
+        from page in Enumerable.Range(0, (groupRows.Rows + LabRowsInSight - 1) / LabRowsInSight)
+        select LabPage(groupRows.Group, page, state.Name, state.Arrange);
+
     public IEnumerable<Exhibit> Exhibits =>
     [
-        .. Enum.GetValues<TempleData.TempleGroup>().Where(group => group != TempleData.TempleGroup.None).Select(Lab),
+        .. Lab,
         new(UIWindowType.GetUnitPopup, _ => UIManager.Open(UIWindowType.GetUnitPopup, Row(Zombie))),
         new(UIWindowType.HeroPopup, _ => UIManager.Open(UIWindowType.HeroPopup, Reinforced(4), true)) { Seconds = 1.4f },
         new("HeroPopup_legend", _ => UIManager.Open(UIWindowType.HeroPopup, Reinforced(10), true)) { Seconds = 5 },
@@ -31,11 +48,32 @@ sealed class UnitGallery : IWindowGallery
         new(UIWindowType.DropUnitInfoPopup, _ => UIManager.Open(UIWindowType.DropUnitInfoPopup, DropTable.GetData(ZombieDraw))),
     ];
 
-    static Exhibit Lab(TempleData.TempleGroup group) => new($"Lounge_lab_{group}", player =>
+    static Exhibit LabPage(TempleData.TempleGroup group, int page, string state, Action? arrange) =>
+        new($"Lounge_lab_{group}{state}{(page > 0 ? $"_{page + 1}" : "")}", player =>
+        {
+            player.Click("TempleTab");
+            player.Click($"TempleWindow/{group}");
+            player.Wait(0.5f);
+            player.Find<TempleScrollView>().SetSelectedIndex(page * LabRowsInSight, strength: 1000);
+        })
+        { Start = computer => Player.OnMainScreen(arrange, computer), Seconds = 1 };
+
+    /// <summary>Late in the game, with every level of the Lab bought.</summary>
+    static void AtTopLevels()
     {
-        player.Click("TempleTab");
-        player.Click($"TempleWindow/{group}");
-    });
+        LateGame.Arrange();
+        foreach (var upgrade in TempleTable.datas.Values)
+        {
+            while (!upgrade.isMaxlevel)
+                ZNRecord.temple.IncreaseLevel(upgrade);
+        }
+
+        foreach (var unit in BODataTable.FindHumanUnitDatas(Rarity.Normal).Concat(BODataTable.FindHumanUnitDatas(Rarity.Hero)))
+        {
+            while (!unit.isMaxlevel)
+                ZNRecord.temple.IncreaseLevel(unit);
+        }
+    }
 
     static UnitData Row(int id) => BODataTable.GetUnitData(id)!;
 

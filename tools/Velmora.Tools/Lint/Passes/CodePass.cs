@@ -7,7 +7,7 @@ sealed partial class CodePass : ILintPass
 {
     static readonly Use[] Uses =
     [
-        new("Term", @"Terms\.(Get|Format)|UIManager\.Refuse", key => Terms.GetOrEmpty(key) != ""),
+        new("Term", @"Terms\.(Get|Format)|UIManager\.Refuse|Kit\.Caption", key => Terms.GetOrEmpty(key) != ""),
         new("SoundClip", @"SoundManager\.Play|PlaySound", Has<SoundClip>("effect/")),
         new("SoundClip", "PlayBgm", Has<SoundClip>("bgm/")),
         new("SpriteImage", @"Assets\.Sprite|SpriteName =", Has<SpriteImage>("")),

@@ -151,8 +151,8 @@ public sealed partial class StageManager
     static void AnnounceDefeat()
     {
         var furthest = Progress.GetClearStage(StageType.Normal) + 1;
-        Journal.Info($"当前关卡ZNRecord.battleRecord.currentStage：{Progress.currentStage}");
-        Journal.Info($"当前关卡ZNRecord.battleRecord.GetClearStage(0)+1：{furthest}");
+        Journal.Debug($"当前关卡ZNRecord.battleRecord.currentStage：{Progress.currentStage}");
+        Journal.Debug($"当前关卡ZNRecord.battleRecord.GetClearStage(0)+1：{furthest}");
         if (Progress.currentStage == furthest)
             TutorialProgress.CountDefeat();
         Report("Fail");

@@ -56,7 +56,7 @@ public sealed partial class JSONObject
 
     static void LogMismatch(string[] header, string[] cells)
     {
-        Journal.Info($"Error Header:{string.Join('/', header)}/");
-        Journal.Info($"Error Field:{string.Join('/', cells)}/");
+        Journal.Debug($"Error Header:{string.Join('/', header)}/");
+        Journal.Debug($"Error Field:{string.Join('/', cells)}/");
     }
 }

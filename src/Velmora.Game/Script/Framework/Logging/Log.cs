@@ -17,7 +17,8 @@ public static class Log
 
     public static void i(string message) => i(Category.Default, message);
 
-    public static void i(object category, string message) => Journal.Warning($"[{category}] {message}");
+    /// <summary>A trace, not a fault: it goes to the debug log.</summary>
+    public static void i(object category, string message) => Journal.Debug($"[{category}] {message}");
 
     public static void e(string message) => e(Category.Default, message);
 

@@ -3,7 +3,10 @@ using System.Runtime.CompilerServices;
 
 namespace Velmora.Framework;
 
-/// <summary>Log entries marked with the caller's file and method. Silent until <see cref="Init"/> switches it on.</summary>
+/// <summary>
+/// Log entries marked with the caller's file and method. Silent until <see cref="Init"/> switches it on. They trace the publisher's
+/// services and the tutorial, errors included, and so go to the debug log: a fault of the program is logged where it is caught.
+/// </summary>
 public static class LogTool
 {
     static readonly string[] m_colorS =
@@ -40,13 +43,13 @@ public static class LogTool
         string log, Color color = Color.none, [CallerFilePath] string? path = null, [CallerMemberName] string name = "")
     {
         if (logFlg)
-            Journal.Info(string.Format(CultureInfo.InvariantCulture, m_colorS[(int)color], Marked(log, path, name)));
+            Journal.Debug(string.Format(CultureInfo.InvariantCulture, m_colorS[(int)color], Marked(log, path, name)));
     }
 
     public static void Error(string log, [CallerFilePath] string? path = null, [CallerMemberName] string name = "")
     {
         if (logFlg)
-            Journal.Error((string.IsNullOrEmpty(path) ? "Error!!! " : "") + Marked(log, path, name));
+            Journal.Debug((string.IsNullOrEmpty(path) ? "Error!!! " : "") + Marked(log, path, name));
     }
 
     static string Marked(string log, string? path, string name) => $"[{path?.Split('/', '\\')[^1]}_{name}]:{log}";

@@ -30,7 +30,7 @@ public sealed class ADManager : Singleton<ADManager>
         }
     }
 
-    public static void Log(string s) => Journal.Info($"Log:  {s}");
+    public static void Log(string s) => Journal.Debug($"Log:  {s}");
 
     public static IEnumerator<Wait> DelayAction(Action action, float seconds = 0)
     {
@@ -49,7 +49,7 @@ public sealed class ADManager : Singleton<ADManager>
 
     public void ShowRewardAD(Action<bool, int> callback)
     {
-        Journal.Info("展示广告，暂时直接给成功回调");
+        Journal.Debug("展示广告，暂时直接给成功回调");
         callback(false, 1);
     }
 

@@ -5,7 +5,7 @@ public sealed class PrivacyPolicyButton : PXButton
 {
     public override void OnClick()
     {
-        Journal.Info("Privacy button clicked");
+        Journal.Debug("Privacy button clicked");
         PlumexUtils.OpenPrivacyURL();
     }
 }

@@ -38,7 +38,7 @@ public sealed class LocalSdk : IPublisherSdk, IWorldService
             case nameof(PluMexRemoteBridge.remoteEventWithLabel):
             case nameof(PluMexRemoteBridge.remoteEventWithAttributes):
             case PlumexAnalyticsManager.EventMethod:
-                Journal.Info($"{method} {JSONObject.Serialize(arguments)}");
+                Journal.Debug($"{method} {JSONObject.Serialize(arguments)}");
                 break;
         }
         return null;

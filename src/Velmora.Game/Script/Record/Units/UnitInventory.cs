@@ -102,7 +102,7 @@ public sealed partial class UnitInventory : ZNEntity
     /// <summary>Grants units of a reward or a drop, even into a full room.</summary>
     public void AddUnit(UnitData unitData, int addCount, bool isSave)
     {
-        Journal.Info($"给奖励：{unitData.id}");
+        Journal.Debug($"给奖励：{unitData.id}");
         for (int i = 0; i < addCount; i++)
             AddUnit(new BOUnit(unitData), isSave: false);
         if (isSave)

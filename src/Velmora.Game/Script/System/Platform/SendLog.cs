@@ -15,9 +15,9 @@ public sealed class SendLog : Singleton<SendLog>
 
     public void Event(TrackEvent trackEvent, object? data) { }
 
-    public void HandleDidReceiveDeeplink(string link) => Journal.Info($"Sample : HandleDidReceiveDeeplink {link}");
+    public void HandleDidReceiveDeeplink(string link) => Journal.Debug($"Sample : HandleDidReceiveDeeplink {link}");
 
-    public void HandleDidReceiveDeferredDeeplink(string link) => Journal.Info($"Sample : HandleDidReceiveDeferredDeeplink {link}");
+    public void HandleDidReceiveDeferredDeeplink(string link) => Journal.Debug($"Sample : HandleDidReceiveDeferredDeeplink {link}");
 
     /// <summary>The service finds its receiver by name.</summary>
     protected override void OnCreate() => Node.Name = "AttributionReceiver";

@@ -24,6 +24,16 @@ public abstract class ZNEntity : ListDataBase
         return data.Data is null ? null : data;
     }
 
+    /// <summary>An entry that was never saved is no fault, as on a first start: only the debug log mentions it.</summary>
+    internal static void ReportLoadFail(string saveID)
+    {
+        var message = $"ZNEntity Load Fail : {saveID}";
+        if (Prefs.Has(saveID))
+            Journal.Warning(message);
+        else
+            Journal.Debug(message);
+    }
+
     public virtual void Save() => Save(key);
 
     public virtual void Load() => Load(key);
@@ -41,7 +51,7 @@ public abstract class ZNEntity : ListDataBase
         if (Unpack(Prefs.GetText(saveID, "")) is { } data)
             ImportData(data);
         else
-            Journal.Warning($"ZNEntity Load Fail : {saveID}");
+            ReportLoadFail(saveID);
         return this;
     }
 

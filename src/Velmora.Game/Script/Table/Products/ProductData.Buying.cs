@@ -17,7 +17,7 @@ public partial class ProductData
     /// <returns>Always true; the outcome goes to <paramref name="callBack"/>.</returns>
     public bool Buy(string EventStr, Action<bool, List<DropResult>?>? callBack, int buyCount, int addBonus)
     {
-        Journal.Info($"Buy buyCount={buyCount}");
+        Journal.Debug($"Buy buyCount={buyCount}");
         if (IsPaidByVideo && !TakeFreeVideo())
         {
             PXRewardAd.ShowRV(EventStr, watched =>
@@ -46,7 +46,7 @@ public partial class ProductData
     public bool SuccessBuy(int buyCount)
     {
         var successBuy = IsPaidByVideo || ZNRecord.wealth.GetWealth(priceType) >= TotalPrice(buyCount);
-        Journal.Info($"successBuy:{successBuy}");
+        Journal.Debug($"successBuy:{successBuy}");
         return successBuy;
     }
 
@@ -92,7 +92,7 @@ public partial class ProductData
             return false;
 
         CryptoPrefs.SetInt(FreeVideoKey, (int)FreeVideo.Used);
-        Journal.Info("第一次获得5个僵尸，不看视频");
+        Journal.Debug("第一次获得5个僵尸，不看视频");
         return true;
     }
 
@@ -105,7 +105,7 @@ public partial class ProductData
         {
             if (reward.rewardType == RewardType.drop)
             {
-                Journal.Info($"掉落僵尸 +buyCount={buyCount}");
+                Journal.Debug($"掉落僵尸 +buyCount={buyCount}");
                 drops.AddRange(reward.Drop(buyCount));
             }
             else

@@ -29,7 +29,7 @@ public static class TutorialProgress
 
         var defeats = Prefs.GetInt(DefeatsKey) + 1;
         Prefs.SetInt(DefeatsKey, defeats);
-        Journal.Info($"当前GradeFourFinish_FailTime：{defeats}");
+        Journal.Debug($"当前GradeFourFinish_FailTime：{defeats}");
     }
 
     public static void ForgetDefeats() => Prefs.SetInt(DefeatsKey, 0);

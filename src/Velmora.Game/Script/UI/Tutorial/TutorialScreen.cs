@@ -62,7 +62,7 @@ public sealed class TutorialScreen : UI_Singleton<TutorialScreen>, UIScreen
     public override void ShowUI(params object?[] param)
     {
         base.ShowUI(param);
-        Journal.Info($"{completeType}::::::::::::可以在这加内容");
+        Journal.Debug($"{completeType}::::::::::::可以在这加内容");
         Prepare();
         SoundManager.Play("tutorial_hey");
         narrator.Play("idle", loop: true);

@@ -83,7 +83,8 @@ sealed class ShotSet
     /// <summary>A frame just large enough for a text.</summary>
     Sprite Lettered(string frame, string term, float wrap, TextAlign align)
     {
-        var label = new Label { Text = Terms.Get(term), Font = Font.Bold, FontSize = TextSize, Color = Ink.Outline, LineSpacing = 1.15f };
+        // Lifted over the balloon's tail, which reaches in over the balloon's edge.
+        var label = new Label { Text = Terms.Get(term), Font = Font.Bold, FontSize = TextSize, Color = Ink.Outline, LineSpacing = 1.15f, Depth = 1 };
         (label.Width, label.Align) = (wrap, align);
         EvenOutLines(label);
         var box = Kit.Frame(frame, Vector2.Max(label.PrintedSize + Padding, new(64, 0)));

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Velmora.UI;
 
 /// <summary>A readout of the frame rate.</summary>
@@ -29,7 +31,7 @@ public sealed class FPSLabel : Component
         {
             var fps = accum / Math.Max(frames, 1);
             (accum, frames) = (0, 0);
-            fpsLabel.Text = $"{fps.ToString($"f{Math.Clamp(nbDecimal, 0, 10)}")} FPS";
+            fpsLabel.Text = Terms.Format("Debug_Fps", fps.ToString($"f{Math.Clamp(nbDecimal, 0, 10)}", CultureInfo.InvariantCulture));
             yield return Wait.Seconds(frequency);
         }
     }

@@ -15,7 +15,7 @@ public sealed class ServiceMenu : UIParts
 
     public void OnClickCredit()
     {
-        Journal.Info("开发者");
+        Journal.Debug("开发者");
         SoundManager.Click();
         UIManager.Open(UIWindowType.CreditPopup);
     }

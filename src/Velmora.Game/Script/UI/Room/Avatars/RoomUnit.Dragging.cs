@@ -187,7 +187,7 @@ public sealed partial class RoomUnit
         if (target is null || !TutorialAcceptsSlot(target.slotIndex))
             return false;
 
-        Journal.Info("放上了");
+        Journal.Debug("放上了");
         return Enlist(target.slotIndex);
     }
 

@@ -131,7 +131,7 @@ public sealed partial class RoomUnit : Component
         if (stopCoroutine)
             StopRoutine(nameof(_Action));
         SetModel();
-        Journal.Info(" !!! 更换模型");
+        Journal.Debug(" !!! 更换模型");
         StartActionLoop();
     }
 

@@ -139,10 +139,10 @@ public sealed partial class Lounge
         LOGManager.Instance.isInvincible = true;
         shansuo.Node.SetActive(true);
         shansuo.Play(nameof(shansuo));
-        Journal.Info("70s后无敌消失");
+        Journal.Debug("70s后无敌消失");
         yield return Wait.Seconds(InvincibleSeconds);
         LOGManager.Instance.isInvincible = false;
         shansuo.Node.SetActive(false);
-        Journal.Info("无敌消失");
+        Journal.Debug("无敌消失");
     }
 }

@@ -1,0 +1,86 @@
+using Velmora.Tools.Gallery;
+using Velmora.Tools.Lint;
+
+namespace Velmora.Game.Tests;
+
+/// <summary>A small screen with one planted fault must give that fault and no other; the same screen without it gives none.</summary>
+public sealed class ProofreaderTests
+{
+    const string Terms = "key|en|zh\nSpeed_Title|Double speed|双倍速度\nCard_Level|LV.|LV.";
+
+    /// <summary>A plate with a label that fits on it, away from everything else.</summary>
+    static readonly Action<SceneObject> Sound = root =>
+    {
+        var plate = root.AddChild("Plate", Plate(300, 80), x: -300, y: 200);
+        plate.Node.AddChild("Title", new Label { Text = "LV. 7", Size = new(260, 30) });
+    };
+
+    public static TheoryData<string, string, Action<SceneObject>> Plantings => new()
+    {
+        { "en", "leaves its box", root => root.AddChild("Name", new Label { Text = "Automatic", Size = new(20, 8) }) },
+        { "en", "leaves its clip", root => root.AddChild("Name", new Label { Text = "Walking speed", Pivot = Side.Left }, x: (Screen.Width / 2) - 40) },
+        {
+            "en", "lies over the label \"Double\"", root =>
+            {
+                root.AddChild("First", new Label { Text = "Double" });
+                root.AddChild("Second", new Label { Text = "Speed" }, x: 10);
+            }
+        },
+        {
+            "en", "is cut off by the plate at UI Root/Lock", root =>
+            {
+                root.AddChild("Status", new Label { Text = "Time between attacks", Pivot = Side.Left });
+                root.AddChild("Lock", Plate(200, 52), x: 200);
+            }
+        },
+        {
+            "en", "runs over the edge of the plate at UI Root/Button", root =>
+            {
+                root.AddChild("Button", Plate(100, 40));
+                root.AddChild("Price", new Label { Text = "Level up now", Pivot = Side.Left }, x: 20);
+            }
+        },
+        { "en", "shrinks to", root => root.AddChild("Name", new Label { Text = "Automatically", FontSize = 30, Size = new(90, 80) }) },
+        { "en", "ends in a stranded \"fast\"", root => root.AddChild("Hint", new Label { Text = "Merge two zombies of a kind\nfast", Size = new(400, 60) }) },
+        { "zh", "ends in a stranded \"的\"", root => root.AddChild("Hint", new Label { Text = "合成两个同样僵尸\n的", Size = new(400, 60) }) },
+        { "en", "is a term key", root => root.AddChild("Title", new Label { Text = "Speed_Title" }) },
+        { "en", "is a term key", root => root.AddChild("Title", new Label { Text = "Boost_Speed_Free" }) },
+        { "zh", "is not translated (\"SPEED\")", root => root.AddChild("Timer", new Label { Text = "SPEED X2" }) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Plantings))]
+    public void EachPlantedFaultIsFoundWithWhereItIs(string language, string fault, Action<SceneObject> plant) => Fresh.Run(() =>
+    {
+        using var player = Player.Backstage();
+        var root = Scene.Add(UIRoot.Create().Node);
+        Sound(root);
+        player.Step();
+        var reader = new Proofreader(language, TermRows());
+        Assert.Empty(reader.Read(player.World));
+
+        plant(root);
+        player.Step();
+        var found = Assert.Single(reader.Read(player.World));
+        Assert.StartsWith("UI Root/", found, StringComparison.Ordinal);
+        Assert.Contains(fault, found, StringComparison.Ordinal);
+    });
+
+    [Fact]
+    public void WhatAWindowCoversWholeIsNotRead() => Fresh.Run(() =>
+    {
+        using var player = Player.Backstage();
+        var root = Scene.Add(UIRoot.Create().Node);
+        root.AddChild("Under", new Label { Text = "Speed_Title" });
+        root.AddChild("Over", new Label { Text = "Double" }, x: 10);
+        root.AddChild("Window", Plate(400, 200));
+        player.Step();
+
+        Assert.Empty(new Proofreader("en", TermRows()).Read(player.World));
+    });
+
+    static Sprite Plate(float width, float height) => new() { Image = SpriteImage.Solid, Size = new(width, height) };
+
+    static IEnumerable<SourceRow> TermRows() =>
+        new Sources(new Dictionary<string, string> { ["content/terms/a.tsv"] = FixtureGame.Table(Terms) }).Rows(Sources.TermFolder);
+}

@@ -1,0 +1,206 @@
+using System.Text.RegularExpressions;
+
+namespace Velmora.Tools.Gallery;
+
+/// <summary>
+/// Reads every label of a frame as it is drawn, and tells what a player would stumble on: text that leaves its box or its clip, that
+/// lies over another label or over a plate not its own, that has shrunk far below its style, that strands its last word, or that is a
+/// term key or another language's text.
+/// </summary>
+sealed partial class Proofreader : IDrawWitness
+{
+    /// <summary>How far a text may shrink to fit, as a share of its style's size, before it must wrap or be shortened.</summary>
+    public const float SmallestShare = 0.7f;
+
+    /// <summary>Design pixels of overlap that the eye does not notice: the soft edges of letters and pictures.</summary>
+    const float Slack = 3;
+
+    /// <summary>Below this a picture is a veil that shows what lies under it, not a plate that hides it.</summary>
+    const float PlateOpacity = 0.9f;
+
+    const float VisibleOpacity = 0.3f;
+
+    /// <summary>
+    /// A picture's box holds a clear margin around what it shows, such as a balloon's tail or a coin's glow. Over less than this
+    /// share of the font size, a text is not yet on the picture.
+    /// </summary>
+    const float PictureMargin = 0.35f;
+
+    static readonly Lazy<SourceRow[]> TermRows = new(() => [.. Sources.Read().Rows(Sources.TermFolder)]);
+
+    readonly List<Drawn> drawn = [];
+    readonly string language;
+    readonly HashSet<string> keys;
+    readonly HashSet<string> texts;
+    readonly HashSet<string> ownWords;
+    readonly HashSet<string> languages;
+
+    /// <param name="terms">The rows of the term files; those of the project by default.</param>
+    public Proofreader(string language, IEnumerable<SourceRow>? terms = null)
+    {
+        this.language = language;
+        var rows = terms?.ToArray() ?? TermRows.Value;
+        keys = [.. rows.Select(row => row["key"])];
+        texts = [.. rows.Select(row => row[language])];
+        languages = [.. rows.SelectMany(row => row.Columns.Skip(1))];
+        ownWords = [.. rows.SelectMany(row => LatinWords(row[language]))];
+    }
+
+    /// <summary>Latin words of three letters or more: in a language of other letters, an untranslated text.</summary>
+    [GeneratedRegex(@"(?<![A-Za-z0-9_-])(?<word>[A-Za-z]{3,})(?![A-Za-z0-9_-])")]
+    static partial Regex LatinWord { get; }
+
+    [GeneratedRegex(@"^[A-Za-z][A-Za-z0-9]*_[A-Za-z0-9_]+$")]
+    static partial Regex KeyLike { get; }
+
+    /// <summary>Whether the language is written in other letters than the Latin alphabet.</summary>
+    bool HasOwnScript => language is "zh";
+
+    /// <summary>Draws the world once more, and gives a line for each fault of its labels.</summary>
+    public List<string> Read(World world)
+    {
+        drawn.Clear();
+        world.Draw(new DrawList { Witness = this });
+        return [.. Faults()];
+    }
+
+    public void Drew(Component part, in Matrix3x2 toScreen, Rect clip, Color tint)
+    {
+        if (part is not Widget widget || tint.A < VisibleOpacity)
+            return;
+
+        if (widget is Label label && Markup.Strip(label.Text).Trim() != "" && !Flies(widget.Node))
+            drawn.Add(new Drawn(widget, label.PrintedBounds.Transform(toScreen), clip, drawn.Count, Scope(widget.Node), IsTurned(toScreen)));
+        else if (widget is Sprite { Image: not null, Additive: false } && tint.A >= PlateOpacity)
+            drawn.Add(new Drawn(widget, widget.Bounds.Transform(toScreen), clip, drawn.Count, Scope(widget.Node), IsTurned(toScreen)));
+    }
+
+    IEnumerable<string> Faults()
+    {
+        drawn.RemoveAll(IsHidden);
+        foreach (var text in drawn.Where(item => item.Widget is Label))
+        {
+            var label = (Label)text.Widget;
+            foreach (var problem in ProblemsOf(label, text).Concat(Overlaps(text)))
+                yield return $"{label.Node.Path}: \"{Markup.Strip(label.Text).ReplaceLineEndings(" ")}\" {problem}";
+        }
+    }
+
+    IEnumerable<string> ProblemsOf(Label label, Drawn text)
+    {
+        var plain = Markup.Strip(label.Text).Trim();
+        if (label.Overflows)
+            yield return "leaves its box";
+        else if (label.PrintedFontSize < label.FontSize * SmallestShare)
+            yield return $"shrinks to {label.PrintedFontSize / label.FontSize:P0} of its size";
+        if (!Within(text.Area, text.Clip) && Home(text) is var home && (home is null || Within(home.Value, text.Clip)))
+            yield return "leaves its clip";
+        if (label.EndsInWidow)
+            yield return $"ends in a stranded \"{label.PrintedLines.Last().Trim()}\"";
+        if (!texts.Contains(plain) && (keys.Contains(plain) || KeyLike.IsMatch(plain)))
+            yield return "is a term key";
+        if (HasOwnScript && !NamesALanguage(label) && LatinWords(plain).FirstOrDefault(word => !ownWords.Contains(word)) is { } foreign)
+            yield return $"is not translated (\"{foreign}\")";
+    }
+
+    /// <summary>What the label lies over, or what lies over it in part, within its window.</summary>
+    IEnumerable<string> Overlaps(Drawn text)
+    {
+        var seen = text.Area.Intersect(text.Clip);
+        var fontSize = ((Label)text.Widget).PrintedFontSize;
+        foreach (var other in drawn)
+        {
+            if (other.Widget == text.Widget || other.Scope != text.Scope || text.IsTurned || other.IsTurned
+                || IsAncestor(other.Widget.Node, text.Widget.Node))
+            {
+                continue;
+            }
+
+            var shared = seen.Intersect(other.Area.Intersect(other.Clip));
+            var slack = other.Widget is Label ? Slack : Math.Max(Slack, fontSize * PictureMargin);
+            if (shared.Width < slack || shared.Height < slack)
+                continue;
+
+            var name = other.Widget is Label label ? $"the label \"{Markup.Strip(label.Text).ReplaceLineEndings(" ")}\""
+                : IsPlate(other) ? "the plate" : "the picture";
+            if (other.Widget is Label)
+            {
+                if (other.Order < text.Order)
+                    yield return $"lies over {name} at {other.Widget.Node.Path}";
+            }
+            else if (other.Order > text.Order && !Within(seen, other.Area))
+            {
+                yield return $"is cut off by {name} at {other.Widget.Node.Path}";
+            }
+            else if (other.Order < text.Order && IsPlate(other) && !Within(seen, other.Area) && !IsAncestor(text.Widget.Node, other.Widget.Node)
+                && !drawn.Exists(between => between.Order > other.Order && between.Order < text.Order && IsPlate(between) && Within(seen, between.Area)))
+            {
+                yield return $"runs over the edge of {name} at {other.Widget.Node.Path}";
+            }
+        }
+    }
+
+    /// <summary>
+    /// A frame or a flat colour, which a text stands on or stays off. A text may lie across an illustration or beside an icon, whose
+    /// box is larger than what it shows, as long as nothing of them is drawn over it.
+    /// </summary>
+    static bool IsPlate(Drawn item) => item.Widget is Sprite { Image: { } image } && (image == SpriteImage.Solid || image.Border != default);
+
+    /// <summary>Whether a plate drawn later covers it whole, as a window covers what lies under it.</summary>
+    bool IsHidden(Drawn item) =>
+        drawn.Exists(other => other.Order > item.Order && other.Widget is Sprite && Within(item.Area.Intersect(item.Clip), other.Area.Intersect(other.Clip)));
+
+    /// <summary>The plate that the label stands on, on the screen: if that is clipped too, the list has scrolled it off.</summary>
+    Rect? Home(Drawn text)
+    {
+        for (var node = text.Widget.Node.Parent; node is not null; node = node.Parent)
+        {
+            if (drawn.Find(item => item.Widget.Node == node && item.Widget is Sprite) is { Widget: not null } plate)
+                return plate.Area;
+        }
+
+        return null;
+    }
+
+    /// <summary>Damage numbers rise over the fight and cross one another as they go; they are read at a glance, not as text.</summary>
+    static bool Flies(SceneObject node) => node.GetInParents<DamageUIManager>() is not null;
+
+    static bool IsTurned(in Matrix3x2 toScreen) => MathF.Abs(toScreen.M12) > 0.001f || MathF.Abs(toScreen.M21) > 0.001f;
+
+    static bool Within(Rect inner, Rect outer) =>
+        inner.Left >= outer.Left - 1 && inner.Right <= outer.Right + 1 && inner.Bottom >= outer.Bottom - 1 && inner.Top <= outer.Top + 1;
+
+    static bool IsAncestor(SceneObject above, SceneObject node)
+    {
+        for (var parent = node.Parent; parent is not null; parent = parent.Parent)
+        {
+            if (parent == above)
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>The window that the widget belongs to, or else its top object.</summary>
+    static SceneObject Scope(SceneObject node)
+    {
+        var top = node;
+        for (var above = node; above is not null; above = above.Parent)
+        {
+            if (above.Get<UIWindow>() is not null)
+                return above;
+            top = above;
+        }
+
+        return top;
+    }
+
+    /// <summary>A language is offered under its own name, on a button named for its code.</summary>
+    bool NamesALanguage(Label label) => label.Node.Parent?.Name is { } name && languages.Contains(name);
+
+    static IEnumerable<string> LatinWords(string text) => LatinWord.Matches(text).Select(match => match.Groups["word"].Value);
+
+    /// <param name="Area">On the screen: the printed lines of a label, the whole of a plate.</param>
+    /// <param name="IsTurned">Its area is only the box around it, which a turned neighbour's may cross where the two do not meet.</param>
+    readonly record struct Drawn(Widget Widget, Rect Area, Rect Clip, int Order, SceneObject Scope, bool IsTurned);
+}
