@@ -28,6 +28,25 @@ public sealed class RecyclingListTests
     });
 
     [Fact]
+    public void BuildingAgainReusesTheViewsHoweverTheRowsShrinkAndGrow() => Fresh.Run(() =>
+    {
+        using var bench = new Bench();
+        var rig = Rig.Built(bench, 100);
+        var views = rig.Views.ToHashSet();
+
+        foreach (var rows in new[] { 5, 100, 1, 100, 100 })
+        {
+            rig.List.setData(Rig.Rows(rows));
+            while (rig.List.mStatus != ListGridBase.Status.Idle)
+                bench.World.Step(Frame);
+
+            Assert.Equal(views, rig.Views.ToHashSet());
+            Assert.Equal(Math.Min(rows, 10), rig.Shown.Count);
+            rig.AssertViewportIsFilled();
+        }
+    });
+
+    [Fact]
     public void ScrollingDownMovesAViewRoundOnlyOnceItHasLeftTheTopByMoreThanACell() => Fresh.Run(() =>
     {
         using var bench = new Bench();
@@ -137,6 +156,23 @@ public sealed class RecyclingListTests
         Assert.Equal(50, rig.List.currentIndex);
         rig.AssertViewportIsFilled();
         Assert.Subset(views, rig.Views.ToHashSet());
+    });
+
+    [Fact]
+    public void RowsChangedWhileTheListIsHiddenAreShownWhenItComesBack() => Fresh.Run(() =>
+    {
+        using var bench = new Bench();
+        var rig = Rig.Built(bench, 100);
+        rig.Scroll.Offset = 3000;
+        bench.World.Step(Frame);
+
+        rig.Scroll.Node.SetActive(false);
+        rig.List.UpdateData(Rig.Rows(100, 1000), ListGridBase.KeepPosition);
+        bench.Play(1);
+        rig.Scroll.Node.SetActive(true);
+        bench.Play(2);
+
+        rig.AssertViewportIsFilled();
     });
 
     [Fact]

@@ -12,6 +12,9 @@ public sealed class HandGuide : Component
     public SceneObject? guidePath;
     public Line? line;
 
+    /// <summary>A picture for the line, when the template gives one; <see cref="SetMaterial"/> puts it on.</summary>
+    public SpriteImage? material;
+
     SceneObject? first, second, third, forth;
     bool move;
     int moveStep;
