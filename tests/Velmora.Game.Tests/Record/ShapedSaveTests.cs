@@ -9,11 +9,11 @@ public sealed class ShapedSaveTests
     [Theory]
     [InlineData("QKWealth", "{'gold':'-100','cash':'99999999999999','keyPiece':'-9223372036854775808'}", "gold 0, cash 9999999999, key pieces 0")]
     [InlineData("UserInfo", "{'nickName':'x','userLv':-5,'userExp':-1}", "level 1, exp 0")]
-    [InlineData("UserInfo", "{'nickName':'x','userLv':2147483647,'userExp':1e38}", "level 999")]
+    [InlineData("UserInfo", "{'nickName':'x','userLv':2147483647,'userExp':1.0E38}", "level 999")]
     [InlineData("ItemIven", "{'hasChests':[{'dataID':7001,'quantity':2147483647}],'hasKeys':[{'dataID':7101,'quantity':-7}]}", "chests 999999999, keys 0")]
     [InlineData("Temple", "{'levelInfos':[{'id':5001,'lv':2147483647},{'id':1001,'lv':-3}]}", "room 40, unit level 1")]
-    [InlineData("UnitFactory", "{'potionQuantity':-3,'potionCreateTimer':-1e30,'autoMergeTimer':1e39}", "potions 0")]
-    [InlineData("Boost", "{'remainTime':1000000000,'coolTime':-1e30,'chargeTime':3}", "boost minutes 80")]
+    [InlineData("UnitFactory", "{'potionQuantity':-3,'potionCreateTimer':-1.0E30,'autoMergeTimer':1.0E39}", "potions 0")]
+    [InlineData("Boost", "{'remainTime':1000000000,'coolTime':-1.0E30,'chargeTime':3}", "boost minutes 80")]
     [InlineData("BOUnitIven", "many units", "units 200, waiting 2800")]
     [InlineData("BattleRecord", "{'selectStageType':0,'currentStage':-5,'selectStage':-5,'IsRepeatStage':2,'score':-9,'highScore':[{'id':1,'score':-3}],'clearStageDic':[{'id':0,'stage':2147483647}],'killCountDic':[{'id':1601,'count':2147483647}]}", "stage 1, cleared 999999, kills 999999999, score 0, best 0, repeat False")]
     [InlineData("BattleRecord", "{'selectStageType':1,'currentStage':500,'dungeonFloor':-2,'dungeonTier':99,'prevDungeonTier':-4,'dungeonRemainPlayCount':50,'dungeonRemainChangeCount':-1}", "floor 21, tier 8, previous tier 0, free runs 1, changes 0")]
@@ -50,7 +50,8 @@ public sealed class ShapedSaveTests
 
     /// <summary>
     /// A saved room of 3,000 units, a thousand each of grades 1 to 3: the room takes the 200 highest, the rest wait and are saved,
-    /// and every merge, the player's or the automatic one, lets one in. Nothing is lost: only merges make the units fewer.
+    /// the player is told, and every merge, the player's or the automatic one, lets one in. Nothing is lost: only merges make the
+    /// units fewer.
     /// </summary>
     [Fact]
     public void UnitsBeyondAFullRoomAreKeptAndComeInAsMergesMakeSpace()
@@ -69,6 +70,7 @@ public sealed class ShapedSaveTests
                 player.Wait(1);
                 var waiting = unitIven.waitingUnits;
                 seen.Add((unitIven.currentPopulation, waiting.Count, waiting.Max(unit => unit.grade), achievementRecord.GetRecord(RecordType.mixCount)));
+                Assert.True(player.Reads(Terms.Format("Room_Waiting", UnitInventory.MostNormalUnits, waiting.Count)));
 
                 for (var merge = 0; merge < 2; merge++)
                 {
