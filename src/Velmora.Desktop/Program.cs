@@ -8,10 +8,20 @@ static class Program
 {
     const int Failure = 1;
 
+    /// <summary>The game while it plays: a request to end from outside lets it save first.</summary>
+    static volatile Session? playing;
+
+    /// <summary>Whether the system has asked the program to end, when nobody may be there to dismiss a message.</summary>
+    static volatile bool isEnding;
+
     static int Main(string[] arguments) => Options.Run(arguments, Console.Error, Run);
 
     static int Run(Options options)
     {
+        using var terminate = EndOn(PosixSignal.SIGTERM);
+        using var interrupt = EndOn(PosixSignal.SIGINT);
+        using var hangUp = EndOn(PosixSignal.SIGHUP);
+
         FolderLock? taken;
         try
         {
@@ -49,9 +59,6 @@ static class Program
         WarmUp.Start(surroundings.ContentFolder);
 
         var session = new Session(VelmoraGame.Create(surroundings));
-        using var terminate = EndOn(PosixSignal.SIGTERM, session);
-        using var interrupt = EndOn(PosixSignal.SIGINT, session);
-        using var hangUp = EndOn(PosixSignal.SIGHUP, session);
         using var window = new GameWindow(session, options);
         using var world = session.World; // Goes before the window, which takes the sound device with it.
 
@@ -63,11 +70,15 @@ static class Program
         bool saved;
         try
         {
+            playing = session;
+            if (isEnding)
+                session.RequestEnd();
             window.Run();
         }
         finally
         {
             saved = session.End();
+            playing = null;
             trouble = world.Service<PreferenceStore>().LastTrouble;
         }
 
@@ -91,15 +102,26 @@ static class Program
         };
     }
 
-    static PosixSignalRegistration EndOn(PosixSignal signal, Session session) => PosixSignalRegistration.Create(signal, context =>
+    /// <summary>
+    /// A game that plays ends as a close would, saving first. Before it plays, and once it has saved, the program ends at once, even
+    /// from a message that waits to be dismissed: its line is already on the terminal and in the log.
+    /// </summary>
+    static PosixSignalRegistration EndOn(PosixSignal signal) => PosixSignalRegistration.Create(signal, context =>
     {
         context.Cancel = true;
-        session.RequestEnd();
+        isEnding = true;
+        if (playing is { } session)
+            session.RequestEnd();
+        else
+            Environment.Exit(Failure);
     });
 
     static int Fail(string message)
     {
-        Message.Tell(message);
+        if (isEnding)
+            Console.Error.WriteLine(message);
+        else
+            Message.Tell(message);
         return Failure;
     }
 }

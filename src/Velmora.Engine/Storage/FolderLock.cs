@@ -42,7 +42,7 @@ public sealed class FolderLock : IDisposable
     /// <exception cref="FolderTakenException">Another process took the folder meanwhile.</exception>
     public void Confirm()
     {
-        if (file is not null && IsStillHere(file))
+        if (file is not null && IsStillHere(file, path))
             return;
 
         file?.Dispose();
@@ -83,34 +83,66 @@ public sealed class FolderLock : IDisposable
         return null;
     }
 
-    /// <summary>The lock file, held, or null when another process holds it. The file holds a line, so that it is never empty.</summary>
+    /// <summary>
+    /// The lock file, held, or null when another process holds it. Only the system's lock decides: a regular file by that name is
+    /// never replaced, whatever it holds, since the one that another copy has only just made is still empty. A link is removed
+    /// before the name is opened, so that it is never followed; a pipe or a device is let go of and replaced once it is open. A file
+    /// whose name another copy took over while this one opened it is not the folder's lock any more, so the take starts again.
+    /// </summary>
     static FileStream? Open(string path)
+    {
+        for (var attempt = 0; attempt < 8; attempt++)
+        {
+            if (new FileInfo(path).LinkTarget is not null)
+                File.Delete(path);
+
+            FileStream file;
+            try
+            {
+                file = OpenHeld(path);
+            }
+            catch (IOException error) when (error.HResult is HeldOnLinux or HeldOnMacOs or HeldOnWindows)
+            {
+                return null;
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException && Directory.Exists(path))
+            {
+                throw new FolderUnusableException(Path.GetDirectoryName(path)!, new IOException(PlainFile.FolderInTheWay(path), error));
+            }
+
+            if (!file.CanSeek)
+            {
+                file.Dispose();
+                File.Delete(path);
+                continue;
+            }
+            if (IsStillHere(file, path))
+                return file;
+            file.Dispose();
+        }
+
+        // The name changed hands at every try: some other process is busy with it.
+        return null;
+    }
+
+    /// <summary>
+    /// Opens the lock for writing, which never waits, even on a pipe. A lock file that may only be read is held as it is: it has
+    /// something in it, so it is no pipe, and reading it can't block.
+    /// </summary>
+    static FileStream OpenHeld(string path)
     {
         try
         {
-            if (PlainFile.IsPlain(path))
-                return new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.None);
-            var created = PlainFile.Create(path, FileAccess.ReadWrite);
-            created.Write("Velmora\n"u8);
-            created.Flush();
-            return created;
+            return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None, bufferSize: 0);
         }
-        catch (IOException error) when (error.HResult is HeldOnLinux or HeldOnMacOs or HeldOnWindows)
+        catch (UnauthorizedAccessException) when (PlainFile.IsPlain(path))
         {
-            return null;
-        }
-        catch (IOException error) when (PlainFile.Exists(path) || Directory.Exists(path))
-        {
-            if (Directory.Exists(path))
-                throw new FolderUnusableException(Path.GetDirectoryName(path)!, error);
-
-            // Two processes made the file at once, and the other one has it.
-            return null;
+            return new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.None, bufferSize: 0);
         }
     }
 
     /// <summary>Whether the open file is still the one by the lock's name. Only Linux tells this cheaply; elsewhere the name must exist.</summary>
-    bool IsStillHere(FileStream held)
+    static bool IsStillHere(FileStream held, string path)
     {
         if (!OperatingSystem.IsLinux())
             return File.Exists(path);

@@ -51,7 +51,7 @@ public static class PlainFile
         return new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
     }
 
-    static string FolderInTheWay(string path) => $"{path} is a folder, where the game keeps a file.";
+    internal static string FolderInTheWay(string path) => $"{path} is a folder, where the game keeps a file.";
 
     static void Remove(string path)
     {

@@ -36,6 +36,8 @@ public static class Prefs
 
     public static bool Has(string key) => Store.Entries.ContainsKey(key);
 
+    public static IReadOnlyCollection<string> Keys => Store.Entries.Keys;
+
     public static void Delete(string key) => Store.Entries.Remove(key);
 
     public static void DeleteAll() => Store.Entries.Clear();

@@ -106,6 +106,54 @@ public sealed class FolderTests : IDisposable
         Assert.DoesNotContain("disk", error.Message, StringComparison.OrdinalIgnoreCase);
     }
 
+    /// <summary>
+    /// Another copy holds the lock file, or held it and was killed. Only the system's lock tells those apart: a file that another
+    /// copy has only just made is still empty, and is never taken for a stale one and replaced.
+    /// </summary>
+    [Theory]
+    [InlineData("", true, false)]
+    [InlineData("Velmora\n", true, false)]
+    [InlineData("", false, true)]
+    [InlineData("anything at all", false, true)]
+    public void OnlyTheSystemsLockDecidesWhoHasTheFolder(string content, bool isHeld, bool isTaken)
+    {
+        Directory.CreateDirectory(Folder);
+        var path = Path.Combine(Folder, FolderLock.Name);
+        File.WriteAllText(path, content);
+        using (var other = isHeld ? new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.None) : null)
+        {
+            using var held = FolderLock.Take(Folder);
+            Assert.Equal(isTaken, held is not null);
+            other?.Seek(0, SeekOrigin.End);
+            other?.Write("still mine"u8);
+            other?.Flush();
+        }
+
+        Assert.Equal(isHeld ? content + "still mine" : content, File.ReadAllText(path));
+    }
+
+    [Fact]
+    public void OfManyCopiesStartingAtOnceOnANewFolderOneTakesIt()
+    {
+        for (var round = 0; round < 20; round++)
+        {
+            var folder = Path.Combine(temporary.FullName, $"race-{round}");
+            using var start = new Barrier(8);
+            var locks = new FolderLock?[8];
+            var takers = Enumerable.Range(0, 8).Select(taker => new Thread(() =>
+            {
+                start.SignalAndWait();
+                locks[taker] = FolderLock.Take(folder);
+            })).ToList();
+            takers.ForEach(thread => thread.Start());
+            takers.ForEach(thread => thread.Join());
+
+            Assert.Single(locks, held => held is not null);
+            foreach (var held in locks)
+                held?.Dispose();
+        }
+    }
+
     [Fact]
     public void AFolderDeletedWhileTheGameRunsIsMadeAndLockedAgainAtTheNextSave()
     {

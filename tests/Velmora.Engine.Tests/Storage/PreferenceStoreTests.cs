@@ -183,26 +183,35 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Equal((7, "kept"), (Restart(), Prefs.GetText("from later")));
     }
 
+    /// <summary>
+    /// The run that saved read the UTC clock, the local one or neither before its save; the next run finds its clock moved back
+    /// or its zone moved west, and neither of its clocks reads earlier than the moment of that save.
+    /// </summary>
     [Theory]
-    [InlineData(-24, "UTC")]
-    [InlineData(-24 * 365, "UTC")]
-    [InlineData(0, "Etc/GMT+12")]
-    [InlineData(-1, "Pacific/Kiritimati")]
-    public void TheWallClockNeverReadsEarlierThanInTheRunThatSaved(int hoursMoved, string zone)
+    [InlineData(-24, "UTC", "both")]
+    [InlineData(-24 * 365, "UTC", "both")]
+    [InlineData(0, "Etc/GMT+12", "both")]
+    [InlineData(-1, "Pacific/Kiritimati", "both")]
+    [InlineData(-24, "UTC", "local")]
+    [InlineData(-24, "Etc/GMT+12", "utc")]
+    [InlineData(-24, "UTC", "neither")]
+    public void TheWallClockNeverReadsEarlierThanInTheRunThatSaved(int hoursMoved, string zone, string reads)
     {
-        var clock = new SetClock { Utc = new DateTime(2030, 1, 9, 12, 0, 0, DateTimeKind.Utc), Zone = TimeZoneInfo.Utc };
+        var saved = new DateTime(2030, 1, 9, 12, 0, 0, DateTimeKind.Utc);
+        var clock = new SetClock { Utc = saved, Zone = TimeZoneInfo.Utc };
         Restart(clock: clock);
-        var (utc, local) = (Clock.UtcNow, Clock.Now);
+        _ = reads is "both" or "utc" ? Clock.UtcNow : default;
+        _ = reads is "both" or "local" ? Clock.Now : default;
         Save(1);
 
         clock.Utc = clock.Utc.AddHours(hoursMoved);
         clock.Zone = TimeZoneInfo.FindSystemTimeZoneById(zone);
         Restart(clock: clock);
-        Assert.Equal(utc, Clock.UtcNow);
-        Assert.True(Clock.Now >= local);
+        Assert.Equal(saved, Clock.UtcNow);
+        Assert.True(Clock.Now >= DateTime.SpecifyKind(saved, DateTimeKind.Unspecified));
 
-        clock.Utc = utc.AddHours(1);
-        Assert.Equal(utc.AddHours(1), Clock.UtcNow);
+        clock.Utc = saved.AddHours(1);
+        Assert.Equal(saved.AddHours(1), Clock.UtcNow);
     }
 
     [Fact]

@@ -91,6 +91,36 @@ public sealed class HPGaugeTests
     });
 
     [Fact]
+    public void ABarLooksLikeItsCampOrItsBossAndHoldsItsShareBetweenEmptyAndFull() => Fresh.Run(() =>
+    {
+        using var player = Begin(Legend);
+        Stage.AddPauseCount(1);
+        var enemy = Enemies[0];
+        AssertBar(Hero, 2, "hp_gauge", 1);
+        AssertBar(enemy, -1, "hp_gauge_enemy", 0);
+
+        // A heal runs the same bar up.
+        var gauge = AssertBar(Hero, 0.5f, "hp_gauge", 0.5f);
+        Hero.Recovery(Hero.GetStatus(StatusItem.hp) / 4);
+        player.Wait(1);
+        Assert.Equal(0.75f, gauge.foreGround.FillAmount, 0.01f);
+        Assert.Same(gauge, Gauges.GetTargetActive(Hero.gaugeTransform!));
+
+        Restart(BattleRecord.StageType.Challeng_1);
+        Stage.AddPauseCount(1);
+        AssertBar((StageObject)Stage.targetEnemy!, 1, "hp_gauge_boss", 1);
+
+        static HUDHPGauge AssertBar(StageObject obj, float share, string look, float fill)
+        {
+            Gauges.HideHPGaugeForTarget(obj.gaugeTransform!);
+            obj.data!.remain_HP = share * obj.data.GetStatus(StatusItem.hp);
+            var gauge = Show(obj);
+            Assert.Equal((look, fill), (gauge.foreGround.SpriteName, gauge.foreGround.FillAmount));
+            return gauge;
+        }
+    });
+
+    [Fact]
     public void HidingWhatIsNotShownChangesNothing() => Fresh.Run(() =>
     {
         using var player = Begin();

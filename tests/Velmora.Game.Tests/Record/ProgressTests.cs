@@ -134,6 +134,16 @@ public class ProgressTests
     });
 
     [Fact]
+    public void SpendingAChallengeRunSpendsTheDaysFreeDungeonRun() => Fresh.Run(() =>
+    {
+        using var world = game.Start();
+        battleRecord.DungeonResetCheck();
+
+        Assert.Equal([true, false, false], [battleRecord.SpendChallengePlayCount(), battleRecord.SpendDungeonPlayCount(), battleRecord.SpendChallengePlayCount()]);
+        Assert.Equal((0, 0), (battleRecord.dungeonRemainPlayCount, battleRecord.GetChallengePlayCount(StageType.Challeng_1)));
+    });
+
+    [Fact]
     public void AChallengeOffersOneDifficultyAboveItsBestAndKeepsTheBestScore() => Fresh.Run(() =>
     {
         using var world = game.Start();

@@ -9,12 +9,17 @@ public sealed class ShapedSaveTests
     [Theory]
     [InlineData("QKWealth", "{'gold':'-100','cash':'99999999999999','keyPiece':'-9223372036854775808'}", "gold 0, cash 9999999999, key pieces 0")]
     [InlineData("UserInfo", "{'nickName':'x','userLv':-5,'userExp':-1}", "level 1, exp 0")]
-    [InlineData("UserInfo", "{'nickName':'x','userLv':2147483647,'userExp':1e38}", "level 999")]
+    [InlineData("UserInfo", "{'nickName':'x','userLv':2147483647,'userExp':1.0E38}", "level 999")]
     [InlineData("ItemIven", "{'hasChests':[{'dataID':7001,'quantity':2147483647}],'hasKeys':[{'dataID':7101,'quantity':-7}]}", "chests 999999999, keys 0")]
     [InlineData("Temple", "{'levelInfos':[{'id':5001,'lv':2147483647},{'id':1001,'lv':-3}]}", "room 40, unit level 1")]
-    [InlineData("UnitFactory", "{'potionQuantity':-3,'potionCreateTimer':-1e30,'autoMergeTimer':1e39}", "potions 0")]
-    [InlineData("Boost", "{'remainTime':1000000000,'coolTime':-1e30,'chargeTime':3}", "boost minutes 80")]
-    [InlineData("BOUnitIven", "many units", "units 200")]
+    [InlineData("UnitFactory", "{'potionQuantity':-3,'potionCreateTimer':-1.0E30,'autoMergeTimer':1.0E39}", "potions 0")]
+    [InlineData("Boost", "{'remainTime':1000000000,'coolTime':-1.0E30,'chargeTime':3}", "boost minutes 80")]
+    [InlineData("BOUnitIven", "many units", "units 200, waiting 2800")]
+    [InlineData("BattleRecord", "{'selectStageType':0,'currentStage':-5,'selectStage':-5,'IsRepeatStage':2,'score':-9,'highScore':[{'id':1,'score':-3}],'clearStageDic':[{'id':0,'stage':2147483647}],'killCountDic':[{'id':1601,'count':2147483647}]}", "stage 1, cleared 999999, kills 999999999, score 0, best 0, repeat False")]
+    [InlineData("BattleRecord", "{'selectStageType':1,'currentStage':500,'dungeonFloor':-2,'dungeonTier':99,'prevDungeonTier':-4,'dungeonRemainPlayCount':50,'dungeonRemainChangeCount':-1}", "floor 21, tier 8, previous tier 0, free runs 1, changes 0")]
+    [InlineData("BattleRecord", "{'selectStageType':3,'currentStage':-7,'difficultInfo':[{'stageType':3,'value':99},{'stageType':77,'value':1}],'remainClearCount':[{'stageType':3,'value':-8}],'challengePlayCount':[{'stageType':4,'value':2147483647}]}", "difficulty 0, clears left 0, challenge plays 999999999")]
+    [InlineData("QuestRecord", "{'achievements':[{'dataID':801,'progress':-50,'step':99}],'tutorialProgress':9999}", "achievement step 9, tutorial 40")]
+    [InlineData("AchievementRecord", "{'kill':2147483647,'mixCount':-4}", "kill record 999999999, merge record 0")]
     [InlineData("PlayTime", "99991231235959", "")]
     [InlineData("LastPlayTimeUtc", "99991231235959", "")]
     public void AShapedValueIsBroughtIntoRangeAndTheGamePlaysOnAndSaves(string key, string shaped, string expected)
@@ -41,6 +46,49 @@ public sealed class ShapedSaveTests
         }
 
         Assert.Equal(expected, seen);
+    }
+
+    /// <summary>
+    /// A saved room of 3,000 units, a thousand each of grades 1 to 3: the room takes the 200 highest, the rest wait and are saved,
+    /// the player is told, and every merge, the player's or the automatic one, lets one in. Nothing is lost: only merges make the
+    /// units fewer.
+    /// </summary>
+    [Fact]
+    public void UnitsBeyondAFullRoomAreKeptAndComeInAsMergesMakeSpace()
+    {
+        var computer = MidGame();
+        var seen = new List<(int In, int Waiting, int HighestWaiting, int Merges)>();
+        for (var sitting = 0; sitting < 3; sitting++)
+        {
+            var first = sitting == 0;
+            Fresh.Run(() =>
+            {
+                using var player = Player.Start(computer);
+                if (first)
+                    Shape("BOUnitIven", "many units");
+                player.PassTitle();
+                player.Wait(1);
+                var waiting = unitIven.waitingUnits;
+                seen.Add((unitIven.currentPopulation, waiting.Count, waiting.Max(unit => unit.grade), achievementRecord.GetRecord(RecordType.mixCount)));
+                Assert.True(player.Reads(Terms.Format("Room_Waiting", UnitInventory.MostNormalUnits, waiting.Count)));
+
+                for (var merge = 0; merge < 2; merge++)
+                {
+                    var (one, other) = unitIven.FindLowestPair()!.Value;
+                    unitIven.Merge(one, other, callEvent: true);
+                }
+                player.Wait(PreferenceStore.SecondsBetweenSaves + 1);
+                player.Quit();
+            });
+        }
+
+        Assert.Equal((200, 2800, 3), (seen[0].In, seen[0].Waiting, seen[0].HighestWaiting));
+        foreach (var (before, after) in seen.Zip(seen.Skip(1)))
+        {
+            Assert.Equal((200, 3), (after.In, after.HighestWaiting));
+            Assert.True(after.Merges - before.Merges >= 2);
+            Assert.Equal(before.In + before.Waiting - (after.Merges - before.Merges), after.In + after.Waiting);
+        }
     }
 
     [Fact]
@@ -119,6 +167,25 @@ public sealed class ShapedSaveTests
             ["potions"] = factory.potionQuantity,
             ["boost minutes"] = MathF.Ceiling(boostRecord.remainTime / 60),
             ["units"] = unitIven.currentPopulation,
+            ["waiting"] = unitIven.waitingUnits.Count,
+            ["stage"] = battleRecord.currentStage,
+            ["cleared"] = battleRecord.GetClearStage(BattleRecord.StageType.Normal),
+            ["kills"] = battleRecord.GetKillCount(1601),
+            ["score"] = battleRecord.score,
+            ["best"] = battleRecord.GetHighScore(1),
+            ["repeat"] = battleRecord.IsRepeatStage,
+            ["floor"] = battleRecord.dungeonFloor,
+            ["tier"] = battleRecord.dungeonTier,
+            ["previous tier"] = battleRecord.prevDungeonTier,
+            ["free runs"] = battleRecord.dungeonRemainPlayCount,
+            ["changes"] = battleRecord.dungeonRemainChangeCount,
+            ["difficulty"] = battleRecord.currentStage,
+            ["clears left"] = battleRecord.GetRemainClearCount(BattleRecord.StageType.Challeng_2),
+            ["challenge plays"] = battleRecord.GetChallengePlayCount(BattleRecord.StageType.Challeng_3),
+            ["achievement step"] = questRecord.achievements.Single(achievement => achievement.dataID == 801).step,
+            ["tutorial"] = questRecord.tutorialProgress,
+            ["kill record"] = achievementRecord.GetRecord(RecordType.kill),
+            ["merge record"] = achievementRecord.GetRecord(RecordType.mixCount),
         };
         return string.Join(", ", expected.Split(", ", StringSplitOptions.RemoveEmptyEntries)
             .Select(pair => pair[..pair.LastIndexOf(' ')])

@@ -4,7 +4,7 @@ namespace Velmora.Game.Tests;
 
 public sealed class CardScreenTests
 {
-    const int Spoon = 7201, Scarf = 7202, Slippers = 7203, Piggy = 7204, Bat = 1701, Pup = 1702;
+    const int Spoon = 7201, Scarf = 7202, Slippers = 7203, Piggy = 7204, HotWaterBottle = 7206, Bat = 1701, Pup = 1702;
     const float LiftSeconds = 0.3f;
 
     static int[] WornItems => [.. itemIven.equipSlots.Take(3).Select(slot => slot.item?.dataID ?? 0)];
@@ -97,6 +97,18 @@ public sealed class CardScreenTests
         Assert.False(player.Sees("EquipToggle") || player.Sees("LevelUp_Button") || player.Sees("SummonPopup/icon_previous"));
         player.Click("SummonPopup/btn_confirm");
         player.WaitUntil(() => !player.Sees("SummonPopup"));
+    });
+
+    [Theory]
+    [InlineData("en", "Health +9%, Healing taken +12%")]
+    [InlineData("zh", "生命+9%，受到治疗+12%")]
+    public void TwoTeamBonusesShareALineWithTheLanguagesOwnComma(string language, string bonuses) => Fresh.Run(() =>
+    {
+        using var player = Player.InMidGame(new Computer { Language = language });
+        Cards.Inspect(ItemTable.GetItem(HotWaterBottle)!);
+        player.Wait(0.6f);
+
+        Assert.Equal(bonuses, player.Find<CardPopup>().buffLabel.Text);
     });
 
     static Player OnTab(string tab)

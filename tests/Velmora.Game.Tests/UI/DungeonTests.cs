@@ -74,6 +74,7 @@ public class DungeonTests
         // Like the tutorial's run, this one leaves the free entry unspent.
         Runs.Enter(StageType.Dungeon);
         player.WaitForFight(StageType.Dungeon);
+        Assert.False(player.Sees("Room_Dungeon") || player.Sees("Room_Challenge"));
         Stage.StageClear();
         player.WaitFor("TierIncreasePopup");
         Assert.True(player.Sees("record_stamp") && player.Reads("Floor : 20F") && player.Reads("Bone"));

@@ -315,6 +315,53 @@ public class RoomTests
         Assert.True(player.Reads(Terms.Get("MaxPopulationMessage")));
     });
 
+    [Theory]
+    [InlineData(29, false, "lock", "lock", "WarningMessagePopup")]
+    [InlineData(30, false, "on", "lock", "DungeonEnterPopup")]
+    [InlineData(30, true, "off", "lock", "DungeonEnterPopup")]
+    [InlineData(50, false, "on", "on", "DungeonEnterPopup")]
+    public void TheWaysIntoTheDungeonAndTheChallengesOpenWithTheClearedStage(
+        int cleared, bool clearedToday, string dungeon, string challenges, string opens) => Fresh.Run(() =>
+    {
+        using var player = Player.OnMainScreen(() =>
+        {
+            battleRecord.SelectManualStage(cleared);
+            battleRecord.ClearStage(0);
+            battleRecord.DungeonResetCheck();
+            battleRecord.dungeonClear = clearedToday;
+        });
+
+        Assert.Equal((dungeon, challenges), (Rooms.dungeonBtn.Current?.Animation.Name, Rooms.challengeBtn.Current?.Animation.Name));
+        player.Open("Room_Dungeon");
+        Assert.True(player.Sees(opens));
+    });
+
+    [Fact]
+    public void ASlideBetweenTheRoomsTakesNoOtherOrderAndHidingTheTabEndsIt() => Fresh.Run(() =>
+    {
+        using var player = Player.OnMainScreen();
+        var (normal, hero) = (Rooms.GetRoom(Room.RoomType.Normal), Rooms.GetRoom(Room.RoomType.Hero));
+        var heroAt = normal.Node.LocalPosition.X - hero.Node.LocalPosition.X;
+
+        Rooms.ChangeRoomType(Room.RoomType.Hero);
+        Rooms.ChangeRoomType(Room.RoomType.Normal);
+        Assert.Equal((Room.RoomType.Hero, true, Room.RoomStatus.Move), (Rooms.currentType, Rooms.isChanging, normal.roomStatus));
+        player.Wait(0.5f);
+        Assert.Equal((false, Room.RoomStatus.Idle, heroAt), (Rooms.isChanging, hero.roomStatus, Rooms.offset.LocalPosition.X));
+        Rooms.ChangeRoomType(Room.RoomType.Hero);
+        Assert.False(Rooms.isChanging);
+
+        Rooms.ChangeRoomType(Room.RoomType.Normal);
+        player.Wait(0.15f);
+        Rooms.HideUI();
+        Assert.False(Rooms.isChanging);
+        Rooms.ShowUI();
+        player.Wait(0.5f);
+
+        Assert.Equal((Room.RoomType.Normal, false, 0f), (Rooms.currentType, Rooms.isChanging, Rooms.offset.LocalPosition.X));
+        Assert.All(Rooms.rooms, room => Assert.Equal(Room.RoomStatus.Idle, room.roomStatus));
+    });
+
     [Fact]
     public void AnOpenSwitchWearsItsStateOnItsFace() => Fresh.Run(() =>
     {

@@ -9,7 +9,6 @@ public class Draggable : Component, IPressHandler, IDragHandler
     ScrollView? scrolledList;
     Vector2 pressPosition;
     Vector3 home;
-    bool hasMoved;
 
     public bool Interactable { get; set; } = true;
 
@@ -33,18 +32,22 @@ public class Draggable : Component, IPressHandler, IDragHandler
     /// <summary>The real time at which the present press, if held still, lifts the item.</summary>
     protected double LiftTime { get; private set; }
 
+    /// <summary>Whether holding the present press may still lift the item: until the pointer moves, or a drag starts or ends.</summary>
+    protected virtual bool MayLiftByHolding { get; set; }
+
     public virtual void OnPress(bool pressed)
     {
         IsPressed = pressed && Interactable;
         if (pressed)
-            (pressPosition, hasMoved, LiftTime) = (Pointer.Position, false, Clock.RealTime + HoldDelay);
-        else
-            OnDragEnd();
+            (pressPosition, LiftTime) = (Pointer.Position, Clock.RealTime + HoldDelay);
+        MayLiftByHolding = IsPressed;
+        if (!pressed)
+            OnPressEnd();
     }
 
     void IDragHandler.OnDragStart()
     {
-        hasMoved = true;
+        MayLiftByHolding = false;
         var way = Vector2.Abs(Pointer.Position - pressPosition);
         if (IsPressed && (LiftRule == LiftRule.AnyDrag || LiftRule == (way.X > way.Y ? LiftRule.HorizontalDrag : LiftRule.VerticalDrag)))
             StartDragging();
@@ -69,8 +72,11 @@ public class Draggable : Component, IPressHandler, IDragHandler
 
     protected override void OnUpdate()
     {
-        if (LiftRule == LiftRule.Hold && IsPressed && !hasMoved && LiftTime < Clock.RealTime)
+        if (LiftRule == LiftRule.Hold && MayLiftByHolding && IsPressed && LiftTime < Clock.RealTime)
+        {
+            MayLiftByHolding = false;
             StartDragging();
+        }
     }
 
     protected override void OnDeactivate()
@@ -89,9 +95,13 @@ public class Draggable : Component, IPressHandler, IDragHandler
 
     protected virtual void OnDragEnd()
     {
+        MayLiftByHolding = false;
         if (IsDragging)
             StopDragging(SurfaceBeneath());
     }
+
+    /// <summary>The press is let go: a carried item is dropped on what lies beneath it.</summary>
+    protected virtual void OnPressEnd() => OnDragEnd();
 
     protected virtual void OnDragDropStart() => home = Node.LocalPosition;
 

@@ -13,13 +13,23 @@ public class BuyRecord : ZNEntity
 
     List<int> showPackagePopupList = [];
     List<int> showProductList = [];
-    CheckDate lastCheck;
+    int m_recordYear;
+    int m_recordMonth;
+    int m_recordWeek;
+    int m_recordDay;
 
     public BuyRecord(string key) => this.key = key;
 
     public event Action<ProductData>? OnIncreaseBuyCount;
 
     public event Action? OnResetBuyCount;
+
+    /// <summary>The date of the last calendar check, as its four fields hold it.</summary>
+    CheckDate lastCheck
+    {
+        get => new(m_recordYear, m_recordMonth, m_recordWeek, m_recordDay);
+        set => (m_recordYear, m_recordMonth, m_recordWeek, m_recordDay) = value;
+    }
 
     /// <summary>The periods over which purchases are counted. The member names are part of the save.</summary>
     public enum RecordType
@@ -106,10 +116,10 @@ public class BuyRecord : ZNEntity
         return data.With(
             ("showPackagePopupLists", SaveJson.Array(showPackagePopupList)),
             ("showProductList", SaveJson.Array(showProductList)),
-            ("RecordYear", lastCheck.Year),
-            ("RecordMonth", lastCheck.Month),
-            ("RecordWeek", lastCheck.DayOfWeek),
-            ("RecordDay", lastCheck.DayOfYear));
+            ("RecordYear", m_recordYear),
+            ("RecordMonth", m_recordMonth),
+            ("RecordWeek", m_recordWeek),
+            ("RecordDay", m_recordDay));
     }
 
     public override void ImportData(JSONObject? data)

@@ -63,6 +63,12 @@ static class SaveJson
     /// <inheritdoc cref="InRange(string, long, long, long)"/>
     public static int InRange(string name, int value, int least, int most) => (int)InRange(name, (long)value, least, most);
 
+    /// <summary>A saved count of anything: 0 to the most that any count holds.</summary>
+    public static int Count(string name, int value) => InRange(name, value, 0, ItemStack.MaxQuantity);
+
+    /// <summary>A count after adding to it, which stops at the most that any count holds rather than wrapping.</summary>
+    public static int Add(int count, int more) => (int)Math.Clamp((long)count + more, 0, ItemStack.MaxQuantity);
+
     /// <summary>A saved time or amount that is a finite number and at least 0.</summary>
     public static float NotNegative(string name, float value)
     {

@@ -6,8 +6,18 @@ public sealed class SaveNotices : Component
     static bool CanTell => UIManager.HasInstance && UIManager.Instance.WindowStack.Count > 0
         && !GameSystem.Instance.IsChangingScreen && !TutorialScreen.HasInstance;
 
+    bool toldOfWaiting;
+
     protected override void OnUpdate()
     {
+        if (CanTell && !toldOfWaiting && GameSystem.Instance.gameStart && ZNRecord.unitIven.waitingUnits.Count is > 0 and var waiting)
+        {
+            // Once a run: zombies beyond what any room holds wait outside it, and the player should know where they went.
+            toldOfWaiting = true;
+            Tell(Terms.Format("Room_Waiting", UnitInventory.MostNormalUnits, waiting));
+            return;
+        }
+
         if (!CanTell || !Prefs.TryTakeNotice(out var notice))
             return;
 
@@ -19,8 +29,10 @@ public sealed class SaveNotices : Component
         }
         else
         {
-            UIManager.Open(UIWindowType.OKPopup)?.Get<YesNoPopup>()
-                ?.SetData(Terms.Get("Save_Title"), Terms.Get($"Save_{notice}"), null, null, null, null);
+            Tell(Terms.Get($"Save_{notice}"));
         }
     }
+
+    static void Tell(string text) =>
+        UIManager.Open(UIWindowType.OKPopup)?.Get<YesNoPopup>()?.SetData(Terms.Get("Save_Title"), text, null, null, null, null);
 }

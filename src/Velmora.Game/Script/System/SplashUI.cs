@@ -19,6 +19,9 @@ public sealed class SplashUI : Component
     /// <summary>The cover that fades away after the logo.</summary>
     public Widget bg_2 = null!;
 
+    /// <summary>Pictures that a splash may show without fading them; this one has none.</summary>
+    public Widget? logo_1, bg_1, logo;
+
     bool isStart;
     float animationTImer;
     float animationEndTIme = 0.5f;

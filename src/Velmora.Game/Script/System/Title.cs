@@ -10,6 +10,9 @@ public sealed class Title : UI_Singleton<Title>, UIScreen
 
     public Label? verLabel;
 
+    /// <summary>The lead figure of the picture, and the call to click; both stand as the template puts them.</summary>
+    public SceneObject? mainCharacter, touchObj;
+
     public void InitRemote()
     {
         PluMexRemoteBridge.initOnlineConfig();

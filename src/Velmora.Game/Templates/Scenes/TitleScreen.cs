@@ -38,12 +38,14 @@ static class TitleScreen
         {
             var figure = root.Put(Kit.Figure(name, scale), Place.Point(x, y));
             (figure.FlipX, figure.TimeScale, figure.SortingOrder) = (x > 0, 0.8f + (index % 3 * 0.15f), 2 + index);
+            title.mainCharacter = figure.Node; // The last, in front, leads.
         }
 
         root.Put(Kit.Figure("title_logo"), Place.Point(-64, 176));
         var front = root.Put(Kit.ScreenLayer(12, "Front"), At.Center());
         front.Put(Kit.Caption("Title_Tagline", 24, Color.Hex(0xfff1cf), 600), Place.Point(-64, 68));
         var prompt = front.Put(Kit.Caption("Title_Start", 28, Ink.Green, 300), At.Bottom(34));
+        title.touchObj = prompt.Node;
         prompt.Node.Add(new Flipbook { StartClip = "blink" }).Clips["blink"] =
             new(1.6f) { Loop = true, Alpha = new((0, 1), (0.5f, 0.35f), (1, 1)) };
         title.verLabel = front.Put(Kit.Text(16, Ink.Muted), At.TopLeft(12, 10));

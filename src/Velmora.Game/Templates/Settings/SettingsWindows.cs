@@ -91,7 +91,9 @@ static class SettingsWindows
         var menu = body.Put(Kit.Box(RowSize, nameof(ServiceMenu)), At.Top((4 * RowPitch) + 6)).Node.Add<ServiceMenu>();
         menu.Node.Put(Link("Settings_Story", "menu_library", menu.OnClickStory), At.Left());
         menu.Node.Put(Link("Settings_Credits", "icon_stats_hp", menu.OnClickCredit), At.Right());
-        menu.rankIcon = Kit.Unoffered(menu.Node).Put(Kit.IconButton("btn_ranking", Face.Brown, menu.OnClickLearboard), At.Center()).Icon;
+        var unoffered = Kit.Unoffered(menu.Node);
+        menu.rankIcon = unoffered.Put(Kit.IconButton("btn_ranking", Face.Brown, menu.OnClickLearboard), At.Center()).Icon;
+        menu.couponBtn = unoffered.Put(Kit.Button("Coupon_Title", Face.Brown, menu.OnClickCoupon, new(292, 62)), At.Center()).Node;
     }
 
     static ButtonPiece Link(string term, string icon, Action clicked)

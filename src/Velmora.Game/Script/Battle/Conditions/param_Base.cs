@@ -5,6 +5,9 @@ public class param_Base : BattleCondition
 {
     bool m_isPause;
 
+    /// <summary>The power to take up again after a pause, for a camp-wide kind that keeps one.</summary>
+    public float resume_power;
+
     public BattleCamp campType { get; private set; }
 
     public virtual void Init(BattleCamp campType) => (this.campType, power) = (campType, 0);

@@ -63,6 +63,12 @@ public partial class StageCamera : Singleton<StageCamera>
     /// <summary>Whether the player has dragged the view since the last reset.</summary>
     public bool m_isMove { get; private set; }
 
+    /// <summary>The zoom easing rate that the camera was made with.</summary>
+    public float m_defaultZoomSpeed { get; private set; }
+
+    /// <summary>The cameraman's fixed point, the world's origin.</summary>
+    public Vector3 m_fixedCameraManPosition { get; } = Vector3.Zero;
+
     /// <summary>The battle camera's offset inside the rig.</summary>
     float CameraOffset => ingameCamera.Node.LocalPosition.X;
 
@@ -130,7 +136,7 @@ public partial class StageCamera : Singleton<StageCamera>
         FitAspect();
         m_offsetX = startXPos + (Screen.Width / minZoom * m_scaleFactor / 2) - CameraOffset;
         cameraSize = ingameCamera.PixelsPerUnit;
-        m_defaultMoveSpeed = m_moveSpeed;
+        (m_defaultMoveSpeed, m_defaultZoomSpeed) = (m_moveSpeed, m_zoomSpeed);
         m_isStart = true;
     }
 

@@ -22,10 +22,19 @@ public partial class StageObject
 
     public bool dirty;
 
+    /// <summary>Whether the extent is set by hand rather than taken from the model.</summary>
+    public bool manualSize;
+
+    /// <summary>A collider fitted to the model, for an object that wants one.</summary>
+    public Collider? modelCollider;
+
     Template? modelPrefab;
 
     /// <summary>Where thrown weapons start; null for a model without that bone.</summary>
     public SceneObject? weaponTarget { get; private set; }
+
+    /// <summary>What draws the model: the skeleton draws itself.</summary>
+    public SkeletonView? meshRenderer => model;
 
     /// <summary>What the HP gauge follows.</summary>
     public SceneObject? gaugeTransform { get; private set; }
@@ -84,7 +93,8 @@ public partial class StageObject
         if (model is null)
             return;
 
-        (model.SortingLayer, model.SortingOrder) = (StageLayers.Stage, objectType == BattleObjectType.Object ? 0 : 1);
+        if (meshRenderer is { } renderer)
+            (renderer.SortingLayer, renderer.SortingOrder) = (StageLayers.Stage, objectType == BattleObjectType.Object ? 0 : 1);
         weaponTarget = Follow(model, "target_1", "target_1");
         gaugeTransform = Follow(model, "top", "GaugePos")
             ?? model.Node.AddChild(new SceneObject("GaugePos") { LocalPosition = new Vector3(0, ModelSize.Y, 0) });

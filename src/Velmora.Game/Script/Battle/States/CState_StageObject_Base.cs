@@ -14,6 +14,9 @@ public abstract class CState_StageObject_Base : CState
     /// <summary>Looked up once: a state machine keeps its stage object for life.</summary>
     protected StageObject Owner => mCachedObj ??= (StageObject)ownerFSM.ownerObject!;
 
+    /// <summary>Where the state keeps the entry of the animation that it waits for.</summary>
+    protected virtual ref Playback? waitedTrack => ref m_track;
+
     protected bool IsStunned => Owner.IsEnterBattleCondition(BattleConditionType.stun);
 
     public override bool Transition(CFSMMsg FSMMsg, out FSM_STATE nNextStateID)
@@ -32,9 +35,9 @@ public abstract class CState_StageObject_Base : CState
     /// <summary>Runs once when the state is left, whether by its own end or for a message.</summary>
     protected virtual void _ExitState()
     {
-        m_track?.Cued -= onCue;
-        m_track?.Completed -= onComplete;
-        m_track = null;
+        waitedTrack?.Cued -= onCue;
+        waitedTrack?.Completed -= onComplete;
+        waitedTrack = null;
     }
 
     protected override bool OnUpdate()
@@ -58,11 +61,11 @@ public abstract class CState_StageObject_Base : CState
     /// <summary>Plays an animation once and ends the state with it, or at the next step when the model lacks it.</summary>
     protected bool PlayToEnd(string animation)
     {
-        m_track = Owner.animator.PlayAnimation(animation, false, Motions.Speed);
-        m_track?.Cued += onCue;
-        m_track?.Completed += onComplete;
-        SetStateStep(m_track is null ? STATE_STEP.STATE_STEP_END : STATE_STEP.STATE_STEP_UPDATE);
-        return m_track is not null;
+        waitedTrack = Owner.animator.PlayAnimation(animation, false, Motions.Speed);
+        waitedTrack?.Cued += onCue;
+        waitedTrack?.Completed += onComplete;
+        SetStateStep(waitedTrack is null ? STATE_STEP.STATE_STEP_END : STATE_STEP.STATE_STEP_UPDATE);
+        return waitedTrack is not null;
     }
 
     protected void KeepLooping(string animation, float speed)

@@ -75,13 +75,11 @@ public static class Aes
         return cipher;
     }
 
-    public static byte[] getSalt(BuildSettings? settings = null) => Encoding.UTF8.GetBytes(Salt(settings));
+    public static byte[] getSalt(BuildSettings? settings = null) => (settings ?? BuildSettings.Current).SaltBytes;
 
-    public static byte[] getDefaultKey(BuildSettings? settings = null) => Encoding.UTF8.GetBytes(DefaultKey(settings));
+    public static byte[] getDefaultKey(BuildSettings? settings = null) => (settings ?? BuildSettings.Current).DefaultKeyBytes;
 
-    static string DefaultKey(BuildSettings? settings) => (settings ?? BuildSettings.Current).CipherPassPhrase;
-
-    static string Salt(BuildSettings? settings) => (settings ?? BuildSettings.Current).CipherSalt;
+    static string Salt(BuildSettings? settings) => (settings ?? BuildSettings.Current).Salt;
 
     static byte[] Seal(byte[] cipherText, BuildSettings? settings)
     {

@@ -15,8 +15,8 @@ public sealed class BuildSettings
     BuildSettings(JSONObject values)
     {
         this.values = values;
-        CipherPassPhrase = Required("cipherPassPhrase");
-        CipherSalt = Required("cipherSalt");
+        DefaultKey = Required("cipherPassPhrase");
+        Salt = Required("cipherSalt");
         PreferencesKey = Required("preferencesKey");
         PreferencesVector = Required("preferencesVector");
         UserNameKey = Required("userNameKey");
@@ -30,11 +30,21 @@ public sealed class BuildSettings
     /// <summary>The running game's settings, read at first use.</summary>
     public static BuildSettings Current => field ??= Load(Device.ContentFolder);
 
-    public string CipherPassPhrase { get; }
-    public string CipherSalt { get; }
+    /// <summary>The pass phrase from which the cipher's key is derived.</summary>
+    public string DefaultKey { get; }
+
+    /// <summary>The salt of the key derivation, also mixed into the digest of a sealed envelope.</summary>
+    public string Salt { get; }
+
     public string PreferencesKey { get; }
     public string PreferencesVector { get; }
     public string UserNameKey { get; }
+
+    /// <summary>The UTF-8 bytes of the cipher's pass phrase, made at first use and kept.</summary>
+    public byte[] DefaultKeyBytes => field ??= Encoding.UTF8.GetBytes(DefaultKey);
+
+    /// <summary>The UTF-8 bytes of the cipher's salt, made at first use and kept.</summary>
+    public byte[] SaltBytes => field ??= Encoding.UTF8.GetBytes(Salt);
 
     public string ServerAddress => Optional("serverAddress");
     public string SiteAddress => Optional("siteAddress");

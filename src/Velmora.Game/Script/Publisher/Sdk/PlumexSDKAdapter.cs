@@ -120,6 +120,12 @@ public sealed class PlumexSDKAdapter : IPlumexAdInterface
         _currAdSigle?.ReceiveTrackerData(json);
     }
 
+    /// <summary>A reply of the SDK's newer start-up. Only logged, and not subscribed: this SDK's start-up gives no reply.</summary>
+    public void initSuccess(string message) => LogTool.DebugLog($"initSuccess {message}");
+
+    /// <inheritdoc cref="initSuccess"/>
+    public void initFail(string message) => LogTool.DebugLog($"initFail {message}");
+
     static void Loaded(Action<bool>? callback, bool loaded, string message)
     {
         LogTool.DebugLog(message);

@@ -78,6 +78,9 @@ public sealed partial class BattleRecord
         return true;
     }
 
+    /// <summary>Spends the day's free dungeon run, exactly as <see cref="SpendDungeonPlayCount"/> does; the challenges count their entries apart.</summary>
+    public bool SpendChallengePlayCount() => SpendDungeonPlayCount();
+
     /// <summary>Pays for placing a unit, which is limited only in the dungeon.</summary>
     public bool SpendChangeCount()
     {
@@ -148,7 +151,7 @@ public sealed partial class BattleRecord
 
     public int GetChallengePlayCount(StageType stageType) => GetOrAdd(m_challengePlayCount, stageType, 0);
 
-    public void IncreaseChallengePlayCount(StageType stageType) => m_challengePlayCount[stageType] = GetChallengePlayCount(stageType) + 1;
+    public void IncreaseChallengePlayCount(StageType stageType) => m_challengePlayCount[stageType] = SaveJson.Add(GetChallengePlayCount(stageType), 1);
 
     public void ResetClearCount() => ResetChallenges(m_remainClearCount, ClearsPerPeriod);
 
@@ -186,7 +189,7 @@ public sealed partial class BattleRecord
             return;
 
         if (GetBattleBooty(rewardType, rewardId) is { } booty)
-            booty.count += count;
+            booty.count = SaveJson.Add(booty.count, count);
         else
             battleBooty.Add(new BootyInfo(rewardType, rewardId, count));
     }
@@ -200,7 +203,7 @@ public sealed partial class BattleRecord
     public int GetBattleBootyCount(RewardType rewardType, int rewardId = NoRewardID) =>
         GetBattleBooty(rewardType).Where(booty => rewardId == NoRewardID || booty.rewardId == rewardId).Sum(booty => booty.count);
 
-    public void AddScore(long addScore) => score += addScore;
+    public void AddScore(long addScore) => score = Math.Clamp(score + Math.Clamp(addScore, -MostScore, MostScore), 0, MostScore);
 
     public long GetHighScore() => GetHighScore(selectStageType);
 

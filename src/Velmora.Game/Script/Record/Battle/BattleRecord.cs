@@ -20,6 +20,12 @@ public sealed partial class BattleRecord : ZNEntity
     /// <summary>A dungeon floor's clear is kept under this plus the floor; that of any other type under the type's value.</summary>
     const int DungeonClearKey = 100;
 
+    /// <summary>Far beyond any stage that play reaches, and far enough below the largest number that nothing counted from it wraps.</summary>
+    public const int LastStage = 999_999;
+
+    /// <summary>The most that a run's score, or the best of them, holds.</summary>
+    public const long MostScore = 999_999_999_999_999;
+
     static readonly TimeSpan StageMoveCoolDown = TimeSpan.FromMinutes(60);
 
     readonly Dictionary<int, int> m_clearStageDic = [];
@@ -196,7 +202,7 @@ public sealed partial class BattleRecord : ZNEntity
 
     public void IncreaseKillCount(int id)
     {
-        int count = GetKillCount(id) + 1;
+        int count = SaveJson.Add(GetKillCount(id), 1);
         m_killCountDic[id] = count;
         OnIncreaseKillCount?.Invoke(id, count);
         SaveLater();

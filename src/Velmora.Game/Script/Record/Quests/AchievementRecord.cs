@@ -9,7 +9,7 @@ public class AchievementRecord : ZNEntity
 
     public AchievementRecord() => key = "AchievementRecord";
 
-    public void IncreaseRecord(RecordType type, int increase) => SetRecord(type, m_recordDic.GetValueOrDefault(type) + increase);
+    public void IncreaseRecord(RecordType type, int increase) => SetRecord(type, SaveJson.Add(m_recordDic.GetValueOrDefault(type), increase));
 
     public void SetRecord(RecordType type, int value) => m_recordDic[type] = value;
 
@@ -26,6 +26,6 @@ public class AchievementRecord : ZNEntity
             return;
 
         foreach (var type in Counters)
-            SetRecord(type, data.GetInt(type.ToString()));
+            SetRecord(type, SaveJson.Count(type.ToString(), data.GetInt(type.ToString())));
     }
 }

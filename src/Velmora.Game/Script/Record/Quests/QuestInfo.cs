@@ -63,7 +63,7 @@ public class QuestInfo : ZNEntity
 
         key = data.GetString("key", key);
         dataID = data.GetInt("dataID", dataID);
-        step = data.GetInt("step", step);
-        progress = data.GetInt("progress", ownProgress);
+        step = SaveJson.InRange("quest step", data.GetInt("step", step), 0, maxStep);
+        progress = SaveJson.Count("quest progress", data.GetInt("progress", ownProgress));
     }
 }

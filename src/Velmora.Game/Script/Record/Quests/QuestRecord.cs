@@ -5,7 +5,9 @@ public class QuestRecord : ZNEntity
 {
     const int FewestChallengesToDraw = 2;
 
-    CheckDate lastCheck;
+    int m_recordYear;
+    int m_recordWeek;
+    int m_recordDay;
 
     public QuestRecord()
     {
@@ -19,6 +21,13 @@ public class QuestRecord : ZNEntity
     public event Action? OnChange;
 
     public event Action? OnChangeAchevement;
+
+    /// <summary>The date of the last calendar check, as its three fields hold it: quests renew by day and week only.</summary>
+    CheckDate lastCheck
+    {
+        get => new(m_recordYear, Month: 0, m_recordWeek, m_recordDay);
+        set => (m_recordYear, _, m_recordWeek, m_recordDay) = value;
+    }
 
     /// <summary>The tutorial quests in order, and after them random challenge quests.</summary>
     public QuestInfo? currentQuest { get; private set; }
@@ -124,9 +133,9 @@ public class QuestRecord : ZNEntity
         return data.With(
             ("achievements", SaveJson.Array(achievements)),
             ("tutorialProgress", tutorialProgress),
-            ("m_recordYear", lastCheck.Year),
-            ("m_recordWeek", lastCheck.DayOfWeek),
-            ("m_recordDay", lastCheck.DayOfYear));
+            ("m_recordYear", m_recordYear),
+            ("m_recordWeek", m_recordWeek),
+            ("m_recordDay", m_recordDay));
     }
 
     public override void ImportData(JSONObject? data)
@@ -139,7 +148,7 @@ public class QuestRecord : ZNEntity
         ImportQuests(data, "weeklyQuests", weeklyQuests);
         ImportQuests(data, "achievements", achievements);
         AddMissingAchievements();
-        tutorialProgress = data.GetInt("tutorialProgress", tutorialProgress);
+        tutorialProgress = SaveJson.InRange("tutorialProgress", data.GetInt("tutorialProgress", tutorialProgress), 0, QuestTable.tutorialQuest.Count);
         ImportCurrentQuest(data.GetJSONObject("currentQuest"));
     }
 

@@ -12,7 +12,7 @@ public sealed partial class UnitInventory : ZNEntity
     const int LegendGrade = 21;
 
     /// <summary>Five times the fullest room, whose cap is 40 at most: more than rewards past the cap could ever bring.</summary>
-    const int MostNormalUnits = 200;
+    public const int MostNormalUnits = 200;
 
     /// <summary>Percent of its hit points that a unit regains each second, before the temple's bonus.</summary>
     const float BaseRecovery = 1;
@@ -31,6 +31,12 @@ public sealed partial class UnitInventory : ZNEntity
     public event Action? OnChangeNewUnitList;
 
     public List<BOUnit> hasUnits { get; } = [];
+
+    /// <summary>
+    /// Normal units for which the room has no space: it holds <see cref="MostNormalUnits"/> at most. They are kept, and come in as
+    /// merges make space, the highest grades first.
+    /// </summary>
+    public List<BOUnit> waitingUnits { get; } = [];
 
     /// <summary>The collection: every unit row that the player has ever held.</summary>
     public List<int> unLockUnitIDList { get; private set; } = [];
@@ -85,6 +91,10 @@ public sealed partial class UnitInventory : ZNEntity
         {
             owned.Reinforce(1);
             unit = owned;
+        }
+        else if (unit.rarity == Rarity.Normal && currentPopulation >= MostNormalUnits)
+        {
+            waitingUnits.Add(unit);
         }
         else
         {
@@ -163,6 +173,9 @@ public sealed partial class UnitInventory : ZNEntity
     /// <summary>Heals every unit once a second and stands the fallen up when their time is over.</summary>
     public void UpdateDeltaTime(float deltaTime)
     {
+        if (waitingUnits.Count > 0)
+            LetWaitingIn();
+
         recoveryCheckTimer += deltaTime;
         if (recoveryCheckTimer > 1)
         {
@@ -265,12 +278,16 @@ public sealed partial class UnitInventory : ZNEntity
         OnChangeNewUnitList?.Invoke();
     }
 
-    public override JSONObject ExportData() => SaveJson.Object(
-        ("hasUnits", SaveJson.Array(hasUnits)),
-        ("hasSummons", SaveJson.Array(hasSummons)),
-        ("equipSlots", SaveJson.Array(equipSlots)),
-        ("unLockUnitIDList", SaveJson.Array(unLockUnitIDList)),
-        ("equipSummonSlots", SaveJson.Array(equipSummonSlots)));
+    public override JSONObject ExportData()
+    {
+        var json = SaveJson.Object(
+            ("hasUnits", SaveJson.Array(hasUnits)),
+            ("hasSummons", SaveJson.Array(hasSummons)),
+            ("equipSlots", SaveJson.Array(equipSlots)),
+            ("unLockUnitIDList", SaveJson.Array(unLockUnitIDList)),
+            ("equipSummonSlots", SaveJson.Array(equipSummonSlots)));
+        return waitingUnits.Count > 0 ? json.With(("waitingUnits", SaveJson.Array(waitingUnits))) : json;
+    }
 
     public override void ImportData(JSONObject? data)
     {
@@ -278,9 +295,10 @@ public sealed partial class UnitInventory : ZNEntity
             return;
 
         data.ImportOwned("hasUnits", hasUnits, json => new BOUnit(json), unit => unit.data is not null);
-        LeaveRoomFor(MostNormalUnits);
+        data.ImportOwned("waitingUnits", waitingUnits, json => new BOUnit(json), unit => unit.data is not null);
         data.ImportOwned("hasSummons", hasSummons, json => new BOSummon(json), summon => summon.data is not null);
         data.ImportSlots("equipSlots", equipSlots);
+        LeaveRoomFor(MostNormalUnits);
         if (data.GetIntList("unLockUnitIDList") is { } collection)
         {
             unLockUnitIDList = collection;
@@ -290,17 +308,40 @@ public sealed partial class UnitInventory : ZNEntity
     }
 
     /// <summary>
-    /// Rewards may fill the room past its cap, one unit at a time, but a save can hold no more than a player could ever gather: the
-    /// units beyond that, the lowest grades first, are left out, each with a warning.
+    /// Rewards may fill the room past its cap, one unit at a time, but a room holds no more than a player could ever gather: the
+    /// units beyond that, the lowest grades and never one in a battle slot, wait until merges make space.
     /// </summary>
     void LeaveRoomFor(int most)
     {
-        var normal = hasUnits.Where(static unit => unit.rarity == Rarity.Normal).ToList();
-        foreach (var unit in normal.OrderByDescending(static unit => unit.grade).Skip(most))
+        var beyond = hasUnits.Where(static unit => unit.rarity == Rarity.Normal)
+            .OrderByDescending(unit => isEquip(unit))
+            .ThenByDescending(static unit => unit.grade)
+            .Skip(most)
+            .ToList();
+        if (beyond.Count == 0)
+            return;
+
+        Journal.Warning($"The saved room holds more than {most} units: {beyond.Count} wait until merges make space.");
+        var leaving = beyond.ToHashSet();
+        hasUnits.RemoveAll(leaving.Contains);
+        waitingUnits.AddRange(beyond);
+    }
+
+    /// <summary>Brings waiting units into the room while it has space, the highest grades first.</summary>
+    void LetWaitingIn()
+    {
+        var space = MostNormalUnits - currentPopulation;
+        if (space <= 0)
+            return;
+
+        foreach (var unit in waitingUnits.OrderByDescending(static unit => unit.grade).Take(space).ToList())
         {
-            Journal.Warning($"The saved room holds more than {most} units: left out {unit.key} of grade {unit.grade}.");
-            hasUnits.Remove(unit);
+            waitingUnits.Remove(unit);
+            hasUnits.Add(unit);
+            unit.isNew = true;
         }
+        OnChangeInven?.Invoke();
+        SaveLater();
     }
 
     static UnitData? FirstRowOf(int grade) => BODataTable.FindHumanUnitDatas(grade).FirstOrDefault();

@@ -18,6 +18,9 @@ public sealed class HandGuide : Component
     public SceneObject? guidePath;
     public Line? line;
 
+    /// <summary>A picture for the line, when the template gives one.</summary>
+    public SpriteImage? material;
+
     SceneObject? first, second, third, forth;
     bool move;
     int moveStep;

@@ -34,6 +34,9 @@ public sealed partial class TutorialPage : UIParts
     /// <summary>The step of the <see cref="HandGuide"/> that this page starts; 0 for none.</summary>
     public int setMoveStep;
 
+    /// <summary>Every skeleton below the page, switched on or not, gathered when the page is made.</summary>
+    public readonly List<SkeletonView> childSkeletals = [];
+
     SceneObject? _guidePopup;
     Routine? m_animateCoroutine;
 
@@ -125,6 +128,7 @@ public sealed partial class TutorialPage : UIParts
 
     protected override void OnCreate()
     {
+        Node.CollectInChildren(childSkeletals, includeInactive: true);
         if (parentScreen.completeType == TutorialRecord.TutorialType.StartTutorial)
             DressMainScreen();
         parentScreen.pageToCallback = pageToCallback;

@@ -3,6 +3,9 @@ namespace Velmora.UI;
 /// <summary>Plays, pauses and stops the skeleton on its object, and passes its events on to one listener. It starts out stopped.</summary>
 public sealed class SkeletalAnimationManager : Component
 {
+    /// <summary>The track that a play goes to unless it names another.</summary>
+    const int m_currentTrackIndex = 0;
+
     readonly bool m_isActive = false;
     readonly float m_timeScale = 1;
     Playback? m_currentTrack;
@@ -47,7 +50,7 @@ public sealed class SkeletalAnimationManager : Component
     }
 
     /// <param name="speed">Counts only when the skeleton was stopped or paused.</param>
-    public bool Play(string animationName, bool loop, float speed = 1, int track = 0)
+    public bool Play(string animationName, bool loop, float speed = 1, int track = m_currentTrackIndex)
     {
         if (!Wake(animationName, speed))
             return false;
@@ -56,7 +59,7 @@ public sealed class SkeletalAnimationManager : Component
         return true;
     }
 
-    public bool CrossFadeAuto(string animationName, bool loop, float speed = 1, int track = 0)
+    public bool CrossFadeAuto(string animationName, bool loop, float speed = 1, int track = m_currentTrackIndex)
     {
         var followsAnother = currentTrack is not null;
         var started = Play(animationName, loop, speed, track);
@@ -66,7 +69,7 @@ public sealed class SkeletalAnimationManager : Component
     }
 
     /// <summary>Plays an animation when the present one ends. Speed and delay have no part in it.</summary>
-    public bool PlayQueued(string animationName, bool loop, float speed = 1, int track = 0, float delay = 0)
+    public bool PlayQueued(string animationName, bool loop, float speed = 1, int track = m_currentTrackIndex, float delay = 0)
     {
         if (!Wake(animationName, speed: 1))
             return false;

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Velmora.UI;
 
 /// <summary>Makes the number of the label on its object run to each new value, and shortens large numbers with unit marks.</summary>
-public sealed class ChangeNumberAnimate() : RunningValue<decimal>(seconds: 0.7f)
+public sealed class ChangeNumberAnimate : RunningValue<decimal>
 {
     /// <summary>The marks of every amount in the game.</summary>
     public static readonly string[] Marks = ["k", "m", "b"];
@@ -18,6 +18,9 @@ public sealed class ChangeNumberAnimate() : RunningValue<decimal>(seconds: 0.7f)
 
     /// <summary>For thousands, millions and so on. Without marks, the print type decides the format.</summary>
     public string[]? mark;
+
+    float m_gameFinissIncreaseNumberAnimationTimer;
+    float m_gameFinissIncreaseNumberAnimationTime = 0.7f;
 
     public string FrontStr = "";
     public string BackStr = "";
@@ -47,8 +50,8 @@ public sealed class ChangeNumberAnimate() : RunningValue<decimal>(seconds: 0.7f)
 
     public float GameFinissIncreaseNumberAnimationTime
     {
-        get => RunSeconds;
-        set => RunSeconds = value;
+        get => m_gameFinissIncreaseNumberAnimationTime;
+        set => m_gameFinissIncreaseNumberAnimationTime = value;
     }
 
     /// <summary>10999 stays as it is and 12345 becomes "12.34k": decimals are cut, so nothing looks affordable that is not.</summary>
@@ -88,8 +91,12 @@ public sealed class ChangeNumberAnimate() : RunningValue<decimal>(seconds: 0.7f)
     public void SetValue(decimal value, float time)
     {
         SetValue(value);
-        RunSeconds = time;
+        m_gameFinissIncreaseNumberAnimationTime = time;
     }
+
+    protected override ref float timer => ref m_gameFinissIncreaseNumberAnimationTimer;
+
+    protected override ref float runTime => ref m_gameFinissIncreaseNumberAnimationTime;
 
     public void SetPrintType(PrintType type) => CurrentPrintType = type;
 

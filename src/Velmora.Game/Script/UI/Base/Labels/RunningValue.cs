@@ -1,9 +1,8 @@
 namespace Velmora.UI;
 
 /// <summary>A value on screen that runs from what it shows to a new target over a short time.</summary>
-public abstract class RunningValue<T>(float seconds) : Component where T : struct, INumber<T>
+public abstract class RunningValue<T> : Component where T : struct, INumber<T>
 {
-    float timer;
     bool m_isChangeValue;
     bool m_isPlaying;
     float m_prefixPlaySpeed = 1;
@@ -26,9 +25,13 @@ public abstract class RunningValue<T>(float seconds) : Component where T : struc
     /// <summary>A factor on the frame time.</summary>
     public float PrefixPlaySpeed { set => m_prefixPlaySpeed = value; }
 
-    protected float RunSeconds { get; set; } = seconds;
+    /// <summary>The time a run has taken so far, in seconds: the field of the component that runs.</summary>
+    protected abstract ref float timer { get; }
 
-    public void SetAnimationTime(float time) => RunSeconds = time;
+    /// <summary>The length of a run in seconds: the field of the component that runs.</summary>
+    protected abstract ref float runTime { get; }
+
+    public void SetAnimationTime(float time) => runTime = time;
 
     public void Play()
     {
@@ -79,8 +82,8 @@ public abstract class RunningValue<T>(float seconds) : Component where T : struc
         if (before == 0)
             return;
 
-        m_isChangeValue = m_isPlaying = before < RunSeconds;
-        currentValue = IsPlaying ? prevValue + ((nextValue - prevValue) * T.CreateChecked(Math.Min(timer / RunSeconds, 1))) : nextValue;
+        m_isChangeValue = m_isPlaying = before < runTime;
+        currentValue = IsPlaying ? prevValue + ((nextValue - prevValue) * T.CreateChecked(Math.Min(timer / runTime, 1))) : nextValue;
         Show();
     }
 }

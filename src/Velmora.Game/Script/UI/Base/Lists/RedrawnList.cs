@@ -15,7 +15,14 @@ public abstract class RedrawnList : ListGridBase
         setAllItemImgLoad();
     }
 
-    public override void UpdateData(List<ListDataBase>? list, int index) => base.UpdateData(list, index == KeepPosition ? 0 : index);
+    /// <summary>The list's own copy of the rows it was last given, so that the caller may go on changing its list.</summary>
+    protected List<ListDataBase> datas = [];
+
+    public override void UpdateData(List<ListDataBase>? list, int index)
+    {
+        datas = [.. list ?? []];
+        base.UpdateData(datas, index == KeepPosition ? 0 : index);
+    }
 
     /// <summary>Cuts entries into rows of one length. The last row is filled up with nulls.</summary>
     protected static List<ListDataBase> InRows<T>(IEnumerable<T> entries, int length, Func<T?[], ListDataBase> makeRow) where T : class =>

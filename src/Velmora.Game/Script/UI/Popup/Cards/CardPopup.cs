@@ -96,7 +96,7 @@ public sealed partial class CardPopup() : ModelPopup(modelOrder: 1)
         var bonuses = Enum.GetValues<StatusItem>()
             .Where(status => status is >= StatusItem.hpFactor and <= StatusItem.res_stun && values.GetStatus(status) > 0)
             .Select(status => Terms.Format($"{status}Val", MathF.Round(values.GetStatus(status), 2)));
-        return string.Join('\n', bonuses.Chunk(2).Select(line => string.Join(", ", line)));
+        return string.Join('\n', bonuses.Chunk(2).Select(line => line is [var first, var second] ? Terms.Format("BonusPair", first, second) : line[0]));
     }
 
     void Select(ZNData? row) => (data, prevData, nextData) = (row, Neighbour(row, -1), Neighbour(row, 1));

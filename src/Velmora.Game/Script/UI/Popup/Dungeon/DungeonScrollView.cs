@@ -5,8 +5,6 @@ public sealed class DungeonScrollView : RedrawnList
     const int FirstChapterID = 6101;
     const int IDsPerType = 100;
 
-    List<ListDataBase> datas = [];
-
     public static List<ListDataBase> GetList()
     {
         List<ListDataBase> chapters = [];
@@ -16,10 +14,4 @@ public sealed class DungeonScrollView : RedrawnList
     }
 
     public void ShowUI() => UpdateData(GetList(), 0);
-
-    public override void UpdateData(List<ListDataBase>? list, int index)
-    {
-        datas = [.. list ?? []];
-        base.UpdateData(datas, index);
-    }
 }

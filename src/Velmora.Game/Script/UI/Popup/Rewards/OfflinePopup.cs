@@ -14,6 +14,12 @@ public sealed class OfflinePopup : UIPopup
     /// <summary>How many times the reward a video pays.</summary>
     public int fixVal { get; private set; }
 
+    /// <summary>The gold that the time away has paid already.</summary>
+    int m_rewardGold => reward.Gold;
+
+    /// <summary>The key pieces that the time away has paid already.</summary>
+    int m_rewardKeyPiece => reward.KeyPieces;
+
     public override void ShowUI(params object?[] datas)
     {
         fixVal = Util.Rand(0, 99) switch
@@ -33,8 +39,8 @@ public sealed class OfflinePopup : UIPopup
         var away = datas is [TimeSpan span, ..] ? span : TimeSpan.Zero;
         reward = OfflineReward.For(away);
         timeLabel.Text = Terms.Format("OfflintPopup_TimeMessage", (long)away.TotalHours, away.Minutes);
-        rewardLabel.Text = $"+{reward.Gold:N0}";
-        rewardKeyPieceLabel.Text = $"+{reward.KeyPieces:N0}";
+        rewardLabel.Text = $"+{m_rewardGold:N0}";
+        rewardKeyPieceLabel.Text = $"+{m_rewardKeyPiece:N0}";
         increaseLabel.Text = $"{fixVal}";
     }
 

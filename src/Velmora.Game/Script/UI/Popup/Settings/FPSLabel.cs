@@ -11,6 +11,12 @@ public sealed class FPSLabel : Component
     public int nbDecimal = 1;
     public Label fpsLabel = null!;
 
+    /// <summary>Whether the readout may take a colour by the rate; it keeps the label's own.</summary>
+    public bool updateColor = true;
+
+    /// <summary>Whether the readout may be dragged aside; it stays where the window puts it.</summary>
+    public bool allowDrag = true;
+
     float accum;
     int frames;
     string sFPS = "";

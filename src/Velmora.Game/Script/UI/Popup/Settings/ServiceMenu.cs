@@ -5,6 +5,9 @@ public sealed class ServiceMenu : UIParts
 {
     public Sprite rankIcon = null!;
 
+    /// <summary>The coupon button; it stands with the buttons that are not offered, as coupons need an online service.</summary>
+    public SceneObject? couponBtn;
+
     public override void Refresh() => rankIcon.SpriteName = OperatingSystem.IsIOS() ? "btn_ranking_ios" : "btn_ranking";
 
     public void OnClickLearboard()

@@ -5,7 +5,9 @@ namespace Velmora.UI;
 /// <summary>The rows of one of the temple's groups. They are sorted when the group changes, so that none moves under the pointer.</summary>
 public sealed class TempleScrollView : RedrawnList
 {
-    public TempleGroup currentGroup { get; private set; } = TempleGroup.None;
+    TempleGroup m_currentGroup = TempleGroup.None;
+
+    public TempleGroup currentGroup => m_currentGroup;
 
     public void ShowUI(TempleGroup templeGroup, bool force)
     {
@@ -15,7 +17,7 @@ public sealed class TempleScrollView : RedrawnList
             return;
         }
 
-        currentGroup = templeGroup;
+        m_currentGroup = templeGroup;
         setData(GetList());
     }
 

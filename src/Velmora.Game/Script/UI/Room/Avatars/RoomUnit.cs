@@ -54,6 +54,9 @@ public sealed partial class RoomUnit : Component
 
     public SkeletonView? model { get; private set; }
 
+    /// <summary>What draws the model: the skeleton draws itself.</summary>
+    public SkeletonView? meshRenderer => model;
+
     public bool isShow { get; private set; }
 
     public Room.RoomType roomType => unit is { rarity: not Rarity.Normal } ? Room.RoomType.Hero : Room.RoomType.Normal;
@@ -167,7 +170,7 @@ public sealed partial class RoomUnit : Component
         setSortingOrder(RestingOrder);
     }
 
-    public void setSortingOrder(int index) => model?.SortingOrder = index;
+    public void setSortingOrder(int index) => meshRenderer?.SortingOrder = index;
 
     /// <summary>Who stands lower stands in front.</summary>
     public void _UpdateZPos() => Node.LocalPosition = Node.LocalPosition with { Z = (Node.LocalPosition.Y / 100) - 10 };

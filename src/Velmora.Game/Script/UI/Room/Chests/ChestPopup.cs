@@ -14,6 +14,11 @@ public sealed class ChestPopup : UIPopup
     public SceneObject[] resultParents = [];
 
     readonly List<ChestResult> prevResult = [];
+
+    /// <summary>The reveal in progress, if any.</summary>
+    Routine? m_openCoroutine;
+
+    /// <summary>Set from the reveal's first step, which opens the chest before its routine is known.</summary>
     bool isRevealing;
 
     public override void ShowUI(params object?[] datas)
@@ -35,13 +40,13 @@ public sealed class ChestPopup : UIPopup
     public void ChestPopup_OnClick(ChestInfo chestInfo)
     {
         if (!isRevealing)
-            Run(Reveal(chestInfo));
+            m_openCoroutine = Run(Reveal(chestInfo));
     }
 
     public void OnClickCloseBtn()
     {
-        StopRoutines();
-        isRevealing = false;
+        m_openCoroutine?.Stop();
+        (m_openCoroutine, isRevealing) = (null, false);
         ClickToClose();
     }
 
@@ -99,7 +104,7 @@ public sealed class ChestPopup : UIPopup
                 prevResult.Add(card);
         }
 
-        isRevealing = false;
+        (m_openCoroutine, isRevealing) = (null, false);
         Refresh();
     }
 }

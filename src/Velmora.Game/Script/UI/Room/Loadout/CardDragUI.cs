@@ -16,6 +16,8 @@ public sealed class CardDragUI : Draggable
 
     SceneObject? m_cachedTransform;
 
+    bool m_isCheckDragStart;
+
     public SceneObject cachedTransform => m_cachedTransform ??= Node;
 
     public CardDragItemUI? dragTarget { get; private set; }
@@ -23,6 +25,13 @@ public sealed class CardDragUI : Draggable
     public ICard? targetInventoryItem => m_inventoryItem;
 
     bool IsInList => Node.Tag == ListTag;
+
+    /// <summary>A card held still lifts out of its list; one that moves first scrolls the list instead.</summary>
+    protected override bool MayLiftByHolding
+    {
+        get => m_isCheckDragStart;
+        set => m_isCheckDragStart = value;
+    }
 
     public void SetDragTarget(CardDragItemUI? dragItem) => (dragTarget, Carried) = (dragItem, dragItem?.Node);
 

@@ -6,6 +6,9 @@ public sealed class UserInfoUI : UIParts
     public Label label_lv = null!;
     public Label label_power = null!;
 
+    /// <summary>A name line that the template may place; the header writes nothing to it.</summary>
+    public Label? label_nickName;
+
     public override void Refresh()
     {
         label_lv.Text = $"LV.[b3f84e]{ZNRecord.userInfo.userLv}[-]";
