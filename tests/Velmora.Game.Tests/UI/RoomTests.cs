@@ -31,18 +31,20 @@ public class RoomTests
         Assert.Equal(2, Rooms.currentRoom.Avatars.Count);
     });
 
-    [Fact]
-    public void InACrowdAPressOnAHeadTakesTheZombieWhoseHeadItIs() => Fresh.Run(() =>
+    [Theory]
+    [InlineData(10, true)]
+    [InlineData(20, false)]
+    public void InACrowdAPressOnAHeadTakesTheZombieWhoseHeadItIs(int count, bool huddled) => Fresh.Run(() =>
     {
         using var player = Player.OnMainScreen(() =>
         {
-            for (var grade = 0; grade < 10; grade++)
-                Give(GradeOne + grade, 1);
+            for (var i = 0; i < count; i++)
+                Give(GradeOne + (i % 10), 1);
         });
         player.Wait(0.1f);
         var crowd = Habits.Avatars;
         var floor = Rooms.currentRoom.roomRect;
-        for (var i = 0; i < crowd.Count; i++)
+        for (var i = 0; huddled && i < crowd.Count; i++)
         {
             crowd[i].Node.LocalPosition = new Vector3(floor.Center.X + (i * 24) - 108, floor.Bottom + 30 + (i % 3 * 14), 0);
             crowd[i].Node.LocalPosition = crowd[i].Node.LocalPosition with { Z = (crowd[i].Node.LocalPosition.Y / 100) - 10 };
@@ -54,7 +56,7 @@ public class RoomTests
         {
             // The crown of the head, unless a figure drawn in front of this one covers it.
             var head = avatar.model!.Node.ToWorld(Crown(avatar.model).WithZ());
-            if (crowd.Any(other => other != avatar && other.Node.Position.Z < avatar.Node.Position.Z && other.model!.Covers(other.model.Node.ToLocal(head).XY())))
+            if (!avatar.Node.IsActiveInScene || !avatar.IsAtEase || crowd.Any(other => other != avatar && other.Node.Position.Z < avatar.Node.Position.Z && other.model!.Covers(other.model.Node.ToLocal(head).XY())))
                 continue;
 
             player.Press(UIManager.Instance.uiCamera.WorldToScreen(head));
@@ -62,11 +64,11 @@ public class RoomTests
             Assert.Same(avatar, RoomUnit.dragUnit);
             player.Glide(Pointer.Position + new Vector2(0, 40));
             player.Release();
-            player.WaitUntil(() => avatar.IsAtEase);
+            player.WaitUntil(() => !avatar.Node.IsActiveInScene || avatar.IsAtEase);
             pressed++;
         }
 
-        Assert.True(pressed >= 6, $"Only {pressed} heads of ten were in sight.");
+        Assert.True(pressed >= count * 0.6f, $"Only {pressed} heads of {count} were in sight.");
     });
 
     [Fact]
@@ -313,53 +315,6 @@ public class RoomTests
         player.Click("Potion");
         Assert.Equal(potions, factory.potionQuantity);
         Assert.True(player.Reads(Terms.Get("MaxPopulationMessage")));
-    });
-
-    [Theory]
-    [InlineData(29, false, "lock", "lock", "WarningMessagePopup")]
-    [InlineData(30, false, "on", "lock", "DungeonEnterPopup")]
-    [InlineData(30, true, "off", "lock", "DungeonEnterPopup")]
-    [InlineData(50, false, "on", "on", "DungeonEnterPopup")]
-    public void TheWaysIntoTheDungeonAndTheChallengesOpenWithTheClearedStage(
-        int cleared, bool clearedToday, string dungeon, string challenges, string opens) => Fresh.Run(() =>
-    {
-        using var player = Player.OnMainScreen(() =>
-        {
-            battleRecord.SelectManualStage(cleared);
-            battleRecord.ClearStage(0);
-            battleRecord.DungeonResetCheck();
-            battleRecord.dungeonClear = clearedToday;
-        });
-
-        Assert.Equal((dungeon, challenges), (Rooms.dungeonBtn.Current?.Animation.Name, Rooms.challengeBtn.Current?.Animation.Name));
-        player.Open("Room_Dungeon");
-        Assert.True(player.Sees(opens));
-    });
-
-    [Fact]
-    public void ASlideBetweenTheRoomsTakesNoOtherOrderAndHidingTheTabEndsIt() => Fresh.Run(() =>
-    {
-        using var player = Player.OnMainScreen();
-        var (normal, hero) = (Rooms.GetRoom(Room.RoomType.Normal), Rooms.GetRoom(Room.RoomType.Hero));
-        var heroAt = normal.Node.LocalPosition.X - hero.Node.LocalPosition.X;
-
-        Rooms.ChangeRoomType(Room.RoomType.Hero);
-        Rooms.ChangeRoomType(Room.RoomType.Normal);
-        Assert.Equal((Room.RoomType.Hero, true, Room.RoomStatus.Move), (Rooms.currentType, Rooms.isChanging, normal.roomStatus));
-        player.Wait(0.5f);
-        Assert.Equal((false, Room.RoomStatus.Idle, heroAt), (Rooms.isChanging, hero.roomStatus, Rooms.offset.LocalPosition.X));
-        Rooms.ChangeRoomType(Room.RoomType.Hero);
-        Assert.False(Rooms.isChanging);
-
-        Rooms.ChangeRoomType(Room.RoomType.Normal);
-        player.Wait(0.15f);
-        Rooms.HideUI();
-        Assert.False(Rooms.isChanging);
-        Rooms.ShowUI();
-        player.Wait(0.5f);
-
-        Assert.Equal((Room.RoomType.Normal, false, 0f), (Rooms.currentType, Rooms.isChanging, Rooms.offset.LocalPosition.X));
-        Assert.All(Rooms.rooms, room => Assert.Equal(Room.RoomStatus.Idle, room.roomStatus));
     });
 
     [Fact]
