@@ -36,6 +36,11 @@ public class LabelTests : InterfaceTest
     [InlineData("Attack +12%", "Attack", "Attack|+12%")]
     [InlineData("合成两个，变强", "合成两个", "合成两|个，变强")]
     [InlineData("合成两（个）", "合成两（", "合成两|（个）")]
+    [InlineData("合成[b3f84e]两个[-]僵尸", "合成两个", "合成两个|僵尸")]
+    [InlineData("1 zombie of grade 3 to 6", "1 zombie of grade 3 to", "1 zombie of|grade 3 to 6")]
+    [InlineData("Zombies of grade 4 to 7", "Zombies of grade 4", "Zombies of|grade 4 to 7")]
+    [InlineData("Copies needed (0/10)", "Copies needed", "Copies needed|(0/10)")]
+    [InlineData("[b3f84e]合成两个僵尸[-]", "合成两个", "合成两|个僵尸")]
     public void LinesBreakWhereAReaderExpects(string text, string widest, string lines)
     {
         var layout = new TextLayout();

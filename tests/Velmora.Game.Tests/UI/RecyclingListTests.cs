@@ -224,6 +224,51 @@ public sealed class RecyclingListTests
     });
 
     [Theory]
+    [InlineData(0f, 700f)]
+    [InlineData(9600f, 700f)]
+    [InlineData(5000f, 1000f)]
+    [InlineData(0f, 150f)]
+    public void AViewportThatGrowsIsFilledOverItsWholeLengthAndOneThatShrinksBackKeepsNoSpareViews(float offset, float grown) => Fresh.Run(() =>
+    {
+        using var bench = new Bench();
+        var rig = Rig.Built(bench, 100);
+        rig.Scroll.Offset = offset;
+        bench.World.Step(Frame);
+
+        rig.Resize(grown);
+        bench.World.Step(Frame);
+        Assert.InRange(rig.Scroll.Offset, rig.Scroll.Range.Min, rig.Scroll.Range.Max);
+        Assert.Equal(Math.Min(offset, 10_000 - grown), rig.Scroll.Offset);
+        rig.AssertViewportIsFilled();
+        Assert.Equal((int)MathF.Ceiling(grown / 100) + 6, rig.Shown.Count);
+
+        rig.Resize(400);
+        bench.World.Step(Frame);
+        rig.AssertViewportIsFilled();
+        Assert.Equal(10, rig.Shown.Count);
+        Assert.All(rig.Views.Except(rig.Shown), view => Assert.False(view.Node.IsActive));
+    });
+
+    [Fact]
+    public void AViewportThatGrowsDuringABuildGetsTheViewsThatItNeeds() => Fresh.Run(() =>
+    {
+        using var bench = new Bench();
+        var rig = new Rig(400, 100);
+        rig.List.setData(Rig.Rows(100), 20);
+        for (var frame = 0; frame < 12; frame++)
+            bench.World.Step(Frame);
+
+        rig.Resize(800);
+        while (rig.List.mStatus != ListGridBase.Status.Idle)
+            bench.World.Step(Frame);
+        bench.Play(3);
+
+        Assert.Equal(14, rig.Shown.Count);
+        Assert.Equal(2000, rig.Scroll.Offset, 0.5f);
+        rig.AssertViewportIsFilled();
+    });
+
+    [Theory]
     [InlineData(ListScrollBar.ScrollDir.Vertical, 0.25f, 50f)]
     [InlineData(ListScrollBar.ScrollDir.Vertical, 0, 100f)]
     [InlineData(ListScrollBar.ScrollDir.Horizontal, 1, -100f)]
@@ -266,9 +311,19 @@ public sealed class RecyclingListTests
 
         public NumberList List { get; }
 
-        public float Viewport { get; }
+        public float Viewport { get; private set; }
 
         public float Cell { get; }
+
+        /// <summary>Gives the viewport another length, as a box that follows the screen does: the list keeps to the viewport's start.</summary>
+        public void Resize(float viewport)
+        {
+            var isVertical = Scroll.Axis == ScrollAxis.Vertical;
+            var grown = (viewport - Viewport) / 2;
+            Scroll.Panel.ClipSize = isVertical ? new Vector2(Cell, viewport) : new Vector2(viewport, Cell);
+            List.Node.LocalPosition += isVertical ? new Vector3(0, grown, 0) : new Vector3(-grown, 0, 0);
+            Viewport = viewport;
+        }
 
         public List<NumberRow> Views => List.Node.GetAllInChildren<NumberRow>(includeInactive: true);
 

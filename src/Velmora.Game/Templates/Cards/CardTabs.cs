@@ -40,7 +40,8 @@ static class CardTabs
         var tab = Kit.ScreenArea(name).Node;
         var size = new Vector2(CellsInRow * CellPitch, LoungeLayout.Content.Height - 12);
         var list = Kit.List<CardScrollView, CardItems>(
-            size, RowHeight, (row, box) => row.items = Kit.Cells(box, CellsInRow, CellPitch, Cell), order: LoungeLayout.ContentOrder);
+            size, RowHeight, (row, box) => row.items = Kit.Cells(box, CellsInRow, CellPitch, Cell), order: LoungeLayout.ContentOrder,
+            grow: LoungeLayout.ContentGrowth);
         tab.Put(list, LoungeLayout.Content with { Follows = Side.Top }).Scroll.Node.Tag = CardDragUI.ListTag;
         (list.List.itemType, list.List.rowCount, list.List.dragItem) = (type, CellsInRow, AddCarriedIcon(tab));
 

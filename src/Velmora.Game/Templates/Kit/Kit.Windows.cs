@@ -75,31 +75,40 @@ static partial class Kit
     }
 
     /// <summary>A clipped area that scrolls. Put the content below the scroll view's object, whose origin is the area's middle.</summary>
-    public static ScrollPiece Scroll(Vector2 size, ScrollAxis axis = ScrollAxis.Vertical, int order = InnerOrder)
+    /// <param name="grow">
+    /// For an area in a window that grows with the screen: the share of the screen's growth that it takes on each side. Its clip, its
+    /// scroll bar and what stands against its sides follow.
+    /// </param>
+    public static ScrollPiece Scroll(Vector2 size, ScrollAxis axis = ScrollAxis.Vertical, int order = InnerOrder, Vector2? grow = null)
     {
-        var box = Box(size, "Scroll");
+        var box = Box(size, "Scroll", grow);
         var view = box.Node.AddChild("View");
-        view.Add(new Panel { ClipSize = size, Depth = order, SortingOrder = order });
+        var clip = view.Add(new Panel { ClipSize = size, Depth = order, SortingOrder = order });
+        box.Node.Get<ScreenBox>()?.Clip(clip);
         var scroll = view.Add(new ScrollView { Axis = axis });
         if (axis == ScrollAxis.Vertical)
         {
-            var track = box.Node.Put(Box(new(6, size.Y), "ScrollBar"), At.Right(-10)).Node;
-            track.Add(new ScrollBar { View = scroll, Thumb = track.Put(Frame("gauge_bar", new(6, 40), Ink.Muted), At.Center()) });
+            var track = box.Node.Put(Box(new(6, size.Y), "ScrollBar", grow * Vector2.UnitY), At.Right(-10));
+            track.Node.Add(new ScrollBar { View = scroll, Thumb = track.Node.Put(Frame("gauge_bar", new(6, 40), Ink.Muted), At.Center()) });
         }
 
         return new(box, scroll);
     }
 
     /// <summary>A recycling list. Each row gets a box as wide (or, sideways, as tall) as the list and <paramref name="cell"/> long.</summary>
+    /// <param name="grow">As for <see cref="Scroll"/>: the list grows along its axis only, and keeps its first row at the start.</param>
     public static ListPiece<TList> List<TList, TRow>(
-        Vector2 size, int cell, Action<TRow, SceneObject> buildRow, ScrollAxis axis = ScrollAxis.Vertical, int order = InnerOrder)
+        Vector2 size, int cell, Action<TRow, SceneObject> buildRow, ScrollAxis axis = ScrollAxis.Vertical, int order = InnerOrder,
+        Vector2? grow = null)
         where TList : ListGridBase, new()
         where TRow : ListObjectBase, new()
     {
-        var (box, scroll) = Scroll(size, axis, order);
-        var rowSize = axis == ScrollAxis.Vertical ? size with { Y = cell } : size with { X = cell };
+        var isVertical = axis == ScrollAxis.Vertical;
+        var (box, scroll) = Scroll(size, axis, order, isVertical ? grow * Vector2.UnitY : grow * Vector2.UnitX);
+        var rowSize = isVertical ? size with { Y = cell } : size with { X = cell };
         var list = new TList { cellWidth = rowSize.X, cellHeight = rowSize.Y, listItem = new Template(typeof(TRow).Name, BuildRow) };
         scroll.Node.Put(list, At.Center((rowSize.X - size.X) / 2, (size.Y - rowSize.Y) / 2));
+        box.Node.Get<ScreenBox>()?.Keep(list.Node, isVertical ? At.Top() : At.Left());
         return new(box, scroll, list);
 
         SceneObject BuildRow()

@@ -6,6 +6,13 @@ static partial class Kit
     /// <summary>An invisible box, to group pieces and place them against its sides.</summary>
     public static Widget Box(Vector2 size, string name = "Box") => new Widget { Size = size }.OnOwnObject(name);
 
+    /// <param name="grow">
+    /// For a box in a window that grows with the screen: the share of the screen's growth that it takes on each side. What is put into
+    /// it keeps to its sides.
+    /// </param>
+    public static Widget Box(Vector2 size, string name, Vector2? grow) =>
+        grow is { } share ? ScreenBox.Growing(size, share).On(Box(size, name)) : Box(size, name);
+
     public static Sprite Fill(Vector2 size, Color color) => Frame("fill", size, color);
 
     /// <summary>A box as large as the screen, whatever the window's shape, that keeps what is put into it on its sides.</summary>
@@ -57,6 +64,10 @@ static partial class Kit
 
     /// <summary>Lets a label count towards its value, and shorten large ones.</summary>
     public static ChangeNumberAnimate RunningNumber(Label label) => label.Node.Add(new ChangeNumberAnimate { mark = ChangeNumberAnimate.Marks });
+
+    /// <summary>Lets a label show an amount that a reward pays, whole and with its thousands separated.</summary>
+    public static ChangeNumberAnimate RewardNumber(Label label) =>
+        label.Node.Add(new ChangeNumberAnimate { CurrentPrintType = ChangeNumberAnimate.PrintType.Number });
 
     /// <summary>An icon with an amount, on a dark pill.</summary>
     public static CounterPiece Counter(string icon, float width = 160, float height = 36)
@@ -117,8 +128,9 @@ static partial class Kit
     }
 
     /// <summary>A panel of its own, for widgets that must lie above a window's figures or lists. The order counts from the window's.</summary>
-    public static SceneObject Layer(Vector2 size, int order, string name = "Layer") =>
-        Box(size, name).Node.Add(new Panel { Depth = order, SortingOrder = order }).Node;
+    /// <param name="grow">As for a <see cref="Box(Vector2, string, Vector2?)"/>.</param>
+    public static SceneObject Layer(Vector2 size, int order, string name = "Layer", Vector2? grow = null) =>
+        Box(size, name, grow).Node.Add(new Panel { Depth = order, SortingOrder = order }).Node;
 
     /// <summary>A switched-off holder for controls that can do nothing on a desktop.</summary>
     public static SceneObject Unoffered(SceneObject parent) => parent.Put(Box(Vector2.Zero, "Unoffered"), At.Center()).Hidden().Node;

@@ -12,6 +12,7 @@ namespace Velmora.Templates;
 sealed class ScreenBox(Vector2 designSize, Func<Vector2> size) : Component
 {
     readonly List<(SceneObject Piece, Side Side)> pieces = [];
+    readonly List<Panel> clips = [];
 
     /// <summary>As large as the screen.</summary>
     public static ScreenBox Whole() => new(Screen.Design, static () => Screen.Size);
@@ -28,7 +29,11 @@ sealed class ScreenBox(Vector2 designSize, Func<Vector2> size) : Component
         return widget;
     }
 
+    /// <summary>Keeps a piece against a side of the box. It may stand deeper, below children that stay at the box's middle.</summary>
     internal void Keep(SceneObject piece, At at) => pieces.Add((piece, at.Follows ?? at.Side));
+
+    /// <summary>Has a clip below the box, centred on it, take the box's size.</summary>
+    internal void Clip(Panel clip) => clips.Add(clip);
 
     void Fit()
     {
@@ -40,6 +45,8 @@ sealed class ScreenBox(Vector2 designSize, Func<Vector2> size) : Component
         widget.Size = fitted;
         if (Node.Get<Panel>() is { ClipSize: not null } panel)
             panel.ClipSize = fitted;
+        foreach (var clip in clips)
+            clip.ClipSize = fitted;
         if (Node.Get<BoxCollider>() is { Size: not null } collider)
             collider.Size = fitted;
 

@@ -24,6 +24,12 @@ static class LoungeLayout
     /// <summary>The window of the chosen tab.</summary>
     public static readonly Place Content = Place.Between(-568, -320, 432, -6);
 
+    /// <summary>
+    /// The share of the screen's growth that a tab's window and its list take: all of a taller screen's. On a wider screen they keep
+    /// their width, in the middle of the wall, since their rows are laid out for it.
+    /// </summary>
+    public static readonly Vector2 ContentGrowth = Vector2.UnitY;
+
     /// <summary>The foot of the content, on the Room tab.</summary>
     public static readonly Place RoomBar = Place.Between(-568, -320, 432, -256);
 

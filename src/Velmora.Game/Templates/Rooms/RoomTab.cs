@@ -12,6 +12,7 @@ static class RoomTab
     const float ButtonHeight = 54;
     const float EmptyNoticeY = -186;
     const float BarLift = 5;
+    const float WebSize = 62;
 
     /// <summary>Keeps a broad zombie at the edge of its room from showing in the other one.</summary>
     const float SideGap = 28;
@@ -19,18 +20,15 @@ static class RoomTab
     /// <summary>Less the room's margins, this leaves y -250 to -135 for feet, so that the tallest head stays in the room.</summary>
     static readonly Rect RoomOutline = new(SideGap - (Area.Width / 2), -292, Area.Width - (2 * SideGap), 335);
 
-    /// <summary>
-    /// By the room's picture: its wall and its floor, for beside the picture on a wider screen, and the shaded front of its floor, for
-    /// below it on a taller one.
-    /// </summary>
-    static readonly Dictionary<string, (Color Wall, Color Floor, Color Front)> Surroundings = new()
+    /// <summary>By the room's picture: the shaded front of its floor, for below it on a taller screen.</summary>
+    static readonly Dictionary<string, Color> Fronts = new()
     {
-        ["room_laboratory"] = (Color.Hex(0x332a55), Color.Hex(0x4a3f61), Color.Hex(0x342849)),
-        ["room_hall"] = (Color.Hex(0x40254a), Color.Hex(0x503a5a), Color.Hex(0x362646)),
+        ["room_laboratory"] = Color.Hex(0x342849),
+        ["room_hall"] = Color.Hex(0x362646),
     };
 
-    /// <summary>The heights of the room's picture that are wall and floor.</summary>
-    const float WallHeight = 94, FloorHeight = 220;
+    /// <summary>The rooms that have cobwebs in their upper corners.</summary>
+    static readonly HashSet<string> Webbed = ["room_laboratory"];
 
     /// <summary>The tab keeps to the screen's lower left corner; a larger screen gives the rooms its growth, and gives them no more.</summary>
     public static Rect AreaOnScreen => Area with { Width = Area.Width + Screen.Growth.X, Height = Area.Height + Screen.Growth.Y };
@@ -61,20 +59,36 @@ static class RoomTab
     static Room AddRoom(SceneObject strip, Room.RoomType type, string picture)
     {
         var room = strip.Put(new Room { roomType = type }, At.Center((int)type * RoomWindow.RoomWidth), $"{type}Room");
-        var (wall, floor, front) = Surroundings[picture];
-        room.Node.Put(Kit.Fill(new(Area.Width, WallHeight), wall), At.Center(y: Area.Top - (WallHeight / 2)), "Wall");
-        room.Node.Put(Kit.Fill(new(Area.Width, FloorHeight), floor), At.Center(y: Area.Bottom + (FloorHeight / 2)), "Boards");
-        room.Node.Put(Kit.Fill(new(Area.Width, 0), front), At.Center(y: Area.Bottom), "Front");
+        room.Node.Put(Kit.Fill(new(Area.Width, 0), Fronts[picture]), At.Center(y: Area.Bottom), "Front");
         room.Node.Put(Kit.Frame(picture, Area.Size), At.Center(y: Area.Center.Y), "Picture");
+        room.Node.Put(Band($"{picture}_left", faces: -1), At.Center(-Area.Width / 2, Area.Center.Y), "LeftBand");
+        room.Node.Put(Band($"{picture}_right", faces: 1), At.Center(Area.Width / 2, Area.Center.Y), "RightBand");
+        if (Webbed.Contains(picture))
+        {
+            room.Node.Put(Kit.Frame("room_cobweb", new(WebSize)), At.Center(WebSize / 2, Area.Top - (WebSize / 2)), "LeftWeb");
+            room.Node.Put(Kit.Frame("room_cobweb", new(WebSize)), At.Center(-WebSize / 2, Area.Top - (WebSize / 2)), "RightWeb").FlipX = true;
+        }
+
         room.boxCollider = room.Node.Put(new BoxCollider { Size = RoomOutline.Size, Offset = RoomOutline.Center }, At.Center(), "Floor");
         (room.boxCollider.Node.Layer, room.boxCollider.Node.Tag) = (Room.AreaLayer, Room.Tag);
         return room;
     }
 
     /// <summary>
+    /// What runs on beside the picture on a wider screen: a band that tiles outward from the picture's side, to the left or the right.
+    /// The left one is drawn mirrored and flipped back, so that its last tile, the one cut short, lies at the room's edge as well.
+    /// </summary>
+    static Sprite Band(string sprite, int faces)
+    {
+        var band = Kit.Frame(sprite, new(0, Area.Height));
+        (band.Mode, band.FlipX, band.Pivot) = (SpriteMode.Tile, faces < 0, faces < 0 ? Side.Right : Side.Left);
+        return band;
+    }
+
+    /// <summary>
     /// On a larger screen the tab stands in its lower left corner, and the rooms take the growth. The picture keeps to the top of the
-    /// room, under the slots; the floor runs on beside it and, shaded, in front of it; the collider, and so the walking area, grows
-    /// with the floor; and the strip spaces the rooms a room apart.
+    /// room, under the slots; the room's wall and floor run on beside it in bands and, shaded, in front of it; the cobwebs keep to the
+    /// room's corners; the collider, and so the walking area, grows with the floor; and the strip spaces the rooms a room apart.
     /// </summary>
     static void FitRooms(RoomWindow window, SceneObject view, SceneObject bar)
     {
@@ -89,16 +103,21 @@ static class RoomTab
         foreach (var room in window.rooms)
         {
             room.Node.LocalPosition = new Vector3((int)room.roomType * area.Width, corner.Y, 0);
-            foreach (var (name, y, height) in (ReadOnlySpan<(string, float, float?)>)[
-                ("Wall", Area.Top - (WallHeight / 2), null),
-                ("Boards", Area.Bottom + (FloorHeight / 2), null),
-                ("Picture", Area.Center.Y, null),
-                ("Front", Area.Bottom - (growth.Y / 2), growth.Y)])
+            var side = growth.X / 2;
+            foreach (var (name, x, y, width, height) in (ReadOnlySpan<(string, float, float, float, float?)>)[
+                ("Picture", 0, Area.Center.Y, Area.Width, null),
+                ("LeftBand", -Area.Width / 2, Area.Center.Y, side, null),
+                ("RightBand", Area.Width / 2, Area.Center.Y, side, null),
+                ("LeftWeb", (WebSize - area.Width) / 2, Area.Top - (WebSize / 2), WebSize, null),
+                ("RightWeb", (area.Width - WebSize) / 2, Area.Top - (WebSize / 2), WebSize, null),
+                ("Front", 0, Area.Bottom - (growth.Y / 2), area.Width, growth.Y)])
             {
-                var piece = room.Node.Find(name)!;
-                piece.LocalPosition = new Vector3(0, y + growth.Y, 0);
+                if (room.Node.Find(name) is not { } piece)
+                    continue;
+
+                piece.LocalPosition = new Vector3(x, y + growth.Y, 0);
                 var widget = piece.Require<Widget>();
-                widget.Width = name == "Picture" ? Area.Width : area.Width;
+                widget.Width = width;
                 widget.Height = height ?? widget.Height;
             }
 

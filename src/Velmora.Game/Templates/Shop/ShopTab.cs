@@ -20,10 +20,10 @@ static class ShopTab
     public static ShopWindow Build()
     {
         const int order = LoungeLayout.ContentOrder;
-        var window = Kit.Layer(LoungeLayout.Content.Size, order, nameof(ShopWindow)).Add(new ShopWindow());
+        var window = Kit.Layer(LoungeLayout.Content.Size, order, nameof(ShopWindow), LoungeLayout.ContentGrowth).Add(new ShopWindow());
         window.scrollView = window.Node
-            .Put(Kit.List<ShopScrollView, ShopItems>(ListSize, RowPitch, BuildRow, order: order + 1), At.Right(16)).List;
-        window.shopIcon = window.Node.Put(Kit.Frame("shop_cha_etc", new(186, 296)), At.Left(9));
+            .Put(Kit.List<ShopScrollView, ShopItems>(ListSize, RowPitch, BuildRow, order: order + 1, grow: LoungeLayout.ContentGrowth), At.Right(16)).List;
+        window.shopIcon = window.Node.Put(Kit.Frame("shop_cha_etc", new(186, 296)), At.Left(9) with { Follows = Side.TopLeft });
         window.textBox = window.shopIcon.Node.Put(Kit.Frame("item_frame_large", new(174, 62)), At.Bottom(6), "Remark").Node;
         window.textBox.Put(Kit.Paragraph(new(156, 48), "Shop_WhileStocksLast", 16), At.Center());
 

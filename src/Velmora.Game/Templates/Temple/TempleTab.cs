@@ -23,9 +23,9 @@ static class TempleTab
     public static TempleWindow Build()
     {
         const int order = LoungeLayout.ContentOrder;
-        var window = Kit.Layer(LoungeLayout.Content.Size, order, nameof(TempleWindow)).Add(new TempleWindow());
+        var window = Kit.Layer(LoungeLayout.Content.Size, order, nameof(TempleWindow), LoungeLayout.ContentGrowth).Add(new TempleWindow());
         window.scrollView = window.Node
-            .Put(Kit.List<TempleScrollView, TempleScrollObject>(ListSize, RowPitch, BuildRow, order: order + 1), At.Right(18)).List;
+            .Put(Kit.List<TempleScrollView, TempleScrollObject>(ListSize, RowPitch, BuildRow, order: order + 1, grow: LoungeLayout.ContentGrowth), At.Right(18)).List;
         foreach (var (index, (group, icon)) in Groups.Index())
             window.Node.Put(Tab(window, group, icon), At.TopLeft(14, 12 + (index * RowPitch)), group.ToString());
         AddHeading(LoungeScreen.AddHeading(window.Node));

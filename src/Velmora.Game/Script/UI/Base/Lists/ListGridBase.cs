@@ -3,7 +3,7 @@ namespace Velmora.UI;
 /// <summary>
 /// Shows any number of rows with a few views, below a scroll view. One view always stands on the first row and one on the last, which
 /// gives the scroll view its bounds; the middle views are moved round to the other end as they leave the viewport. Views are built one
-/// at a time, so no frame is long.
+/// at a time, so no frame is long. When the viewport changes its size, with the screen's, the list makes or puts away views to fit it.
 /// </summary>
 public abstract class ListGridBase : Component
 {
@@ -154,11 +154,7 @@ public abstract class ListGridBase : Component
             AddMiddleViews(count - 2);
         (mItemN, mDataN) = (count, mDataList.Count);
 
-        // From the row before the first in sight, which is row 0 at the top: a list scrolled elsewhere would otherwise show nothing
-        // until the player scrolls it.
-        mIndex = FirstMiddleRow(currentIndex - 1);
-        _Reposition();
-        RefillAll();
+        LayOutFromSight();
 
         mScrollView.Enabled = true;
         mScrollView.StopSpring();
@@ -219,6 +215,9 @@ public abstract class ListGridBase : Component
 
     protected override void OnUpdate()
     {
+        if (mScrollView is not null && ClipChanged)
+            FollowClip();
+
         switch (mStatus)
         {
             case Status.Start:
@@ -248,6 +247,54 @@ public abstract class ListGridBase : Component
     {
         _ = ScrollViewOf;
         (mScrollWidth, mScrollHeight) = (mPanel.ClipSize ?? Vector2.Zero) is var clip ? (clip.X, clip.Y) : default;
+    }
+
+    bool ClipChanged => (mPanel.ClipSize ?? Vector2.Zero) != new Vector2(mScrollWidth, mScrollHeight);
+
+    /// <summary>
+    /// Fits the views to a viewport of a new size: a build under way starts over for it; built views are made up to the count that it
+    /// needs, or the spare ones put away, and laid out again from the row at its start. A viewport grown past the end of the rows
+    /// brings the last row down to its end; the index step that follows brings the views after it.
+    /// </summary>
+    void FollowClip()
+    {
+        ReadClip();
+        if (mStatus is Status.Start or Status.Drawing)
+        {
+            var endAction = mSetItemEndAction;
+            setData(mDataList);
+            mSetItemEndAction = endAction;
+            return;
+        }
+
+        if (mItemN == 0 || mFirstListObject is null || mLastListObject is null)
+            return;
+
+        var count = ViewCount(mDataN);
+        if (count > mItemN)
+            AddMiddleViews(count - 2);
+        for (var extra = MiddleCount - Math.Max(count - 2, 0); extra > 0; extra--)
+        {
+            Pool(mListObjectList[^1]);
+            mListObjectList.RemoveAt(mListObjectList.Count - 1);
+        }
+
+        // Laid out first, so that no new view stands past the last row when the ends are measured.
+        mItemN = count;
+        LayOutFromSight();
+        mScrollView.StopSpring();
+        mScrollView.KeepInBounds();
+    }
+
+    /// <summary>
+    /// Lays the middle views out from the row before the first in sight, which is row 0 at the top, and fills every view: a list
+    /// scrolled elsewhere would otherwise show nothing until the player scrolls it.
+    /// </summary>
+    void LayOutFromSight()
+    {
+        mIndex = FirstMiddleRow(currentIndex - 1);
+        _Reposition();
+        RefillAll();
     }
 
     int ViewCount(int rows) => Math.Min((int)MathF.Ceiling(ViewLength / Cell) + (2 * mDumpItemN) + 2, rows);
