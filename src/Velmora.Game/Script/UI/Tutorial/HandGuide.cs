@@ -12,7 +12,7 @@ public sealed class HandGuide : Component
     public SceneObject? guidePath;
     public Line? line;
 
-    /// <summary>A picture for the line, when the template gives one; <see cref="SetMaterial"/> puts it on.</summary>
+    /// <summary>A picture for the line, when the template gives one.</summary>
     public SpriteImage? material;
 
     SceneObject? first, second, third, forth;
