@@ -69,6 +69,20 @@ sealed class TextLayout
         }
 
         KeepHighlightedWordsWhole();
+        KeepListedWordsWhole();
+    }
+
+    void KeepListedWordsWhole()
+    {
+        if (!World.HasCurrent)
+            return;
+
+        var words = World.Current.Service<UnbrokenWords>();
+        for (var i = 1; i < letters.Count; i++)
+        {
+            if (letters[i].MayStartLine && words.Joins(letters[i - 1].Character, letters[i].Character))
+                letters[i] = letters[i] with { MayStartLine = false };
+        }
     }
 
     /// <summary>Chinese has no spaces to show where a word ends, but a highlight does: "墓碑" in colour is not split over two lines.</summary>

@@ -24,8 +24,10 @@ public sealed class HandGuide : Component
     SceneObject? first, second, third, forth;
     bool move;
     int moveStep;
-    bool isAtStart;
     readonly HoldPoint startPoint = new(), targetPoint = new();
+
+    /// <summary>Frames of the current step: 1 on its first frame, and again while the hand waits, when it goes back to the start.</summary>
+    float a;
 
     /// <summary>Without a main screen this is a placeholder, which does not <c>Exist</c> and shows nothing.</summary>
     public static HandGuide Instance => instance ??= new HandGuide();
@@ -54,7 +56,7 @@ public sealed class HandGuide : Component
     public void setMoveStep(int num)
     {
         hand?.SetActive(true);
-        (move, moveStep, isAtStart) = (true, num, true);
+        (move, moveStep, a) = (true, num, 1);
     }
 
     public void setHandGuideNull()
@@ -89,13 +91,13 @@ public sealed class HandGuide : Component
         picture?.SetActive(from is not null && to is not null);
         if (from is not { } origin || to is not { } goal)
         {
-            isAtStart = true;
+            a = 1;
             return;
         }
 
-        if (isAtStart)
+        if (a == 1)
             Glide.JumpTo(hand, origin);
-        isAtStart = false;
+        a++;
         Glide.Step(hand, origin, goal, Speed);
     }
 
@@ -105,12 +107,12 @@ public sealed class HandGuide : Component
     (SceneObject, SceneObject)? AnyMatch()
     {
         ReadOnlySpan<SceneObject?> points = [first, second, third, forth];
-        foreach (var a in points)
+        foreach (var from in points)
         {
-            foreach (var b in points)
+            foreach (var to in points)
             {
-                if (Matches(a, b))
-                    return (a!, b!);
+                if (Matches(from, to))
+                    return (from!, to!);
             }
         }
 

@@ -16,11 +16,12 @@ public sealed class Vector3Lerp : Component
     /// <summary>The pointer waits at the origin until it is told that it can run.</summary>
     public bool isStartTutorial;
 
-    bool isAtStart = true;
+    /// <summary>Frames of the glide in start-tutorial mode: at 1 the pointer goes back to the origin.</summary>
+    float a = 1;
     readonly HoldPoint holdPoint = new();
 
     /// <summary>Starts again from the origin.</summary>
-    public void setAToOne() => isAtStart = true;
+    public void setAToOne() => a = 1;
 
     public void setCanRunTrue() => canRun = true;
 
@@ -35,16 +36,17 @@ public sealed class Vector3Lerp : Component
         picture?.SetActive(!waiting);
         if (waiting)
         {
-            isAtStart = true;
+            a = 1;
             return;
         }
 
-        if (isStartTutorial && isAtStart && origin is { } start)
+        if (isStartTutorial && a == 1 && origin is { } start)
             Glide.JumpTo(Node, start);
         if (!des.Exists() || (isStartTutorial && !canRun))
             return;
 
-        isAtStart &= !isStartTutorial;
+        if (isStartTutorial)
+            a++;
         Glide.Step(Node, origin, des.Position, Speed);
     }
 
