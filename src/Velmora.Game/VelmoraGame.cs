@@ -19,11 +19,20 @@ public static class VelmoraGame
     }
 
     /// <summary>Starts the publisher's services and opens the first scene in the current world.</summary>
-    /// <exception cref="InvalidDataException">The build's settings are missing or incomplete.</exception>
+    /// <exception cref="InvalidDataException">The build's settings or one of its tables are missing, incomplete or damaged.</exception>
     public static void Start()
     {
-        // Read here, a faulty setting stops the start; read from a callback, it would only be logged.
+        // Read here, a faulty setting or table stops the start; read from a callback, it would only be logged.
         _ = BuildSettings.Current;
+        try
+        {
+            ZNRecord.LoadTables();
+        }
+        catch (TableException fault)
+        {
+            throw new InvalidDataException($"Velmora can't start: {fault.Message} Reinstall the game.", fault);
+        }
+
         LanguageChoice.Restore();
         PlumexInitializeHostSettings.Initialize();
         Scene.Load("Splash");

@@ -41,10 +41,17 @@ public static class Terms
     public static string Format(string key, params ReadOnlySpan<object?> values) =>
         string.Format(CultureInfo.InvariantCulture, Get(key), values);
 
-    /// <summary>What has not been translated yet is shown in English.</summary>
-    static string? Find(string key) => Book.Texts.GetValueOrDefault((Language, key)) is { Length: > 0 } translated
-        ? translated
-        : Book.Texts.GetValueOrDefault((FallbackLanguage, key));
+    /// <summary>What has not been translated yet is shown in English, and reported as missing in the language shown.</summary>
+    static string? Find(string key)
+    {
+        if (Book.Texts.GetValueOrDefault((Language, key)) is { Length: > 0 } translated)
+            return translated;
+
+        var english = Book.Texts.GetValueOrDefault((FallbackLanguage, key));
+        if (english is { Length: > 0 } && Language != FallbackLanguage)
+            Assets.Store.ReportMissing("Term", $"{key} ({Language})");
+        return english;
+    }
 
     sealed class TermBook
     {

@@ -12,6 +12,12 @@ sealed class TextLayout
     /// <summary>Letters in the longest word that reads as stranded when it stands alone on a last line.</summary>
     const int ShortWord = 10;
 
+    /// <summary>Letters and digits of a last line of several words, such as "to 7", that still reads as stranded.</summary>
+    const int ShortFragment = 3;
+
+    /// <summary>Ideographs in the longest highlighted run that is a word, which a line does not break.</summary>
+    const int HighlightedWord = 4;
+
     readonly List<Letter> letters = [];
     readonly List<Line> lines = [];
     readonly Stack<Color> openRuns = new();
@@ -61,6 +67,51 @@ sealed class TextLayout
                 text = text[length..];
             }
         }
+
+        KeepHighlightedWordsWhole();
+        KeepListedWordsWhole();
+    }
+
+    void KeepListedWordsWhole()
+    {
+        if (!World.HasCurrent)
+            return;
+
+        var words = World.Current.Service<UnbrokenWords>();
+        for (var i = 1; i < letters.Count; i++)
+        {
+            if (letters[i].MayStartLine && words.Joins(letters[i - 1].Character, letters[i].Character))
+                letters[i] = letters[i] with { MayStartLine = false };
+        }
+    }
+
+    /// <summary>Chinese has no spaces to show where a word ends, but a highlight does: "墓碑" in colour is not split over two lines.</summary>
+    void KeepHighlightedWordsWhole()
+    {
+        for (var start = 0; start < letters.Count;)
+        {
+            var end = start + 1;
+            while (end < letters.Count && letters[start].RunColor is not null && letters[end].RunColor == letters[start].RunColor)
+                end++;
+            if (end - start is > 1 and <= HighlightedWord && IsAllWide(start, end))
+            {
+                for (var i = start + 1; i < end; i++)
+                    letters[i] = letters[i] with { MayStartLine = false };
+            }
+
+            start = end;
+        }
+    }
+
+    bool IsAllWide(int start, int end)
+    {
+        for (var i = start; i < end; i++)
+        {
+            if (!LineBreaks.IsWide(letters[i].Character))
+                return false;
+        }
+
+        return true;
     }
 
     /// <summary>A box side of 0, like a line limit of 0, sets no limit.</summary>
@@ -103,18 +154,21 @@ sealed class TextLayout
 
     bool FollowsBreak(Line line) => line.Start > 0 && letters[line.Start - 1].Character.Value == '\n';
 
+    /// <summary>One short word, a fragment such as "to 7", or one or two ideographs; a counter such as "(0/10)" stands alone well.</summary>
     bool IsShort(Line line)
     {
-        var (words, counted, wide) = (1, 0, false);
+        var (words, counted, wide, counter) = (1, 0, false, false);
         foreach (var letter in LettersOf(line))
         {
             if (letter.IsBlank)
                 words++;
-            else if (Rune.IsLetter(letter.Character))
+            else if (Rune.IsLetterOrDigit(letter.Character))
                 (counted, wide) = (counted + 1, wide || LineBreaks.IsWide(letter.Character));
+            else
+                counter |= letter.Character.Value == '/';
         }
 
-        return wide ? counted <= 2 : words == 1 && counted is > 0 and <= ShortWord;
+        return wide ? counted <= 2 : !counter && counted > 0 && ((words == 1 && counted <= ShortWord) || counted <= ShortFragment);
     }
 
     /// <summary>Whether a line holds enough to hand some to the line below.</summary>

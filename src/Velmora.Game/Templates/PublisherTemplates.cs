@@ -31,10 +31,11 @@ static class PublisherTemplates
     static SceneObject InterstitialTip() => Card<InterTipPopupView>("InterTip_Title", new(480, 150), (_, body) =>
         body.Put(Kit.Icon("icon_clock", 64), At.Center()));
 
-    static SceneObject FollowUs() => Card<FollowUsView>("FollowUs_Title", new(560, 150), (card, body) =>
+    static SceneObject FollowUs() => Card<FollowUsView>("FollowUs_Title", new(560, 210), (card, body) =>
     {
-        body.Put(Kit.Button("FollowUs_Visit", Face.Blue, card.OpenPlumexURL, new(240, 58)), At.Left());
-        body.Put(Kit.Button("btn_confirm", Face.Green, card.OnOK, new(240, 58)), At.Right());
+        body.Put(Kit.Paragraph(new(500, 56), "FollowUs_Text", color: Ink.Muted), At.Top());
+        body.Put(Kit.Button("FollowUs_Visit", Face.Blue, card.OpenPlumexURL, new(240, 58)), At.BottomLeft());
+        body.Put(Kit.Button("btn_confirm", Face.Green, card.OnOK, new(240, 58)), At.BottomRight());
     });
 
     static SceneObject Card<T>(string title, Vector2 size, Action<T, SceneObject> build) where T : Component, new()

@@ -27,13 +27,13 @@ public sealed class TermsTests : IDisposable
     }
 
     [Fact]
-    public void AnUntranslatedTermIsEnglishAndAMissingOneIsReportedUnlessOptional()
+    public void AnUntranslatedTermIsEnglishAndReportedAsIsAMissingOneUnlessOptional()
     {
         using var world = Start("zh");
 
         Assert.Equal("1,500\ngold", Terms.Format("Price", 1500));
         Assert.Equal(("buy", ""), (Terms.Get("buy"), Terms.GetOrEmpty("Hint")));
-        Assert.Equal(["Term: buy"], Assets.Store.Missing);
+        Assert.Equal(["Term: Price (zh)", "Term: buy"], Assets.Store.Missing);
     }
 
     [Fact]

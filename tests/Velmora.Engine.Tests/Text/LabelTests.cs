@@ -36,14 +36,29 @@ public class LabelTests : InterfaceTest
     [InlineData("Attack +12%", "Attack", "Attack|+12%")]
     [InlineData("合成两个，变强", "合成两个", "合成两|个，变强")]
     [InlineData("合成两（个）", "合成两（", "合成两|（个）")]
-    public void LinesBreakWhereAReaderExpects(string text, string widest, string lines)
+    [InlineData("合成[b3f84e]两个[-]僵尸", "合成两个", "合成两个|僵尸")]
+    [InlineData("1 zombie of grade 3 to 6", "1 zombie of grade 3 to", "1 zombie of|grade 3 to 6")]
+    [InlineData("Zombies of grade 4 to 7", "Zombies of grade 4", "Zombies of|grade 4 to 7")]
+    [InlineData("Copies needed (0/10)", "Copies needed", "Copies needed|(0/10)")]
+    [InlineData("[b3f84e]合成两个僵尸[-]", "合成两个", "合成两|个僵尸")]
+    public void LinesBreakWhereAReaderExpects(string text, string widest, string lines) => Assert.Equal(lines, Wrapped(text, widest));
+
+    [Theory]
+    [InlineData("", "一次都挖|出来了")]
+    [InlineData("挖出", "一次都|挖出来了")]
+    public void AListedWordIsNotPartedAcrossLines(string word, string lines)
+    {
+        World.Current.Service<UnbrokenWords>().Add(word);
+        Assert.Equal(lines, Wrapped("一次都挖出来了", "一次都挖出"));
+    }
+
+    /// <summary>The lines of a text wrapped to the width of another, joined by "|".</summary>
+    static string Wrapped(string text, string widest)
     {
         var layout = new TextLayout();
         layout.Read(text, Font.Black, withMarkup: true);
         layout.Fit(new Label { Text = widest }.PrintedSize with { Y = 0 }, fontSize: 20, lineSpacing: 1, maxLines: 0);
-
-        var printed = layout.Lines.ToArray().Select(line => string.Concat(layout.LettersOf(line).ToArray().Select(one => one.Character)));
-        Assert.Equal(lines, string.Join('|', printed));
+        return string.Join('|', layout.Lines.ToArray().Select(line => string.Concat(layout.LettersOf(line).ToArray().Select(one => one.Character))));
     }
 
     [Fact]

@@ -15,6 +15,8 @@ public sealed class ShapedSaveTests
     [InlineData("UnitFactory", "{'potionQuantity':-3,'potionCreateTimer':-1.0E30,'autoMergeTimer':1.0E39}", "potions 0")]
     [InlineData("Boost", "{'remainTime':1000000000,'coolTime':-1.0E30,'chargeTime':3}", "boost minutes 80")]
     [InlineData("BOUnitIven", "many units", "units 200, waiting 2800")]
+    [InlineData("BOUnitIven", "many heroes", "heroes 1, reinforce 20")]
+    [InlineData("BOUnitIven", "{'hasUnits':[{'key':'h','dataID':1011,'reinforce':999},{'key':'z','dataID':1001,'reinforce':-4}]}", "heroes 1, reinforce 20, least reinforce 0")]
     [InlineData("BattleRecord", "{'selectStageType':0,'currentStage':-5,'selectStage':-5,'IsRepeatStage':2,'score':-9,'highScore':[{'id':1,'score':-3}],'clearStageDic':[{'id':0,'stage':2147483647}],'killCountDic':[{'id':1601,'count':2147483647}]}", "stage 1, cleared 999999, kills 999999999, score 0, best 0, repeat False")]
     [InlineData("BattleRecord", "{'selectStageType':1,'currentStage':500,'dungeonFloor':-2,'dungeonTier':99,'prevDungeonTier':-4,'dungeonRemainPlayCount':50,'dungeonRemainChangeCount':-1}", "floor 21, tier 8, previous tier 0, free runs 1, changes 0")]
     [InlineData("BattleRecord", "{'selectStageType':3,'currentStage':-7,'difficultInfo':[{'stageType':3,'value':99},{'stageType':77,'value':1}],'remainClearCount':[{'stageType':3,'value':-8}],'challengePlayCount':[{'stageType':4,'value':2147483647}]}", "difficulty 0, clears left 0, challenge plays 999999999")]
@@ -143,9 +145,12 @@ public sealed class ShapedSaveTests
             return;
         }
 
-        var json = shaped == "many units"
-            ? $"{{\"hasUnits\":[{string.Join(',', Enumerable.Range(0, 3000).Select(i => $"{{\"key\":\"u{i}\",\"dataID\":{1001 + (i % 3)}}}"))}]}}"
-            : shaped.Replace('\'', '"');
+        var json = shaped switch
+        {
+            "many units" => $"{{\"hasUnits\":[{string.Join(',', Enumerable.Range(0, 3000).Select(i => $"{{\"key\":\"u{i}\",\"dataID\":{1001 + (i % 3)}}}"))}]}}",
+            "many heroes" => $"{{\"hasUnits\":[{string.Join(',', Enumerable.Range(0, 5000).Select(i => $"{{\"key\":\"h{i}\",\"dataID\":1011}}"))}]}}",
+            _ => shaped.Replace('\'', '"'),
+        };
         Prefs.SetText(key, ZNEntity.Pack(new JSONObject(json)));
     }
 
@@ -168,6 +173,9 @@ public sealed class ShapedSaveTests
             ["boost minutes"] = MathF.Ceiling(boostRecord.remainTime / 60),
             ["units"] = unitIven.currentPopulation,
             ["waiting"] = unitIven.waitingUnits.Count,
+            ["heroes"] = unitIven.GetHeroUnits(false).Count,
+            ["reinforce"] = unitIven.hasUnits.Max(unit => unit.reinforce),
+            ["least reinforce"] = unitIven.hasUnits.Min(unit => unit.reinforce),
             ["stage"] = battleRecord.currentStage,
             ["cleared"] = battleRecord.GetClearStage(BattleRecord.StageType.Normal),
             ["kills"] = battleRecord.GetKillCount(1601),

@@ -35,6 +35,17 @@ public class TableLoadingTests
     });
 
     [Fact]
+    public void ADamagedTableStopsTheStartWithItsName() => Fresh.Run(() =>
+    {
+        using var world = new FixtureGame().Open();
+        Assets.Store.Add("Table/stage", new TextFile("not a table"));
+
+        Assert.Equal(
+            "Velmora can't start: Table/stage: The table does not decipher. Reinstall the game.",
+            Assert.Throws<InvalidDataException>(VelmoraGame.Start).Message);
+    });
+
+    [Fact]
     public void EachTableHasItsOwnRuleForARepeatedKey() => Fresh.Run(() =>
     {
         var game = new FixtureGame();

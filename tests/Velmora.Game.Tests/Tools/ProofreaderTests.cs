@@ -41,11 +41,22 @@ public sealed class ProofreaderTests
             }
         },
         { "en", "shrinks to", root => root.AddChild("Name", new Label { Text = "Automatically", FontSize = 30, Size = new(90, 80) }) },
+        {
+            "en", "of its size while its kin keep theirs", root =>
+            {
+                foreach (var (index, name) in new[] { "Gift", "Grant", "Warm Coffin" }.Index())
+                    root.AddChild("Cell", Plate(200, 60), x: (index * 220) - 300, y: -100).Node.AddChild("Title", new Label { Text = name, Size = new(100, 30) });
+            }
+        },
         { "en", "ends in a stranded \"fast\"", root => root.AddChild("Hint", new Label { Text = "Merge two zombies of a kind\nfast", Size = new(400, 60) }) },
         { "zh", "ends in a stranded \"的\"", root => root.AddChild("Hint", new Label { Text = "合成两个同样僵尸\n的", Size = new(400, 60) }) },
         { "en", "is a term key", root => root.AddChild("Title", new Label { Text = "Speed_Title" }) },
         { "en", "is a term key", root => root.AddChild("Title", new Label { Text = "Boost_Speed_Free" }) },
         { "zh", "is not translated (\"SPEED\")", root => root.AddChild("Timer", new Label { Text = "SPEED X2" }) },
+        { "en", "gives a zero a sign (\"-0%\")", root => root.AddChild("Status", new Label { Text = "Time between attacks [b3f84e]-0%[-]" }) },
+        { "zh", "gives a zero a sign (\"+0%\")", root => root.AddChild("Status", new Label { Text = "攻击力+0%" }) },
+        { "zh", "has Latin punctuation (\",\")", root => root.AddChild("Bonus", new Label { Text = "攻击力+5%, 生命+3%" }) },
+        { "zh", "has Latin punctuation (\"!\")", root => root.AddChild("Notice", new Label { Text = "获得了5,000金币!" }) },
     };
 
     [Theory]

@@ -75,6 +75,19 @@ public class ChallengeTests
     });
 
     [Fact]
+    public void TheHaulSeparatesItsThousandsAndShowsADashForNothing() => Fresh.Run(() =>
+    {
+        using var player = AtTheFair();
+        player.Click("Run_Enter");
+        player.WaitForFight(StageType.Challeng_1);
+        battleRecord.AddBattleBooty(RewardType.gold, 31_400);
+
+        var result = UIManager.Open(UIWindowType.ChallengeResult, 0)!.Require<ChallengeResultPopup>();
+
+        Assert.Equal(("31,400", "-"), (result.rewardGold.Text, result.rewardPowerStone.Text));
+    });
+
+    [Fact]
     public void AWinThatOvertakesTheQuestionToLeaveClosesIt() => Fresh.Run(() =>
     {
         using var player = AtTheFair();

@@ -29,6 +29,13 @@ public sealed class LabelTests : IDisposable
     [InlineData(StatusItem.def, 4.49f, "4")]
     [InlineData(StatusItem.atk_range, 0.6f, "0.6")]
     [InlineData(StatusItem.critical, 11.5f, "11.5%")]
+    [InlineData(StatusItem.atkSpeed, 1f, "1.0s")]
+    [InlineData(StatusItem.atkSpeed, 1.1f, "1.1s")]
+    [InlineData(StatusItem.atkSpeed, 1.19f, "1.1s")]
+    [InlineData(StatusItem.hpFactor, 12.5f, "+12.5%")]
+    [InlineData(StatusItem.hpFactor, 0f, "0%")]
+    [InlineData(StatusItem.skillCoolTime, 10f, "-10%")]
+    [InlineData(StatusItem.skillCoolTime, 0f, "0%")]
     public void StatsThatCountWholePointsReadWholeAndOthersKeepTheirFraction(StatusItem status, float value, string text)
     {
         label.Node.Add(new StatusLabel { status = status, label = label }).ShowUI(new FixedStatus(value));

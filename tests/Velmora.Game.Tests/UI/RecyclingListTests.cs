@@ -228,7 +228,7 @@ public sealed class RecyclingListTests
     [InlineData(9600f, 700f)]
     [InlineData(5000f, 1000f)]
     [InlineData(0f, 150f)]
-    public void AViewportThatGrowsIsFilledOverItsWholeLengthAndOneThatShrinksBackKeepsNoSpareViews(float offset, float grown) => Fresh.Run(() =>
+    public void AViewportOfAnotherLengthIsFilledOverAllOfItAndOneBackAtItsOwnKeepsNoSpareViews(float offset, float grown) => Fresh.Run(() =>
     {
         using var bench = new Bench();
         var rig = Rig.Built(bench, 100);

@@ -77,6 +77,31 @@ public class TempleTabTests
     });
 
     [Fact]
+    public void AZombieMergedAwayIsStillLevelledAndAHeroPastTenReinforcesShowsTheLegendItBecame() => Fresh.Run(() =>
+    {
+        const int Bonelobber = 1002, Rattlecask = 1011, Legend = 1101;
+        using var player = Player.OnMainScreen(() =>
+        {
+            wealth.SetWealth(WealthType.gold, 1_000_000);
+            var merged = new BOUnit(BODataTable.GetUnitData(Bonelobber)!);
+            unitIven.AddUnit(merged, isSave: false);
+            unitIven._RemoveUnit(merged, isSave: false);
+            unitIven.AddUnit(new BOUnit(BODataTable.GetUnitData(Rattlecask)!, reinforce: 10), isSave: false);
+        });
+
+        Show(player, TempleGroup.NormalUnit);
+        var gone = Rows(player).Single(row => row.upgradeBtn.data!.id == Bonelobber);
+        var level = temple.GetLevel(Bonelobber);
+        Assert.True(gone.upgradeBtn.isEnabled);
+        gone.upgradeBtn.OnClickUpgradebtn();
+        Assert.Equal(level + 1, temple.GetLevel(Bonelobber));
+
+        Show(player, TempleGroup.HeroUnit);
+        var hero = Rows(player).Single(row => row.upgradeBtn.data!.id == Rattlecask);
+        Assert.Equal((BODataTable.GetUnitData(Legend)!.name, "frame_legend"), (hero.nameLabel.Text, hero.frame.SpriteName));
+    });
+
+    [Fact]
     public void ATabsMarkGoesWithTheFirstVisitAndTheMarksOfItsRowsOnLeaving() => Fresh.Run(() =>
     {
         using var player = OnGroup(TempleGroup.NormalUnit);

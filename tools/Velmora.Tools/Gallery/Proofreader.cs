@@ -4,8 +4,8 @@ namespace Velmora.Tools.Gallery;
 
 /// <summary>
 /// Reads every label of a frame as it is drawn, and tells what a player would stumble on: text that leaves its box or its clip, that
-/// lies over another label or over a plate not its own, that has shrunk far below its style, that strands its last word, or that is a
-/// term key or another language's text.
+/// lies over another label or over a plate not its own, that has shrunk far below its style, that strands its last word, that gives a
+/// zero a sign, or that is a term key or another language's text.
 /// </summary>
 sealed partial class Proofreader : IDrawWitness
 {
@@ -19,6 +19,9 @@ sealed partial class Proofreader : IDrawWitness
     const float PlateOpacity = 0.9f;
 
     const float VisibleOpacity = 0.3f;
+
+    /// <summary>A text shrunk below this share of its style stands out among kin that keep their size, as a smaller title in a list.</summary>
+    public const float KinShare = 0.9f;
 
     /// <summary>
     /// A picture's box holds a clear margin around what it shows, such as a balloon's tail or a coin's glow. Over less than this
@@ -52,6 +55,14 @@ sealed partial class Proofreader : IDrawWitness
 
     [GeneratedRegex(@"^[A-Za-z][A-Za-z0-9]*_[A-Za-z0-9_]+$")]
     static partial Regex KeyLike { get; }
+
+    /// <summary>A Latin comma, semicolon, colon or mark beside Chinese words, where Chinese writes its own ("，"); not within a number.</summary>
+    [GeneratedRegex(@"(?<=\p{IsCJKUnifiedIdeographs}[^\s,;:!?]*)[,;:!?](?!\d)|(?<!\d)[,;:!?]\s*(?=\p{IsCJKUnifiedIdeographs})")]
+    static partial Regex LatinStop { get; }
+
+    /// <summary>"+0%" or "-0%": an effect of nothing reads "0%".</summary>
+    [GeneratedRegex(@"(?<![A-Za-z0-9.,])[+\-−]0(?:\.0+)?\s?%")]
+    static partial Regex SignedZero { get; }
 
     /// <summary>Whether the language is written in other letters than the Latin alphabet.</summary>
     bool HasOwnScript => language is "zh";
@@ -93,14 +104,28 @@ sealed partial class Proofreader : IDrawWitness
             yield return "leaves its box";
         else if (label.PrintedFontSize < label.FontSize * SmallestShare)
             yield return $"shrinks to {label.PrintedFontSize / label.FontSize:P0} of its size";
+        else if (label.PrintedFontSize < label.FontSize * KinShare && KinAtFullSize(text) >= 2)
+            yield return $"shrinks to {label.PrintedFontSize / label.FontSize:P0} of its size while its kin keep theirs";
         if (!Within(text.Area, text.Clip) && Home(text) is var home && (home is null || Within(home.Value, text.Clip)))
             yield return "leaves its clip";
         if (label.EndsInWidow)
             yield return $"ends in a stranded \"{label.PrintedLines.Last().Trim()}\"";
+        if (SignedZero.Match(plain) is { Success: true } zero)
+            yield return $"gives a zero a sign (\"{zero.Value}\")";
         if (!texts.Contains(plain) && (keys.Contains(plain) || KeyLike.IsMatch(plain)))
             yield return "is a term key";
         if (HasOwnScript && !NamesALanguage(label) && LatinWords(plain).FirstOrDefault(word => !ownWords.Contains(word)) is { } foreign)
             yield return $"is not translated (\"{foreign}\")";
+        if (HasOwnScript && LatinStop.Match(plain) is { Success: true } stop)
+            yield return $"has Latin punctuation (\"{stop.Value}\") among Chinese words";
+    }
+
+    /// <summary>Labels made by the same template in the same window, such as the titles of a list's cells, that print at their full size.</summary>
+    int KinAtFullSize(Drawn text)
+    {
+        var label = (Label)text.Widget;
+        return drawn.Count(other => other.Widget is Label kin && kin != label && other.Scope == text.Scope && kin.Node.Name == label.Node.Name
+            && kin.FontSize == label.FontSize && kin.Size == label.Size && kin.PrintedFontSize >= kin.FontSize);
     }
 
     /// <summary>What the label lies over, or what lies over it in part, within its window.</summary>

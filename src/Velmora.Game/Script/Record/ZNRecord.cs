@@ -33,6 +33,8 @@ public static partial class ZNRecord
 
     public static bool s_inited { get; private set; }
 
+    static bool s_tablesLoaded;
+
     public static string AppStoreURL => BuildSettings.Current.AppStoreAddress;
     public static string PlayStoreURL => BuildSettings.Current.PlayStoreAddress;
 
@@ -44,9 +46,20 @@ public static partial class ZNRecord
         if (s_inited)
             return;
 
-        _LoadTable();
+        LoadTables();
         _CreateData();
         s_inited = true;
+    }
+
+    /// <summary>Loads every table once. The start of the game calls it, so that a damaged table stops the game before play.</summary>
+    /// <exception cref="TableException">Names the table, and where known the row and column, that can't be used.</exception>
+    public static void LoadTables()
+    {
+        if (s_tablesLoaded)
+            return;
+
+        _LoadTable();
+        s_tablesLoaded = true;
     }
 
     /// <summary>Counts a player action towards the achievements and the quests.</summary>

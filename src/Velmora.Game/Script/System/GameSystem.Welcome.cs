@@ -11,11 +11,15 @@ public sealed partial class GameSystem
     public int adProductID = 519;
     public int goldProductID = 506;
 
-    public ProductData? freeProduct => field ??= ProductTable.GetProductData(freeProductID);
+    ProductData? m_freeProduct;
+    ProductData? m_adProduct;
+    ProductData? m_goldProduct;
 
-    public ProductData? adProduct => field ??= ProductTable.GetProductData(adProductID);
+    public ProductData? freeProduct => m_freeProduct ??= ProductTable.GetProductData(freeProductID);
 
-    public ProductData? goldProduct => field ??= ProductTable.GetProductData(goldProductID);
+    public ProductData? adProduct => m_adProduct ??= ProductTable.GetProductData(adProductID);
+
+    public ProductData? goldProduct => m_goldProduct ??= ProductTable.GetProductData(goldProductID);
 
     /// <param name="callBack">What follows when there is no reward. After a reward, its presence asks for the daily offers.</param>
     public void CheckOfflineReward(Action? callBack)

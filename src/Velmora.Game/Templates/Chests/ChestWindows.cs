@@ -68,7 +68,7 @@ static class ChestWindows
         return card.Add(new ChestResult
         {
             icon = card.Put(Kit.Icon("", 88), At.Top(9)),
-            label = card.Put(Kit.Paragraph(new(122, 38), size: 18), At.Center(y: -44)),
+            label = card.Put(Kit.Paragraph(new(122, 44), size: 18), At.Center(y: -46)),
         }).Node;
     }
 

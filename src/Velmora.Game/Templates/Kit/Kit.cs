@@ -65,6 +65,10 @@ static partial class Kit
     /// <summary>Lets a label count towards its value, and shorten large ones.</summary>
     public static ChangeNumberAnimate RunningNumber(Label label) => label.Node.Add(new ChangeNumberAnimate { mark = ChangeNumberAnimate.Marks });
 
+    /// <summary>Lets a label show an amount that a reward pays, whole and with its thousands separated.</summary>
+    public static ChangeNumberAnimate RewardNumber(Label label) =>
+        label.Node.Add(new ChangeNumberAnimate { CurrentPrintType = ChangeNumberAnimate.PrintType.Number });
+
     /// <summary>An icon with an amount, on a dark pill.</summary>
     public static CounterPiece Counter(string icon, float width = 160, float height = 36)
     {

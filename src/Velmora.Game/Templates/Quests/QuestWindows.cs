@@ -52,7 +52,7 @@ static class QuestWindows
 
         var reward = item.rewardObj = plate.Put(Kit.Box(new(262, 56), "Reward"), At.Right(12, 2)).Node;
         var counter = reward.Put(Kit.Counter("", 126, 40), At.Left());
-        (item.rewardIcon, item.rewardVal) = (counter.Icon, Kit.RunningNumber(counter.Value));
+        (item.rewardIcon, item.rewardVal) = (counter.Icon, Kit.RewardNumber(counter.Value));
         var button = reward.Put(Kit.Button(buttonTerm, Face.Yellow, item.OnClickAccept, new(126, 54)), At.Right(), "Accept");
         item.btnSprite = button.Face;
         return button;

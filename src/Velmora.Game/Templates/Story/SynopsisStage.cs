@@ -7,6 +7,7 @@ static class SynopsisStage
     const float FeetY = -132;
     const float TextWidth = 660;
 
+    /// <summary>The scenery's size; on a wider screen its land runs on to either side as far again.</summary>
     static readonly Vector2 SceneSize = new(Screen.Design.X, 540), BoxSize = new(880, 140);
     static readonly Vector2[] Clouds = [new(60, 170), new(390, 90), new(700, 200), new(1010, 120)];
 
@@ -56,7 +57,7 @@ static class SynopsisStage
             map.clouds.Add(cloud.Node.Add(new CloudObject { m_repositionDistance = cloud.Width }));
         }
 
-        landscape.PaintLand(scene, SceneSize);
+        landscape.PaintLand(scene, SceneSize, beyond: SceneSize.X);
         return map;
     }
 

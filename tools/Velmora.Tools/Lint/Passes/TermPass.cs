@@ -4,7 +4,8 @@ using System.Text.RegularExpressions;
 namespace Velmora.Tools.Lint;
 
 /// <summary>
-/// Each term is defined once and in every language, with the same placeholders in all. The texts that the game shows as they stand,
+/// Each term is defined once and in every language, with the same placeholders in all, and signs its numbers in their format, so
+/// that a zero reads "0". The texts that the game shows as they stand,
 /// whatever the wording elsewhere, read so in English and are translated in the other languages.
 /// </summary>
 sealed partial class TermPass : ILintPass
@@ -19,10 +20,15 @@ sealed partial class TermPass : ILintPass
         ["SpeedPopup_NextMinutes"] = "+{0}M",
         ["SoldOut"] = "SOLD OUT",
         ["PackageBought"] = "{0}({1}/{2})",
+        ["Tier_Line"] = "{0} : {1}",
     };
 
     [GeneratedRegex(@"(?<=\{)\d+")]
     static partial Regex Placeholder { get; }
+
+    /// <summary>A sign written before a number, which a zero would carry too ("-0%"); the number's format gives it instead.</summary>
+    [GeneratedRegex(@"(?<![A-Za-z0-9])[+\-]\{\d+(?::[^;}]*)?\}")]
+    static partial Regex SignOutside { get; }
 
     public IEnumerable<Fault> Check(Sources sources)
     {
@@ -40,6 +46,8 @@ sealed partial class TermPass : ILintPass
             {
                 if (ProblemOf(row[language], row[languages[0]]) is { } problem)
                     yield return row.Fault(language, $"\"{key}\" {problem}.");
+                else if (!AsWritten.ContainsKey(key) && SignOutside.Match(row[language]) is { Success: true } signed)
+                    yield return row.Fault(language, $"\"{key}\" signs a zero too at \"{signed.Value}\": give the sign in the format, as {{0:+0;-0;0}}.");
             }
 
             if (AsWritten.TryGetValue(key, out var written))

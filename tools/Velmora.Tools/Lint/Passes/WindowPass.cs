@@ -116,8 +116,8 @@ sealed class WindowPass : ILintPass
     {
         foreach (var number in tree.GetAllInChildren<ChangeNumberAnimate>(includeInactive: true))
         {
-            if (number.mark?.SequenceEqual(ChangeNumberAnimate.Marks) != true)
-                yield return $"{number.Node.Path} runs without the unit marks, and so shows fractions.";
+            if (number.mark?.SequenceEqual(ChangeNumberAnimate.Marks) != true && number.CurrentPrintType != ChangeNumberAnimate.PrintType.Number)
+                yield return $"{number.Node.Path} runs without the unit marks or whole numbers, and so shows fractions.";
         }
 
         foreach (var list in tree.GetAllInChildren<ListGridBase>(includeInactive: true))

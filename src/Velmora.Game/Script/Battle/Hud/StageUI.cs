@@ -45,7 +45,7 @@ public sealed class StageUI : UIParts
             const int Floors = BattleRecord.DUNGEON_MAX_FLOOR;
             var floor = Terms.Get("Floor");
             label_stage.Text = $"[b3f84e]{Math.Min(Progress.currentStage, Floors)}{floor}[-] / {Floors}{floor}";
-            label_stageName.Text = $"[a39379]{Terms.Get("Tier")} : {Terms.Get($"Tier_{Progress.dungeonTier}")}[-]";
+            label_stageName.Text = $"[a39379]{Terms.Format("Tier_Line", Terms.Get("Tier"), Terms.Get($"Tier_{Progress.dungeonTier}"))}[-]";
         }
         else if (Progress.currentChapterData.GetLastBoss() is { } boss)
         {

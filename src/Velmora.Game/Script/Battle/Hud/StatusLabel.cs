@@ -61,6 +61,9 @@ public sealed class StatusLabel : UIParts
     /// <summary>Hit points, attack and defence count whole points, as the damage numbers do; a stray fraction would only read as noise.</summary>
     static string Whole(float value) => MathF.Round(value, MidpointRounding.AwayFromZero).ToString("0", CultureInfo.InvariantCulture);
 
+    /// <summary>A time between attacks, cut to a tenth and always with its tenth, so that a list of them reads alike.</summary>
+    static string Tenths(float seconds) => (MathF.Floor((seconds * 10) + 0.001f) / 10).ToString("0.0", CultureInfo.InvariantCulture);
+
     static string PaceTerm(float speed) => speed switch
     {
         >= 3.5f => "VeryFast",
@@ -74,10 +77,10 @@ public sealed class StatusLabel : UIParts
     {
         StatusItem.grade or StatusItem.remain_hp or StatusItem.hp or StatusItem.atk or StatusItem.def => Whole(value),
         < StatusItem.atkSpeed or > StatusItem.recovery or StatusItem.defFactor => Plain(value),
-        StatusItem.atkSpeed => Terms.Format("Second", MathF.Floor(value * 10) / 10),
+        StatusItem.atkSpeed => Terms.Format("Second", Tenths(value)),
         StatusItem.speed => Terms.Get(PaceTerm(value)),
         StatusItem.critical => $"{Plain(value)}%",
-        StatusItem.skillCoolTime => Terms.Format("decreaseBuff", Plain(value)),
-        _ => Terms.Format("increaseBuff", Plain(value)),
+        StatusItem.skillCoolTime => Terms.Format("decreaseBuff", value),
+        _ => Terms.Format("increaseBuff", value),
     };
 }

@@ -17,6 +17,9 @@ public sealed class CloudObject : Component
 
     float m_mapSize;
     bool m_isStart;
+    SceneObject? m_cachedTransform;
+
+    SceneObject cachedTransform => m_cachedTransform ??= Node;
 
     public void SetSprite(SpriteImage? sprite) => cloudSprite?.Image = sprite;
 
@@ -25,7 +28,7 @@ public sealed class CloudObject : Component
     public void StartMove(float mapSize, float speed)
     {
         (m_isStart, m_mapSize, this.speed) = (true, mapSize, speed);
-        Node.LocalScale = new Vector3(Math.Max(ScaleAtRest - speed, SmallestScale));
+        cachedTransform.LocalScale = new Vector3(Math.Max(ScaleAtRest - speed, SmallestScale));
     }
 
     public void Stop() => m_isStart = false;
@@ -37,8 +40,8 @@ public sealed class CloudObject : Component
         if (!m_isStart)
             return;
 
-        Node.Position += Vector3.UnitX * (speed * Clock.DeltaTime * baseSpeed);
-        if (Node.LocalPosition.X > m_mapSize + m_repositionDistance)
-            Node.LocalPosition -= Vector3.UnitX * (m_mapSize + (2 * m_repositionDistance));
+        cachedTransform.Position += Vector3.UnitX * (speed * Clock.DeltaTime * baseSpeed);
+        if (cachedTransform.LocalPosition.X > m_mapSize + m_repositionDistance)
+            cachedTransform.LocalPosition -= Vector3.UnitX * (m_mapSize + (2 * m_repositionDistance));
     }
 }

@@ -54,7 +54,7 @@ public partial class StageCamera
             if (!layer.map.Exists())
                 continue;
 
-            layer.mapPos.X = (Node.Position.X - m_offsetX) * (1 - layer.ratioVal);
+            layer.mapPos.X = (cachedTransform.Position.X - m_offsetX) * (1 - layer.ratioVal);
             layer.map.LocalPosition = layer.mapPos;
         }
     }

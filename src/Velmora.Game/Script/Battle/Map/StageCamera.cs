@@ -35,6 +35,7 @@ public partial class StageCamera : Singleton<StageCamera>
 
     public float ManualWidth = 640, ManualHeight = 1136;
 
+    SceneObject? m_cachedTransform;
     Vector3 m_cameraManPosition;
     SceneObject? m_followTarget;
     bool m_isStart;
@@ -45,6 +46,8 @@ public partial class StageCamera : Singleton<StageCamera>
 
     /// <summary>The camera x at which every layer stands at its parent's origin.</summary>
     float m_offsetX;
+
+    SceneObject cachedTransform => m_cachedTransform ??= Node;
 
     public float startXPos { get; private set; }
 
@@ -91,7 +94,7 @@ public partial class StageCamera : Singleton<StageCamera>
     public void ReleaseFollowTarget()
     {
         if (m_followTarget is not null)
-            (m_followTarget, m_cameraManPosition, m_moveSpeed) = (null, Node.Position, m_defaultMoveSpeed);
+            (m_followTarget, m_cameraManPosition, m_moveSpeed) = (null, cachedTransform.Position, m_defaultMoveSpeed);
     }
 
     public void StartCameraman() => m_isStart = true;
@@ -187,7 +190,7 @@ public partial class StageCamera : Singleton<StageCamera>
     {
         FitAspect();
         _CheckCameramanPosition();
-        MoveTo(WithinStage(Node.Position));
+        MoveTo(WithinStage(cachedTransform.Position));
     }
 
     void JumpToStart()
@@ -216,22 +219,22 @@ public partial class StageCamera : Singleton<StageCamera>
 
         var zoom = Maths.Lerp(ingameCamera.PixelsPerUnit, cameraSize, m_zoomSpeed * Clock.DeltaTime);
         SetZoom(Math.Abs(zoom - cameraSize) < ZoomSnap ? cameraSize : zoom);
-        MoveTo(WithinStage(Node.Position));
+        MoveTo(WithinStage(cachedTransform.Position));
     }
 
     void EasePosition()
     {
-        if (m_cameraManPosition == Node.Position)
+        if (m_cameraManPosition == cachedTransform.Position)
             return;
 
         _CheckCameramanPosition();
-        var isFar = Vector3.Distance(Node.Position, m_cameraManPosition) > PositionSnap;
-        MoveTo(isFar ? Maths.Lerp(Node.Position, m_cameraManPosition, m_moveSpeed * Clock.DeltaTime) : m_cameraManPosition);
+        var isFar = Vector3.Distance(cachedTransform.Position, m_cameraManPosition) > PositionSnap;
+        MoveTo(isFar ? Maths.Lerp(cachedTransform.Position, m_cameraManPosition, m_moveSpeed * Clock.DeltaTime) : m_cameraManPosition);
     }
 
     void MoveTo(Vector3 position)
     {
-        Node.Position = position;
+        cachedTransform.Position = position;
         UpdateMapPos();
     }
 }

@@ -34,7 +34,9 @@ public sealed class WeaponObject : Component
     public float throwSpeed;
 
     readonly BattleAction battleAction = new();
+    SkeletonView? skeletonAnimation;
     SkeletalAnimationManager skeletalAnimationManager = null!;
+    WeaponState m_currentState;
     Vector3 m_startPosition;
     Vector3 m_targetPosition;
     Vector3 m_currentPosition;
@@ -57,7 +59,7 @@ public sealed class WeaponObject : Component
         Right = 1,
     }
 
-    public WeaponState CurrentState { get; private set; }
+    public WeaponState CurrentState => m_currentState;
 
     public BattleObject? target { get; private set; }
 
@@ -110,7 +112,7 @@ public sealed class WeaponObject : Component
     /// <summary>Lands the weapon where it is. A unit that is given is hit for certain.</summary>
     public void HitThrowWeapon(BattleObject? targetUnit)
     {
-        CurrentState = WeaponState.Hit;
+        m_currentState = WeaponState.Hit;
         var landing = Node.Position;
         landing.X += Forward * (weaponCollider?.Bounds.Right ?? 0);
         if (targetUnit is not null)
@@ -123,7 +125,7 @@ public sealed class WeaponObject : Component
     {
         Node.Position = Parked;
         skeletalAnimationManager.Stop();
-        CurrentState = WeaponState.Idle;
+        m_currentState = WeaponState.Idle;
         if (callEndCallback)
             endCallBack?.Invoke();
         endCallBack = null;
@@ -150,7 +152,8 @@ public sealed class WeaponObject : Component
     protected override void OnCreate()
     {
         Node.Layer = StageLayers.Weapon;
-        skeletalAnimationManager = (Node.GetInChildren<SkeletonView>()?.Node ?? Node).GetOrAdd<SkeletalAnimationManager>();
+        skeletonAnimation = Node.GetInChildren<SkeletonView>();
+        skeletalAnimationManager = (skeletonAnimation?.Node ?? Node).GetOrAdd<SkeletalAnimationManager>();
         weaponCollider = Node.Get<BoxCollider>();
         HideBullet(true);
     }
@@ -188,7 +191,7 @@ public sealed class WeaponObject : Component
 
     void TakeOff()
     {
-        CurrentState = WeaponState.Throw;
+        m_currentState = WeaponState.Throw;
         skeletalAnimationManager.EndEventTrigger = null;
         skeletalAnimationManager.Play(skeletalAnimationManager.AvailableAnimtion("throw") ? "throw" : "animation", true, 1, 0);
     }

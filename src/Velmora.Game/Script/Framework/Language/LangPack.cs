@@ -31,6 +31,12 @@ public static class LangPack
     static string mLanguage = "";
     static bool isLoadTable;
 
+    /// <summary>The table being read; nothing between reads.</summary>
+    static TextReader? _reader;
+
+    /// <summary>The first row of the table, while one is read.</summary>
+    static string[]? _Header;
+
     /// <summary>The member names are also the table's column names.</summary>
     public enum LangType
     {
@@ -162,20 +168,29 @@ public static class LangPack
             LoadFont();
         mDictionary.Clear();
         load(fileName);
+        _Header = null;
         isLoadTable = true;
     }
 
     static void Read(string table)
     {
-        using var reader = new StringReader(table);
-        var header = reader.ReadLine()?.Split('\t') ?? [];
-        var languages = Array.ConvertAll(header, name => name == KeyColumn ? (LangType?)null : Util.Parse<LangType>(name));
-        var (keyColumn, textColumn) = (Array.IndexOf(header, KeyColumn), Array.IndexOf(languages, langType));
-
-        while (keyColumn >= 0 && reader.ReadLine()?.Split('\t') is { } row)
+        _reader = new StringReader(table);
+        try
         {
-            if (row[0] != "" && row.Length >= header.Length)
-                mDictionary.TryAdd(row[keyColumn], row.ElementAtOrDefault(textColumn)?.Replace(@"\n", "\n"));
+            _Header = _reader.ReadLine()?.Split('\t') ?? [];
+            var languages = Array.ConvertAll(_Header, name => name == KeyColumn ? (LangType?)null : Util.Parse<LangType>(name));
+            var (keyColumn, textColumn) = (Array.IndexOf(_Header, KeyColumn), Array.IndexOf(languages, langType));
+
+            while (keyColumn >= 0 && _reader.ReadLine()?.Split('\t') is { } row)
+            {
+                if (row[0] != "" && row.Length >= _Header.Length)
+                    mDictionary.TryAdd(row[keyColumn], row.ElementAtOrDefault(textColumn)?.Replace(@"\n", "\n"));
+            }
+        }
+        finally
+        {
+            _reader.Dispose();
+            _reader = null;
         }
     }
 }

@@ -28,9 +28,22 @@ public sealed class AsyncWebRequest : RequestQueue<AsyncWebRequest, AsyncWebRequ
         request.loadTime = NowInMilliseconds;
         using var transfer = new WebTransfer(request.m_url, request.m_method == Method.POST ? new FormUrlEncodedContent([]) : null);
         yield return transfer.Finish(TimeSpan.FromSeconds(TIMEOUT));
+        if (!transfer.IsDone)
+            transfer.State.errorMessage = "Timeout";
 
         var status = StatusOf(transfer);
         request.m_callBackString?.Invoke((int)status, status == HttpStatus.Ok ? transfer.Text : "");
+    }
+
+    /// <summary>
+    /// What one exchange left: the request, its answer (both disposed once it is over; their status and headers stay readable),
+    /// and why it failed. Each stays empty until the exchange gets so far.
+    /// </summary>
+    public sealed class RequestState
+    {
+        public HttpRequestMessage? webRequest;
+        public HttpResponseMessage? webResponse;
+        public string? errorMessage;
     }
 
     /// <summary>One request.</summary>

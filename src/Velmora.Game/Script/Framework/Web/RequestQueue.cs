@@ -2,11 +2,16 @@ namespace Velmora.Framework;
 
 /// <summary>The base of the web clients: it works through its requests one at a time, and removes itself after the last.</summary>
 public abstract class RequestQueue<TSelf, TRequest> : Component where TSelf : RequestQueue<TSelf, TRequest>, new()
+    where TRequest : class
 {
     static TSelf? m_instance;
 
     readonly Queue<TRequest> m_downloadQueue = [];
+    bool m_isInit;
     bool m_isLoading;
+
+    /// <summary>The request whose transfer runs.</summary>
+    TRequest? m_currentQueue;
 
     public enum HttpStatus
     {
@@ -19,7 +24,16 @@ public abstract class RequestQueue<TSelf, TRequest> : Component where TSelf : Re
         Timeout = 10000,
     }
 
-    public static TSelf Instance => Singletons.Lasting(ref m_instance, typeof(TSelf).Name);
+    public static TSelf Instance
+    {
+        get
+        {
+            var instance = Singletons.Lasting(ref m_instance, typeof(TSelf).Name);
+            if (!instance.m_isInit)
+                instance.Init();
+            return instance;
+        }
+    }
 
     public bool isLoading => m_isLoading;
 
@@ -43,6 +57,12 @@ public abstract class RequestQueue<TSelf, TRequest> : Component where TSelf : Re
         _ => HttpStatus.Unknown,
     };
 
+    void Init()
+    {
+        m_downloadQueue.Clear();
+        m_isInit = true;
+    }
+
     void doRequest()
     {
         if (!isLoading)
@@ -52,10 +72,10 @@ public abstract class RequestQueue<TSelf, TRequest> : Component where TSelf : Re
     IEnumerator<Wait> WorkThroughQueue()
     {
         m_isLoading = true;
-        while (m_downloadQueue.TryDequeue(out var request))
-            yield return Wait.For(Run(Transfer(request)));
+        while (m_downloadQueue.TryDequeue(out m_currentQueue))
+            yield return Wait.For(Run(Transfer(m_currentQueue)));
 
-        m_isLoading = false;
+        (m_currentQueue, m_isLoading) = (null, false);
         m_instance = null;
         Node.DestroyNow();
     }

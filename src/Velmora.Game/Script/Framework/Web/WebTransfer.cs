@@ -18,6 +18,9 @@ sealed class WebTransfer : IDisposable
     public WebTransfer(string url, HttpContent? body = null, IReadOnlyDictionary<string, string>? headers = null) =>
         exchange = Task.Run(() => Exchange(url, body, headers));
 
+    /// <summary>The request, its answer and what went wrong, as the exchange left them.</summary>
+    public AsyncWebRequest.RequestState State { get; } = new();
+
     public bool IsDone => exchange.IsCompleted;
 
     /// <summary>The whole answer has arrived and reports success.</summary>
@@ -56,16 +59,20 @@ sealed class WebTransfer : IDisposable
             foreach (var (name, value) in headers?.AsEnumerable() ?? [])
                 AddHeader(request, name, value);
 
-            using var response = await client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, abort.Token);
+            State.webRequest = request;
+            using var response = State.webResponse = await client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, abort.Token);
             StatusCode = response.StatusCode;
             SetCookie = response.Headers.TryGetValues("Set-Cookie", out var cookies) ? cookies.Last() : null;
             Bytes = await Receive(response.Content);
             Succeeded = response.IsSuccessStatusCode;
+            State.errorMessage = Succeeded ? null : $"({(int)response.StatusCode}) {response.ReasonPhrase}";
         }
         catch (Exception error) when (error is HttpRequestException or IOException or OperationCanceledException
             or UriFormatException or InvalidOperationException or NotSupportedException)
         {
             // A broken connection and a bad address alike show as a transfer that is done and has not succeeded.
+            if (!abort.IsCancellationRequested)
+                State.errorMessage = error.Message;
         }
     }
 

@@ -71,7 +71,7 @@ public class BOEntity : ZNEntity, IStatusGetter
         key = data.GetString("key") ?? key;
         dataID = data.GetInt("dataID", dataID);
         quantity = SaveJson.InRange("quantity", data.GetInt("quantity", quantity), 0, ItemStack.MaxQuantity);
-        reinforce = SaveJson.InRange("reinforce", data.GetInt("reinforce", reinforce), 0, ItemStack.MaxQuantity);
+        reinforce = SaveJson.InRange("reinforce", data.GetInt("reinforce", reinforce), 0, MAX_REINFORCE);
         remain_HP = SaveJson.NotNegative("remain_HP", data.GetFloat("remain_HP", remain_HP));
     }
 

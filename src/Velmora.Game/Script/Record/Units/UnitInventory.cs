@@ -313,6 +313,7 @@ public sealed partial class UnitInventory : ZNEntity
     /// </summary>
     void LeaveRoomFor(int most)
     {
+        MergeHeroCopies();
         var beyond = hasUnits.Where(static unit => unit.rarity == Rarity.Normal)
             .OrderByDescending(unit => isEquip(unit))
             .ThenByDescending(static unit => unit.grade)
@@ -325,6 +326,26 @@ public sealed partial class UnitInventory : ZNEntity
         var leaving = beyond.ToHashSet();
         hasUnits.RemoveAll(leaving.Contains);
         waitingUnits.AddRange(beyond);
+    }
+
+    /// <summary>
+    /// A hero is owned once: each further copy in a save reinforces the one kept, the one in a battle slot if any, as a copy that a
+    /// reward or a merge brings would.
+    /// </summary>
+    void MergeHeroCopies()
+    {
+        var copies = hasUnits.Where(static unit => unit.rarity != Rarity.Normal)
+            .GroupBy(static unit => unit.dataID)
+            .Where(static row => row.Skip(1).Any())
+            .ToList();
+        foreach (var row in copies)
+        {
+            var kept = row.OrderByDescending(unit => isEquip(unit)).First();
+            var extra = row.Where(unit => unit != kept).ToHashSet();
+            kept.Reinforce(Math.Min(extra.Count, BOEntity.MAX_REINFORCE));
+            hasUnits.RemoveAll(extra.Contains);
+            Journal.Warning($"The save holds {row.Count()} copies of the hero {row.Key}: one is kept, reinforced to {kept.reinforce}.");
+        }
     }
 
     /// <summary>Brings waiting units into the room while it has space, the highest grades first.</summary>

@@ -12,13 +12,15 @@ public sealed class HandGuide : Component
     public SceneObject? guidePath;
     public Line? line;
 
-    /// <summary>A picture for the line, when the template gives one; <see cref="SetMaterial"/> puts it on.</summary>
+    /// <summary>A picture for the line, when the template gives one.</summary>
     public SpriteImage? material;
 
     SceneObject? first, second, third, forth;
     bool move;
     int moveStep;
-    bool isAtStart;
+
+    /// <summary>Frames of the current step: 1 on its first frame, when the hand goes back to the start.</summary>
+    float a;
 
     /// <summary>Without a main screen this is a placeholder, which does not <c>Exist</c> and shows nothing.</summary>
     public static HandGuide Instance => instance ??= new HandGuide();
@@ -47,7 +49,7 @@ public sealed class HandGuide : Component
     public void setMoveStep(int num)
     {
         hand?.SetActive(true);
-        (move, moveStep, isAtStart) = (true, num, true);
+        (move, moveStep, a) = (true, num, 1);
     }
 
     public void setHandGuideNull()
@@ -78,9 +80,9 @@ public sealed class HandGuide : Component
             return;
 
         (start, target) = Matches(start, target) ? (start, target) : AnyMatch() ?? (start, target);
-        if (isAtStart)
+        if (a == 1)
             Glide.JumpTo(hand, start);
-        isAtStart = false;
+        a++;
         Glide.Step(hand, start, target, Speed);
     }
 
@@ -90,12 +92,12 @@ public sealed class HandGuide : Component
     (SceneObject, SceneObject)? AnyMatch()
     {
         ReadOnlySpan<SceneObject?> points = [first, second, third, forth];
-        foreach (var a in points)
+        foreach (var from in points)
         {
-            foreach (var b in points)
+            foreach (var to in points)
             {
-                if (Matches(a, b))
-                    return (a!, b!);
+                if (Matches(from, to))
+                    return (from!, to!);
             }
         }
 

@@ -13,10 +13,11 @@ public sealed class Vector3Lerp : Component
     /// <summary>The pointer waits at the origin until it is told that it can run.</summary>
     public bool isStartTutorial;
 
-    bool isAtStart = true;
+    /// <summary>Frames of the glide in start-tutorial mode: at 1 the pointer goes back to the origin.</summary>
+    float a = 1;
 
     /// <summary>Starts again from the origin.</summary>
-    public void setAToOne() => isAtStart = true;
+    public void setAToOne() => a = 1;
 
     public void setCanRunTrue() => canRun = true;
 
@@ -26,12 +27,13 @@ public sealed class Vector3Lerp : Component
 
     protected override void OnUpdate()
     {
-        if (isStartTutorial && isAtStart && ori.Exists())
+        if (isStartTutorial && a == 1 && ori.Exists())
             Glide.JumpTo(Node, ori);
         if (!des.Exists() || (isStartTutorial && !canRun))
             return;
 
-        isAtStart &= !isStartTutorial;
+        if (isStartTutorial)
+            a++;
         Glide.Step(Node, ori, des, Speed);
     }
 }

@@ -28,15 +28,20 @@ sealed record Landscape(int MapType, float Pan = 0) : IShotPart
         box.Put(Kit.Icon($"{Place}_sun", size.Y * 0.6f), At.Center(size.X * 0.12f, size.Y * 0.14f));
     }
 
-    public void PaintLand(SceneObject box, Vector2 size)
+    /// <param name="beyond">How far the land runs on past the box's sides, for a box that stands on a screen wider than itself.</param>
+    public void PaintLand(SceneObject box, Vector2 size, float beyond = 0)
     {
         var zoom = size.Y * Horizon / GroundDepth;
         foreach (var image in Layers.Select(layer => Assets.Sprite($"{Place}_{layer}")).OfType<SpriteImage>())
         {
             var (tile, bottom) = (image.Size * zoom, (size.Y * Horizon) + (image.Bounds.Min.Y * zoom));
 
-            // The tiles overlap by a pixel, so that no seam shows.
-            for (var left = -Pan * zoom; left < size.X; left += tile.X - 1)
+            // The tiles overlap by a pixel, so that no seam shows. Those that run on past the left side step back from the first by
+            // whole tiles, so that the land in the box stands where it did.
+            var pitch = tile.X - 1;
+            var first = -Pan * zoom;
+            first -= Math.Max(MathF.Ceiling((first + beyond) / pitch), 0) * pitch;
+            for (var left = first; left < size.X + beyond; left += pitch)
                 box.Put(new Sprite { Image = image, Size = tile }, At.BottomLeft(left, bottom));
         }
     }

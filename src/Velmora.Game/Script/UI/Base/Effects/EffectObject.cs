@@ -25,7 +25,9 @@ public class EffectObject : Component
 
     public Vector3 defaultScale { get; private set; } = Vector3.One;
 
-    public bool isShow { get; private set; }
+    bool m_isShow;
+
+    public bool isShow => m_isShow;
 
     bool m_isAutoDestory = true;
 
@@ -75,7 +77,7 @@ public class EffectObject : Component
 
     public virtual void ShowObject(Action? endAction)
     {
-        isShow = true;
+        m_isShow = true;
         mEndAction = endAction;
         RestartIdleTimer();
     }
@@ -85,7 +87,7 @@ public class EffectObject : Component
         if (!isShow)
             return;
 
-        isShow = false;
+        m_isShow = false;
         mEndAction?.Invoke();
         mEndAction = null;
         m_popCoroutine?.Stop();
@@ -152,7 +154,7 @@ public class EffectObject : Component
     /// <summary>An effect also ends here when the window that it was put in closes.</summary>
     protected override void OnDestroy()
     {
-        isShow = false;
+        m_isShow = false;
         if (EffectObjectPool.HasInstance)
             EffectObjectPool.Instance.DestoryObject(this);
     }

@@ -114,7 +114,9 @@ static class Purchases
     {
         var announced = product.rewardItems.Index().Where(reward => only?.Invoke(reward.Item.rewardType) != false).ToList();
         var lines = announced.Select(reward => product.GetMessage(reward.Index, count, 0));
-        UIManager.Open(UIWindowType.TextMessagePopup, string.Join('\n', lines), announced.FirstOrDefault().Item?.NoticeIcon);
+        // Several rewards share the notice under the product's own picture, rather than under the first reward's.
+        var icon = announced is [var single] ? single.Item.NoticeIcon : product.icon;
+        UIManager.Open(UIWindowType.TextMessagePopup, string.Join('\n', lines), icon);
     }
 
     static void RevealSummons(List<DropResult> drops)

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Velmora.UI;
 
 /// <summary>How the windows of a run word its figures. Nothing is shown as a dash.</summary>
@@ -7,7 +9,10 @@ static class RunTexts
 
     public static string Score => $"{Terms.Get("CurrentScore")} : {Amount(StageManager.Instance.totalScore)}";
 
-    public static string Booty(RewardType type) => Amount(ZNRecord.battleRecord.GetBattleBootyCount(type));
+    /// <summary>An amount won, with its thousands separated as every reward is.</summary>
+    public static string Booty(RewardType type) => ZNRecord.battleRecord.GetBattleBootyCount(type) is > 0 and var count
+        ? count.ToString("N0", CultureInfo.InvariantCulture)
+        : Nothing;
 
     public static string Floor(int floor) =>
         $"{Terms.Get("CurrentFloor")} : {(floor > 0 ? $"{Math.Min(floor, BattleRecord.DUNGEON_MAX_FLOOR)}{Terms.Get("Floor")}" : Nothing)}";
