@@ -28,10 +28,13 @@ sealed class SteadyWallClock(TimeProvider wall)
     (DateTime Utc, DateTime Local) Read()
     {
         var now = wall.GetUtcNow();
-        Raise(ref latestUtc, now.UtcDateTime);
-        Raise(ref latestLocal, TimeZoneInfo.ConvertTime(now, wall.LocalTimeZone).DateTime);
+        Raise(ref latestUtc, Within(now.UtcDateTime));
+        Raise(ref latestLocal, Within(TimeZoneInfo.ConvertTime(now, wall.LocalTimeZone).DateTime));
         return (latestUtc, latestLocal);
     }
+
+    /// <summary>The system's clock runs on past the calendar's last moment, into dates that can be neither saved nor read back.</summary>
+    static DateTime Within(DateTime moment) => moment.Ticks > DateTime.MaxValue.Ticks ? DateTime.SpecifyKind(DateTime.MaxValue, moment.Kind) : moment;
 
     static void Raise(ref DateTime latest, DateTime moment)
     {

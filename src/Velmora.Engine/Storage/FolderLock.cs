@@ -68,7 +68,9 @@ public sealed class FolderLock : IDisposable
         }
         catch (IOException error)
         {
-            throw new FolderUnusableException(folder, FileAbove(folder) is { } file ? new IOException($"{file} is a file, not a folder.") : error);
+            throw new FolderUnusableException(folder, FileAbove(folder) is { } file ? new IOException($"{file} is a file, not a folder.")
+                : error is PathTooLongException ? new IOException("a name in its path is too long.", error)
+                : error);
         }
     }
 

@@ -120,10 +120,11 @@ public sealed class PreferenceStore : IWorldService
     }
 
     DateTime ReadMoment(string key) =>
-        long.TryParse(Entries.GetValueOrDefault(key).Text, NumberStyles.None, CultureInfo.InvariantCulture, out var ticks)
-        && ticks <= DateTime.MaxValue.Ticks
-            ? new DateTime(ticks)
-            : DateTime.MinValue;
+        !long.TryParse(Entries.GetValueOrDefault(key).Text, NumberStyles.None, CultureInfo.InvariantCulture, out var ticks)
+            ? DateTime.MinValue
+            : ticks > DateTime.MaxValue.Ticks
+                ? DateTime.MaxValue // a clock past the calendar's end was read: the stamp holds there, and never runs back
+                : new DateTime(ticks);
 
     void CollectReports()
     {

@@ -87,7 +87,7 @@ public sealed class FolderTests : IDisposable
 
     [Theory]
     [InlineData("file", "notes.txt is a file, not a folder.")]
-    [InlineData("long name", "too long")]
+    [InlineData("long name", "a name in its path is too long.")]
     [InlineData("folder as lock", "lock is a folder")]
     public void AFolderThatCanNotBeUsedIsRefusedAtTheStartWithItsCause(string trouble, string cause)
     {

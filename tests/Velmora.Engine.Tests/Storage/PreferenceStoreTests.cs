@@ -214,6 +214,21 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Equal(saved.AddHours(1), Clock.UtcNow);
     }
 
+    /// <summary>A computer whose clock ran past the calendar's last moment stamped a save with it; the clock set right again never runs back.</summary>
+    [Fact]
+    public void AStampPastTheCalendarsEndHoldsTheClockAtItsLastMoment()
+    {
+        var pastTheEnd = (DateTime.MaxValue.Ticks + TimeSpan.TicksPerMinute).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        disk.Files[SaveFile.Current] = SaveFormat.Encode([
+            KeyValuePair.Create("ClockLatestUtc", new Preference(Text: pastTheEnd)),
+            KeyValuePair.Create("ClockLatestLocal", new Preference(Text: pastTheEnd)),
+            KeyValuePair.Create("stage", new Preference(Int: 7)),
+        ]);
+
+        Assert.Equal(7, Restart(clock: new SetClock { Utc = new DateTime(2030, 1, 9, 12, 0, 0, DateTimeKind.Utc) }));
+        Assert.Equal((DateTime.MaxValue, DateTime.MaxValue), (Clock.UtcNow, Clock.Now));
+    }
+
     [Fact]
     public void ASaveThatCanNotBeReadIsNeverWrittenOver()
     {
