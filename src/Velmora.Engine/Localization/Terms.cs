@@ -24,7 +24,8 @@ public static class Terms
         }
     }
 
-    static TermBook Book => World.Current.Service<TermBook>();
+    // Made here rather than by Service<T>(), which would wrap a damaged file's fault in one of reflection's own.
+    static TermBook Book => World.Current.FindService<TermBook>() ?? World.Current.Provide(new TermBook());
 
     /// <summary>A missing term is reported, and stands for itself.</summary>
     public static string Get(string key)
@@ -63,7 +64,16 @@ public static class Terms
             var paths = Directory.Exists(folder) ? Directory.GetFiles(folder, "*.tsv") : [];
             foreach (var path in paths.Order(StringComparer.Ordinal))
             {
-                var file = TermFile.Parse(File.ReadAllText(path));
+                TermFile file;
+                try
+                {
+                    file = TermFile.Parse(File.ReadAllText(path));
+                }
+                catch (InvalidDataException fault)
+                {
+                    throw new InvalidDataException($"Velmora can't start: the game's file {path} is damaged. {fault.Message} Reinstall the game.", fault);
+                }
+
                 foreach (var row in file.Rows)
                 {
                     foreach (var (language, text) in file.Languages.Zip(row.Texts))

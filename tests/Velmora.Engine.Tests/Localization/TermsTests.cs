@@ -52,5 +52,21 @@ public sealed class TermsTests : IDisposable
         static Caption Buy() => Scene.Create("Caption").Add(new Caption { Term = "Buy" });
     }
 
+    [Theory]
+    [InlineData("\u0007\u00e9\u0012\t\u00ffz\nBuy\tBuy")]
+    [InlineData("")]
+    [InlineData("key\nBuy\tBuy")]
+    [InlineData("key\ten\ten\nBuy\tBuy\tBuy")]
+    [InlineData("key\ten\tzh\nBuy\tBuy\t购买\t\u0003\u0004")]
+    public void ADamagedTermFileStopsTheStartAndIsNamed(string damaged)
+    {
+        File.WriteAllText(Path.Combine(content.FullName, "terms", "shop.tsv"), damaged);
+        using var world = Start("en");
+
+        var fault = Assert.Throws<InvalidDataException>(() => Terms.Get("Merge"));
+
+        Assert.Contains("shop.tsv is damaged", fault.Message, StringComparison.Ordinal);
+    }
+
     World Start(string language) => new(new WorldOptions { ContentFolder = content.FullName, SystemLanguage = language });
 }
