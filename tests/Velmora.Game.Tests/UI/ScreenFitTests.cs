@@ -65,6 +65,25 @@ public class ScreenFitTests
         Assert.InRange(Vector2.Distance(battle.WorldToScreen(fighter.Node.Position), ui.WorldToScreen(gauge.Node.Position)), 0, 1);
     });
 
+    [Theory]
+    [InlineData(1136, 640)]
+    [InlineData(800, 600)]
+    [InlineData(1280, 1024)]
+    [InlineData(1920, 1200)]
+    [InlineData(2560, 1080)]
+    public void TheTitlePictureCoversTheScreenWithoutCuttingItsSides(int width, int height) => Fresh.Run(() =>
+    {
+        using var player = Player.Start(new Computer { Window = (width, height) });
+        player.WaitForTitle();
+        var (screen, picture) = (Screen.Bounds, OnScreen(player.Find("Start")));
+
+        // The chapel and the belfry stand at the picture's sides: a taller screen shows more sky and turf instead of cutting them.
+        Assert.Equal(screen.Left, picture.Left, 1f);
+        Assert.Equal(screen.Right, picture.Right, 1f);
+        Assert.InRange(picture.Height, screen.Height - 1, float.MaxValue);
+        Assert.Equal(screen.Center.Y, picture.Center.Y, 1f);
+    });
+
     [Fact]
     public void OnATallScreenADraggedZombieStopsAtATenthFromTheTopAndTheBottom() => Fresh.Run(() =>
     {
