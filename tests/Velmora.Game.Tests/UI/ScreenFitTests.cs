@@ -22,7 +22,15 @@ public class ScreenFitTests
 
         Assert.Equal(screen.Top, OnScreen(player.Find("lounge_header")).Top, 0.5f);
         Assert.Equal(Across(screen), Across(OnScreen(player.Find("lounge_header"))));
-        Assert.Equal(screen.Right, OnScreen(player.Find("lounge_column")).Right, 0.5f);
+        var column = OnScreen(player.Find("lounge_column"));
+        Assert.Equal(screen.Right, column.Right, 0.5f);
+
+        // The tabs share the column's height: no stretch of it, between them or at its ends, is as tall as a tab.
+        var tabs = Enum.GetValues<Lounge.LoungeType>().Where(type => type < Lounge.LoungeType.OutOfIndex)
+            .Select(type => OnScreen(player.Find($"{type}Tab"))).OrderBy(tab => tab.Min.Y).ToList();
+        var edges = tabs.SelectMany(tab => new[] { tab.Min.Y, tab.Max.Y }).Prepend(column.Min.Y).Append(column.Max.Y).ToList();
+        var stretches = edges.Chunk(2).Select(pair => pair[1] - pair[0]).ToList();
+        Assert.All(stretches, stretch => Assert.InRange(stretch, 0, tabs[0].Height - 1));
         Assert.Equal(screen.Bottom, OnScreen(player.Find("RoomBar")).Bottom, 0.5f);
         var battle = StageCamera.Instance.ingameCamera.ScreenArea;
         Assert.Equal((screen.Top, screen.Width, 256f), (battle.Top, battle.Width, battle.Height));
@@ -63,6 +71,49 @@ public class ScreenFitTests
         var gauge = FollowHPManager.Instance.ShowHPGauge(fighter.Node, fighter, 3, true, true, null)!;
         player.Step();
         Assert.InRange(Vector2.Distance(battle.WorldToScreen(fighter.Node.Position), ui.WorldToScreen(gauge.Node.Position)), 0, 1);
+    });
+
+    [Theory]
+    [InlineData(1136, 640)]
+    [InlineData(800, 600)]
+    [InlineData(1280, 1024)]
+    [InlineData(1920, 1200)]
+    [InlineData(2560, 1080)]
+    public void TheTitlePictureCoversTheScreenWithoutCuttingItsSides(int width, int height) => Fresh.Run(() =>
+    {
+        using var player = Player.Start(new Computer { Window = (width, height) });
+        player.WaitForTitle();
+        var (screen, picture) = (Screen.Bounds, OnScreen(player.Find("Start")));
+
+        // The chapel and the belfry stand at the picture's sides: a taller screen shows more sky and turf instead of cutting them.
+        Assert.Equal(screen.Left, picture.Left, 1f);
+        Assert.Equal(screen.Right, picture.Right, 1f);
+        Assert.InRange(picture.Height, screen.Height - 1, float.MaxValue);
+        Assert.Equal(screen.Center.Y, picture.Center.Y, 1f);
+    });
+
+    [Theory]
+    [InlineData(1136, 640)]
+    [InlineData(1280, 1024)]
+    public void TheLessonLightsTheLabTabWhereItStands(int width, int height) => Fresh.Run(() =>
+    {
+        using var player = Player.OnMainScreen(() =>
+        {
+            new TutorialPart(TutorialPart.Type.upgrade).over = 0;
+            unitIven.CreateUnit(4);
+        }, new Computer { Window = (width, height) });
+        TutorialProgress.Open(TutorialPart.Type.upgrade);
+        player.Wait(0.6f);
+        while (TutorialScreen.Instance.currentPage.pageType != TutorialPage.TutorialPageType.GoToTemple)
+            player.FollowTutorialPage();
+        player.Wait(0.2f);
+
+        // The mask's light and the spot that takes the click, with the tapping hand on it, stand over the tab.
+        var tab = OnScreen(player.Find("TempleTab")).Center;
+        var light = CutoutController.Instance.cutouts[TutorialScreen.Instance.currentPage.cutoutNum];
+        var spot = TutorialScreen.Instance.currentPage.Node.Find("Next")!;
+        Assert.True(light.IsLive);
+        Assert.All([light.Node, spot], hole => Assert.InRange(Vector2.Distance(tab, OnScreen(hole).Center), 0, 1));
     });
 
     [Fact]

@@ -75,6 +75,24 @@ static class LoungeLayout
     /// <summary>For the summon slots 1 to 3.</summary>
     public static Place SummonButton(int slot) => new(366 + (slot * 57), 95, 54, 54);
 
-    /// <summary>The tabs stand in their column from its foot, however tall a screen makes it.</summary>
-    public static Place Tab(Lounge.LoungeType type) => new(Tabs.X + 1, Tabs.Y + ((2 - (int)type) * 75.5f), 126, 73) { Follows = Side.BottomRight };
+    /// <summary>
+    /// A tab on the layout's own screen. The column keeps its middle where a taller screen grows it, and so do the tabs, which
+    /// <see cref="SpreadTab"/> then moves apart.
+    /// </summary>
+    public static Place Tab(Lounge.LoungeType type) => new(Tabs.X + 1, Tabs.Y + ((2 - (int)type) * 75.5f), 126, 73) { Follows = Side.Right };
+
+    /// <summary>
+    /// Keeps a tab, or what stands over one, at its place in a column that a taller screen has grown: the five share the growth, so
+    /// that they lie as far from each other as from the column's ends and leave no empty stretch above them.
+    /// </summary>
+    public static void SpreadTab(SceneObject node, Lounge.LoungeType type)
+    {
+        var shift = 0f;
+        node.Add(new ScreenFit(() =>
+        {
+            var next = (2 - (int)type) * Screen.Growth.Y / 5;
+            node.LocalPosition += new Vector3(0, next - shift, 0);
+            shift = next;
+        }));
+    }
 }

@@ -70,7 +70,7 @@ static partial class LoungeScreen
     {
         parent.Put(ScreenBox.Growing(LoungeLayout.Tabs.Size, Vector2.UnitY).On(Kit.Frame("lounge_column", LoungeLayout.Tabs.Size)), LoungeLayout.Tabs);
         for (var type = LoungeType.Room; type < LoungeType.OutOfIndex; type++)
-            parent.Put(Tab(lounge, type), LoungeLayout.Tab(type), $"{type}Tab");
+            LoungeLayout.SpreadTab(parent.Put(Tab(lounge, type), LoungeLayout.Tab(type), $"{type}Tab").Node, type);
     }
 
     static LoungeTap Tab(Lounge lounge, LoungeType type)

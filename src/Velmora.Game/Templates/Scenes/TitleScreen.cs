@@ -16,18 +16,24 @@ static class TitleScreen
         ("shuffler", 220, -292, 86),
     ];
 
+    /// <summary>
+    /// The picture: the design's width, with sky above and turf below the design's height, so that a taller screen shows more of
+    /// both and keeps the chapel and the belfry at its sides.
+    /// </summary>
+    static readonly Vector2 Picture = new(1136, 920);
+
     /// <summary>How much the picture grows to cover the screen.</summary>
-    static float Cover => Math.Max(Screen.Width / Screen.Design.X, Screen.Height / Screen.Design.Y);
+    static float Cover => Math.Max(Screen.Width / Picture.X, Screen.Height / Picture.Y);
 
     public static void Register(ResourceStore store) => store.AddWindow(UIWindowType.Title, Build);
 
     public static SceneObject Build() => Kit.Window<Title>(WindowTransition.WindowType.Screen, (title, root) =>
     {
-        // The picture, with the bell in its tower, grows until it covers the screen, cut at its sides or at its top and bottom; the
-        // figures keep to the edges.
+        // The picture, with the bell in its tower, grows until it covers the screen: a wider screen cuts its sky and turf, a taller one
+        // shows more of them. The figures keep to the edges.
         var stage = root.Put(new SceneObject("Stage"), At.Center());
         stage.Add(new ScreenFit(() => stage.LocalScale = new(Cover)));
-        var picture = stage.Put(Kit.Frame("title_night", Screen.Design), At.Center(), "Start");
+        var picture = stage.Put(Kit.Frame("title_night", Picture), At.Center(), "Start");
         Kit.Clickable(picture, title.OnClickTitle).ShowsFeedback = false;
         title.touchCollider = picture.Node.GetOrAdd<BoxCollider>();
         title.touchCollider.Enabled = false;

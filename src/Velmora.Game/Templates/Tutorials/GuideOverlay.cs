@@ -58,8 +58,7 @@ static class GuideOverlay
     /// <summary>In design pixels from the centre of the layout's own screen.</summary>
     public static Rect AreaOf(Cutout cutout) => cutout switch
     {
-        Cutout.LabTab => AreaOf(LoungeLayout.Tab(Lounge.LoungeType.Temple)),
-        Cutout.RoomTab => AreaOf(LoungeLayout.Tab(Lounge.LoungeType.Room)),
+        Cutout.LabTab or Cutout.RoomTab => AreaOf(LoungeLayout.Tab(TabOf(cutout)!.Value)),
         Cutout.FirstUpgrade => Grown(Rect.Around(new(328, -49), new(156, 60))),
         Cutout.Room => RoomTab.Area,
         Cutout.FirstSlot => Grown(UnitSlots.SlotArea(0)),
@@ -82,13 +81,27 @@ static class GuideOverlay
             Cutout.Battle => Kit.Across(hole),
             _ => hole,
         };
-        return mask.Put(fitted, Place.Around(area) with { Follows = FollowOf(cutout) });
+        var put = mask.Put(fitted, Place.Around(area) with { Follows = FollowOf(cutout) });
+        if (TabOf(cutout) is { } tab)
+            LoungeLayout.SpreadTab(put.Node, tab);
+        return put;
     }
 
-    /// <summary>The slots and the buttons of the temple keep to the top of the rooms, and the rooms to the bottom of the screen.</summary>
+    static Lounge.LoungeType? TabOf(Cutout cutout) => cutout switch
+    {
+        Cutout.LabTab => Lounge.LoungeType.Temple,
+        Cutout.RoomTab => Lounge.LoungeType.Room,
+        _ => null,
+    };
+
+    /// <summary>
+    /// The slots and the buttons of the temple keep to the top of the rooms, the rooms to the bottom of the screen, and the tabs to
+    /// their column.
+    /// </summary>
     static Side? FollowOf(Cutout cutout) => cutout switch
     {
         Cutout.Room => Side.Bottom,
+        Cutout.LabTab or Cutout.RoomTab => LoungeLayout.Tab(TabOf(cutout)!.Value).Follows,
         Cutout.FirstUpgrade or Cutout.FirstSlot or Cutout.Slots or Cutout.Battle => Side.Top,
         _ => null,
     };
