@@ -16,6 +16,9 @@ public sealed class Vector3Lerp : Component
     /// <summary>Frames of the glide in start-tutorial mode: at 1 the pointer goes back to the origin.</summary>
     float a = 1;
 
+    /// <summary>The pointer's own depth, which it keeps wherever it glides.</summary>
+    float z;
+
     /// <summary>Starts again from the origin.</summary>
     public void setAToOne() => a = 1;
 
@@ -24,6 +27,8 @@ public sealed class Vector3Lerp : Component
     public void setIsStartTutorialTrue() => isStartTutorial = true;
 
     public void setIsStartTutorialFalse() => isStartTutorial = false;
+
+    protected override void OnFirstFrame() => z = Node.Position.Z;
 
     protected override void OnUpdate()
     {
@@ -35,5 +40,6 @@ public sealed class Vector3Lerp : Component
         if (isStartTutorial)
             a++;
         Glide.Step(Node, ori, des, Speed);
+        Node.Position = Node.Position with { Z = z };
     }
 }
