@@ -20,6 +20,9 @@ public sealed class Vector3Lerp : Component
     float a = 1;
     readonly HoldPoint holdPoint = new();
 
+    /// <summary>The pointer's own depth, which it keeps wherever it glides.</summary>
+    float z;
+
     /// <summary>Starts again from the origin.</summary>
     public void setAToOne() => a = 1;
 
@@ -28,6 +31,8 @@ public sealed class Vector3Lerp : Component
     public void setIsStartTutorialTrue() => isStartTutorial = true;
 
     public void setIsStartTutorialFalse() => isStartTutorial = false;
+
+    protected override void OnFirstFrame() => z = Node.Position.Z;
 
     protected override void OnUpdate()
     {
@@ -41,13 +46,18 @@ public sealed class Vector3Lerp : Component
         }
 
         if (isStartTutorial && a == 1 && origin is { } start)
+        {
             Glide.JumpTo(Node, start);
+            Node.Position = Node.Position with { Z = z };
+        }
+
         if (!des.Exists() || (isStartTutorial && !canRun))
             return;
 
         if (isStartTutorial)
             a++;
         Glide.Step(Node, origin, des.Position, Speed);
+        Node.Position = Node.Position with { Z = z };
     }
 
     /// <summary>An avatar is pointed at where a press takes it; none while it can't be taken.</summary>
