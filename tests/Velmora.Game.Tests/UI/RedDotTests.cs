@@ -79,4 +79,30 @@ public class RedDotTests
         player.Wait(Habits.WindowSeconds);
         Assert.True(player.Reads(line), $"The player read only: {string.Join(" | ", player.Texts.Where(text => text.Length > 0).Take(12))}");
     });
+
+    [Fact]
+    public void TheAchievementsDotLeadsToAReadyRewardOutOfSightAndGoesOutOnceItIsTaken() => Fresh.Run(() =>
+    {
+        using var player = Player.OnMainScreen();
+        var last = questRecord.achievements[^1];
+        ZNRecord.IncreaseRecord(last.data!.recordType, last.checkCount);
+        Assert.True(last.isAcceptReward && questRecord.achievements.Count(static goal => goal.isAcceptReward) == 1);
+        var menu = player.Find<SubMenu>();
+        Assert.True(menu.achievementNewIcon.Node.IsActive);
+
+        player.Click("Menu");
+        player.Wait(1);
+        player.ClickAndWait("Menu_Achievements");
+        player.Wait(Habits.WindowSeconds);
+        Assert.True(player.Sees("MoreBelow"), "Nothing points to the reward below the rows in view.");
+
+        player.Click("MoreBelow");
+        player.Wait(1);
+        Assert.False(player.Sees("MoreBelow"));
+        var row = Scene.FindAll<AchievementScrollObject>().Single(row => row.achievement == last);
+        player.Click(row.btnSprite.Node);
+        player.Wait(0.2f);
+        Assert.False(last.isAcceptReward);
+        Assert.False(menu.achievementNewIcon.Node.IsActive);
+    });
 }

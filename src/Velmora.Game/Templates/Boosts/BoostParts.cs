@@ -8,6 +8,7 @@ static class BoostParts
         var part = new BoostUI();
         var button = Kit.Button(null, Face.Blue, part.OnClickChestBtn, size);
         button.Node.Name = "SpeedBoost";
+        button.Node.Tip("Tip_SpeedBoost");
         part.remainTimelabel = button.Label;
         button.Label.Width = size.X - 46;
         button.Label.Node.LocalPosition += new Vector3(15, 0, 0);

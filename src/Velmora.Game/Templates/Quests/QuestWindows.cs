@@ -35,7 +35,15 @@ static class QuestWindows
     static void QuestRow(QuestListItem item, SceneObject row) => item.buttonStr = FillRow(item, row, "icon_quest", null).Label;
 
     static SceneObject Achievements() => Kit.Popup<AchievementPopup>("Achievement_Title", WindowSize, close: popup => popup.OnClickCloseBtn(), build: (popup, body) =>
-        popup.scrollView = body.Put(Kit.List<AchievementScrollView, AchievementScrollObject>(new(ListWidth, 496), RowHeight, AchievementRow), At.Top()).List);
+    {
+        popup.scrollView = body.Put(Kit.List<AchievementScrollView, AchievementScrollObject>(new(ListWidth, 496), RowHeight, AchievementRow), At.Top()).List;
+
+        // Over the foot of the list, where the rows that it points to come in.
+        var more = body.Put(Kit.Button("Achievement_MoreBelow", Face.Yellow, popup.OnClickMoreBelow, new(250, 42)), At.Bottom(-14), "MoreBelow");
+        more.Node.Put(Kit.Badge(), At.TopRight(-5, -5));
+        popup.moreBelow = more.Node;
+        popup.moreBelow.SetActive(false);
+    });
 
     static void AchievementRow(AchievementScrollObject item, SceneObject row)
     {

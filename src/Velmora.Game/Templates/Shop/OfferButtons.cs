@@ -28,7 +28,7 @@ static class OfferButtons
     static RouletteBtn Wheel()
     {
         var wheel = Kit.Box(Size).Node.Add(new RouletteBtn());
-        (wheel.btnObj, var tag) = AddFace(wheel.Node, wheel.OnClickBtn);
+        (wheel.btnObj, var tag) = AddFace(wheel.Node, wheel.OnClickBtn, tip: "Tip_Wheel");
         wheel.icon = AddFigure(wheel.btnObj, "wheel_button");
         wheel.descLabel = tag.Put(Kit.Text(TagText, Ink.Green, 52), At.Center());
         wheel.RedSprite = AddDot(wheel.btnObj);
@@ -38,7 +38,7 @@ static class OfferButtons
     static ProductBtn Horde()
     {
         var horde = Kit.Box(Size).Node.Add(new ProductBtn { productId = Purchases.HordeProduct });
-        var (face, tag) = AddFace(horde.Node, horde.OnClickBtn, "shop_horde");
+        var (face, tag) = AddFace(horde.Node, horde.OnClickBtn, "Tip_Horde", "shop_horde");
         AddPrice(horde, tag);
         horde.ADText = horde.priceObj.Put(Kit.Caption("ADFree", TagText, Ink.Green, 52), At.Center()).Node;
         horde.RedSprite = AddDot(face);
@@ -48,7 +48,7 @@ static class OfferButtons
     static ADBtn Diamonds()
     {
         var gift = Kit.Box(Size).Node.Add(new ADBtn());
-        (gift.btnObj, var tag) = AddFace(gift.Node, gift.OnClickBtn, "shop_diamonds");
+        (gift.btnObj, var tag) = AddFace(gift.Node, gift.OnClickBtn, "Tip_FreeDiamonds", "shop_diamonds");
         gift.rewardLabel = tag.Put(Kit.Text(TagText, Ink.Green, 52), At.Center());
         return gift;
     }
@@ -56,15 +56,15 @@ static class OfferButtons
     static PackageBtn Package()
     {
         var package = Kit.Box(Size).Node.Add(new PackageBtn { packageInfos = [new(515, "starter"), new(516, "upgrade"), new(517, "weekly")] });
-        var (face, tag) = AddFace(package.Node, package.OnClickBtn);
+        var (face, tag) = AddFace(package.Node, package.OnClickBtn, "Tip_Package");
         package.icon = AddFigure(face, "package_button");
         AddPrice(package, tag);
         return package;
     }
 
-    static (SceneObject Face, SceneObject Tag) AddFace(SceneObject parent, Action clicked, string? picture = null)
+    static (SceneObject Face, SceneObject Tag) AddFace(SceneObject parent, Action clicked, string tip, string? picture = null)
     {
-        var face = Kit.Clickable(parent.Put(Kit.Frame("offer_button", Size), At.Center(), "Button"), clicked).Node;
+        var face = Kit.Clickable(parent.Put(Kit.Frame("offer_button", Size), At.Center(), "Button"), clicked).Node.Tip(tip);
         if (picture is not null)
             face.Put(Kit.Icon(picture, 44), PictureAt);
         return (face, face.Put(Kit.Frame("pill", new(Size.X, 20), Ink.Outline), At.Bottom(-1)).Node);

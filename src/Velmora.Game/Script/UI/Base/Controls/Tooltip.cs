@@ -24,6 +24,9 @@ public sealed class Tooltip : Component
     Tip? tip;
     float rested;
 
+    /// <summary>Whether the name stands beside its button: under it, it would cover another button, as in a column of tabs.</summary>
+    bool beside;
+
     /// <summary>Once its button has been pressed, the name stays away until the pointer leaves it: it would cover what the press opens.</summary>
     bool pressed;
 
@@ -67,7 +70,10 @@ public sealed class Tooltip : Component
 
         label.Text = Terms.Format(tip.term, tip.args);
         back.Size = label.PrintedSize + new Vector2(2 * Padding, Padding);
-        back.Node.Position = UIManager.Instance.uiCamera.ScreenToWorld(Place(tip.ScreenArea, back.Size * PixelsPerDesign()), back.Node.Position.Z);
+        var (button, size) = (tip.ScreenArea, back.Size * PixelsPerDesign());
+        if (!back.Node.IsActive)
+            beside = CoversAnotherButton(Below(button, size), size, tip.Node);
+        back.Node.Position = UIManager.Instance.uiCamera.ScreenToWorld(beside ? Beside(button, size) : Below(button, size), back.Node.Position.Z);
         back.Node.SetActive(true);
     }
 
@@ -83,8 +89,30 @@ public sealed class Tooltip : Component
     /// <summary>Screen pixels to a design pixel of the interface.</summary>
     static float PixelsPerDesign() => Screen.Height / (UIManager.Instance.uiRoot?.Height ?? Screen.Height);
 
+    /// <summary>Whether a tooltip standing there would hide a press on a button other than its own.</summary>
+    static bool CoversAnotherButton(Vector2 middle, Vector2 size, SceneObject own)
+    {
+        var half = size / 2;
+        foreach (var corner in (ReadOnlySpan<Vector2>)[new(-1, -1), new(1, -1), new(-1, 1), new(1, 1), Vector2.Zero])
+        {
+            var hit = Picker.Nearest(middle + (corner * half * 0.8f))?.Node;
+            if (hit is not null && !hit.IsWithin(own) && (hit.Get<Tip>() is not null || hit.Get<Button>() is not null))
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>The middle of the tooltip beside the button, on the side towards the middle of the screen, at the pointer's height.</summary>
+    static Vector2 Beside(Rect button, Vector2 size)
+    {
+        var half = size / 2;
+        var x = button.Center.X > Screen.Width / 2f ? button.Left - Gap - half.X : button.Right + Gap + half.X;
+        return new Vector2(Math.Clamp(x, half.X, Math.Max(half.X, Screen.Width - half.X)), Math.Clamp(Pointer.Position.Y, half.Y, Math.Max(half.Y, Screen.Height - half.Y)));
+    }
+
     /// <summary>The middle of the tooltip: under the pointer, or above the button where the screen's foot leaves no room.</summary>
-    static Vector2 Place(Rect button, Vector2 size)
+    static Vector2 Below(Rect button, Vector2 size)
     {
         var half = size / 2;
         var top = MathF.Min(Pointer.Position.Y - BelowPointer, button.Bottom - Gap);

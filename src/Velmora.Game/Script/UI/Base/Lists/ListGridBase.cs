@@ -89,6 +89,9 @@ public abstract class ListGridBase : Component
 
     bool IsHorizontal => currentMovement == ScrollAxis.Horizontal;
 
+    /// <summary>How many rows the viewport shows whole.</summary>
+    public int RowsInView => (int)MathF.Floor(ViewLength / Cell);
+
     ScrollView ScrollViewOf
     {
         get

@@ -68,8 +68,14 @@ public sealed partial class UIManager : UI_Singleton<UIManager>
             Instance.TakeTurn(open);
     }
 
-    /// <summary>Whether news may open now: nothing is in the player's hand and no earlier news is still open.</summary>
-    public static bool IsFreeForNews => !HandIsFull && !Instance.IsTurnTaken;
+    /// <summary>Seconds that the hand stays empty before news opens, so that it waits for a run of drags to end, not for its next gap.</summary>
+    const float QuietSeconds = 1;
+
+    /// <summary>When the player's hand was last seen full, on the real clock.</summary>
+    double handLastFull = double.NegativeInfinity;
+
+    /// <summary>Whether news may open now: the hand has been empty for a moment and no earlier news is still open.</summary>
+    public static bool IsFreeForNews => !HandIsFull && Clock.RealTime - Instance.handLastFull >= QuietSeconds && !Instance.IsTurnTaken;
 
     /// <summary>Runs what opens a piece of news, and makes what it opened the one that the next piece waits for.</summary>
     public void TakeTurn(Action open)
@@ -270,6 +276,8 @@ public sealed partial class UIManager : UI_Singleton<UIManager>
     {
         screenFade.StartNextIfFree();
         ingameFade.StartNextIfFree();
+        if (HandIsFull)
+            handLastFull = Clock.RealTime;
         while (waitingForHand.Count > 0 && !HandIsFull)
             waitingForHand.Dequeue()();
         if (waitingForTurn.Count > 0 && IsFreeForNews)
