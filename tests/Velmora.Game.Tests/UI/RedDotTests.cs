@@ -27,4 +27,56 @@ public class RedDotTests
         player.Step();
         Assert.Equal((true, true), (itemTab.newIcon.IsActive, chests.badge.IsActive));
     });
+
+    [Fact]
+    public void AShopDotStandsOnlyWhereAPressShowsSomethingNew() => Fresh.Run(() =>
+    {
+        using var player = Player.InMidGame();
+        player.ClickAndWait("ShopTab");
+        player.Wait(Habits.WindowSeconds);
+        var tabs = Scene.FindAll<ShopTap>().ToDictionary(static tab => tab.productGroup);
+        var shopTab = player.Find("ShopTab").Get<LoungeTap>()!;
+        bool Lit(ProductData.ProductGroup group) => tabs[group].badge!.IsActive;
+        Assert.True(Lit(ProductData.ProductGroup.eventPackage) && Lit(ProductData.ProductGroup.package), "New offers wait on two tabs.");
+
+        // The tab in view shows its news on the shelves, not on itself.
+        player.Click("Shop_eventPackage");
+        player.Wait(Habits.WindowSeconds);
+        Assert.False(Lit(ProductData.ProductGroup.eventPackage));
+
+        // The later steps of a chain can't be seen before the first is bought, so they light nothing.
+        player.Click("Shop_package");
+        player.Wait(Habits.WindowSeconds);
+
+        Assert.Equal((false, false), (Lit(ProductData.ProductGroup.eventPackage), Lit(ProductData.ProductGroup.package)));
+        Assert.True(shopTab.newIcon.IsActive, "The packages in view have not been left yet.");
+
+        // Leaving the shop is moving on, as choosing another group is.
+        player.ClickAndWait("RoomTab");
+        player.Wait(Habits.WindowSeconds);
+        Assert.False(shopTab.newIcon.IsActive);
+    });
+
+    [Theory]
+    [InlineData("UnitSlot5", "This slot opens at level")]
+    [InlineData("ItemSlot1", "This slot opens after stage")]
+    public void APressOnALockedSlotSaysWhatOpensIt(string slot, string line) => Fresh.Run(() =>
+    {
+        using var player = Player.OnMainScreen(static () =>
+        {
+            while (battleRecord.GetClearStage(BattleRecord.StageType.Normal) < OpeningStage)
+                battleRecord.ClearStage(0);
+        });
+        if (slot.StartsWith("Item", StringComparison.Ordinal))
+        {
+            player.ClickAndWait("ItemTab");
+            player.Wait(Habits.WindowSeconds);
+            Assert.False(player.Find(slot).Get<EquipCardSlot>()!.isOpen);
+        }
+
+        Assert.False(player.Reads(line));
+        player.Click(slot);
+        player.Wait(Habits.WindowSeconds);
+        Assert.True(player.Reads(line), $"The player read only: {string.Join(" | ", player.Texts.Where(text => text.Length > 0).Take(12))}");
+    });
 }

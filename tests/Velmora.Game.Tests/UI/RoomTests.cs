@@ -261,6 +261,21 @@ public class RoomTests
     });
 
     [Fact]
+    public void ADropOnATeamZombieOfItsGradeSwapsAndSaysWhyItDidNotMerge() => Fresh.Run(() =>
+    {
+        using var player = Player.OnMainScreen(() => Give(GradeOne, 2));
+        player.Wait(0.1f);
+        var (fighter, newcomer) = (Habits.Avatars[0].unit!, Habits.Avatars[1].unit!);
+        player.Carry(Habits.Avatars[0], "UnitSlot0");
+        Assert.Equal(0, unitIven.GetEquipedSlotIndex(fighter));
+
+        player.Carry(Habits.Avatars.Single(avatar => avatar.unit == newcomer), "UnitSlot0");
+
+        Assert.Equal((0, false), (unitIven.GetEquipedSlotIndex(newcomer), unitIven.isEquip(fighter)));
+        Assert.True(player.Reads("bring both to the room"), $"The player read only: {string.Join(" | ", player.Texts.Where(text => text.Length > 0).Take(12))}");
+    });
+
+    [Fact]
     public void AUnitFightsFromASlotOrTheBattleAndCanBeDraggedBack() => Fresh.Run(() =>
     {
         using var player = Player.OnMainScreen(() => Give(GradeOne + 4, 1));

@@ -83,8 +83,15 @@ public class BuyRecord : ZNEntity
         showcachedProductList.Clear();
     }
 
+    /// <summary>Whether a shelf of the group offers a product marked new that the player has not seen yet.</summary>
+    /// <remarks>
+    /// A chain is looked at through the step its shelf offers now: the steps behind it can't be seen before it is bought,
+    /// so their marks would light the group's dot with nothing new to look at.
+    /// </remarks>
     public bool IsNewProduct(ProductData.ProductGroup group) =>
-        ProductTable.GetProductList(group, isParent: false).Exists(product => product.isNewProduct && !IsShowProduct(product.id));
+        ProductTable.GetProductList(group, isParent: true)
+            .Select(static shelf => shelf.GetCurrentProduct())
+            .Any(product => product.isNewProduct && !IsShowProduct(product.id));
 
     /// <summary>Empties the counts of the periods that have ended since the last check.</summary>
     /// <returns>Whether a new day has begun.</returns>

@@ -30,6 +30,9 @@ public sealed class AutoAlphaAnimte : Component
     /// <summary>The one on this object, unless set.</summary>
     public Widget target = null!;
 
+    /// <summary>The widget's colour when the fade was started; every step of the fade keeps its hue.</summary>
+    Color color;
+
     float m_animationTImer;
     float m_delalyTimer;
     bool m_Init;
@@ -76,7 +79,8 @@ public sealed class AutoAlphaAnimte : Component
         m_isPlaying = true;
         DrawDelay();
         (delalyTimer, animationTimer) = (isNoDelay ? DelayTime : 0, 0);
-        target.Alpha = 0;
+        color = target.Color;
+        target.Color = color.WithAlpha(0);
         if (isHide)
             Node.SetActive(true);
     }
@@ -117,7 +121,7 @@ public sealed class AutoAlphaAnimte : Component
             return;
 
         var time = animationTimer += Clock.DeltaTime;
-        target.Alpha = curveAlpha.Evaluate(time < AnimationTIme ? time / AnimationTIme : 1);
+        target.Color = color.WithAlpha(curveAlpha.Evaluate(time < AnimationTIme ? time / AnimationTIme : 1));
         if (time >= AnimationTIme)
             EndRound();
     }

@@ -51,10 +51,10 @@ public sealed partial class UIManager : UI_Singleton<UIManager>
     }
 
     /// <summary>Says no: the sound of refusal, and a warning with the text of a term.</summary>
-    public static void Refuse(string term)
+    public static void Refuse(string term, params object[] values)
     {
         SoundManager.Refuse();
-        Open(UIWindowType.WarningMessagePopup, Terms.Get(term));
+        Open(UIWindowType.WarningMessagePopup, Terms.Format(term, values));
     }
 
     /// <summary>Fits the UI root to the screen, again whenever the window changes its shape, and re-draws the windows on a change of language.</summary>

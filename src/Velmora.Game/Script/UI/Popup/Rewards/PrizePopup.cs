@@ -55,10 +55,12 @@ public abstract class PrizePopup(float goldNameY) : ModelPopup(modelOrder: 3)
                 break;
             case RewardType.unit when BODataTable.GetUnitData(drop.dropID) is { } unit:
                 nameLabel.Text = Terms.Format("GetItem", unit.name);
-                ShowModel(unit.GetModelPrefab());
+                SetModel(unit);
                 break;
         }
     }
+
+    void SetModel(UnitData unit) => ShowModel(unit.GetModelPrefab());
 
     void Announce(string reward, string sprite) => Show(Terms.Format("GetItem", reward), sprite);
 

@@ -23,6 +23,12 @@ public sealed class DropRefusal : Component
     public void Say(string text, Vector3 feet)
     {
         SoundManager.Refuse();
+        Tell(text, feet);
+    }
+
+    /// <summary>Shows the line above a point of the world, for a drop that was taken but did less than the player may have meant.</summary>
+    public void Tell(string text, Vector3 feet)
+    {
         line.Text = text;
         var spot = Node.ToLocal(feet).XY() + new Vector2(0, Rise);
         var (left, right) = Across(Lounge.Instance.roomWindow?.currentRoom);

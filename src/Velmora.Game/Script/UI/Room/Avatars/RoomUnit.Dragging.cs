@@ -188,7 +188,13 @@ public sealed partial class RoomUnit
             return false;
 
         Journal.Debug("放上了");
-        return Enlist(target.slotIndex);
+        // Two of a grade only merge in the room: a drop of one onto the other in the team swaps them, and says so.
+        var isTwin = target.unit is { rarity: Rarity.Normal } replaced && unit is { rarity: Rarity.Normal } && replaced.grade == unit.grade;
+        var feet = Node.Position;
+        Enlist(target.slotIndex);
+        if (isTwin)
+            DropRefusal.Instance?.Tell(Terms.Get("Drop_SwappedSameGrade"), feet);
+        return true;
     }
 
     bool DropOnBattle() => Inventory.GetEmptySlotIndex() is >= 0 and var slotIndex ? Enlist(slotIndex) : Explain("Drop_TeamFull");

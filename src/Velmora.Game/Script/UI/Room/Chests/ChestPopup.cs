@@ -58,7 +58,7 @@ public sealed class ChestPopup : UIPopup
 
     protected override void OnActivate()
     {
-        Listen(Refresh, h => ZNRecord.itemIven.OnChange += h, h => ZNRecord.itemIven.OnChange -= h);
+        Listen(OnChangeInven, h => ZNRecord.itemIven.OnChange += h, h => ZNRecord.itemIven.OnChange -= h);
         Listen(Wealth_ChangeWealth, h => ZNRecord.wealth.ChangeWealth += h, h => ZNRecord.wealth.ChangeWealth -= h);
         foreach (var panel in chestInfos)
             Listen(ChestPopup_OnClick, h => panel.OnClick += h, h => panel.OnClick -= h);
@@ -78,6 +78,8 @@ public sealed class ChestPopup : UIPopup
         RewardType.item => "purple",
         _ => "yellow",
     };
+
+    void OnChangeInven() => Refresh();
 
     void Wealth_ChangeWealth(ZNWealth.WealthType kind, long amount)
     {

@@ -34,7 +34,11 @@ public sealed class ChestUI : UIParts
 
     protected override void OnActivate()
     {
-        Listen(Refresh, h => ZNRecord.itemIven.OnChange += h, h => ZNRecord.itemIven.OnChange -= h);
-        Listen(Refresh, h => ZNRecord.battleRecord.OnClearStage += h, h => ZNRecord.battleRecord.OnClearStage -= h);
+        Listen(OnChangeInven, h => ZNRecord.itemIven.OnChange += h, h => ZNRecord.itemIven.OnChange -= h);
+        Listen(BattleRecord_OnClearStage, h => ZNRecord.battleRecord.OnClearStage += h, h => ZNRecord.battleRecord.OnClearStage -= h);
     }
+
+    void OnChangeInven() => Refresh();
+
+    void BattleRecord_OnClearStage() => Refresh();
 }

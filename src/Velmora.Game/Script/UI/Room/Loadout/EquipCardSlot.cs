@@ -84,7 +84,11 @@ public sealed class EquipCardSlot : UIParts
             SoundManager.Click();
             UIManager.OpenOnce(UIWindowType.BuyPopup, Slot);
         }
-        else if (isOpen && (HoldsSummons ? summon?.unitData : (ZNData?)item?.data) is { } row)
+        else if (!isOpen)
+        {
+            UIManager.Refuse("Slot_OpensAtStage", Slot.openLv);
+        }
+        else if ((HoldsSummons ? summon?.unitData : (ZNData?)item?.data) is { } row)
         {
             SoundManager.Click();
             Cards.Inspect(row);

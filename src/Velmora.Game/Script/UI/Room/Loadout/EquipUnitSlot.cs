@@ -54,6 +54,9 @@ public sealed class EquipUnitSlot : UIParts
     /// <summary>A plain click means nothing here: a slot answers drags and long taps.</summary>
     public void OnClickSlot() { }
 
+    /// <summary>How far, in screen pixels, a press may wander and still count as a press on a locked slot.</summary>
+    const float PressSlack = 8;
+
     protected override void OnActivate()
     {
         var (gestures, inventory) = (Gestures.Current, ZNRecord.unitIven);
@@ -93,12 +96,17 @@ public sealed class EquipUnitSlot : UIParts
         m_roomUnit?.Drag();
     }
 
-    void On_TouchUp(Gesture gesture) => StopDrag();
+    void On_TouchUp(Gesture gesture)
+    {
+        StopDrag();
+        if (gesture.Picked?.IsWithin(Node) == true && !slot.isOpen && Vector2.Distance(gesture.StartPosition, gesture.Position) <= PressSlack)
+            DropRefusal.Instance?.Say(Terms.Format("Drop_SlotLocked", slot.openLv), Node.Position);
+    }
 
     void UnitIven_OnReinforce() => Refresh();
 
     /// <summary>Ends a drag as a lifted finger does. The slot listens to lifted fingers only, which end every drag.</summary>
-    public void On_DragEnd(Gesture gesture) => On_TouchUp(gesture);
+    public void On_DragEnd(Gesture gesture) => StopDrag();
 
     void On_LongTapStart(Gesture gesture)
     {

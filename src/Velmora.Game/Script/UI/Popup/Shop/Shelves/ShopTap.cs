@@ -19,9 +19,11 @@ public sealed class ShopTap : UIParts
 
     public override void Refresh()
     {
-        frame.SpriteName = productGroup == shopWindow?.currentGroup ? "shop_tap_on" : "shop_tap_off";
+        var isCurrent = productGroup == shopWindow?.currentGroup;
+        frame.SpriteName = isCurrent ? "shop_tap_on" : "shop_tap_off";
         nameLabel.Text = Terms.Get($"ProductTap_{productGroup}");
-        badge?.SetActive(ZNRecord.buyRecord.IsNewProduct(productGroup));
+        // On the group in view the shelves' own marks show what is new: a dot on its tab would ask for a press that shows nothing more.
+        badge?.SetActive(!isCurrent && ZNRecord.buyRecord.IsNewProduct(productGroup));
     }
 
     protected override void OnActivate()

@@ -51,6 +51,13 @@ public sealed class ShopWindow : UIParts
         scrollView.Refresh(ListGridBase.KeepPosition);
     }
 
+    /// <summary>Leaving the shop moves on from its group as choosing another does, so what was shown there is no longer new.</summary>
+    public override void HideUI()
+    {
+        Bought.ApplyShowProduct();
+        base.HideUI();
+    }
+
     protected override void OnActivate()
     {
         Listen((ZNWealth.WealthType _, long _) => Refresh(), h => ZNRecord.wealth.ChangeWealth += h, h => ZNRecord.wealth.ChangeWealth -= h);
