@@ -7,7 +7,10 @@ public sealed record TermFile(IReadOnlyList<string> Languages, IReadOnlyList<Ter
     /// <param name="Texts">In the order of the header's languages.</param>
     public sealed record Row(int Line, string Key, IReadOnlyList<string> Texts);
 
-    /// <exception cref="InvalidDataException">The text does not start with such a header, or a line has more texts than it has languages.</exception>
+    /// <exception cref="InvalidDataException">
+    /// The text does not start with such a header, or a line has more or fewer texts than it has languages: a file cut short ends in
+    /// such a line. An untranslated term still has its tab, before an empty text.
+    /// </exception>
     public static TermFile Parse(string text)
     {
         var lines = text.Split('\n').Select(line => line.TrimEnd('\r').Split('\t')).ToArray();
@@ -15,6 +18,8 @@ public sealed record TermFile(IReadOnlyList<string> Languages, IReadOnlyList<Ter
             throw new InvalidDataException("Its first line is not \"key\" and the languages' codes.");
         if (lines.Index().FirstOrDefault(line => line.Item.Length > header.Length) is { Item: not null } wide)
             throw new InvalidDataException($"Line {wide.Index + 1} has more texts than there are languages.");
+        if (lines.Index().FirstOrDefault(line => line.Item is not [""] && line.Item.Length < header.Length) is { Item: not null } cut)
+            throw new InvalidDataException($"Line {cut.Index + 1} has fewer texts than there are languages.");
         var rows =
             from line in lines.Index().Skip(1)
             where line.Item is not [""]

@@ -58,6 +58,7 @@ public sealed class TermsTests : IDisposable
     [InlineData("key\nBuy\tBuy")]
     [InlineData("key\ten\ten\nBuy\tBuy\tBuy")]
     [InlineData("key\ten\tzh\nBuy\tBuy\t购买\t\u0003\u0004")]
+    [InlineData("key\ten\tzh\nBuy\tBuy\t购买\nPrice\tThe pri")]
     public void ADamagedTermFileStopsTheStartAndIsNamed(string damaged)
     {
         File.WriteAllText(Path.Combine(content.FullName, "terms", "shop.tsv"), damaged);

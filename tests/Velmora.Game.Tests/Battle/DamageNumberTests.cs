@@ -6,12 +6,15 @@ public class DamageNumberTests
     public void NumbersThatLandTogetherStackAndStayLegible() => Fresh.Run(() =>
     {
         using var player = Player.InMidGame();
-        var (crowdedFrames, worst) = (0, 0f);
+        var header = new[] { "StageInfo", "QuestBar" }.Select(name => AreaOf(player.Find(name).Get<Widget>()!)).ToList();
+        var (crowdedFrames, worst, overHeader) = (0, 0f, 0f);
         for (var frame = 0; frame < 60 * 40; frame++)
         {
             player.Step();
             var legible = UIManager.Instance.damageUI!.Node.GetAllInChildren<DamageUI>().Where(number => number.IsLegible).ToList();
             crowdedFrames += legible.Count >= 4 ? 1 : 0;
+            foreach (var number in legible)
+                overHeader = MathF.Max(overHeader, header.Max(area => DamageUIManager.Cover(number.PrintedArea, area)));
             for (var a = 0; a < legible.Count; a++)
             {
                 for (var b = a + 1; b < legible.Count; b++)
@@ -21,5 +24,9 @@ public class DamageNumberTests
 
         Assert.True(crowdedFrames > 600, $"Only {crowdedFrames} frames showed four numbers or more: the fight was not busy.");
         Assert.True(worst <= DamageUIManager.MostCover + 0.01f, $"Two numbers covered {worst:P0} of each other.");
+        Assert.True(overHeader == 0, $"A number lay over the stage's title or the quest beside it, by {overHeader:P0} of its height.");
     });
+
+    static Rect AreaOf(Widget widget) =>
+        Rect.Between(widget.Node.ToWorld(widget.Bounds.Min.WithZ()).XY(), widget.Node.ToWorld(widget.Bounds.Max.WithZ()).XY());
 }

@@ -58,8 +58,9 @@ public sealed class LoungeTests
         player.WaitUntil(() => player.Reads("first"), 1);
         Lounge.Instance.ShowLockOffPopup([], 0);
         player.WaitUntil(() => player.Reads("second"), 4);
+        // A new batch waits its delay and then for the line in view to close.
         Lounge.Instance.ShowLockOffPopup(["newer"], 1);
-        player.WaitUntil(() => player.Reads("newer"), 2);
+        player.WaitUntil(() => player.Reads("newer"), 4);
         for (var second = 0; second < 8; second++)
         {
             player.Wait(1);

@@ -122,7 +122,12 @@ public class EffectTests
         Assert.Equal(("key_2", 0), Drop(RewardType.key, 7102));
         Assert.Equal(("default", 0), Drop(RewardType.item, 7299));
         Assert.Equal(("key_3", 1), Drop(RewardType.key, 7103));
-        Assert.Equal(("summon_1", 2), Drop(RewardType.summon, 1701));
+        Assert.Equal(("summon_1", 1), Drop(RewardType.summon, 1701));
+
+        // The second find is announced once the first has been closed, not over it.
+        UIManager.Instance.CloseAllPopup();
+        world.Step(1f / 60);
+        Assert.Equal(2, announcements);
     });
 
     [Theory]

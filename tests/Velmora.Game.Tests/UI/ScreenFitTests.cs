@@ -117,6 +117,26 @@ public class ScreenFitTests
     });
 
     [Fact]
+    public void ASynopsisStandsOnTheScreensFootWithItsSkyUpToTheTopThroughResizes() => Fresh.Run(() =>
+    {
+        using var player = Player.OnMainScreen();
+        UIManager.Open(UIWindowType.Synopsis, [() => { }, 1]);
+        player.Wait(0.5f);
+        var (page, ui) = (Synopsis.Instance.synopsisPage!.Node, UIManager.Instance.uiCamera);
+
+        // The road stands 100 above the screen's foot and the words 14, as at 16:9; the sky covers all that lies above the road.
+        foreach (var (width, height) in new[] { (1136, 640), (1280, 1024), (2560, 1080), (1024, 768) })
+        {
+            player.Resize(width, height);
+            var (screen, sky, road) = (Screen.Bounds, OnScreen(page.Find("Stage/Scenery/Sky")!, ui), OnScreen(page.Find("Stage/Scenery")!, ui));
+            Assert.Equal(screen.Bottom + 100, road.Bottom, 0.5f);
+            Assert.Equal(screen.Bottom + 14, OnScreen(page.Find("Stage/Front/Message")!, ui).Bottom, 0.5f);
+            Assert.True(sky.Top >= screen.Top - 0.5f && sky.Left <= screen.Left && sky.Right >= screen.Right, $"{sky} on {screen}");
+            Assert.InRange(sky.Bottom, float.MinValue, road.Bottom + (road.Height * 0.32f));
+        }
+    });
+
+    [Fact]
     public void OnATallScreenADraggedZombieStopsAtATenthFromTheTopAndTheBottom() => Fresh.Run(() =>
     {
         using var player = Player.OnMainScreen(() => Give(GradeOne, 1), new Computer { Window = (1280, 1024) });
@@ -221,10 +241,10 @@ public class ScreenFitTests
 
     static Vector2 FeetOnScreen(RoomUnit avatar) => Camera.Showing(avatar.Node.Layer)!.WorldToScreen(avatar.Node.Position);
 
-    static Rect OnScreen(SceneObject node)
+    static Rect OnScreen(SceneObject node, Camera? camera = null)
     {
         var box = node.Get<BoxCollider>() is { Size: not null } collider ? collider.Bounds : node.Require<Widget>().Bounds;
-        var camera = Camera.Showing(node.Layer)!;
+        camera ??= Camera.Showing(node.Layer)!;
         return Rect.Between(camera.WorldToScreen(node.ToWorld(box.Min.WithZ())), camera.WorldToScreen(node.ToWorld(box.Max.WithZ())));
     }
 

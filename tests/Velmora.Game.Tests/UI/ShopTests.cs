@@ -114,6 +114,13 @@ public class ShopTests
         player.ClickAndWait(OnOffer().buyBtn!);
         Assert.Equal(first.nextProducts[0], OnOffer().productData);
 
+        // The zombies bought are seen first; the gold that came with them is told once their reveal is closed.
+        Assert.True(UIManager.Instance.CheckCurrentWindow(UIWindowType.DropResultPopup), "The reveal is covered.");
+        player.Wait(3);
+        Assert.False(player.Sees("TextMessagePopup"));
+        UIManager.Instance.CloseWindow(player.Find("DropResultPopup"));
+        player.WaitUntil(() => player.Sees("TextMessagePopup"));
+
         static StepupPackageItem OnOffer() => Assert.Single(Scene.FindAll<StepupPackageItem>(), step => step.buyBtn?.Interactable == true);
     });
 

@@ -28,6 +28,27 @@ public class WindowTests
     });
 
     [Fact]
+    public void NewsThatComesTogetherOpensOneAtATimeEachOnceTheOneBeforeIsClosed() => Fresh.Run(() =>
+    {
+        using var player = Player.OnMainScreen();
+        var user = Record.ZNRecord.userInfo;
+        var opening = Record.ZNRecord.unitIven.equipSlots.First(static slot => !slot.isOpen).openLv;
+        user.userLv = opening - 1;
+        const string news = "team slot";
+
+        user.IncreaseExp(user.needUserExp);
+        player.WaitFor("UserLevelUPPopup");
+        for (var frames = 0; player.Sees("UserLevelUPPopup"); frames++)
+        {
+            Assert.False(player.Reads(news), $"The news of the slot opened over the level-up after {frames} frames.");
+            Assert.True(frames < 600, "The level-up stays.");
+            player.Step();
+        }
+
+        player.WaitUntil(() => player.Reads(news));
+    });
+
+    [Fact]
     public void EscapeClosesTheTopPopupThenAsksToQuitOnce() => Fresh.Run(() =>
     {
         using var player = Player.InMidGame();

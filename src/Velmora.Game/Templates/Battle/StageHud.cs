@@ -9,6 +9,7 @@ static class StageHud
     const float CaptionHalf = 90;
     const float WaveSpan = 42;
     const float BannerY = 186;
+    const float HeaderShade = 0.45f;
 
     /// <param name="buttons">The layer of the screen's buttons, centred on the screen.</param>
     public static void AddTo(SceneObject buttons)
@@ -18,6 +19,8 @@ static class StageHud
         area.Node.Add<BoxCollider>();
 
         var info = buttons.Put(Kit.Box(LoungeLayout.StageInfo.Size, "StageInfo"), LoungeLayout.StageInfo).Node;
+        // A soft shade keeps the title, the best and the waves readable over fighters that a zoom brings up to them.
+        info.Put(Kit.Frame("pill", LoungeLayout.StageInfo.Size, Ink.Outline.WithAlpha(HeaderShade)), At.Center(), "Shade").Depth = -1;
         info.Put(Caption(), At.Top());
         info.Put(Waves(), At.Center(y: -6));
         buttons.Put(Buffs(), LoungeLayout.Buffs);

@@ -22,17 +22,19 @@ static class SynopsisStage
         });
 
         root.Put(StoryWindows.Background(page.OnClickBG), At.Center());
-        page.mapObject = AddScenery(root, chapter.Number);
-        root.Put(Kit.Figure("professor"), At.Center(-160, FeetY));
-        page.playerPos = [root.Put(new SceneObject("Companion") { LocalScale = new(100) }, At.Center(-410, FeetY))];
-        page.enemyPos = [root.Put(new SceneObject("Boss") { LocalScale = new(-88, 88, 1) }, At.Center(316, FeetY))];
+        var stage = root.Put(Kit.Box(Screen.Design, "Stage"), At.Center()).Node;
+        (page.mapObject, var sky) = AddScenery(stage, chapter.Number);
+        stage.Put(Kit.Figure("professor"), At.Center(-160, FeetY));
+        page.playerPos = [stage.Put(new SceneObject("Companion") { LocalScale = new(100) }, At.Center(-410, FeetY))];
+        page.enemyPos = [stage.Put(new SceneObject("Boss") { LocalScale = new(-88, 88, 1) }, At.Center(316, FeetY))];
 
-        var front = root.Put(Kit.Layer(Screen.Design, MessageOrder, "Front"), At.Center());
+        var front = stage.Put(Kit.Layer(Screen.Design, MessageOrder, "Front"), At.Center());
         page.messgeWidget = front.Put(Kit.Box(BoxSize, "Message"), At.Bottom(14));
         page.playerMessageBox = AddMessageBox(page.messgeWidget.Node, isEnemy: false);
         page.enemyMessageBox = AddMessageBox(page.messgeWidget.Node, isEnemy: true);
         page.nextObj = front.Put(StoryWindows.NextMarker(), At.Bottom(26));
         page.nextObj.LocalPosition += new Vector3(140, 0, 0);
+        StandOnTheFoot(stage, sky);
         return root;
     }
 
@@ -43,22 +45,38 @@ static class SynopsisStage
         _ => new(chapter.Boss.Figure, $"{chapter.Boss.Id}", term, isReverse: true),
     };
 
-    static MapObject AddScenery(SceneObject root, int mapType)
+    static (MapObject Map, Sprite Sky) AddScenery(SceneObject stage, int mapType)
     {
-        var scene = root.Put(Kit.Box(SceneSize, "Scenery"), At.Top()).Node;
+        var scene = stage.Put(Kit.Box(SceneSize, "Scenery"), At.Top()).Node;
         var map = scene.Add(new MapObject { mapType = mapType, mapSize = SceneSize.X });
         var landscape = new Landscape(mapType);
-        landscape.PaintSky(scene, SceneSize);
+        var sky = landscape.PaintSky(scene, SceneSize);
 
-        var sky = scene.Put(new SceneObject("Clouds"), At.Left());
+        var clouds = scene.Put(new SceneObject("Clouds"), At.Left());
         foreach (var place in Clouds)
         {
-            var cloud = sky.Put(new Sprite { SpriteName = "weather_cloud", Color = Color.White.WithAlpha(0.22f) }, At.Center(place.X, place.Y));
+            var cloud = clouds.Put(new Sprite { SpriteName = "weather_cloud", Color = Color.White.WithAlpha(0.22f) }, At.Center(place.X, place.Y));
             map.clouds.Add(cloud.Node.Add(new CloudObject { m_repositionDistance = cloud.Width }));
         }
 
         landscape.PaintLand(scene, SceneSize, beyond: SceneSize.X);
-        return map;
+        return (map, sky);
+    }
+
+    /// <summary>
+    /// On a screen taller than the layout's, the speakers, their road and the words stand on the screen's foot as they do on the
+    /// layout's own, and the sky reaches up to the screen's top, instead of the page floating in the middle between two dark bands.
+    /// </summary>
+    static void StandOnTheFoot(SceneObject stage, Sprite sky)
+    {
+        var top = sky.Node.LocalPosition.Y + sky.Bounds.Max.Y;
+        stage.Add(new ScreenFit(() =>
+        {
+            var rise = Math.Max(Screen.Growth.Y, 0);
+            stage.LocalPosition = stage.LocalPosition with { Y = -rise / 2 };
+            Landscape.Cover(sky, SceneSize + new Vector2(0, rise));
+            sky.Node.LocalPosition = sky.Node.LocalPosition with { Y = top + rise - sky.Bounds.Max.Y };
+        }));
     }
 
     static SynopsisMessageBox AddMessageBox(SceneObject parent, bool isEnemy)

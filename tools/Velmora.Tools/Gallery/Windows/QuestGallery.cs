@@ -5,6 +5,12 @@ sealed class QuestGallery : IWindowGallery
     public IEnumerable<Exhibit> Exhibits =>
     [
         new(UIWindowType.QuestPopup, player => AfterSomeMerges(() => player.Click("Quests"))),
+        new($"{UIWindowType.QuestPopup}_weekly", player => AfterSomeMerges(() =>
+        {
+            player.Click("Quests");
+            player.Wait(0.5f);
+            player.Click("QuestPopup/WeeklyQuests");
+        })),
         new(UIWindowType.AchievementPopup, _ => AfterSomeMerges(() => UIManager.Open(UIWindowType.AchievementPopup))),
         new(UIWindowType.RecordPopup, _ => AfterSomeMerges(() => UIManager.Open(UIWindowType.RecordPopup))),
         new(UIWindowType.MessagePopup, _ => OpenMailbox(

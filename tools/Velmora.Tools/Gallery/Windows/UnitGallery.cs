@@ -42,11 +42,20 @@ sealed class UnitGallery : IWindowGallery
         new(UIWindowType.ReinforcePopup, _ => UIManager.Open(UIWindowType.ReinforcePopup, Reinforced(4))),
         Exhibit.Of(UIWindowType.ReinforceGuidePopup),
         Exhibit.Of(UIWindowType.LibraryPopup),
+        LibraryTab(LibraryScrollView.TapType.EnemyTap, "living"),
+        LibraryTab(LibraryScrollView.TapType.SummonTap, "summons"),
         new(UIWindowType.DropResultPopup, _ =>
             UIManager.Open(UIWindowType.DropResultPopup, Enumerable.Range(1003, 7).Select(id => Drop(RewardType.unit, id)).ToList())),
         new(UIWindowType.DropSummonInfoPopup, _ => UIManager.Open(UIWindowType.DropSummonInfoPopup, DropTable.GetData(SummonDraw))),
         new(UIWindowType.DropUnitInfoPopup, _ => UIManager.Open(UIWindowType.DropUnitInfoPopup, DropTable.GetData(ZombieDraw))),
     ];
+
+    static Exhibit LibraryTab(LibraryScrollView.TapType tab, string state) => new($"{UIWindowType.LibraryPopup}_{state}", player =>
+    {
+        UIManager.Open(UIWindowType.LibraryPopup);
+        player.Wait(0.5f);
+        player.Click($"LibraryPopup/{tab}");
+    });
 
     static Exhibit LabPage(TempleData.TempleGroup group, int page, string state, Action? arrange) =>
         new($"Lounge_lab_{group}{state}{(page > 0 ? $"_{page + 1}" : "")}", player =>

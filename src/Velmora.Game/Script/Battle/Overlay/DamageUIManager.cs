@@ -18,8 +18,11 @@ public sealed class DamageUIManager : UIParts
 
     static readonly Comparison<DamageUI> OlderFirst = static (a, b) => a.shownAt.CompareTo(b.shownAt);
 
-    /// <summary>Design pixels under the top of the battle that the stage's title keeps: a number that would rise into them is hidden.</summary>
-    const float TitleRoom = 84;
+    /// <summary>
+    /// Design pixels under the top of the battle that the stage's title, its best, its waves and the quest beside them keep:
+    /// a number that would rise into them is hidden.
+    /// </summary>
+    const float TitleRoom = 110;
 
     readonly List<DamageUI> legible = [];
 
@@ -31,6 +34,20 @@ public sealed class DamageUIManager : UIParts
     public Camera uiCamera = null!;
 
     readonly List<DamageUI> m_damageUIs = [];
+
+    /// <summary>Lines of loot, kept apart from the numbers so that a drop never takes a number's label.</summary>
+    readonly List<DamageUI> lootLines = [];
+
+    const int MaxLootLines = 4;
+
+    /// <summary>Says, where a drop was collected, what it gave. It rises without drawing on the fight's random numbers.</summary>
+    public void ShowLoot(string text, Vector3 worldPos)
+    {
+        var line = lootLines.Find(static line => line.status == Status.Cache);
+        if (line is null && m_damageUIItem is not null && lootLines.Count < MaxLootLines)
+            lootLines.Add(line = m_damageUIItem.Instantiate(Node).Require<DamageUI>());
+        line?.Show(text, UIManager.TextColor_Yellow, ToInterface(worldPos), AnimationType.Up, PopDir.Right);
+    }
 
     /// <summary>Shows nothing when the player has switched the numbers off.</summary>
     public void ShowDamageUI_WorldPos(int damage, Color color, Vector3 worldPos, AnimationType animationType, PopDir popDir)
@@ -60,17 +77,20 @@ public sealed class DamageUIManager : UIParts
 
     protected override void OnLateUpdate()
     {
+        ceiling = Node.Parent?.Get<Panel>() is { ClipSize: { } clip } panel
+            ? panel.Node.ToWorld(new Vector3(0, panel.ClipOffset.Y + (clip.Y / 2) - TitleRoom, 0)).Y
+            : float.MaxValue;
         legible.Clear();
         foreach (var label in m_damageUIs)
         {
+            // However it got there (a tall fighter, a zoom, its own hop), a number in the title's band would hide what the band says.
+            if (label.status == Status.Play && label.PrintedArea.Top > ceiling)
+                label.HideText();
             if (label.IsLegible)
                 legible.Add(label);
         }
 
         legible.Sort(OlderFirst);
-        ceiling = Node.Parent?.Get<Panel>() is { ClipSize: { } clip } panel
-            ? panel.Node.ToWorld(new Vector3(0, panel.ClipOffset.Y + (clip.Y / 2) - TitleRoom, 0)).Y
-            : float.MaxValue;
         for (var newer = 1; newer < legible.Count; newer++)
             StandClear(legible[newer], newer);
     }

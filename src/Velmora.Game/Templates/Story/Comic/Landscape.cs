@@ -20,12 +20,21 @@ sealed record Landscape(int MapType, float Pan = 0) : IShotPart
         PaintLand(set.Picture, set.Size);
     }
 
-    public void PaintSky(SceneObject box, Vector2 size)
+    /// <returns>The sky.</returns>
+    public Sprite PaintSky(SceneObject box, Vector2 size)
     {
         var sky = new Sprite { SpriteName = $"{Place}_sky" };
-        sky.Size *= Math.Max(size.X / sky.Width, size.Y / sky.Height);
-        box.Put(sky, At.Top());
+        Cover(sky, size);
+        box.Put(sky, At.Top(), "Sky");
         box.Put(Kit.Icon($"{Place}_sun", size.Y * 0.6f), At.Center(size.X * 0.12f, size.Y * 0.14f));
+        return sky;
+    }
+
+    /// <summary>Sizes a sky's picture, keeping its shape, to cover an area of a size.</summary>
+    public static void Cover(Sprite sky, Vector2 size)
+    {
+        if (sky.Image is { } image)
+            sky.Size = image.Size * Math.Max(size.X / image.Size.X, size.Y / image.Size.Y);
     }
 
     /// <param name="beyond">How far the land runs on past the box's sides, for a box that stands on a screen wider than itself.</param>

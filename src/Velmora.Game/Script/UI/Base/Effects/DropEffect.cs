@@ -13,10 +13,25 @@ public sealed class DropEffect : LootEffect
             skeleton.Skin = $"{kind}_{(grade >= RareGrade ? 3 : grade >= FineGrade ? 2 : 1)}";
 
         SoundManager.Play(DropSound);
-        StartMotion(HopAndVanish(static (timer, jump) => timer <= FirstArc ? jump / 2 : jump, "droptem_get"));
+        StartMotion(HopAndVanish(static (timer, jump) => timer <= FirstArc ? jump / 2 : jump, "droptem_get", () => Announce(dropResult)));
         if (dropResult.dropType == RewardType.summon || grade >= RareGrade)
-            UIManager.WhenHandIsFree(() => UIManager.Open(UIWindowType.GetRarePopup, dropResult));
+            UIManager.InTurn(() => UIManager.Open(UIWindowType.GetRarePopup, dropResult));
     }
+
+    /// <summary>Says by the battle's road what the drop put into the player's stores.</summary>
+    void Announce(DropResult drop)
+    {
+        if (NameOf(drop) is { } name)
+            UIManager.Instance.damageUI?.ShowLoot(Terms.Format("Loot_Gained", drop.dropCount, name), Node.Position);
+    }
+
+    static string? NameOf(DropResult drop) => drop.dropType switch
+    {
+        RewardType.summon => BODataTable.GetSummonData(drop.dropID)?.name,
+        RewardType.chest or RewardType.key or RewardType.item => ItemTable.GetItem(drop.dropID)?.name,
+        RewardType.unit => BODataTable.GetUnitData(drop.dropID)?.name,
+        _ => null,
+    };
 
     static (string? Kind, int? Grade) Appraise(DropResult drop) => drop.dropType switch
     {

@@ -32,7 +32,8 @@ public abstract class LootEffect : EffectObject
     }
 
     /// <param name="heightAt">The height above the start, by seconds of the hop and the plain jump's height at that moment.</param>
-    protected IEnumerator<Wait> HopAndVanish(Func<float, float, float> heightAt, string collectSound)
+    /// <param name="collected">Runs as it is collected.</param>
+    protected IEnumerator<Wait> HopAndVanish(Func<float, float, float> heightAt, string collectSound, Action? collected = null)
     {
         var time = Util.RandFloat(0.8f, 1);
         var yForce = Util.RandFloat(0.2f, 0.3f) * yPower;
@@ -41,6 +42,7 @@ public abstract class LootEffect : EffectObject
         yield return Wait.Seconds(RestSeconds);
 
         SoundManager.Play(collectSound);
+        collected?.Invoke();
         yield return Wait.Seconds(skeleton.Play("end")?.Animation.Duration ?? 0);
         HideObject();
     }

@@ -24,6 +24,12 @@ public sealed partial class UIManager : UI_Singleton<UIManager>
     /// <summary>Windows that came by themselves while the player's hand was full, in the order they came.</summary>
     readonly Queue<Action> waitingForHand = [];
 
+    /// <summary>News that came while the player's hand was full or other news was open, in the order it came.</summary>
+    readonly Queue<Action> waitingForTurn = [];
+
+    /// <summary>The windows that came by themselves and are still open: the next one waits until they are closed.</summary>
+    readonly List<SceneObject> turnTakers = [];
+
     /// <summary>The open windows, bottom first.</summary>
     public List<SceneObject> WindowStack { get; } = [];
 
@@ -48,6 +54,47 @@ public sealed partial class UIManager : UI_Singleton<UIManager>
             Instance.waitingForHand.Enqueue(open);
         else
             open();
+    }
+
+    /// <summary>
+    /// Opens news (a level-up, a rare find, an unlock, an offer) once the hand is free and the news before it has been closed,
+    /// so that none covers another before it was read.
+    /// </summary>
+    public static void InTurn(Action open)
+    {
+        if (!IsFreeForNews || Instance.waitingForTurn.Count > 0)
+            Instance.waitingForTurn.Enqueue(open);
+        else
+            Instance.TakeTurn(open);
+    }
+
+    /// <summary>Whether news may open now: nothing is in the player's hand and no earlier news is still open.</summary>
+    public static bool IsFreeForNews => !HandIsFull && !Instance.IsTurnTaken;
+
+    /// <summary>Runs what opens a piece of news, and makes what it opened the one that the next piece waits for.</summary>
+    public void TakeTurn(Action open)
+    {
+        var before = WindowStack.Count > 0 ? WindowStack[^1] : null;
+        open();
+        if (WindowStack.Count > 0 && WindowStack[^1] != before)
+            HoldTurn(WindowStack[^1]);
+    }
+
+    /// <summary>Makes news wait until this window is closed: a reveal that a notice of the same purchase would otherwise cover.</summary>
+    public void HoldTurn(SceneObject? window)
+    {
+        if (window is not null && !turnTakers.Contains(window))
+            turnTakers.Add(window);
+    }
+
+    /// <summary>Whether news, or a short notice that the player's own press brought, is open.</summary>
+    bool IsTurnTaken
+    {
+        get
+        {
+            turnTakers.RemoveAll(window => !window.Exists() || !WindowStack.Contains(window));
+            return turnTakers.Count > 0 || CheckCurrentWindow(UIWindowType.TextMessagePopup);
+        }
     }
 
     /// <summary>Says no: the sound of refusal, and a warning with the text of a term.</summary>
@@ -225,6 +272,8 @@ public sealed partial class UIManager : UI_Singleton<UIManager>
         ingameFade.StartNextIfFree();
         while (waitingForHand.Count > 0 && !HandIsFull)
             waitingForHand.Dequeue()();
+        if (waitingForTurn.Count > 0 && IsFreeForNews)
+            TakeTurn(waitingForTurn.Dequeue());
         if (Keyboard.WasPressed(Key.Escape))
             OnBackButtonPressed();
     }

@@ -98,8 +98,10 @@ static class Purchases
         SoundManager.Play("buy");
         if (drops is [_, ..])
         {
-            UIManager.Open(UIWindowType.DropResultPopup, drops);
-            Announce(package, only: kind => kind is RewardType.gold or RewardType.cash or RewardType.keyPiece or RewardType.powerStone);
+            // The wallet's share is told once the zombies have been seen, not over them.
+            UIManager.Instance.HoldTurn(UIManager.Open(UIWindowType.DropResultPopup, drops));
+            UIManager.InTurn(() =>
+                Announce(package, only: kind => kind is RewardType.gold or RewardType.cash or RewardType.keyPiece or RewardType.powerStone));
         }
         else
         {

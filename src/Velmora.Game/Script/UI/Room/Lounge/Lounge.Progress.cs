@@ -134,7 +134,7 @@ public sealed partial class Lounge
         SoundManager.Play("levelup");
         if (hasReward)
         {
-            UIManager.WhenHandIsFree(() =>
+            UIManager.InTurn(() =>
             {
                 UIManager.Open(UIWindowType.UserLevelUPPopup);
                 TutorialProgress.OpenUpgradePartIfDue();
@@ -154,10 +154,10 @@ public sealed partial class Lounge
         yield return Wait.Seconds(delayTime);
         while (m_messageList.TryPop(out var message))
         {
-            // A lesson that the same clear opened covers the screen; the news waits for its end.
-            while (TutorialScreen.HasInstance || UIManager.HandIsFull)
+            // A lesson that the same clear opened covers the screen, and a level-up or another notice may be open: the news waits for its end.
+            while (TutorialScreen.HasInstance || !UIManager.IsFreeForNews)
                 yield return Wait.NextFrame;
-            UIManager.Open(UIWindowType.TextMessagePopup, message);
+            UIManager.Instance.TakeTurn(() => UIManager.Open(UIWindowType.TextMessagePopup, message));
             yield return Wait.Seconds(SecondsPerMessage);
         }
     }
