@@ -39,7 +39,10 @@ static class Program
         var log = new LogFile(options.DataFolder, TimeProvider.System, options.DebugLog);
         try
         {
-            return Play(options, log, folderLock, out var trouble) ? 0 : Fail($"The game could not be saved in {options.DataFolder}. {trouble}");
+            // A player who has read in the window why nothing could be saved, and quit anyway, is not stopped by a box on the way out.
+            return Play(options, log, folderLock, out var trouble, out var told)
+                ? 0
+                : Fail($"The game could not be saved in {options.DataFolder}. {trouble}", boxed: !told);
         }
         catch (Exception error)
         {
@@ -52,7 +55,8 @@ static class Program
 
     /// <summary>Plays until the player quits, and tells whether the last save reached the disk.</summary>
     /// <param name="trouble">What went wrong with the save, when the last one did not reach the disk.</param>
-    static bool Play(Options options, LogFile log, FolderLock folderLock, out string? trouble)
+    /// <param name="told">Whether the game has told the player of that trouble.</param>
+    static bool Play(Options options, LogFile log, FolderLock folderLock, out string? trouble, out bool told)
     {
         var surroundings = Surroundings(options, log);
         ContentList.Check(surroundings.ContentFolder);
@@ -79,7 +83,8 @@ static class Program
         {
             saved = session.End();
             playing = null;
-            trouble = world.Service<PreferenceStore>().LastTrouble;
+            var store = world.Service<PreferenceStore>();
+            (trouble, told) = (store.LastTrouble, store.TroubleTold);
         }
 
         log.Write(LogLevel.Info, "Ended.");
@@ -116,9 +121,9 @@ static class Program
             Environment.Exit(Failure);
     });
 
-    static int Fail(string message)
+    static int Fail(string message, bool boxed = true)
     {
-        if (isEnding)
+        if (isEnding || !boxed)
             Console.Error.WriteLine(message);
         else
             Message.Tell(message);

@@ -1,6 +1,8 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
+using Microsoft.Xna.Framework.Graphics;
 using Velmora.ContentBuild.Art;
+using Velmora.Desktop.Rendering;
 using Velmora.Engine.Graphics;
 using Velmora.Engine.Resources;
 using Velmora.Engine.Skeletons;
@@ -143,6 +145,78 @@ public sealed class ArtStepTests : IDisposable
 
         Assert.EndsWith("faulty.svg", fault.File);
         Assert.Contains(reason, fault.Message);
+    }
+
+    /// <summary>
+    /// A panel with a half-clear rim, a square with a hole, and a plain tile, packed side by side, drawn by the game's renderer from
+    /// twice their size down to an eighth: wherever a picture is said to be opaque, what lies under it never shows through.
+    /// </summary>
+    [Fact]
+    public void WhatThePageCallsOpaqueHidesTheBackgroundAtEverySize()
+    {
+        Write("art/ui/kit.svg", """
+            <svg viewBox="0 0 100 60">
+              <symbol id="panel"><rect x="3" y="3" width="94" height="54" rx="14" fill="#806040" stroke="#000" stroke-opacity=".5" stroke-width="6"/></symbol>
+              <symbol id="ring" viewBox="0 0 80 80"><path fill="#40a040" fill-rule="evenodd" d="M0 0H80V80H0Z M30 30H50V50H30Z"/></symbol>
+              <symbol id="tile" viewBox="0 0 40 40"><rect width="40" height="40" fill="#c0c0f0"/></symbol>
+              <symbol id="mist"><circle cx="50" cy="30" r="30" fill="#fff" opacity=".6"/></symbol>
+            </svg>
+            """);
+        var store = Build();
+        var (panel, ring, tile) = (store.Find<SpriteImage>("panel")!, store.Find<SpriteImage>("ring")!, store.Find<SpriteImage>("tile")!);
+
+        Assert.Equal(new Rect(0, 0, 1, 1), tile.OpaqueArea);
+        Assert.True(store.Find<SpriteImage>("mist")!.OpaqueArea.IsEmpty);
+        Assert.InRange(panel.OpaqueArea.Width * panel.OpaqueArea.Height, 0.45f, 0.75f);
+        Assert.False(Rect.Between(new(0.38f), new(0.62f)).Overlaps(ring.OpaqueArea), $"The hole is inside {ring.OpaqueArea}.");
+        Assert.InRange(ring.OpaqueArea.Width * ring.OpaqueArea.Height, 0.3f, 0.375f);
+
+        using var studio = new Studio();
+        var box = new Framing((int)Screen.Design.X, (int)Screen.Design.Y, Screen.Design);
+        var (seen, throughRim) = (0, 0);
+        foreach (var scale in new[] { 2f, 1.3f, 1, 0.7f, 0.5f, 0.3f, 0.25f, 0.125f })
+        {
+            foreach (var sprite in new[] { panel, ring, tile })
+            {
+                var place = Matrix3x2.CreateScale(scale) * Matrix3x2.CreateTranslation(300.37f, 200.71f);
+                var (onRed, onBlue) = (Drawn(Color.Red), Drawn(new Color(0, 0, 1)));
+                var cover = sprite.OpaqueWithin(sprite.Bounds, new Rect(0, 0, 1, 1)).Transform(place);
+                var bounds = sprite.Bounds.Transform(place);
+                for (var row = 0; row < box.Height; row++)
+                {
+                    for (var column = 0; column < box.Width; column++)
+                    {
+                        var centre = new Vector2(column + 0.5f, box.Height - row - 0.5f);
+                        var (here, other) = (onRed[(row * box.Width) + column], onBlue[(row * box.Width) + column]);
+                        if (cover.Contains(centre))
+                        {
+                            Assert.True(here == other, $"{sprite.Name} at {scale}: the background shows at {centre}.");
+                            seen++;
+                        }
+                        else if (bounds.Contains(centre) && here != other)
+                        {
+                            throughRim++;
+                        }
+                    }
+                }
+
+                uint[] Drawn(Color background)
+                {
+                    var list = new DrawList();
+                    list.Fill(box.Bounds, background);
+                    list.Add(sprite, sprite.Bounds, place, Color.White);
+                    using var target = new RenderTarget2D(studio.Device, box.Width, box.Height);
+                    studio.Device.SetRenderTarget(target);
+                    studio.Renderer.Draw(list, box);
+                    studio.Device.SetRenderTarget(null);
+                    var pixels = new uint[box.Width * box.Height];
+                    target.GetData(pixels);
+                    return pixels;
+                }
+            }
+        }
+
+        Assert.True(seen > 10_000 && throughRim > 1_000, $"{seen} pixels looked at under covers, {throughRim} shown through outside them.");
     }
 
     static uint PixelAt(SpriteImage sprite, float x, float y)

@@ -21,4 +21,20 @@ public sealed class MessageTests
         if (line.Length <= Message.BoxWidth)
             Assert.Equal(line, Assert.Single(lines));
     }
+
+    /// <summary>A path thousands of characters deep, of short names, once made a box taller than the screen, its button below it.</summary>
+    [Fact]
+    public void ABoxShowsAPathTooDeepToFitByItsStartAndItsEnd()
+    {
+        var path = "/tmp/" + string.Join('/', Enumerable.Repeat(new string('b', 100), 45)) + "/saves";
+        const string Cause = "can't be used: the path is too long. Start the game with --data-dir to choose another folder.";
+
+        var lines = Message.Wrapped($"The save folder {path} {Cause}").Split('\n');
+
+        Assert.All(lines, shown => Assert.InRange(shown.Length, 1, Message.BoxWidth));
+        Assert.InRange(lines.Length, 1, 7);
+        var shown = string.Concat(lines).Replace(" ", "");
+        Assert.StartsWith("Thesavefolder" + path[..100], shown, StringComparison.Ordinal);
+        Assert.EndsWith(path[^100..] + Cause.Replace(" ", ""), shown, StringComparison.Ordinal);
+    }
 }

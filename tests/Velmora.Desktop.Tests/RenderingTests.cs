@@ -53,7 +53,7 @@ public sealed class RenderingTests(RenderingTests.Device device) : IClassFixture
 
         static List<(Texture Texture, uint Color, bool Opaque)> Covering(IEnumerable<Quad> quads, Vector2 point) =>
         [
-            .. quads.Where(quad => quad.Bounds.Contains(point) && quad.Clip.Contains(point)).Select(quad => (quad.Texture, quad.A.Color, quad.Opaque)),
+            .. quads.Where(quad => quad.Bounds.Contains(point) && quad.Clip.Contains(point)).Select(quad => (quad.Texture, quad.A.Color, !quad.Cover.IsEmpty)),
         ];
     }
 
@@ -75,8 +75,37 @@ public sealed class RenderingTests(RenderingTests.Device device) : IClassFixture
     }
 
     /// <summary>
-    /// Opaque and translucent quads, some cut by clips at odd places, drawn in a window whose pixels are not a whole number of design
-    /// pixels: leaving out what is hidden changes no pixel.
+    /// A panel whose picture is opaque only within its rim, and a row of frame pieces opaque all over: what lies under the panel's
+    /// opaque part is dropped, what peeks out past it is kept, what lies under much of it is cut to the pieces that show, and the row
+    /// hides what lies across its pieces as one.
+    /// </summary>
+    [Fact]
+    public void APictureOpaqueWithinItsRimHidesWhatIsUnderThatPartAndCutsWhatIsPartlyUnderIt()
+    {
+        var (list, batcher) = (new DrawList(), new QuadBatcher());
+        var panel = new SpriteImage("panel", Pages[1], Vector2.Zero, Vector2.One, new(400, 200)) { Pivot = Vector2.Zero, OpaqueArea = new(0.1f, 0.2f, 0.8f, 0.6f) };
+        Add(list, Pages[0], new Rect(160, 160, 100, 100), Screen.Bounds, color: 1); // Under the opaque part.
+        Add(list, Pages[0], new Rect(110, 110, 100, 100), Screen.Bounds, color: 2); // Peeks out over the rim.
+        Add(list, Pages[0], new Rect(0, 120, 700, 100), Screen.Bounds, color: 3); // Half under: cut.
+        Add(list, Pages[0], new Rect(620, 520, 300, 60), Screen.Bounds, color: 4); // Across the row's pieces.
+        list.Add(panel, new Rect(100, 100, 400, 200), Matrix3x2.Identity, Color.White);
+        foreach (var x in new[] { 600f, 640, 900 })
+            Add(list, Pages[2], Rect.Between(new(x, 500), new(x == 640 ? 900 : x + 40, 600)), Screen.Bounds, uint.MaxValue, opaque: true);
+
+        batcher.Sort(list.Quads, Screen.Design);
+        var drawn = Batched(list, batcher);
+
+        Assert.Equal(2, batcher.Hidden);
+        Assert.Equal([2u, 3u], drawn.Where(quad => quad.Texture == Pages[0]).Select(quad => quad.A.Color).Distinct().Order());
+        var pieces = drawn.Where(quad => quad.A.Color == 3).Select(quad => quad.Bounds).ToList();
+        Assert.Equal((700 * 100) - (320 * 80), pieces.Sum(piece => piece.Width * piece.Height), tolerance: 0.5f);
+        Assert.All(pieces, piece => Assert.False(piece.Overlaps(new Rect(140, 140, 320, 120)), $"{piece} is drawn under the panel."));
+    }
+
+    /// <summary>
+    /// Opaque and translucent quads, some opaque only in part and some cut by clips at odd places, drawn in a window whose pixels are
+    /// not a whole number of design pixels: leaving out what is hidden, and cutting what is hidden in part, changes no pixel by more
+    /// than the rounding of where its texture is sampled.
     /// </summary>
     [Fact]
     public void LeavingOutWhatIsHiddenChangesNoPixelOnTheCard()
@@ -89,18 +118,24 @@ public sealed class RenderingTests(RenderingTests.Device device) : IClassFixture
             var area = new Rect(random.Next(-50, 1100) + 0.37f, random.Next(-50, 600) + 0.61f, random.Next(20, 500) + 0.5f, random.Next(20, 400));
             var clip = random.Next(3) == 0 ? new Rect(random.Next(0, 600) + 0.4f, random.Next(0, 300) + 0.7f, 500.3f, 300.6f) : Screen.Bounds;
             var color = (uint)random.Next() | (random.Next(3) == 0 ? 0x7F000000u : 0xFF000000u);
-            foreach (var (list, opaque) in new[] { (culled, true), (whole, false) })
+            var rim = random.Next(2) == 0 ? 0 : random.Next(1, 10) + 0.3f;
+            var opaque = Rect.Between(area.Min + new Vector2(rim), area.Max - new Vector2(rim));
+            foreach (var (list, hiding) in new[] { (culled, opaque), (whole, default) })
             {
                 list.Clip = clip;
-                list.Add(white, area, Vector2.Zero, Vector2.One, Matrix3x2.Identity, color, opaque: opaque);
+                list.Add(white, area, Vector2.Zero, Vector2.One, Matrix3x2.Identity, color, opaque: hiding);
             }
         }
 
         var studio = device.Studio;
         var window = new Framing(1001, 577, Screen.Design);
+        var expected = Picture(studio, studio.Renderer, whole, window);
+        var (drawn, batcher) = (Picture(studio, studio.Renderer, culled, window), studio.Renderer.Batcher);
 
-        Assert.Equal(Picture(studio, studio.Renderer, whole, window), Picture(studio, studio.Renderer, culled, window));
-        Assert.True(studio.Renderer.Batcher.Hidden > 50, $"Only {studio.Renderer.Batcher.Hidden} quads were hidden.");
+        var worst = Enumerable.Range(0, expected.Length).MaxBy(i => Math.Abs(expected[i] - drawn[i]));
+        Assert.True(Math.Abs(expected[worst] - drawn[worst]) <= 1, $"Byte {worst} is {drawn[worst]}, not {expected[worst]}.");
+        Assert.True(batcher.Hidden > 50, $"Only {batcher.Hidden} quads were hidden.");
+        Assert.True(batcher.Vertices.Length > 0 && batcher.Batches.ToArray().Sum(batch => batch.Count) > whole.Quads.Length - batcher.Hidden, "No quad was cut.");
     }
 
     [Fact]
@@ -281,7 +316,7 @@ public sealed class RenderingTests(RenderingTests.Device device) : IClassFixture
     static void Add(DrawList list, Texture page, Rect area, Rect clip, uint color = 1, bool opaque = false)
     {
         list.Clip = clip;
-        list.Add(page, area, Vector2.Zero, Vector2.One, Matrix3x2.Identity, color, opaque: opaque);
+        list.Add(page, area, Vector2.Zero, Vector2.One, Matrix3x2.Identity, color, opaque: opaque ? area : default);
     }
 
     /// <summary>The quads as the graphics card gets them.</summary>
@@ -294,7 +329,7 @@ public sealed class RenderingTests(RenderingTests.Device device) : IClassFixture
             .. from batch in batcher.Batches.ToArray()
                from v in batcher.Vertices.Skip(batch.First * 4).Take(batch.Count * 4).Chunk(4)
                let bounds = Rect.Between(v[3].Position, v[1].Position)
-               select new Quad(batch.Texture, v[0], v[1], v[2], v[3], batch.Clip ?? Screen.Bounds, bounds, Opaque: v[0].Color >= 0xFF000000),
+               select new Quad(batch.Texture, v[0], v[1], v[2], v[3], batch.Clip ?? Screen.Bounds, bounds, Cover: v[0].Color >= 0xFF000000 ? bounds : default),
         ];
     }
 

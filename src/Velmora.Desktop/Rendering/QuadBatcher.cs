@@ -5,7 +5,8 @@ namespace Velmora.Desktop.Rendering;
 
 /// <summary>
 /// Sorts a frame's quads into few batches of one texture each. A quad joins an earlier batch when it overlaps nothing that is drawn
-/// after that batch, so the picture stays the same. A quad that an opaque quad drawn after it hides whole is left out.
+/// after that batch, so the picture stays the same. A quad that an opaque quad drawn after it hides whole is left out, and one that
+/// it hides in good part is cut into the pieces that show.
 /// </summary>
 sealed class QuadBatcher
 {
@@ -26,12 +27,27 @@ sealed class QuadBatcher
     /// <summary>In square design pixels. A smaller opaque quad hides too little to be worth looking at.</summary>
     const float SmallestCover = 32 * 32;
 
+    /// <summary>In square design pixels. A quad is cut where a cover hides at least this much of it.</summary>
+    const float LeastCut = 64 * 64;
+
+    /// <summary>How many times over a quad's pieces are cut by further covers.</summary>
+    const int DeepestCut = 3;
+
     const int Left = -1;
 
     readonly List<Batch> batches = [];
 
     /// <summary>The batch of each quad, or <see cref="Left"/> out.</summary>
     readonly List<int> batchOfQuad = [];
+
+    /// <summary>Of each quad, its pieces in <see cref="pieces"/>: none if it is drawn whole.</summary>
+    readonly List<(int First, int Count)> piecesOf = [];
+
+    /// <summary>The pieces of the quads that are cut, each quad's together and in order.</summary>
+    readonly List<Quad> pieces = [];
+
+    /// <summary>The batch of each piece.</summary>
+    readonly List<int> batchOfPiece = [];
 
     /// <summary>Of the opaque quads after the one being looked at, the parts of the screen that they surely fill.</summary>
     readonly List<Rect> covers = [];
@@ -69,14 +85,25 @@ sealed class QuadBatcher
         FindHidden(quads, pixel);
         for (var i = 0; i < quads.Length; i++)
         {
-            if (batchOfQuad[i] != Left)
+            if (batchOfQuad[i] == Left)
+                continue;
+
+            var (first, count) = piecesOf[i];
+            if (count == 0)
                 batchOfQuad[i] = Place(quads[i]);
+            for (var piece = first; piece < first + count; piece++)
+                batchOfPiece[piece] = Place(pieces[piece]);
         }
 
         GatherVertices(quads);
     }
 
     static bool Covers(Rect outer, Rect inner) => outer.Contains(inner.Min) && outer.Contains(inner.Max);
+
+    /// <summary>Whether two rectangles have the same two edges along one axis and meet along the other, so that their union is filled.</summary>
+    static bool Joins(Rect one, Rect other) =>
+        (one.Bottom == other.Bottom && one.Top == other.Top && one.Left <= other.Right && other.Left <= one.Right)
+        || (one.Left == other.Left && one.Right == other.Right && one.Bottom <= other.Top && other.Bottom <= one.Top);
 
     /// <summary>
     /// The fewest texels that a quad spends on a design pixel along either axis of the screen: what the graphics card reckons its
@@ -110,12 +137,12 @@ sealed class QuadBatcher
     Rect Grown(Rect area, float length) => Rect.Between(area.Min - new Vector2(length), area.Max + new Vector2(length)).Intersect(screen);
 
     /// <summary>
-    /// The part of an opaque upright quad that surely hides what is under it: where a clip inside the screen cuts it, a pixel less.
-    /// The screen's own edges round alike for every quad.
+    /// The part of a quad's <see cref="Quad.Cover"/> that surely hides what is under it: where a clip inside the screen cuts it, a pixel
+    /// less. The screen's own edges round alike for every quad.
     /// </summary>
     Rect Cover(in Quad quad, float pixel)
     {
-        var (bounds, clip) = (quad.Bounds, quad.Clip.Intersect(screen));
+        var (bounds, clip) = (quad.Cover, quad.Clip.Intersect(screen));
         var (min, max) = (Vector2.Max(bounds.Min, clip.Min), Vector2.Min(bounds.Max, clip.Max));
         var (left, bottom) = (clip.Left > bounds.Left && clip.Left > screen.Left, clip.Bottom > bounds.Bottom && clip.Bottom > screen.Bottom);
         var (right, top) = (clip.Right < bounds.Right && clip.Right < screen.Right, clip.Top < bounds.Top && clip.Top < screen.Top);
@@ -124,15 +151,8 @@ sealed class QuadBatcher
         return Rect.Between(min, max);
     }
 
-    /// <summary>Whether the quad is an upright rectangle, which fills all of its bounds.</summary>
-    static bool IsUpright(in Quad quad) =>
-        (quad.A.Position.Y == quad.B.Position.Y && quad.B.Position.X == quad.C.Position.X && quad.C.Position.Y == quad.D.Position.Y
-            && quad.D.Position.X == quad.A.Position.X)
-        || (quad.A.Position.X == quad.B.Position.X && quad.B.Position.Y == quad.C.Position.Y && quad.C.Position.X == quad.D.Position.X
-            && quad.D.Position.Y == quad.A.Position.Y);
-
     /// <summary>
-    /// Marks the quads that an opaque upright quad after them hides whole. A quad's own edges fall on the same pixels as another's at
+    /// Marks the quads that the covers of quads after them hide whole, and cuts those that they hide in good part. A quad's own edges fall on the same pixels as another's at
     /// the same place, but a clip rounds to whole pixels: its edge is taken to lie a pixel further out for the quad beneath and a
     /// pixel further in for the one above.
     /// </summary>
@@ -140,13 +160,21 @@ sealed class QuadBatcher
     {
         batchOfQuad.Clear();
         CollectionsMarshal.SetCount(batchOfQuad, quads.Length);
+        piecesOf.Clear();
+        CollectionsMarshal.SetCount(piecesOf, quads.Length);
+        pieces.Clear();
         covers.Clear();
         Hidden = 0;
         for (var i = quads.Length - 1; i >= 0; i--)
         {
             ref readonly var quad = ref quads[i];
             var shown = quad.Bounds.Intersect(Grown(quad.Clip, pixel));
-            if (IsHidden(shown))
+            var (hiding, hidden, all) = MostHiding(shown);
+            var cut = !all && hidden >= LeastCut && IsCuttable(quad);
+            piecesOf[i] = cut ? Cut(quad, hiding, pixel) : default;
+
+            // Its pieces may all lie under further covers.
+            if (all || (cut && piecesOf[i].Count == 0))
             {
                 batchOfQuad[i] = Left;
                 Hidden++;
@@ -154,27 +182,106 @@ sealed class QuadBatcher
             }
 
             batchOfQuad[i] = 0;
-            if (quad.Opaque && IsUpright(quad))
+            if (!quad.Cover.IsEmpty)
                 AddCover(Cover(quad, pixel));
         }
+
+        CollectionsMarshal.SetCount(batchOfPiece, pieces.Count);
     }
 
-    bool IsHidden(Rect shown)
+    /// <summary>The cover that hides the most of what a quad shows, how much it hides, and whether it hides all.</summary>
+    (Rect Cover, float Area, bool All) MostHiding(Rect shown)
     {
-        foreach (var cover in CollectionsMarshal.AsSpan(covers))
+        var (most, area) = (default(Rect), 0f);
+        foreach (ref readonly var cover in CollectionsMarshal.AsSpan(covers))
         {
+            if (!cover.Overlaps(shown))
+                continue;
             if (Covers(cover, shown))
-                return true;
+                return (cover, shown.Width * shown.Height, true);
+
+            var hidden = cover.Intersect(shown);
+            if (hidden.Width * hidden.Height > area)
+                (most, area) = (cover, hidden.Width * hidden.Height);
         }
 
-        return false;
+        return (most, area, false);
     }
 
-    /// <summary>Keeps the largest covers.</summary>
+    /// <summary>Whether the quad is an upright rectangle of one colour, whose pieces show the same as it does.</summary>
+    static bool IsCuttable(in Quad quad) =>
+        quad.A.Color == quad.B.Color && quad.B.Color == quad.C.Color && quad.C.Color == quad.D.Color
+        && ((quad.A.Position.Y == quad.B.Position.Y && quad.B.Position.X == quad.C.Position.X && quad.C.Position.Y == quad.D.Position.Y
+                && quad.D.Position.X == quad.A.Position.X)
+            || (quad.A.Position.X == quad.B.Position.X && quad.B.Position.Y == quad.C.Position.Y && quad.C.Position.X == quad.D.Position.X
+                && quad.D.Position.Y == quad.A.Position.Y));
+
+    /// <summary>
+    /// Cuts a quad into the bands beside and between the part that a cover hides: below and above it across the whole quad, and left
+    /// and right of it. Pieces that meet share an edge, so each pixel is drawn by one of them.
+    /// </summary>
+    /// <param name="depth">How many cuts made the quad, a piece itself.</param>
+    (int First, int Count) Cut(in Quad quad, Rect cover, float pixel, int depth = 1)
+    {
+        var (whole, first) = (quad.Bounds, pieces.Count);
+        var hidden = cover.Intersect(whole);
+        AddPiece(quad, Rect.Between(whole.Min, new Vector2(whole.Right, hidden.Bottom)), pixel, depth);
+        AddPiece(quad, Rect.Between(new Vector2(whole.Left, hidden.Top), whole.Max), pixel, depth);
+        AddPiece(quad, Rect.Between(new Vector2(whole.Left, hidden.Bottom), new Vector2(hidden.Left, hidden.Top)), pixel, depth);
+        AddPiece(quad, Rect.Between(new Vector2(hidden.Right, hidden.Bottom), new Vector2(whole.Right, hidden.Top)), pixel, depth);
+        return (first, pieces.Count - first);
+    }
+
+    /// <summary>
+    /// The part of an upright quad within an area, its texture coordinates carried along its edges; left out if a cover hides it, and
+    /// cut again if one hides much of it.
+    /// </summary>
+    void AddPiece(in Quad quad, Rect area, float pixel, int depth)
+    {
+        if (area.IsEmpty || !area.Overlaps(quad.Clip))
+            return;
+
+        var (a, b, c, d) = (Corner(quad, quad.A, area), Corner(quad, quad.B, area), Corner(quad, quad.C, area), Corner(quad, quad.D, area));
+        var piece = quad with { A = a, B = b, C = c, D = d, Bounds = area, Cover = quad.Cover.Intersect(area) is { IsEmpty: false } kept ? kept : default };
+        var (hiding, hidden, all) = MostHiding(area.Intersect(Grown(quad.Clip, pixel)));
+        if (all)
+            return;
+        if (hidden >= LeastCut && depth < DeepestCut)
+            Cut(piece, hiding, pixel, depth + 1);
+        else
+            pieces.Add(piece);
+    }
+
+    /// <summary>A corner of an upright quad moved into an area, and the point of the texture that shows there.</summary>
+    static Vertex Corner(in Quad quad, in Vertex corner, Rect area)
+    {
+        var at = Vector2.Clamp(corner.Position, area.Min, area.Max);
+        if (at == corner.Position)
+            return corner;
+
+        var (across, down, from) = (quad.B.Position - quad.A.Position, quad.D.Position - quad.A.Position, at - quad.A.Position);
+        var (along, over) = (Vector2.Dot(from, across) / across.LengthSquared(), Vector2.Dot(from, down) / down.LengthSquared());
+        return corner with { Position = at, Uv = quad.A.Uv + (along * (quad.B.Uv - quad.A.Uv)) + (over * (quad.D.Uv - quad.A.Uv)) };
+    }
+
+    /// <summary>Keeps the largest covers. Covers that line up and meet are kept as one, as the pieces of a stretched frame are.</summary>
     void AddCover(Rect cover)
     {
+        if (cover.IsEmpty)
+            return;
+
+        for (var i = covers.Count - 1; i >= 0; i--)
+        {
+            if (Joins(covers[i], cover))
+            {
+                cover = covers[i].Union(cover);
+                covers.RemoveAt(i);
+                i = covers.Count;
+            }
+        }
+
         var area = cover.Width * cover.Height;
-        if (cover.IsEmpty || area < SmallestCover)
+        if (area < SmallestCover)
             return;
         if (covers.Count < MostCovers)
         {
@@ -332,8 +439,8 @@ sealed class QuadBatcher
 
     void GatherVertices(ReadOnlySpan<Quad> quads)
     {
-        if (Vertices.Length < quads.Length * CornersPerQuad)
-            Vertices = new Vertex[quads.Length * CornersPerQuad * 2];
+        if (Vertices.Length < (quads.Length + pieces.Count) * CornersPerQuad)
+            Vertices = new Vertex[(quads.Length + pieces.Count) * CornersPerQuad * 2];
 
         // Each batch is filled from its end, which leaves First at its start.
         var all = CollectionsMarshal.AsSpan(batches);
@@ -346,10 +453,18 @@ sealed class QuadBatcher
             if (batchOfQuad[i] == Left)
                 continue;
 
-            ref readonly var quad = ref quads[i];
-            var corners = Vertices.AsSpan(--all[batchOfQuad[i]].First * CornersPerQuad, CornersPerQuad);
-            (corners[0], corners[1], corners[2], corners[3]) = (quad.A, quad.B, quad.C, quad.D);
+            var (first, count) = piecesOf[i];
+            if (count == 0)
+                Gather(all, quads[i], batchOfQuad[i]);
+            for (var piece = first + count - 1; piece >= first; piece--)
+                Gather(all, pieces[piece], batchOfPiece[piece]);
         }
+    }
+
+    void Gather(Span<Batch> all, in Quad quad, int batch)
+    {
+        var corners = Vertices.AsSpan(--all[batch].First * CornersPerQuad, CornersPerQuad);
+        (corners[0], corners[1], corners[2], corners[3]) = (quad.A, quad.B, quad.C, quad.D);
     }
 
     /// <summary>The last batch to touch a tile, and whether it touched every cell of it.</summary>

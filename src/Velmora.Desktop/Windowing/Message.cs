@@ -24,15 +24,22 @@ static class Message
         }
     }
 
+    /// <summary>The longest word that a box shows whole: three of its lines.</summary>
+    internal const int LongestWord = 3 * BoxWidth;
+
+    /// <summary>What stands for the middle of a word too long to show whole.</summary>
+    const string Gap = "...";
+
     /// <summary>
     /// The line broken into lines of at most <see cref="BoxWidth"/> characters, between words where it can be and inside a word
-    /// (a long path) where it can't, so that the end of the message and the box's button stay on the screen.
+    /// (a long path) where it can't, so that the end of the message and the box's button stay on the screen. A word longer than
+    /// <see cref="LongestWord"/> (a path thousands of characters deep) shows its start and its end; the terminal has it whole.
     /// </summary>
     internal static string Wrapped(string line)
     {
         var text = new StringBuilder();
         var width = 0;
-        foreach (var word in line.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        foreach (var word in line.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(Shortened))
         {
             for (var rest = word.AsSpan(); !rest.IsEmpty;)
             {
@@ -55,5 +62,11 @@ static class Message
         }
 
         return text.ToString();
+    }
+
+    static string Shortened(string word)
+    {
+        var end = (LongestWord - Gap.Length) / 2;
+        return word.Length <= LongestWord ? word : string.Concat(word.AsSpan(0, end), Gap, word.AsSpan(word.Length - end));
     }
 }

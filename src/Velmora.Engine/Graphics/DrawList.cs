@@ -43,12 +43,14 @@ public sealed class DrawList
 
     /// <summary>A whole picture, stretched over an area.</summary>
     public void Add(SpriteImage image, Rect area, in Matrix3x2 toScreen, Color color, bool additive = false) =>
-        Add(image.Texture, area, image.UvTopLeft, image.UvBottomRight, toScreen, Pack(color, additive), image.Soft, image.Opaque);
+        Add(
+            image.Texture, area, image.UvTopLeft, image.UvBottomRight, toScreen, Pack(color, additive), image.Soft,
+            image.OpaqueWithin(area, new Rect(0, 0, 1, 1)));
 
     /// <param name="soft">Whether the picture is <see cref="SpriteImage.Soft"/>.</param>
-    /// <param name="opaque">Whether the part of the texture is <see cref="SpriteImage.Opaque"/>.</param>
+    /// <param name="opaque">The part of the area that shows opaque texels (<see cref="SpriteImage.OpaqueWithin"/>); empty if none does.</param>
     public void Add(
-        Texture texture, Rect area, Vector2 uvTopLeft, Vector2 uvBottomRight, in Matrix3x2 toScreen, uint color, bool soft = false, bool opaque = false)
+        Texture texture, Rect area, Vector2 uvTopLeft, Vector2 uvBottomRight, in Matrix3x2 toScreen, uint color, bool soft = false, Rect opaque = default)
     {
         if (color == 0)
             return;
@@ -56,27 +58,45 @@ public sealed class DrawList
         var origin = Vector2.Transform(area.Min, toScreen);
         var across = toScreen.X * area.Width;
         var up = toScreen.Y * area.Height;
-        Add(
-            texture,
-            new Vertex(origin + up, uvTopLeft, color),
-            new Vertex(origin + up + across, new Vector2(uvBottomRight.X, uvTopLeft.Y), color),
-            new Vertex(origin + across, uvBottomRight, color),
-            new Vertex(origin, new Vector2(uvTopLeft.X, uvBottomRight.Y), color),
-            soft,
-            opaque);
+        var (a, b) = (new Vertex(origin + up, uvTopLeft, color), new Vertex(origin + up + across, new Vector2(uvBottomRight.X, uvTopLeft.Y), color));
+        var (c, d) = (new Vertex(origin + across, uvBottomRight, color), new Vertex(origin, new Vector2(uvTopLeft.X, uvBottomRight.Y), color));
+        var bounds = Bounds(a, b, c, d);
+        var upright = (toScreen.M12 == 0 && toScreen.M21 == 0) || (toScreen.M11 == 0 && toScreen.M22 == 0);
+        var cover = !upright || color < OpaqueColor || opaque.IsEmpty ? default
+            : opaque == area ? bounds
+            : Rect.Between(
+                Vector2.Min(Vector2.Transform(opaque.Min, toScreen), Vector2.Transform(opaque.Max, toScreen)),
+                Vector2.Max(Vector2.Transform(opaque.Min, toScreen), Vector2.Transform(opaque.Max, toScreen)));
+        Add(texture, a, b, c, d, bounds, soft, cover);
     }
 
     /// <summary>Any four corners on the screen. What lies wholly outside the clip is dropped.</summary>
     /// <param name="soft">Whether the picture is <see cref="SpriteImage.Soft"/>.</param>
-    /// <param name="opaque">Whether the part of the texture is <see cref="SpriteImage.Opaque"/>; the quad is, if its colours are too.</param>
+    /// <param name="opaque">
+    /// Whether all of the part of the texture is opaque (<see cref="SpriteImage.OpaqueArea"/>); an upright quad then hides what is under
+    /// it, if its colours are opaque too.
+    /// </param>
     public void Add(Texture texture, in Vertex a, in Vertex b, in Vertex c, in Vertex d, bool soft = false, bool opaque = false)
     {
-        var bounds = Rect.Between(
-            Vector2.MinNative(Vector2.MinNative(a.Position, b.Position), Vector2.MinNative(c.Position, d.Position)),
-            Vector2.MaxNative(Vector2.MaxNative(a.Position, b.Position), Vector2.MaxNative(c.Position, d.Position)));
-        if (!bounds.IsEmpty && bounds.Overlaps(Clip))
-            quads.Add(new Quad(texture, a, b, c, d, Clip, bounds, soft, opaque && (a.Color & b.Color & c.Color & d.Color) >= OpaqueColor));
+        var bounds = Bounds(a, b, c, d);
+        var hides = opaque && (a.Color & b.Color & c.Color & d.Color) >= OpaqueColor && IsUpright(a, b, c, d);
+        Add(texture, a, b, c, d, bounds, soft, hides ? bounds : default);
     }
+
+    void Add(Texture texture, in Vertex a, in Vertex b, in Vertex c, in Vertex d, Rect bounds, bool soft, Rect cover)
+    {
+        if (!bounds.IsEmpty && bounds.Overlaps(Clip))
+            quads.Add(new Quad(texture, a, b, c, d, Clip, bounds, soft, cover));
+    }
+
+    static Rect Bounds(in Vertex a, in Vertex b, in Vertex c, in Vertex d) => Rect.Between(
+        Vector2.MinNative(Vector2.MinNative(a.Position, b.Position), Vector2.MinNative(c.Position, d.Position)),
+        Vector2.MaxNative(Vector2.MaxNative(a.Position, b.Position), Vector2.MaxNative(c.Position, d.Position)));
+
+    /// <summary>Whether the corners make an upright rectangle, which fills all of its bounds.</summary>
+    static bool IsUpright(in Vertex a, in Vertex b, in Vertex c, in Vertex d) =>
+        (a.Position.Y == b.Position.Y && b.Position.X == c.Position.X && c.Position.Y == d.Position.Y && d.Position.X == a.Position.X)
+        || (a.Position.X == b.Position.X && b.Position.Y == c.Position.Y && c.Position.X == d.Position.X && d.Position.Y == a.Position.Y);
 
     /// <summary>A flat colour over part of the screen.</summary>
     public void Fill(Rect area, Color color, bool additive = false) => Add(SpriteImage.Solid, area, Matrix3x2.Identity, color, additive);

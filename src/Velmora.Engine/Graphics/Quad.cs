@@ -4,9 +4,12 @@ namespace Velmora.Engine.Graphics;
 /// <param name="Clip">The part of the screen outside which nothing of the quad shows.</param>
 /// <param name="Bounds">The upright rectangle around the corners.</param>
 /// <param name="Soft">Shows a <see cref="SpriteImage.Soft"/> picture.</param>
-/// <param name="Opaque">Hides all that it covers: it shows an <see cref="SpriteImage.Opaque"/> part of its texture in opaque colours.</param>
+/// <param name="Cover">
+/// The part of the screen where it hides all that lies under it, as it shows an <see cref="SpriteImage.OpaqueArea"/> upright in opaque
+/// colours; empty if none does.
+/// </param>
 public readonly record struct Quad(
-    Texture Texture, Vertex A, Vertex B, Vertex C, Vertex D, Rect Clip, Rect Bounds, bool Soft = false, bool Opaque = false);
+    Texture Texture, Vertex A, Vertex B, Vertex C, Vertex D, Rect Clip, Rect Bounds, bool Soft = false, Rect Cover = default);
 
 /// <param name="Position">On the <see cref="Screen"/>.</param>
 /// <param name="Color">Premultiplied RGBA with red in the lowest byte. With an opacity of zero, it adds light.</param>

@@ -20,8 +20,11 @@ public sealed record SpriteImage(string Name, Texture Texture, Vector2 UvTopLeft
     /// </summary>
     public bool Soft { get; init; }
 
-    /// <summary>Has no pixel less than fully opaque, so that it hides what lies under it wherever it is drawn without transparency.</summary>
-    public bool Opaque { get; init; }
+    /// <summary>
+    /// The part of the picture, in fractions of it from its lower left corner, that hides what lies under it wherever it is drawn
+    /// without transparency: it has no texel less than opaque, nor any near enough to be filtered in. Empty if there is none.
+    /// </summary>
+    public Rect OpaqueArea { get; init; }
 
     /// <summary>The picture at its natural size around its origin.</summary>
     public Rect Bounds => new(-Pivot.X * Size.X, -Pivot.Y * Size.Y, Size.X, Size.Y);
@@ -29,10 +32,24 @@ public sealed record SpriteImage(string Name, Texture Texture, Vector2 UvTopLeft
     /// <summary>The texture coordinates of a point, given in fractions of the picture from its lower left corner.</summary>
     public Vector2 UvAt(float x, float y) => new(float.Lerp(UvTopLeft.X, UvBottomRight.X, x), float.Lerp(UvBottomRight.Y, UvTopLeft.Y, y));
 
+    /// <summary>Of an area that a part of the picture is stretched over, the part that shows its <see cref="OpaqueArea"/>.</summary>
+    /// <param name="part">In fractions of the picture from its lower left corner.</param>
+    public Rect OpaqueWithin(Rect area, Rect part)
+    {
+        var shown = OpaqueArea.Intersect(part);
+        if (shown.IsEmpty)
+            return default;
+        if (shown == part)
+            return area;
+
+        var scale = area.Size / part.Size;
+        return Rect.Between(area.Min + ((shown.Min - part.Min) * scale), area.Min + ((shown.Max - part.Min) * scale));
+    }
+
     static SpriteImage CreateSolid()
     {
         var texture = new Texture(1, 1);
         texture.Pixels.AsSpan().Fill(byte.MaxValue);
-        return new SpriteImage("solid", texture, Vector2.Zero, Vector2.One, Vector2.One) { Opaque = true };
+        return new SpriteImage("solid", texture, Vector2.Zero, Vector2.One, Vector2.One) { OpaqueArea = new Rect(0, 0, 1, 1) };
     }
 }

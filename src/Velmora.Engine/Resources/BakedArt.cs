@@ -39,7 +39,7 @@ public static class BakedArt
 
     static SpriteImage Sprite(string name, Texture page, float[] numbers)
     {
-        if (numbers is not [var x, var y, var across, var down, var width, var height, var pivotX, var pivotY, .. { Length: 4 } border, var soft, var opaque])
+        if (numbers is not [var x, var y, var across, var down, var width, var height, var pivotX, var pivotY, var left, var top, var right, var bottom, var soft, var opaqueLeft, var opaqueTop, var opaqueRight, var opaqueBottom])
             throw new InvalidDataException($"The atlas entry of '{name}' is damaged.");
 
         var pageSize = new Vector2(page.Width, page.Height);
@@ -47,9 +47,10 @@ public static class BakedArt
         return new SpriteImage(name, page, corner, corner + new Vector2(across, down) / pageSize, new Vector2(width, height))
         {
             Pivot = new Vector2(pivotX, pivotY),
-            Border = new Border(border[0], border[1], border[2], border[3]),
+            Border = new Border(left, top, right, bottom),
             Soft = soft != 0,
-            Opaque = opaque != 0,
+            OpaqueArea = Rect.Between(
+                new Vector2(opaqueLeft / across, (down - opaqueBottom) / down), new Vector2(opaqueRight / across, (down - opaqueTop) / down)),
         };
     }
 

@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Velmora.Engine.Storage;
 
 /// <summary>
@@ -11,6 +13,9 @@ public sealed class FolderLock : IDisposable
     const int HeldOnLinux = 11;
     const int HeldOnMacOs = 35;
     const int HeldOnWindows = unchecked((int)0x80070020);
+
+    /// <summary>The longest name of a file or folder, in bytes, that the common file systems take.</summary>
+    const int LongestName = 255;
 
     readonly string path;
     FileStream? file;
@@ -69,10 +74,14 @@ public sealed class FolderLock : IDisposable
         catch (IOException error)
         {
             throw new FolderUnusableException(folder, FileAbove(folder) is { } file ? new IOException($"{file} is a file, not a folder.")
-                : error is PathTooLongException ? new IOException("a name in its path is too long.", error)
+                : error is PathTooLongException ? new IOException(HasLongName(folder) ? "a name in its path is too long." : "the path is too long.", error)
                 : error);
         }
     }
+
+    /// <summary>Whether a name in the path is longer than a file system takes; otherwise it is the whole path that is too long.</summary>
+    static bool HasLongName(string folder) =>
+        Path.GetFullPath(folder).Split(Path.DirectorySeparatorChar).Any(name => Encoding.UTF8.GetByteCount(name) > LongestName);
 
     /// <summary>The file, if any, that stands where the path needs a folder.</summary>
     static string? FileAbove(string folder)

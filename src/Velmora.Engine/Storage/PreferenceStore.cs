@@ -17,9 +17,11 @@ public sealed class PreferenceStore : IWorldService
     readonly ConcurrentQueue<(SaveNotice Notice, string Detail)> reports = [];
     readonly HashSet<SaveNotice> noticed = [];
     readonly Queue<SaveNotice> untold = [];
+    readonly HashSet<SaveNotice> told = [];
     SaveFile? file;
     SaveWriter? writer;
     bool gatheringFailed;
+    SaveNotice lastTroubleNotice;
     float secondsToSave = SecondsBetweenSaves;
 
     internal Dictionary<string, Preference> Entries { get; private set; } = [];
@@ -50,6 +52,9 @@ public sealed class PreferenceStore : IWorldService
 
     /// <summary>What went wrong with the save last, in a sentence, or null when nothing has.</summary>
     public string? LastTrouble { get; private set; }
+
+    /// <summary>Whether the game has told the player of <see cref="LastTrouble"/>, so that nobody needs to be told again on the way out.</summary>
+    public bool TroubleTold => LastTrouble is not null && told.Contains(lastTroubleNotice);
 
     /// <summary>Whether the newest progress is missing from the disk because the last save failed or none can be made.</summary>
     internal bool IsFailing => gatheringFailed || file is { IsWritable: false } || writer is { LastWriteSucceeded: false };
@@ -89,7 +94,13 @@ public sealed class PreferenceStore : IWorldService
         Flush();
     }
 
-    internal bool TryTakeNotice(out SaveNotice notice) => untold.TryDequeue(out notice);
+    internal bool TryTakeNotice(out SaveNotice notice)
+    {
+        if (!untold.TryDequeue(out notice))
+            return false;
+        told.Add(notice);
+        return true;
+    }
 
     bool TrySave()
     {
@@ -130,7 +141,7 @@ public sealed class PreferenceStore : IWorldService
     {
         while (reports.TryDequeue(out var report))
         {
-            LastTrouble = report.Detail;
+            (LastTrouble, lastTroubleNotice) = (report.Detail, report.Notice);
             if (!noticed.Add(report.Notice))
                 continue;
             untold.Enqueue(report.Notice);

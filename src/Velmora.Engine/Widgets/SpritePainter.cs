@@ -7,7 +7,10 @@ readonly struct SpritePainter(DrawList list, SpriteImage image, Matrix3x2 toScre
     public void Patch(Rect area, Rect part)
     {
         if (!area.IsEmpty)
-            list.Add(image.Texture, area, image.UvAt(part.Left, part.Top), image.UvAt(part.Right, part.Bottom), toScreen, color, opaque: image.Opaque);
+        {
+            list.Add(image.Texture, area, image.UvAt(part.Left, part.Top), image.UvAt(part.Right, part.Bottom), toScreen, color,
+                opaque: image.OpaqueWithin(area, part));
+        }
     }
 
     public void Frame(Rect area)
@@ -49,7 +52,7 @@ readonly struct SpritePainter(DrawList list, SpriteImage image, Matrix3x2 toScre
         for (var start = 0f; start < turns; start += Eighth)
         {
             var end = VertexAt(area, OnRim(sign * Math.Min(start + Eighth, turns)));
-            list.Add(image.Texture, centre, VertexAt(area, OnRim(sign * start)), end, end, opaque: image.Opaque);
+            list.Add(image.Texture, centre, VertexAt(area, OnRim(sign * start)), end, end, opaque: image.OpaqueArea == new Rect(0, 0, 1, 1));
         }
     }
 

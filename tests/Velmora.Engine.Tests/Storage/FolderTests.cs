@@ -88,6 +88,7 @@ public sealed class FolderTests : IDisposable
     [Theory]
     [InlineData("file", "notes.txt is a file, not a folder.")]
     [InlineData("long name", "a name in its path is too long.")]
+    [InlineData("long path", "the path is too long.")]
     [InlineData("folder as lock", "lock is a folder")]
     public void AFolderThatCanNotBeUsedIsRefusedAtTheStartWithItsCause(string trouble, string cause)
     {
@@ -95,6 +96,7 @@ public sealed class FolderTests : IDisposable
         {
             "file" => Path.Combine(Outside, "data"),
             "long name" => Path.Combine(temporary.FullName, new string('a', 300)),
+            "long path" => Path.Combine([temporary.FullName, .. Enumerable.Repeat(new string('b', 100), 45)]),
             _ => Folder,
         };
         File.WriteAllText(Outside, "mine");

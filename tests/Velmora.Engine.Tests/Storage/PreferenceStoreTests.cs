@@ -79,7 +79,9 @@ public sealed class PreferenceStoreTests : IDisposable
         world.Quit();
 
         Assert.False(Store.Flush());
+        Assert.False(Store.TroubleTold);
         Assert.Equal([SaveNotice.GatherFailed], Notices());
+        Assert.True(Store.TroubleTold);
         Assert.True(Prefs.SavesFail);
         Assert.Equal(1, Restart());
     }
@@ -175,10 +177,12 @@ public sealed class PreferenceStoreTests : IDisposable
         ]);
 
         Assert.Equal(7, Restart());
+        Assert.False(Store.TroubleTold);
         Assert.Equal([SaveNotice.NewerVersion], Notices());
         Save(8);
         world.Quit();
         Assert.False(Store.Flush());
+        Assert.True(Store.TroubleTold);
         Assert.Same(later, disk.Files[SaveFile.Current]);
         Assert.Equal((7, "kept"), (Restart(), Prefs.GetText("from later")));
     }
@@ -263,7 +267,9 @@ public sealed class PreferenceStoreTests : IDisposable
         (disk.ChangesLeft, disk.IsReadOnly) = (0, isReadOnly);
         Save(2, 3);
         Assert.False(Store.Flush());
+        Assert.False(Store.TroubleTold);
         Assert.Equal([SaveNotice.WriteFailed], Notices());
+        Assert.True(Store.TroubleTold);
         Assert.True(Prefs.SavesFail);
         Assert.Same(saved, disk.Files[SaveFile.Current]);
         // Nor is the cut-off file that a full disk takes left behind.

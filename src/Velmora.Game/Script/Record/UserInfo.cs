@@ -61,7 +61,12 @@ public sealed class UserInfo : ZNEntity
 
         nickName = data.GetString("nickName");
         userLv = SaveJson.InRange("userLv", data.GetInt("userLv"), 1, MAX_LEVEL);
-        userExp = SaveJson.NotNegative("userExp", data.GetFloat("userExp"));
+
+        // Experience leads to the next level, so no more is kept than that level needs, and none at the top level.
+        var exp = SaveJson.NotNegative("userExp", data.GetFloat("userExp"));
+        if (exp > needUserExp && !isMaxLevel)
+            Journal.Warning($"The saved userExp is out of range: {exp}");
+        userExp = Math.Min(exp, needUserExp);
     }
 
     /// <summary>Pays every level that the experience reaches, and announces only the last.</summary>

@@ -14,20 +14,21 @@ sealed class AtlasPage(int height)
     const int Gutter = 4;
     const int Grid = 8;
 
-    const uint OpaqueAlpha = 0xFF000000;
-
     List<SKRectI> free = [new SKRectI(0, 0, Width, height)];
     List<(Cutout Cutout, SKRectI Cell)> cells = [];
 
-    /// <summary>The cells whose picture has no pixel less than fully opaque, as found by <see cref="Paint"/>.</summary>
-    readonly HashSet<int> opaque = [];
+    /// <summary>Of each cell, the part of its picture that hides what lies under it, as found by <see cref="Paint"/>.</summary>
+    readonly Dictionary<int, SKRectI> opaque = [];
 
     public SKSizeI Size => new(cells.Max(placed => placed.Cell.Right), cells.Max(placed => placed.Cell.Bottom));
 
-    /// <summary>Where each picture lies on the page, and whether it hides all that is drawn under it: known once it is painted.</summary>
-    public IEnumerable<(Cutout Cutout, SKRectI Area, bool Opaque)> Pictures => cells.Select((placed, index) =>
+    /// <summary>
+    /// Where each picture lies on the page, and the part of it that hides all that is drawn under it, in its own pixels: known once it
+    /// is painted.
+    /// </summary>
+    public IEnumerable<(Cutout Cutout, SKRectI Area, SKRectI Opaque)> Pictures => cells.Select((placed, index) =>
         (placed.Cutout, SKRectI.Create(new SKPointI(placed.Cell.Left + Gutter, placed.Cell.Top + Gutter), placed.Cutout.Pixels),
-         opaque.Contains(index)));
+         opaque.GetValueOrDefault(index)));
 
     /// <summary>Takes all of the pictures or none.</summary>
     public bool TryAdd(IEnumerable<Cutout> cutouts)
@@ -49,28 +50,17 @@ sealed class AtlasPage(int height)
             var (index, placed) = entry;
             using var picture = Raster.Paint(placed.Cutout.Area, placed.Cutout.Pixels, placed.Cutout.Draw);
             Copy(picture, page, placed.Cell);
-            if (IsOpaque(picture))
+
+            // The gutter repeats the picture's edge and its cell lies on the grid, so the mipmaps that are sampled keep an opaque
+            // picture opaque to its very edge.
+            var hiding = OpaqueArea.Find(picture, placed.Cell.Size, Gutter);
+            if (!hiding.IsEmpty)
             {
                 lock (opaque)
-                    opaque.Add(index);
+                    opaque.Add(index, hiding);
             }
         });
         return page;
-    }
-
-    /// <summary>
-    /// The gutter repeats the picture's edge and its cell lies on the grid, so the mipmaps that are sampled keep an opaque picture
-    /// opaque to its very edge.
-    /// </summary>
-    static bool IsOpaque(SKBitmap picture)
-    {
-        foreach (var pixel in Raster.Pixels(picture))
-        {
-            if (pixel < OpaqueAlpha)
-                return false;
-        }
-
-        return true;
     }
 
     static void Copy(SKBitmap picture, SKBitmap page, SKRectI cell)

@@ -21,7 +21,8 @@ static class AtlasWriter
             {
                 var (size, pivot, border) = (cutout.Size, cutout.Pivot, cutout.Border);
                 index.Add(string.Join('\t', cutout.Name, area.Left, area.Top, area.Width, area.Height, size.Width, size.Height,
-                    pivot.X, pivot.Y, border.Left, border.Top, border.Right, border.Bottom, cutout.Soft ? 1 : 0, opaque ? 1 : 0));
+                    pivot.X, pivot.Y, border.Left, border.Top, border.Right, border.Bottom, cutout.Soft ? 1 : 0,
+                    opaque.Left, opaque.Top, opaque.Right, opaque.Bottom));
             }
         }
 

@@ -21,6 +21,14 @@ public sealed partial class StageManager
         SpreadCamp(BattleCamp.Enemy);
     }
 
+    static readonly Comparison<StageUnit> PlayersFrontFirst = static (a, b) => FrontFirst(a, b, back: -1);
+    static readonly Comparison<StageUnit> EnemiesFrontFirst = static (a, b) => FrontFirst(a, b, back: 1);
+
+    /// <param name="back">The way to the camp's rear along x.</param>
+    static int FrontFirst(StageUnit a, StageUnit b, int back) => a.Node.Position.X != b.Node.Position.X
+        ? back * a.Node.Position.X.CompareTo(b.Node.Position.X)
+        : a.Node.Position.Y.CompareTo(b.Node.Position.Y);
+
     /// <summary>From the front backward, each figure is drawn behind any that it would stand on.</summary>
     void SpreadCamp(BattleCamp camp)
     {
@@ -32,9 +40,7 @@ public sealed partial class StageManager
         }
 
         var back = camp == BattleCamp.Player ? -1 : 1;
-        crowd.Sort((a, b) => a.Node.Position.X != b.Node.Position.X
-            ? back * a.Node.Position.X.CompareTo(b.Node.Position.X)
-            : a.Node.Position.Y.CompareTo(b.Node.Position.Y));
+        crowd.Sort(camp == BattleCamp.Player ? PlayersFrontFirst : EnemiesFrontFirst);
         drawnAt.Clear();
         foreach (var unit in crowd)
         {
