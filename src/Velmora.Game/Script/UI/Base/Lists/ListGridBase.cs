@@ -89,8 +89,8 @@ public abstract class ListGridBase : Component
 
     bool IsHorizontal => currentMovement == ScrollAxis.Horizontal;
 
-    /// <summary>How many rows the viewport shows whole.</summary>
-    public int RowsInView => (int)MathF.Floor(ViewLength / Cell);
+    /// <summary>The first row that the viewport does not show whole at its far end; a spring that comes to rest within half a pixel counts as there.</summary>
+    public int FirstRowBeyondView => (int)MathF.Floor((PanelAlongAxis + ViewLength + 0.5f) / Cell);
 
     ScrollView ScrollViewOf
     {

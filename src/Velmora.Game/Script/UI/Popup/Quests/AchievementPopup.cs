@@ -37,7 +37,7 @@ public sealed class AchievementPopup : UIPopup
     /// <returns>The first row past the viewport whose reward can be taken, or -1.</returns>
     int FirstReadyBelow()
     {
-        for (var row = scrollView.currentIndex + scrollView.RowsInView; row < Goals.Count; row++)
+        for (var row = scrollView.FirstRowBeyondView; row < Goals.Count; row++)
         {
             if (Goals[row].isAcceptReward)
                 return row;
