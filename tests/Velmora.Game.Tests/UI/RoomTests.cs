@@ -260,6 +260,30 @@ public class RoomTests
         Assert.True(first.Node.IsWithin(Rooms.currentRoom.Node), "The merged zombie was left outside the room.");
     });
 
+    [Theory]
+    [InlineData("UnitSlot0", 0)]
+    [InlineData("BattleArea", 0)]
+    [InlineData("UnitSlot2", 2)]
+    public void AZombieTakenByItsHatGoesWhereThePointerLetsGoOfIt(string onto, int slot) => Fresh.Run(() =>
+    {
+        using var player = Player.OnMainScreen(() => Give(GradeOne + 2, 1));
+        player.Wait(0.1f);
+        var (avatar, unit) = (Habits.Avatars[0], Habits.Avatars[0].unit);
+        var hat = UIManager.Instance.uiCamera.WorldToScreen(avatar.model!.Node.ToWorld(Crown(avatar.model).WithZ()));
+
+        // Held by the hat, the figure hangs below the pointer: its middle is over the room while the pointer is on the slot.
+        player.Press(hat);
+        player.Glide(player.PointOf(onto));
+        if (onto != "BattleArea")
+            Assert.NotSame(player.Find(onto), Picker.Nearest(avatar.ScreenCenter, Room.AreaLayer, UIRoot.DefaultLayer)?.Node);
+        player.Release();
+        Assert.Equal(slot, unitIven.GetEquipedSlotIndex(unit));
+
+        // And back out of the slot, by the pointer too.
+        player.Drag(player.PointOf($"UnitSlot{slot}"), Target.At(0, -150));
+        Assert.False(unitIven.isEquip(unit));
+    });
+
     [Fact]
     public void ADropOnATeamZombieOfItsGradeSwapsAndSaysWhyItDidNotMerge() => Fresh.Run(() =>
     {

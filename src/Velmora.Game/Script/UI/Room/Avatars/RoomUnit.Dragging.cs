@@ -21,6 +21,9 @@ public sealed partial class RoomUnit
     /// <summary>The screen's height when <see cref="deltaPosition"/> was taken: a world unit is fewer design pixels on a taller screen.</summary>
     float gripScreenHeight;
 
+    /// <summary>Where the pointer was at the last move of a drag: a release is judged there, where the player aims, not by the figure.</summary>
+    Vector2? pointerPoint;
+
     public bool isOnDrag { get; private set; }
 
     /// <summary>While dragged: the avatar under this one that it can merge with.</summary>
@@ -45,13 +48,20 @@ public sealed partial class RoomUnit
 
     public void DragStart()
     {
-        isOnDrag = true;
+        (isOnDrag, pointerPoint) = (true, null);
         SetNextAction(ActionType.Drag);
         setSortingOrder(DraggedOrder);
         UpdatMergeTarget();
     }
 
     public void Drag() => UpdatMergeTarget();
+
+    /// <summary>A move of the pointer that drags this avatar from elsewhere, as a slot does.</summary>
+    public void Drag(Vector2 pointer)
+    {
+        pointerPoint = pointer;
+        UpdatMergeTarget();
+    }
 
     /// <summary>Puts the avatar's feet on a point of the screen, held between two heights that are given as shares of the screen's.</summary>
     public void MoveTo(Vector2 screenPoint, float lowest, float highest)
@@ -110,7 +120,8 @@ public sealed partial class RoomUnit
     /// <returns>Whether the release was on something that answers it, if only with a refusal.</returns>
     public bool CheckEquip()
     {
-        var hit = Picker.Nearest(ScreenCenter, Room.AreaLayer, UIRoot.DefaultLayer)?.Node;
+        // A figure taken by its hat hangs below the pointer: its middle may be in the room while the pointer is on a slot.
+        var hit = Picker.Nearest(pointerPoint ?? ScreenCenter, Room.AreaLayer, UIRoot.DefaultLayer)?.Node;
         return hit?.Tag switch
         {
             Room.Tag when Lounge.Instance.currentType == Lounge.LoungeType.Room => DropInRoom(),
@@ -254,7 +265,7 @@ public sealed partial class RoomUnit
             (deltaPosition, gripScreenHeight) = (deltaPosition * gripScreenHeight / Screen.Height, Screen.Height);
 
         MoveTo(UICamera.WorldToScreen(UICamera.ScreenToWorld(gesture.Position) - deltaPosition), DragMargin, 1 - DragMargin);
-        Drag();
+        Drag(gesture.Position);
     }
 
     /// <summary>The end of a drag lets go of the avatar as a lifted finger does; whichever comes first settles it.</summary>

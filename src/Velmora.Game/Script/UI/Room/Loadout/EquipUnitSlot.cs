@@ -93,7 +93,7 @@ public sealed class EquipUnitSlot : UIParts
     void On_Drag(Gesture gesture)
     {
         m_roomUnit?.MoveTo(gesture.Position, 0, HighestDrag);
-        m_roomUnit?.Drag();
+        m_roomUnit?.Drag(gesture.Position);
     }
 
     void On_TouchUp(Gesture gesture)
