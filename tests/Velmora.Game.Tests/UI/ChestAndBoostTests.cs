@@ -113,10 +113,16 @@ public class ChestAndBoostTests
         var (diamonds, buy) = (Diamonds, player.PointOf("Boost_Buy"));
 
         player.Click(buy);
+        player.Wait(Habits.WindowSeconds);
+        Assert.True(player.Reads("drop double gold for 05:00"), "The bird's gift was not told.");
         player.Click(buy);
-        player.Wait(6);
 
+        // Its time runs by the speed boost, under a name of its own.
+        player.Wait(6);
         Assert.Equal((diamonds - 20, true), (Diamonds, goldBoostRecord.isBoostOn));
         Assert.False(player.CanReach(nameof(GoldBird)));
+        player.Hover("GoldBoost");
+        player.Wait(2 * Tooltip.Delay);
+        Assert.Equal("Double gold", Tooltip.Instance!.Shown);
     });
 }

@@ -20,8 +20,10 @@ static class BoostParts
     public static GoldBoostUI Gold(Vector2 size)
     {
         var box = Kit.Box(size, "GoldBoost").Node;
-        var badge = box.Put(Kit.Counter("card_gold", size.X, size.Y - 8), At.Center());
+        var badge = box.Put(Kit.Counter(GoldBoostUI.Icon, size.X, size.Y - 8), At.Center());
         badge.Value.Color = Ink.Gold;
+        badge.Node.Add<BoxCollider>();
+        badge.Node.Tip("Tip_GoldBoost");
         return box.Add(new GoldBoostUI { activeObj = badge.Node, remainTimelabel = badge.Value });
     }
 

@@ -40,10 +40,13 @@ public sealed class GoldBoostPopup : BoostPopup
             Grant();
     }
 
+    /// <summary>The boost starts, and the player reads what it gives and where its time is kept.</summary>
     void Grant()
     {
-        ZNRecord.goldBoostRecord.Charge(OfferedSeconds);
+        var boost = ZNRecord.goldBoostRecord;
+        boost.Charge(OfferedSeconds);
         HideUI();
         CelebrateAndSave();
+        UIManager.Open(UIWindowType.TextMessagePopup, Terms.Format("GoldBoost_Granted", CountdownText.Of(boost.remainTime)), GoldBoostUI.Icon);
     }
 }

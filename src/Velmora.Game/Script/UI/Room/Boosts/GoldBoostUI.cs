@@ -3,6 +3,8 @@ namespace Velmora.UI;
 /// <summary>The badge that shows while gold is doubled.</summary>
 public sealed class GoldBoostUI : TimedBoostUI
 {
+    public const string Icon = "card_gold";
+
     public SceneObject activeObj = null!;
     public Label remainTimelabel = null!;
 
