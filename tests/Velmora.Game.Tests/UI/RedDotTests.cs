@@ -57,6 +57,33 @@ public class RedDotTests
         Assert.False(shopTab.newIcon.IsActive);
     });
 
+    [Fact]
+    public void NewOffersLightNoDotUntilOneCanBePaidFor() => Fresh.Run(() =>
+    {
+        using var player = Player.OnMainScreen();
+        var shopTab = player.Find("ShopTab").Get<LoungeTap>()!;
+        var cheapest = ProductTable.GetProductList(ProductData.ProductGroup.package, isParent: true)
+            .Select(static shelf => shelf.GetCurrentProduct()).Where(static product => product.isNewProduct).Min(static product => product.GetPrice());
+        wealth.SetWealth(ZNWealth.WealthType.cash, cheapest - 1);
+        player.Step();
+        Assert.False(shopTab.newIcon.IsActive, "The shop's dot stands for bundles that none can pay for.");
+
+        player.ClickAndWait("ShopTab");
+        player.Wait(Habits.WindowSeconds);
+        Assert.False(Bundles().badge!.IsActive);
+
+        // A diamond more, and the news can be acted on.
+        player.ClickAndWait("RoomTab");
+        wealth.SetWealth(ZNWealth.WealthType.cash, cheapest);
+        player.Step();
+        Assert.True(shopTab.newIcon.IsActive);
+        player.ClickAndWait("ShopTab");
+        player.Wait(Habits.WindowSeconds);
+        Assert.True(Bundles().badge!.IsActive);
+
+        static ShopTap Bundles() => Scene.FindAll<ShopTap>().Single(static tab => tab.productGroup == ProductData.ProductGroup.package);
+    });
+
     [Theory]
     [InlineData("UnitSlot5", "This slot opens at level")]
     [InlineData("ItemSlot1", "This slot opens after stage")]

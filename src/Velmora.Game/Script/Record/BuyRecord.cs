@@ -88,10 +88,15 @@ public class BuyRecord : ZNEntity
     /// A chain is looked at through the step its shelf offers now: the steps behind it can't be seen before it is bought,
     /// so their marks would light the group's dot with nothing new to look at.
     /// </remarks>
-    public bool IsNewProduct(ProductData.ProductGroup group) =>
+    public bool IsNewProduct(ProductData.ProductGroup group) => NewProducts(group).Any();
+
+    /// <summary>Whether the group offers a product marked new that the player could buy now: what a red dot on its way promises.</summary>
+    public bool HasNewProductToBuy(ProductData.ProductGroup group) => NewProducts(group).Any(static product => product.IsCanBuy());
+
+    IEnumerable<ProductData> NewProducts(ProductData.ProductGroup group) =>
         ProductTable.GetProductList(group, isParent: true)
             .Select(static shelf => shelf.GetCurrentProduct())
-            .Any(product => product.isNewProduct && !IsShowProduct(product.id));
+            .Where(product => product.isNewProduct && !IsShowProduct(product.id));
 
     /// <summary>Empties the counts of the periods that have ended since the last check.</summary>
     /// <returns>Whether a new day has begun.</returns>

@@ -23,7 +23,8 @@ public sealed class ShopTap : UIParts
         frame.SpriteName = isCurrent ? "shop_tap_on" : "shop_tap_off";
         nameLabel.Text = Terms.Get($"ProductTap_{productGroup}");
         // On the group in view the shelves' own marks show what is new: a dot on its tab would ask for a press that shows nothing more.
-        badge?.SetActive(!isCurrent && ZNRecord.buyRecord.IsNewProduct(productGroup));
+        // Nor does a dot stand for news that the player can't pay for yet.
+        badge?.SetActive(!isCurrent && ZNRecord.buyRecord.HasNewProductToBuy(productGroup));
     }
 
     protected override void OnActivate()
