@@ -4,7 +4,8 @@ namespace Velmora.Battle;
 
 /// <summary>
 /// Shows numbers over the battle with a small set of labels. While all are busy, a further number is dropped.
-/// Numbers that land together stack: a newer one rises above an older one that it would cover.
+/// Numbers that land together stack: a newer one rises above an older one that it would cover, and takes the place of one that is
+/// already fading away.
 /// </summary>
 public sealed class DamageUIManager : UIParts
 {
@@ -24,7 +25,8 @@ public sealed class DamageUIManager : UIParts
     /// </summary>
     const float TitleRoom = 110;
 
-    readonly List<DamageUI> legible = [];
+    /// <summary>The numbers drawn now, faint ones included, so that a number stands clear from the moment it shows.</summary>
+    readonly List<DamageUI> inSight = [];
 
     /// <summary>The highest that a raised number may reach, in world units of the interface.</summary>
     float ceiling;
@@ -80,29 +82,38 @@ public sealed class DamageUIManager : UIParts
         ceiling = Node.Parent?.Get<Panel>() is { ClipSize: { } clip } panel
             ? panel.Node.ToWorld(new Vector3(0, panel.ClipOffset.Y + (clip.Y / 2) - TitleRoom, 0)).Y
             : float.MaxValue;
-        legible.Clear();
+        inSight.Clear();
         foreach (var label in m_damageUIs)
         {
             // However it got there (a tall fighter, a zoom, its own hop), a number in the title's band would hide what the band says.
             if (label.status == Status.Play && label.PrintedArea.Top > ceiling)
                 label.HideText();
-            if (label.IsLegible)
-                legible.Add(label);
+            if (label.InSight)
+                inSight.Add(label);
         }
 
-        legible.Sort(OlderFirst);
-        for (var newer = 1; newer < legible.Count; newer++)
-            StandClear(legible[newer], newer);
+        inSight.Sort(OlderFirst);
+        for (var newer = 1; newer < inSight.Count; newer++)
+            StandClear(inSight[newer], newer);
     }
 
-    /// <summary>Raises a number above every older one that it covers too much, until it covers none.</summary>
+    /// <summary>
+    /// Raises a number above every older one that it covers too much, until it covers none. An older one that is fading away gives
+    /// way to one that is not instead: it has been read, and the heap over the fighters stays low.
+    /// </summary>
     void StandClear(DamageUI number, int olderCount)
     {
         for (var older = 0; older < olderCount; older++)
         {
-            var (mine, theirs) = (number.PrintedArea, legible[older].PrintedArea);
-            if (Cover(mine, theirs) <= MostCover)
+            var (mine, theirs) = (number.PrintedArea, inSight[older].PrintedArea);
+            if (!inSight[older].InSight || Cover(mine, theirs) <= MostCover)
                 continue;
+
+            if (inSight[older].IsFadingOut && !number.IsFadingOut)
+            {
+                inSight[older].HideText();
+                continue;
+            }
 
             number.Raise(theirs.Top - mine.Bottom - (StackedCover * MathF.Min(mine.Height, theirs.Height)));
             if (number.PrintedArea.Top > ceiling)
