@@ -14,6 +14,9 @@ public sealed class DamageUIManager : UIParts
     /// <summary>Of its height, how much of a number another may cover.</summary>
     public const float MostCover = 1f / 3;
 
+    /// <summary>Of their height, the room that two numbers on one line keep between them to be read as two.</summary>
+    const float SideGap = 0.4f;
+
     /// <summary>Of its height, how much of an older number a raised one still covers: less than the most, so that rounding never tips it over.</summary>
     const float StackedCover = 0.2f;
 
@@ -67,12 +70,16 @@ public sealed class DamageUIManager : UIParts
     public void ShowDamageUI_UIPos(string text, Color color, Vector3 uiPos, AnimationType animationType, PopDir popDir) =>
         FreeLabel()?.Show(text, color, uiPos, animationType, popDir);
 
-    /// <summary>How much of the lower one's height two printed numbers cover of each other; 0 when they don't meet.</summary>
+    /// <summary>
+    /// How much of the lower one's height two printed numbers cover of each other; 0 when they don't meet. Two that stand side by
+    /// side on one line with less than a gap between them meet: "70" beside "35" reads "7035".
+    /// </summary>
     public static float Cover(Rect a, Rect b)
     {
-        var across = MathF.Min(a.Right, b.Right) - MathF.Max(a.Left, b.Left);
+        var height = MathF.Min(a.Height, b.Height);
+        var across = MathF.Min(a.Right, b.Right) - MathF.Max(a.Left, b.Left) + (SideGap * height);
         var upright = MathF.Min(a.Top, b.Top) - MathF.Max(a.Bottom, b.Bottom);
-        return across <= 0 || upright <= 0 ? 0 : upright / MathF.Min(a.Height, b.Height);
+        return across <= 0 || upright <= 0 ? 0 : upright / height;
     }
 
     protected override void OnCreate() => Node.CollectInChildren(m_damageUIs, includeInactive: true);
