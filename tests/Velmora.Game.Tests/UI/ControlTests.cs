@@ -41,6 +41,28 @@ public class ControlTests
     });
 
     [Fact]
+    public void ARowOfAListIsNamedByThePointerWithoutCoveringTheRowsAroundIt() => Fresh.Run(() =>
+    {
+        using var player = Player.OnMainScreen();
+        player.ClickAndWait("TempleTab");
+        player.Wait(Habits.WindowSeconds);
+        var row = player.FindAll("Details").Where(details => player.CanReach(details)).ElementAt(1);
+        player.Hover(row);
+        player.Wait(2 * Tooltip.Delay);
+        Assert.True("Details" == Tooltip.Instance!.Shown, $"{Tooltip.Instance.Shown} under {Picker.Nearest(Pointer.Position)?.Node.Path} row {row.Path}");
+
+        var back = Tooltip.Instance.back;
+        var middle = UIManager.Instance.uiCamera.WorldToScreen(back.Node.Position);
+        var half = back.Size * (Screen.Height / UIManager.Instance.uiRoot!.Height) / 2;
+        Assert.True(Math.Abs(middle.X - Pointer.Position.X) < half.X + 60, $"The name stands at {middle}, the pointer at {Pointer.Position}.");
+        foreach (var corner in (Vector2[])[new(-1, -1), new(1, -1), new(-1, 1), new(1, 1)])
+        {
+            var under = Picker.Nearest(middle + (corner * half * 0.9f))?.Node;
+            Assert.True(under is null || under.IsWithin(row) || under.IsWithin(back.Node) || under.Get<Button>() is null, $"The name covers {under?.Path}.");
+        }
+    });
+
+    [Fact]
     public void APressedButtonKeepsItsNameAwayUntilThePointerLeavesIt() => Fresh.Run(() =>
     {
         using var player = Player.OnMainScreen();

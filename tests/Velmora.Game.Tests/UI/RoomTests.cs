@@ -124,6 +124,7 @@ public class RoomTests
                 slot.EquipUnit(unitIven.equipSlots[0].unit);
         }
 
+        var takenFrom = dragged.Node.LocalPosition.XY();
         player.Carry(dragged, target);
 
         if (line is null)
@@ -135,7 +136,8 @@ public class RoomTests
         Assert.True(player.Reads(line), $"The player read only: {string.Join(" | ", player.Texts.Where(text => text.Length > 0).Take(12))}");
         Assert.False(unitIven.isEquip(unit));
         player.WaitUntil(() => dragged.IsAtEase);
-        Assert.True(Rooms.currentRoom.roomRect.Contains(dragged.Node.LocalPosition.XY()));
+        var backAt = dragged.Node.LocalPosition.XY();
+        Assert.True(Vector2.Distance(takenFrom, backAt) < 12, $"Taken from {takenFrom}, the zombie went to {backAt}, not back.");
     });
 
     [Fact]

@@ -102,7 +102,7 @@ static class CardTabs
         var well = node.Put(Kit.Inset(new(98)), At.Left(7, 1)).Node;
         cell.cardImg = well.Put(Kit.Icon("", 94), At.Center());
         cell.classIcon = well.Put(Kit.Icon("", 30), At.TopLeft(-4, -4));
-        cell.newIcon = well.Put(Kit.Icon("icon_new", 44), At.TopRight(-4, -12)).Node;
+        cell.newIcon = well.Put(Kit.NewMark(44), At.TopRight(-4, -12)).Node;
         cell.equipTag = well.Put(Kit.Frame("pill", new(80, 22), Color.Hex(0x4a9a2a)), At.Bottom(1), "Equipped").Node;
         cell.equipTag.Put(Kit.Caption("Card_Equipped", 14, width: 72), At.Center());
 

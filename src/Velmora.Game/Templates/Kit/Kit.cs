@@ -47,6 +47,15 @@ static partial class Kit
     /// <summary>The red dot that asks for attention.</summary>
     public static Sprite Badge() => Icon("badge", 20);
 
+    /// <summary>The red tag of something that the player has not seen yet, or of another term's news, which says so in words.</summary>
+    public static Sprite NewMark(float width, string term = "Mark_New")
+    {
+        var tag = Icon("icon_new", width);
+        var word = tag.Node.Put(Caption(term, width * 0.32f, Color.White, width * 0.8f), At.Center(y: 1));
+        word.Depth = tag.Depth + 1;
+        return tag;
+    }
+
     /// <summary>One line that a script fills. With a width it shrinks to fit.</summary>
     public static Label Text(float size = 20, Color? color = null, float width = 0) => Line(new Label().OnOwnObject(), size, color, width);
 

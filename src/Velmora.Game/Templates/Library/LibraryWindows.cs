@@ -46,7 +46,7 @@ static class LibraryWindows
         var (back, icon, _) = Kit.Cell(PortraitCell);
         var cell = back.Node.Add(new LibraryItem { iconBack = back, icon = icon });
         Kit.Clickable(back, cell.OnClickItem).Node.Tip("Tip_Details");
-        cell.newIcon = back.Node.Put(Kit.Icon("icon_new", 48), At.TopLeft(-4, -14)).Node;
+        cell.newIcon = back.Node.Put(Kit.NewMark(48), At.TopLeft(-4, -14)).Node;
         return cell;
     }
 

@@ -65,7 +65,7 @@ static class PackageWindows
         (step.buyBtn, step.priceIcon, step.priceLabel) = (buy.Button, buy.Icon, buy.Price);
         buy.Button.DisabledTint = new(0.45f, 0.45f, 0.45f);
         step.lockMessage = card.Put(Kit.Text(15, width: 180), At.Center((StepWidth / 2) - 102, -34));
-        step.tagObj = card.Put(Kit.Icon("icon_new", 44), At.TopLeft(4)).Node;
+        step.tagObj = card.Put(Kit.NewMark(44, "Mark_OnSale"), At.TopLeft(4)).Node;
         step.arrowObj = card.Put(Kit.Icon("icon_next", 24), At.TopLeft(70, -2)).Node;
         step.arrowObj.LocalRotation = -90;
     }

@@ -54,7 +54,7 @@ static class ShopTab
         cell.nameLabel = plate.Put(Kit.Text(18, Ink.Gold, TextWidth), At.TopLeft(96, 10));
         cell.descLabel = plate.Put(Kit.Paragraph(new(TextWidth, 54), size: 15, align: TextAlign.Left), At.TopLeft(96, 34));
         cell.infoBtn = plate.Put(Kit.HelpButton(cell.OnClickInfoBtn, 28), At.TopLeft(2, 2)).Node;
-        cell.newIcon = plate.Put(Kit.Icon("icon_new", 40), At.TopLeft(2, -2)).Node;
+        cell.newIcon = plate.Put(Kit.NewMark(40), At.TopLeft(2, -2)).Node;
 
         cell.dailyLimitInfo = plate.Put(Kit.Inset(new(112, 32)), At.BottomLeft(8, 15)).Node;
         cell.dailyLimitText = cell.dailyLimitInfo.Put(Kit.Text(15, Ink.Green, 102), At.Center());

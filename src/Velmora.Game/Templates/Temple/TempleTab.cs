@@ -63,7 +63,7 @@ static class TempleTab
         row.reinforceLabel = title.Put(Kit.Text(20, Ink.Gold), At.Left());
         row.levelLabel = plate.Put(Kit.Text(21, width: 92), At.Right(176));
         row.upgradeBtn = plate.Put(Kit.LevelUp<UpgradeButton>(ButtonSize), At.Right(ButtonRight));
-        row.newIcon = plate.Put(Kit.Icon("icon_new", 42), At.TopLeft(0, -10)).Node;
+        row.newIcon = plate.Put(Kit.NewMark(42), At.TopLeft(0, -10)).Node;
 
         row.lockObj = plate.Put(Kit.Box(size, "Lock"), At.Center()).Node;
         row.lockObj.Put(Kit.Frame("pill", size - new Vector2(4), Ink.Outline.WithAlpha(0.72f)), At.Center());

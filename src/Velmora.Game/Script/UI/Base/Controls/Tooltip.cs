@@ -16,6 +16,16 @@ public sealed class Tooltip : Component
 
     const float Padding = 12;
 
+    /// <summary>A button this many times as wide as its name is a row, whose name may stand over it beside the pointer.</summary>
+    const float WideButtonShare = 3;
+
+    enum Place
+    {
+        Below,
+        ByPointer,
+        Beside,
+    }
+
     static Tooltip? instance;
 
     public Sprite back = null!;
@@ -24,8 +34,8 @@ public sealed class Tooltip : Component
     Tip? tip;
     float rested;
 
-    /// <summary>Whether the name stands beside its button: under it, it would cover another button, as in a column of tabs.</summary>
-    bool beside;
+    /// <summary>Where the name stands: under the pointer, unless it would cover another button there, as in a column of tabs.</summary>
+    Place place;
 
     /// <summary>Once its button has been pressed, the name stays away until the pointer leaves it: it would cover what the press opens.</summary>
     bool pressed;
@@ -72,8 +82,14 @@ public sealed class Tooltip : Component
         back.Size = label.PrintedSize + new Vector2(2 * Padding, Padding);
         var (button, size) = (tip.ScreenArea, back.Size * PixelsPerDesign());
         if (!back.Node.IsActive)
-            beside = CoversAnotherButton(Below(button, size), size, tip.Node);
-        back.Node.Position = UIManager.Instance.uiCamera.ScreenToWorld(beside ? Beside(button, size) : Below(button, size), back.Node.Position.Z);
+            place = Choose(button, size, tip.Node);
+        var middle = place switch
+        {
+            Place.Below => Below(button, size),
+            Place.ByPointer => ByPointer(size),
+            _ => Beside(button, size),
+        };
+        back.Node.Position = UIManager.Instance.uiCamera.ScreenToWorld(middle, back.Node.Position.Z);
         back.Node.SetActive(true);
     }
 
@@ -101,6 +117,25 @@ public sealed class Tooltip : Component
         }
 
         return false;
+    }
+
+    /// <summary>
+    /// Under the pointer where that covers no other button. A button as wide as a row of a list, with its kin above and below, has its name
+    /// beside the pointer, over its own breadth: beside the whole row it would stand far from the pointer, over the row's other buttons.
+    /// </summary>
+    static Place Choose(Rect button, Vector2 size, SceneObject own) =>
+        !CoversAnotherButton(Below(button, size), size, own) ? Place.Below
+        : button.Width >= WideButtonShare * size.X && !CoversAnotherButton(ByPointer(size), size, own) ? Place.ByPointer
+        : Place.Beside;
+
+    /// <summary>The middle of the tooltip just right of the pointer, or left of it by the screen's right edge, at the pointer's height.</summary>
+    static Vector2 ByPointer(Vector2 size)
+    {
+        var half = size / 2;
+        var x = Pointer.Position.X + Gap + BelowPointer + half.X;
+        if (x + half.X > Screen.Width)
+            x = Pointer.Position.X - Gap - half.X;
+        return new Vector2(Math.Clamp(x, half.X, Math.Max(half.X, Screen.Width - half.X)), Math.Clamp(Pointer.Position.Y, half.Y, Math.Max(half.Y, Screen.Height - half.Y)));
     }
 
     /// <summary>The middle of the tooltip beside the button, on the side towards the middle of the screen, at the pointer's height.</summary>

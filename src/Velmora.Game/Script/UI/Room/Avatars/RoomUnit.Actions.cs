@@ -135,7 +135,7 @@ public sealed partial class RoomUnit
         Node.SetParent(room.Node, keepWorldPose: true);
         _UpdateZPos();
         Rest();
-        var target = room.GetInnerPos(Node.LocalPosition);
+        var target = room.GetInnerPos(ReturnSpot is { } spot ? room.Node.ToLocal(spot) : Node.LocalPosition);
         destination = target.XY();
         if (UICamera.WorldToScreen(Node.Position).Y >= JumpBackHeight * Screen.Height)
         {

@@ -24,7 +24,15 @@ public sealed partial class RoomUnit
     /// <summary>Where the pointer was at the last move of a drag: a release is judged there, where the player aims, not by the figure.</summary>
     Vector2? pointerPoint;
 
+    /// <summary>Where the avatar stood when the player took it out of the room, and whether a refused drop sends it back there.</summary>
+    Vector3? grabbedAt;
+
+    bool goesBack;
+
     public bool isOnDrag { get; private set; }
+
+    /// <summary>After a refused drop: the spot of the room that the avatar walks back to, where it was taken from.</summary>
+    Vector3? ReturnSpot => goesBack ? grabbedAt : null;
 
     /// <summary>While dragged: the avatar under this one that it can merge with.</summary>
     public RoomUnit? mergeTarget { get; private set; }
@@ -48,7 +56,7 @@ public sealed partial class RoomUnit
 
     public void DragStart()
     {
-        (isOnDrag, pointerPoint) = (true, null);
+        (isOnDrag, pointerPoint, grabbedAt, goesBack) = (true, null, null, false);
         SetNextAction(ActionType.Drag);
         setSortingOrder(DraggedOrder);
         UpdatMergeTarget();
@@ -138,6 +146,7 @@ public sealed partial class RoomUnit
         {
             UIManager.Refuse(term);
             Shake();
+            goesBack = true;
         }
 
         return condition;
@@ -149,6 +158,7 @@ public sealed partial class RoomUnit
     {
         DropRefusal.Instance?.Say(Terms.Format(term, values), Node.Position);
         Shake();
+        goesBack = true;
         return true;
     }
 
@@ -253,6 +263,7 @@ public sealed partial class RoomUnit
         fingerIndex = gesture.Finger;
         (deltaPosition, gripScreenHeight) = (UICamera.ScreenToWorld(gesture.Position) - Node.Position, Screen.Height);
         DragStart();
+        grabbedAt = Node.Position;
     }
 
     void On_Drag(Gesture gesture)
