@@ -18,18 +18,33 @@ public static class BakedArt
     }
 
     /// <summary>Every sprite, the pieces of skeletons included.</summary>
-    public static IEnumerable<SpriteImage> ReadSprites(string contentFolder)
+    /// <exception cref="InvalidDataException">An atlas file is damaged; the message names it.</exception>
+    public static IEnumerable<SpriteImage> ReadSprites(string contentFolder) =>
+        Files(contentFolder, AtlasFormat.Folder, "*.tsv").SelectMany(file => ReadAtlas(contentFolder, file));
+
+    static List<SpriteImage> ReadAtlas(string contentFolder, string file)
     {
-        Texture page = null!;
-        foreach (var line in Files(contentFolder, AtlasFormat.Folder, "*.tsv").SelectMany(File.ReadLines))
+        var sprites = new List<SpriteImage>();
+        Texture? page = null;
+        try
         {
-            var cells = line.Split('\t');
-            var numbers = Array.ConvertAll(cells[1..], cell => float.Parse(cell, CultureInfo.InvariantCulture));
-            if (numbers is [var width, var height])
-                page = new Texture(Path.Combine(contentFolder, cells[0]), (int)width, (int)height);
-            else
-                yield return Sprite(cells[0], page, numbers);
+            foreach (var line in File.ReadLines(file))
+            {
+                var cells = line.Split('\t');
+                var numbers = Array.ConvertAll(cells[1..], cell => float.Parse(cell, CultureInfo.InvariantCulture));
+                if (numbers is [var width, var height])
+                    page = new Texture(Path.Combine(contentFolder, cells[0]), (int)width, (int)height);
+                else
+                    sprites.Add(Sprite(cells[0], page ?? throw new InvalidDataException("A sprite comes before its page."), numbers));
+            }
         }
+        catch (Exception fault) when (fault is FormatException or OverflowException or InvalidDataException)
+        {
+            // What a damaged file holds is no help to the player, and the log has it.
+            throw new InvalidDataException($"Velmora can't start: the game's file {file} is damaged. Reinstall the game.", fault);
+        }
+
+        return sprites;
     }
 
     public static IEnumerable<string> SkeletonNames(string contentFolder) =>

@@ -21,6 +21,13 @@ public static class Clock
 
     public static float RealDeltaTime => World.Current.Clock.RealDeltaTime;
 
+    /// <summary>
+    /// The latest moment that the wall clock reads, far ahead of any real date. A computer's clock set past it, or a save stamped past
+    /// it, reads as this moment: everything that the game counts from the clock keeps a day to spare within the calendar, and a day
+    /// counted from the clock is one that a save can hold.
+    /// </summary>
+    public static readonly DateTime LastMoment = new(9998, 12, 31, 23, 59, 59);
+
     /// <summary>The local date and time. It never runs back, whatever the computer's clock or time zone does.</summary>
     public static DateTime Now => World.Current.WallClock.LocalNow;
 

@@ -27,14 +27,16 @@ sealed class SteadyWallClock(TimeProvider wall)
 
     (DateTime Utc, DateTime Local) Read()
     {
+        // A system clock can run on past the last moment, even to the calendar's end.
         var now = wall.GetUtcNow();
-        Raise(ref latestUtc, Within(now.UtcDateTime));
+        if (now.UtcDateTime > Clock.LastMoment)
+            now = new DateTimeOffset(Clock.LastMoment, TimeSpan.Zero);
+        Raise(ref latestUtc, now.UtcDateTime);
         Raise(ref latestLocal, Within(TimeZoneInfo.ConvertTime(now, wall.LocalTimeZone).DateTime));
         return (latestUtc, latestLocal);
     }
 
-    /// <summary>The system's clock runs on past the calendar's last moment, into dates that can be neither saved nor read back.</summary>
-    static DateTime Within(DateTime moment) => moment.Ticks > DateTime.MaxValue.Ticks ? DateTime.SpecifyKind(DateTime.MaxValue, moment.Kind) : moment;
+    static DateTime Within(DateTime moment) => moment > Clock.LastMoment ? Clock.LastMoment : moment;
 
     static void Raise(ref DateTime latest, DateTime moment)
     {

@@ -51,6 +51,18 @@ public static class PlainFile
         return new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
     }
 
+    /// <summary>
+    /// A folder of the game's own by that name, made if need be. A link, a pipe or a file by its name is removed first, so that what
+    /// the game keeps in it, or clears out of it, is never outside its folder.
+    /// </summary>
+    public static DirectoryInfo MakeFolder(string path)
+    {
+        path = Path.TrimEndingDirectorySeparator(path);
+        if (Exists(path) && new DirectoryInfo(path) is not { Exists: true, LinkTarget: null })
+            File.Delete(path);
+        return Directory.CreateDirectory(path);
+    }
+
     internal static string FolderInTheWay(string path) => $"{path} is a folder, where the game keeps a file.";
 
     static void Remove(string path)

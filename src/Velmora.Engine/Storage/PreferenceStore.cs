@@ -130,11 +130,12 @@ public sealed class PreferenceStore : IWorldService
         Entries[LatestLocalKey] = new(Text: local.Ticks.ToString(CultureInfo.InvariantCulture));
     }
 
+    // A stamp past the clock's last moment holds the clock there, and it never runs back.
     DateTime ReadMoment(string key) =>
         !long.TryParse(Entries.GetValueOrDefault(key).Text, NumberStyles.None, CultureInfo.InvariantCulture, out var ticks)
             ? DateTime.MinValue
-            : ticks > DateTime.MaxValue.Ticks
-                ? DateTime.MaxValue // a clock past the calendar's end was read: the stamp holds there, and never runs back
+            : ticks > Clock.LastMoment.Ticks
+                ? Clock.LastMoment
                 : new DateTime(ticks);
 
     void CollectReports()

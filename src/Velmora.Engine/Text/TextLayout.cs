@@ -70,6 +70,17 @@ sealed class TextLayout
 
         KeepHighlightedWordsWhole();
         KeepListedWordsWhole();
+        KeepNumbersWithWhatTheyCount();
+    }
+
+    /// <summary>In Chinese a number and the word after it are one: "5只僵尸" does not end a line on "5" and start the next on "只".</summary>
+    void KeepNumbersWithWhatTheyCount()
+    {
+        for (var i = 1; i < letters.Count; i++)
+        {
+            if (letters[i].MayStartLine && Rune.IsDigit(letters[i - 1].Character) && LineBreaks.IsWide(letters[i].Character))
+                letters[i] = letters[i] with { MayStartLine = false };
+        }
     }
 
     void KeepListedWordsWhole()

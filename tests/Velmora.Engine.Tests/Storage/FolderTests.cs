@@ -85,6 +85,30 @@ public sealed class FolderTests : IDisposable
             Assert.Equal(1, Restart(held));
     }
 
+    /// <summary>The cache is a folder within the save folder, and so is each folder in it.</summary>
+    [Theory]
+    [InlineData("link to a folder outside")]
+    [InlineData("link to a file outside")]
+    [InlineData("link to nowhere")]
+    [InlineData("pipe")]
+    [InlineData("folder")]
+    public void AFolderThatTheGameKeepsIsMadeInTheFolderNeverThroughALink(string kind)
+    {
+        Directory.CreateDirectory(Folder);
+        Directory.CreateDirectory(Path.Combine(temporary.FullName, "elsewhere"));
+        var cache = Path.Combine(Folder, "cache");
+        Place("cache", kind);
+
+        PlainFile.MakeFolder(cache);
+        PlainFile.MakeFolder(Path.Combine(cache, "Assets") + Path.DirectorySeparatorChar);
+
+        Assert.True(Directory.Exists(Path.Combine(cache, "Assets")));
+        Assert.Null(new DirectoryInfo(cache).LinkTarget);
+        Assert.Equal(kind == "folder", File.Exists(Path.Combine(cache, "kept")));
+        Assert.Empty(Directory.GetFileSystemEntries(Path.Combine(temporary.FullName, "elsewhere")));
+        Assert.Equal("mine", File.ReadAllText(Outside));
+    }
+
     [Theory]
     [InlineData("file", "notes.txt is a file, not a folder.")]
     [InlineData("long name", "a name in its path is too long.")]
@@ -209,6 +233,9 @@ public sealed class FolderTests : IDisposable
         var pipe = Path.Combine(temporary.FullName, "pipe");
         switch (kind)
         {
+            case "folder":
+                File.WriteAllText(Path.Combine(Directory.CreateDirectory(path).FullName, "kept"), "");
+                break;
             case "pipe":
                 MakePipe(path);
                 break;
@@ -218,6 +245,9 @@ public sealed class FolderTests : IDisposable
                 break;
             case "link to a file outside":
                 File.CreateSymbolicLink(path, Outside);
+                break;
+            case "link to a folder outside":
+                Directory.CreateSymbolicLink(path, Path.Combine(temporary.FullName, "elsewhere"));
                 break;
             case "link to nowhere":
                 File.CreateSymbolicLink(path, Path.Combine(temporary.FullName, "gone"));

@@ -218,19 +218,40 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Equal(saved.AddHours(1), Clock.UtcNow);
     }
 
-    /// <summary>A computer whose clock ran past the calendar's last moment stamped a save with it; the clock set right again never runs back.</summary>
-    [Fact]
-    public void AStampPastTheCalendarsEndHoldsTheClockAtItsLastMoment()
+    /// <summary>
+    /// A save stamped past the clock's last moment, by a computer whose clock ran on into the last year or past the calendar's end,
+    /// or by hand, holds the clock at that moment; the clock set right again never runs back.
+    /// </summary>
+    [Theory]
+    [InlineData(3155378544000000000)] // 9999-12-31 12:00
+    [InlineData(3155378976000000000 + TimeSpan.TicksPerMinute)] // past the calendar's end
+    public void AStampPastTheLastMomentHoldsTheClockThere(long stamp)
     {
-        var pastTheEnd = (DateTime.MaxValue.Ticks + TimeSpan.TicksPerMinute).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var text = stamp.ToString(System.Globalization.CultureInfo.InvariantCulture);
         disk.Files[SaveFile.Current] = SaveFormat.Encode([
-            KeyValuePair.Create("ClockLatestUtc", new Preference(Text: pastTheEnd)),
-            KeyValuePair.Create("ClockLatestLocal", new Preference(Text: pastTheEnd)),
+            KeyValuePair.Create("ClockLatestUtc", new Preference(Text: text)),
+            KeyValuePair.Create("ClockLatestLocal", new Preference(Text: text)),
             KeyValuePair.Create("stage", new Preference(Int: 7)),
         ]);
 
         Assert.Equal(7, Restart(clock: new SetClock { Utc = new DateTime(2030, 1, 9, 12, 0, 0, DateTimeKind.Utc) }));
-        Assert.Equal((DateTime.MaxValue, DateTime.MaxValue), (Clock.UtcNow, Clock.Now));
+        Assert.Equal((Clock.LastMoment, Clock.LastMoment), (Clock.UtcNow, Clock.Now));
+    }
+
+    /// <summary>A computer's clock in the last year reads as the last moment, in every zone, and so does what it stamps.</summary>
+    [Theory]
+    [InlineData("UTC")]
+    [InlineData("Pacific/Kiritimati")]
+    public void AClockPastTheLastMomentReadsAsIt(string zone)
+    {
+        var clock = new SetClock { Utc = new DateTime(9999, 12, 31, 12, 0, 0, DateTimeKind.Utc), Zone = TimeZoneInfo.FindSystemTimeZoneById(zone) };
+        Restart(clock: clock);
+        Assert.Equal((Clock.LastMoment, Clock.LastMoment), (Clock.UtcNow, Clock.Now));
+        Save(1);
+
+        clock.Utc = new DateTime(2030, 1, 9, 12, 0, 0, DateTimeKind.Utc);
+        Restart(clock: clock);
+        Assert.Equal((Clock.LastMoment, Clock.LastMoment), (Clock.UtcNow, Clock.Now));
     }
 
     [Fact]

@@ -41,6 +41,7 @@ public class LabelTests : InterfaceTest
     [InlineData("Zombies of grade 4 to 7", "Zombies of grade 4", "Zombies of|grade 4 to 7")]
     [InlineData("Copies needed (0/10)", "Copies needed", "Copies needed|(0/10)")]
     [InlineData("[b3f84e]合成两个僵尸[-]", "合成两个", "合成两|个僵尸")]
+    [InlineData("礼物1/4：5只僵尸和金币", "只僵尸和金币", "礼物1/4：|5只僵尸|和金币")]
     public void LinesBreakWhereAReaderExpects(string text, string widest, string lines) => Assert.Equal(lines, Wrapped(text, widest));
 
     [Theory]

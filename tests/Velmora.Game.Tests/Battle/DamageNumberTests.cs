@@ -27,6 +27,22 @@ public class DamageNumberTests
         Assert.True(overHeader == 0, $"A number lay over the stage's title or the quest beside it, by {overHeader:P0} of its height.");
     });
 
+    /// <summary>Two numbers 20 high, the second one placed beside or over the first, a number 40 wide at the origin.</summary>
+    [Theory]
+    [InlineData(41, 0, true)] // Side by side, a pixel apart: "70" and "35" read "7035".
+    [InlineData(46, 0, true)]
+    [InlineData(50, 0, false)]
+    [InlineData(20, 14, false)] // Stacked, covering less than a third of the height.
+    [InlineData(20, 12, true)]
+    [InlineData(-41, 5, true)]
+    [InlineData(0, 30, false)]
+    public void NumbersMeetWhenTheyCoverOrTouchOnOneLine(float x, float y, bool meet)
+    {
+        var (first, second) = (new Rect(0, 0, 40, 20), new Rect(x, y, 40, 20));
+        Assert.Equal(meet, DamageUIManager.Cover(first, second) > DamageUIManager.MostCover);
+        Assert.Equal(meet, DamageUIManager.Cover(second, first) > DamageUIManager.MostCover);
+    }
+
     static Rect AreaOf(Widget widget) =>
         Rect.Between(widget.Node.ToWorld(widget.Bounds.Min.WithZ()).XY(), widget.Node.ToWorld(widget.Bounds.Max.WithZ()).XY());
 }

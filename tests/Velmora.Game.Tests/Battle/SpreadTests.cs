@@ -29,14 +29,30 @@ public sealed class SpreadTests
         var loads = CountLoads();
         var fought = 0.0;
         var widest = 0f;
+        var (together, longest) = (new Dictionary<(StageUnit, StageUnit), int>(), 0);
         player.Stepped += () =>
         {
             fought = loads() == 0 ? Stage.playTime : fought;
-            widest = Stage.activeObjects.OfType<StageObject>().Select(fighter => MathF.Abs(fighter.spread)).Append(widest).Max();
+            widest = Stage.activeObjects.OfType<StageObject>().Select(fighter => fighter.spread.Length()).Append(widest).Max();
+            var alive = Stage.activeObjects.OfType<StageUnit>().Where(unit => !unit.isDie).ToList();
+            var piled = (from a in alive
+                         from b in alive
+                         where a.GetHashCode() < b.GetHashCode() && a.campType == b.campType && OnEachOther(a.FootPos, b.FootPos)
+                         select (a, b)).ToList();
+            foreach (var pair in together.Keys.Except(piled).ToList())
+                together.Remove(pair);
+            foreach (var pair in piled)
+                longest = Math.Max(longest, together[pair] = together.GetValueOrDefault(pair) + 1);
         };
         player.WaitUntil(() => loads() > 0, seconds: 900);
 
         Assert.Equal((stageAfter, seconds), (ZNRecord.battleRecord.currentStage, Math.Round(fought, 2)));
         Assert.True(widest > 0.5f, $"The figures were drawn at most {widest:0.00} from their places: nothing was spread.");
+
+        // Two figures may pass through each other as they change places, but none stays drawn on another of its camp.
+        Assert.True(longest < 30, $"Two figures of a camp were drawn on each other for {longest} frames in a row.");
     });
+
+    /// <summary>Feet so close, along the lane and in depth, that one figure covers the other but for a sliver.</summary>
+    static bool OnEachOther(Vector3 a, Vector3 b) => MathF.Abs(a.X - b.X) < 0.4f && MathF.Abs(a.Y - b.Y) < 0.15f;
 }

@@ -50,6 +50,7 @@ public sealed class ProofreaderTests
         },
         { "en", "ends in a stranded \"fast\"", root => root.AddChild("Hint", new Label { Text = "Merge two zombies of a kind\nfast", Size = new(400, 60) }) },
         { "zh", "ends in a stranded \"的\"", root => root.AddChild("Hint", new Label { Text = "合成两个同样僵尸\n的", Size = new(400, 60) }) },
+        { "zh", "parts the number \"5\" from the word that it counts", root => root.AddChild("Gift", new Label { Text = "礼物1/4：5\n只僵尸和金币", Size = new(400, 60) }) },
         { "en", "is a term key", root => root.AddChild("Title", new Label { Text = "Speed_Title" }) },
         { "en", "is a term key", root => root.AddChild("Title", new Label { Text = "Boost_Speed_Free" }) },
         { "zh", "is not translated (\"SPEED\")", root => root.AddChild("Timer", new Label { Text = "SPEED X2" }) },

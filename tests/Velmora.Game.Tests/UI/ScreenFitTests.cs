@@ -181,6 +181,36 @@ public class ScreenFitTests
         Assert.Null(RoomUnit.dragUnit);
     });
 
+    [Fact]
+    public void AResizeKeepsEveryZombieWhereItStoodAsAShareOfTheFloorSoATallerRoomIsPeopledAllOver() => Fresh.Run(() =>
+    {
+        // Zombies of the second grade stand anywhere on the floor; those of the first keep to its front rows.
+        using var player = Player.OnMainScreen(() => Give(GradeOne + 1, 12));
+        player.Wait(0.1f);
+        var room = Rooms.currentRoom;
+        var avatars = room.Avatars.ToList();
+        var walker = avatars[0];
+        walker.SetNextAction(RoomUnit.ActionType.Move);
+        player.WaitUntil(() => walker.currentAction == RoomUnit.ActionType.Move);
+        var (shares, goal) = (avatars.Select(Share).ToList(), ShareOf(walker.Destination));
+
+        foreach (var (width, height) in new[] { (1280, 1024), (2560, 1080), (1136, 640), (1920, 1200) })
+        {
+            player.Resize(width, height);
+            Assert.Equal(Rounded(WalkingArea(room)), Rounded(room.roomRect));
+            Assert.All(avatars.Zip(shares), pair => Assert.InRange(Vector2.Distance(Share(pair.First), pair.Second), 0, 0.01f));
+            Assert.Equal(RoomUnit.ActionType.Move, walker.currentAction);
+            Assert.InRange(Vector2.Distance(ShareOf(walker.Destination), goal), 0, 0.001f);
+        }
+
+        // The upper half of the taller floor has its share of the zombies, as the lower half does.
+        Assert.Contains(avatars, avatar => avatar.Node.LocalPosition.Y > room.roomRect.Center.Y);
+        Assert.Contains(avatars, avatar => avatar.Node.LocalPosition.Y < room.roomRect.Center.Y);
+
+        Vector2 Share(RoomUnit avatar) => ShareOf(avatar.Node.LocalPosition.XY());
+        Vector2 ShareOf(Vector2 spot) => (spot - room.roomRect.Min) / room.roomRect.Size;
+    });
+
     [Theory]
     [InlineData(1136, 640)]
     [InlineData(1280, 1024)]

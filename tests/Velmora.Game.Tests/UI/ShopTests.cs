@@ -92,6 +92,19 @@ public class ShopTests
     });
 
     [Fact]
+    public void AnOfferForATimeSaysWhatItGivesAndHowLongItLasts() => Fresh.Run(() =>
+    {
+        using var player = Player.InMidGame();
+        player.ClickAndWait("ShopTab");
+        player.ClickAndWait("Shop_eventPackage");
+        var timed = Scene.FindAll<ShopItem>().Where(cell => cell.productData?.isLimitedTimeProduct == true).ToList();
+        Assert.NotEmpty(timed);
+
+        foreach (var cell in timed)
+            Assert.Equal($"{cell.productData!.desc}\n{cell.productData.remainTimeText}", cell.descLabel.Text);
+    });
+
+    [Fact]
     public void APackagesDescriptionNamesItsAmount() => Fresh.Run(() =>
     {
         using var player = Player.InMidGame();

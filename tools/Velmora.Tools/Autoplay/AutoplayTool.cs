@@ -51,6 +51,8 @@ sealed class AutoplayTool : ITool
             var stopwatch = Stopwatch.StartNew();
             try
             {
+                if (start.Folder is not null)
+                    RefuseLaterVersion(start.Folder);
                 if (given.GetValue(monkey))
                     RunMonkey(report, start, given.GetValue(inputs));
                 else
@@ -120,6 +122,30 @@ sealed class AutoplayTool : ITool
             clock.AdjustTime(clock.GetUtcNow() + TimeSpan.FromHours(random.Next(-24, 72)));
             damaged = random.Next(DamagedRestarts) == 0 && ShakyDisk.Damage(folder, report.SavedProgress, random);
             report.Restart(damaged);
+        }
+    }
+
+    /// <summary>
+    /// The game plays a save of a later version but never writes over it, so neither a quit nor a restart could keep what was played.
+    /// It is read from a copy, which leaves the folder as it is.
+    /// </summary>
+    /// <exception cref="PlayException">The folder's save is of a later version.</exception>
+    static void RefuseLaterVersion(string folder)
+    {
+        var copy = new MemoryDisk();
+        var disk = new FolderDisk(folder);
+        foreach (var name in new[] { ShakyDisk.Current, ShakyDisk.Backup })
+        {
+            if (disk.Read(name) is { } bytes)
+                copy.Write(name, bytes);
+        }
+
+        using var world = new World(new WorldOptions { Strict = false });
+        world.Service<PreferenceStore>().Open(copy);
+        while (Prefs.TryTakeNotice(out var notice))
+        {
+            if (notice == SaveNotice.NewerVersion)
+                throw new PlayException($"The save in {folder} was written by a later version of the game, which this one never writes over.");
         }
     }
 

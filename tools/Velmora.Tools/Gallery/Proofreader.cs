@@ -4,8 +4,8 @@ namespace Velmora.Tools.Gallery;
 
 /// <summary>
 /// Reads every label of a frame as it is drawn, and tells what a player would stumble on: text that leaves its box or its clip, that
-/// lies over another label or over a plate not its own, that has shrunk far below its style, that strands its last word, that gives a
-/// zero a sign, or that is a term key or another language's text.
+/// lies over another label or over a plate not its own, that has shrunk far below its style, that strands its last word or parts a
+/// number from the word that it counts, that gives a zero a sign, or that is a term key or another language's text.
 /// </summary>
 sealed partial class Proofreader : IDrawWitness
 {
@@ -110,6 +110,8 @@ sealed partial class Proofreader : IDrawWitness
             yield return "leaves its clip";
         if (label.EndsInWidow)
             yield return $"ends in a stranded \"{label.PrintedLines.Last().Trim()}\"";
+        if (HasOwnScript && PartedNumber(label) is { } number)
+            yield return $"parts the number \"{number}\" from the word that it counts";
         if (SignedZero.Match(plain) is { Success: true } zero)
             yield return $"gives a zero a sign (\"{zero.Value}\")";
         if (!texts.Contains(plain) && (keys.Contains(plain) || KeyLike.IsMatch(plain)))
@@ -219,6 +221,24 @@ sealed partial class Proofreader : IDrawWitness
 
         return top;
     }
+
+    /// <summary>A line that ends in a number whose measure word starts the next ("5" over "只僵尸"), where Chinese reads one word.</summary>
+    static string? PartedNumber(Label label)
+    {
+        var lines = label.PrintedLines.Select(line => line.Trim()).ToArray();
+        for (var i = 1; i < lines.Length; i++)
+        {
+            if (lines[i - 1] is [.., var last] && char.IsAsciiDigit(last) && lines[i] is [var first, ..] && IsIdeograph(first))
+                return NumberAtEnd.Match(lines[i - 1]).Value;
+        }
+
+        return null;
+    }
+
+    static bool IsIdeograph(char character) => character is >= '\u4e00' and <= '\u9fff';
+
+    [GeneratedRegex(@"[0-9][0-9,.]*$")]
+    static partial Regex NumberAtEnd { get; }
 
     /// <summary>A language is offered under its own name, on a button named for its code.</summary>
     bool NamesALanguage(Label label) => label.Node.Parent?.Name is { } name && languages.Contains(name);

@@ -90,7 +90,7 @@ static class SaveJson
     public static readonly DateTime EarliestDate = new(2000, 1, 1);
 
     /// <inheritdoc cref="EarliestDate"/>
-    public static readonly DateTime LatestDate = new(9998, 12, 31, 23, 59, 59);
+    public static readonly DateTime LatestDate = Clock.LastMoment;
 
     public static DateTime InRange(DateTime date) => date < EarliestDate ? EarliestDate : date > LatestDate ? LatestDate : date;
 

@@ -126,7 +126,7 @@ static class BattleScene
     static SceneObject Number()
     {
         var number = new DamageUI().OnOwnObject("Number").Hidden();
-        number.m_damageLabel = number.Node.Put(Kit.Text(21), At.Center());
+        number.m_damageLabel = number.Node.Put(Kit.Text(18), At.Center());
         number.m_damageLabel.Outline = 3;
         number.popEffectTarget = number.m_damageLabel.Node;
         return number.Node;

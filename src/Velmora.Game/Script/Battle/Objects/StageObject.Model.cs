@@ -16,9 +16,9 @@ public partial class StageObject
     const float DepthPerY = 0.01f;
 
     /// <summary>How far a figure may be drawn from its place to stand apart from its camp, and how fast it gets there, in world units.</summary>
-    const float MostSpread = 1.6f, SpreadSpeed = 2.5f;
+    const float MostSpread = 3.2f, SpreadSpeed = 4f;
 
-    float spreadTarget;
+    Vector2 spreadTarget;
 
     public bool dirty;
 
@@ -45,20 +45,26 @@ public partial class StageObject
         set => model?.FlipX = value;
     }
 
-    public override Vector3 FootOffset => new((-LaneShift * Maths.Clamp01((Node.LocalPosition.Y - NearestY) / LaneSpan)) + spread, 0, 0);
+    public override Vector3 FootOffset => new Vector3(-LaneShift * Maths.Clamp01((DrawnY - NearestY) / LaneSpan), 0, 0) + SpreadShift;
 
-    /// <summary>How far along the lane the figure is drawn from where the object stands, to be told apart from its camp. Drawing only.</summary>
-    public float spread { get; private set; }
+    /// <summary>
+    /// How far along the lane and in depth the figure is drawn from where the object stands, to be told apart from its camp.
+    /// Drawing only.
+    /// </summary>
+    public Vector2 spread { get; private set; }
 
-    /// <summary>What the figure's spread adds to the points on it, such as its hand.</summary>
-    public Vector3 SpreadShift => new(spread, 0, 0);
+    /// <summary>What the figure's spread adds to the points on it, such as its hand; a figure drawn deeper is drawn behind.</summary>
+    public Vector3 SpreadShift => new(spread.X, spread.Y, spread.Y * DepthPerY);
+
+    /// <summary>The depth of the lane on which the figure is drawn.</summary>
+    float DrawnY => Node.LocalPosition.Y + spread.Y;
 
     protected virtual BOData? Row => data?.data;
 
     /// <summary>The model's declared size in world units.</summary>
     protected Vector2 ModelSize => model is null ? Vector2.Zero : new Vector2(model.Rig.Width, model.Rig.Height) * Rig.UnitSize;
 
-    public void SpreadTo(float offset) => spreadTarget = Math.Clamp(offset, -MostSpread, MostSpread);
+    public void SpreadTo(Vector2 offset) => spreadTarget = Vector2.Clamp(offset, new(-MostSpread), new(MostSpread));
 
     public void HideGauge()
     {
@@ -112,8 +118,8 @@ public partial class StageObject
 
     void PlaceInDepth()
     {
-        var step = SpreadSpeed * Clock.DeltaTime;
-        spread = Math.Clamp(spreadTarget, spread - step, spread + step);
+        var (way, step) = (spreadTarget - spread, SpreadSpeed * Clock.DeltaTime);
+        spread = way.Length() <= step ? spreadTarget : spread + (Vector2.Normalize(way) * step);
         Node.LocalPosition = Node.LocalPosition with { Z = Node.LocalPosition.Y * DepthPerY };
         model?.Node.LocalPosition = FootOffset;
     }

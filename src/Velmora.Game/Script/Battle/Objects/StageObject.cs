@@ -77,7 +77,7 @@ public partial class StageObject : BattleObject
         base.ShowObject(position);
         SetModel();
         SetCollider();
-        (spread, spreadTarget) = (0, 0);
+        (spread, spreadTarget) = (Vector2.Zero, Vector2.Zero);
         PlaceInDepth();
         model?.ResetPose();
         animator.PlayAnimation(Motions.Idle, true, Motions.Speed);

@@ -71,7 +71,13 @@ public sealed class DamageUI : Component
     public long shownAt { get; private set; }
 
     /// <summary>Whether the number can be read now: showing, past its delay, and not faded far.</summary>
-    public bool IsLegible => status == Status.Play && !isHidden && elapsed >= 0 && Opacity >= LegibleOpacity;
+    public bool IsLegible => InSight && Opacity >= LegibleOpacity;
+
+    /// <summary>Whether the number is drawn now, however faint: showing, past its delay, and not hidden.</summary>
+    public bool InSight => status == Status.Play && !isHidden && elapsed >= 0;
+
+    /// <summary>Whether the number has been read for as long as it holds, and is fading away.</summary>
+    public bool IsFadingOut => elapsed > FadeSeconds + holdSeconds;
 
     /// <summary>The printed number, in world units of the interface.</summary>
     public Rect PrintedArea => m_damageLabel is { } label

@@ -4,7 +4,8 @@ namespace Velmora.Battle;
 
 /// <summary>
 /// Shows numbers over the battle with a small set of labels. While all are busy, a further number is dropped.
-/// Numbers that land together stack: a newer one rises above an older one that it would cover.
+/// Numbers that land together stack: a newer one rises above an older one that it would cover, and takes the place of one that is
+/// already fading away.
 /// </summary>
 public sealed class DamageUIManager : UIParts
 {
@@ -12,6 +13,9 @@ public sealed class DamageUIManager : UIParts
 
     /// <summary>Of its height, how much of a number another may cover.</summary>
     public const float MostCover = 1f / 3;
+
+    /// <summary>Of their height, the room that two numbers on one line keep between them to be read as two.</summary>
+    const float SideGap = 0.4f;
 
     /// <summary>Of its height, how much of an older number a raised one still covers: less than the most, so that rounding never tips it over.</summary>
     const float StackedCover = 0.2f;
@@ -24,7 +28,8 @@ public sealed class DamageUIManager : UIParts
     /// </summary>
     const float TitleRoom = 110;
 
-    readonly List<DamageUI> legible = [];
+    /// <summary>The numbers drawn now, faint ones included, so that a number stands clear from the moment it shows.</summary>
+    readonly List<DamageUI> inSight = [];
 
     /// <summary>The highest that a raised number may reach, in world units of the interface.</summary>
     float ceiling;
@@ -65,12 +70,16 @@ public sealed class DamageUIManager : UIParts
     public void ShowDamageUI_UIPos(string text, Color color, Vector3 uiPos, AnimationType animationType, PopDir popDir) =>
         FreeLabel()?.Show(text, color, uiPos, animationType, popDir);
 
-    /// <summary>How much of the lower one's height two printed numbers cover of each other; 0 when they don't meet.</summary>
+    /// <summary>
+    /// How much of the lower one's height two printed numbers cover of each other; 0 when they don't meet. Two that stand side by
+    /// side on one line with less than a gap between them meet: "70" beside "35" reads "7035".
+    /// </summary>
     public static float Cover(Rect a, Rect b)
     {
-        var across = MathF.Min(a.Right, b.Right) - MathF.Max(a.Left, b.Left);
+        var height = MathF.Min(a.Height, b.Height);
+        var across = MathF.Min(a.Right, b.Right) - MathF.Max(a.Left, b.Left) + (SideGap * height);
         var upright = MathF.Min(a.Top, b.Top) - MathF.Max(a.Bottom, b.Bottom);
-        return across <= 0 || upright <= 0 ? 0 : upright / MathF.Min(a.Height, b.Height);
+        return across <= 0 || upright <= 0 ? 0 : upright / height;
     }
 
     protected override void OnCreate() => Node.CollectInChildren(m_damageUIs, includeInactive: true);
@@ -80,29 +89,38 @@ public sealed class DamageUIManager : UIParts
         ceiling = Node.Parent?.Get<Panel>() is { ClipSize: { } clip } panel
             ? panel.Node.ToWorld(new Vector3(0, panel.ClipOffset.Y + (clip.Y / 2) - TitleRoom, 0)).Y
             : float.MaxValue;
-        legible.Clear();
+        inSight.Clear();
         foreach (var label in m_damageUIs)
         {
             // However it got there (a tall fighter, a zoom, its own hop), a number in the title's band would hide what the band says.
             if (label.status == Status.Play && label.PrintedArea.Top > ceiling)
                 label.HideText();
-            if (label.IsLegible)
-                legible.Add(label);
+            if (label.InSight)
+                inSight.Add(label);
         }
 
-        legible.Sort(OlderFirst);
-        for (var newer = 1; newer < legible.Count; newer++)
-            StandClear(legible[newer], newer);
+        inSight.Sort(OlderFirst);
+        for (var newer = 1; newer < inSight.Count; newer++)
+            StandClear(inSight[newer], newer);
     }
 
-    /// <summary>Raises a number above every older one that it covers too much, until it covers none.</summary>
+    /// <summary>
+    /// Raises a number above every older one that it covers too much, until it covers none. An older one that is fading away gives
+    /// way to one that is not instead: it has been read, and the heap over the fighters stays low.
+    /// </summary>
     void StandClear(DamageUI number, int olderCount)
     {
         for (var older = 0; older < olderCount; older++)
         {
-            var (mine, theirs) = (number.PrintedArea, legible[older].PrintedArea);
-            if (Cover(mine, theirs) <= MostCover)
+            var (mine, theirs) = (number.PrintedArea, inSight[older].PrintedArea);
+            if (!inSight[older].InSight || Cover(mine, theirs) <= MostCover)
                 continue;
+
+            if (inSight[older].IsFadingOut && !number.IsFadingOut)
+            {
+                inSight[older].HideText();
+                continue;
+            }
 
             number.Raise(theirs.Top - mine.Bottom - (StackedCover * MathF.Min(mine.Height, theirs.Height)));
             if (number.PrintedArea.Top > ceiling)

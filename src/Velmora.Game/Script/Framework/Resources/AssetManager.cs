@@ -87,7 +87,8 @@ public sealed partial class AssetManager : Component
         Node.KeepAcrossScenes();
         try
         {
-            Directory.CreateDirectory(m_assetPath);
+            PlainFile.MakeFolder(Device.CacheFolder);
+            PlainFile.MakeFolder(m_assetPath);
         }
         catch (Exception error) when (IsFileFault(error))
         {

@@ -135,7 +135,8 @@ public sealed class ImageLoader : Component
             return;
 
         localFileHashList = [];
-        foreach (var file in Directory.CreateDirectory(CacheFolder).GetFiles())
+        PlainFile.MakeFolder(m_appTempCachePath);
+        foreach (var file in PlainFile.MakeFolder(CacheFolder).GetFiles())
         {
             if (file.LastAccessTimeUtc.AddDays(IMAGE_AGE) < Clock.UtcNow)
                 file.Delete();

@@ -110,8 +110,17 @@ public sealed partial class RoomUnit
         var target = parentRoom!.FreeSpot(this);
         destination = target.XY();
         isFilpX = target.X < Node.LocalPosition.X;
-        yield return Wait.For(Travel(target, moveSpeed * unit!.GetStatus(StatusItem.speed)));
+        yield return Wait.For(Travel(moveSpeed * unit!.GetStatus(StatusItem.speed)));
         model?.TimeScale = 1;
+    }
+
+    /// <summary>Moves the avatar, and the place it is walking or sliding to, to where a new shape of its floor puts them.</summary>
+    public void Refit(Func<Vector2, Vector2> place)
+    {
+        Node.LocalPosition = place(Node.LocalPosition.XY()).WithZ(Node.LocalPosition.Z);
+        _UpdateZPos();
+        if (destination is { } target)
+            destination = place(target);
     }
 
     IEnumerator<Wait> _Drop()
@@ -127,6 +136,7 @@ public sealed partial class RoomUnit
         _UpdateZPos();
         Rest();
         var target = room.GetInnerPos(ReturnSpot is { } spot ? room.Node.ToLocal(spot) : Node.LocalPosition);
+        destination = target.XY();
         if (UICamera.WorldToScreen(Node.Position).Y >= JumpBackHeight * Screen.Height)
         {
             Node.LocalPosition = target;
@@ -134,7 +144,7 @@ public sealed partial class RoomUnit
             AttachAppearFlash(EffectScale);
         }
 
-        yield return Wait.For(Travel(target, dropSpeed));
+        yield return Wait.For(Travel(dropSpeed));
     }
 
     IEnumerator<Wait> _Drag()
@@ -157,14 +167,14 @@ public sealed partial class RoomUnit
             yield return Wait.NextFrame;
     }
 
-    /// <summary>Goes to a place in the room and asks for Idle on arrival.</summary>
-    IEnumerator<Wait> Travel(Vector3 target, float speed)
+    /// <summary>Goes to <see cref="destination"/>, which a resize may move on the way, and asks for Idle on arrival.</summary>
+    IEnumerator<Wait> Travel(float speed)
     {
-        while (nextAction == currentAction)
+        while (nextAction == currentAction && destination is { } target)
         {
-            Node.LocalPosition = Maths.MoveTowards(Node.LocalPosition, target with { Z = Node.LocalPosition.Z }, speed * Clock.DeltaTime);
+            Node.LocalPosition = Maths.MoveTowards(Node.LocalPosition, target.WithZ(Node.LocalPosition.Z), speed * Clock.DeltaTime);
             _UpdateZPos();
-            if (Vector2.Distance(Node.LocalPosition.XY(), target.XY()) < ArrivalDistance)
+            if (Vector2.Distance(Node.LocalPosition.XY(), target) < ArrivalDistance)
                 SetNextAction(ActionType.Idle);
             else
                 yield return Wait.NextFrame;

@@ -74,16 +74,18 @@ public sealed class Room : UIParts
 
     /// <summary>
     /// Follows the collider after it has changed its size with the screen's: the walking area is worked out again, and every avatar that
-    /// stands here now outside it steps in.
+    /// stands or walks here keeps its place in it, as a share of its width and height, so that a taller floor is peopled all over at
+    /// once instead of only where the old one lay.
     /// </summary>
     public void FitArea()
     {
         if (!initRect || WalkingArea() == m_roomRect)
             return;
 
+        var old = m_roomRect;
         m_roomRect = WalkingArea();
         foreach (var avatar in Avatars.Where(avatar => avatar.Node.Parent == Node && RoomUnit.dragUnit != avatar && !avatar.IsMerging))
-            avatar.Node.LocalPosition = GetInnerPos(avatar.Node.LocalPosition);
+            avatar.Refit(spot => Vector2.Clamp(m_roomRect.Min + ((spot - old.Min) / old.Size * m_roomRect.Size), m_roomRect.Min, m_roomRect.Max));
     }
 
     public override void HideUI()

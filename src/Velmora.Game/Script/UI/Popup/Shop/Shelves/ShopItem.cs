@@ -83,14 +83,13 @@ public sealed class ShopItem : ListCell
             UIManager.OpenOnce(UIWindowType.DropSummonInfoPopup, drop);
     }
 
+    /// <summary>What the product gives; an offer for a time says so above the time that it has left.</summary>
     static string Describe(ProductData product)
     {
-        if (product.isLimitedTimeProduct)
-            return product.remainTimeText;
-        if (product.rewardItems is not [var first, ..])
-            return product.desc;
-
-        return Terms.Format($"desc_{product.id}", product.GetRewardVal(0) * (first.rewardType == RewardType.gold_sp ? RewardData.ScaledGold : 1));
+        var gives = product.rewardItems is [var first, ..]
+            ? Terms.Format($"desc_{product.id}", product.GetRewardVal(0) * (first.rewardType == RewardType.gold_sp ? RewardData.ScaledGold : 1))
+            : product.desc;
+        return product.isLimitedTimeProduct ? $"{gives}\n{product.remainTimeText}" : gives;
     }
 
     static string LimitOrBonus(ProductData product)
