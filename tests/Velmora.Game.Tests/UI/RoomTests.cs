@@ -353,6 +353,11 @@ public class RoomTests
         Assert.True(player.Reads(Terms.Get("Room_AutoMergeHelp")));
         Assert.Equal("btn_main_brown", player.Find(nameof(AutoMergeBtn)).Get<AutoMergeBtn>()!.face!.SpriteName);
 
+        // The other switch's explanation takes the place of the first, instead of standing over it.
+        player.Click(nameof(AutoUsePotionBtn));
+        Assert.True(player.Reads(Terms.Get("Room_AutoPotionHelp")));
+        Assert.False(player.Reads(Terms.Get("Room_AutoMergeHelp")));
+
         player.Click("Potion");
         Assert.Equal(potions, factory.potionQuantity);
         Assert.True(player.Reads(Terms.Get("MaxPopulationMessage")));

@@ -47,6 +47,13 @@ public abstract class AutoSwitchBtn : UIParts
         if (help is { IsRunning: true })
             return;
 
+        // One explanation at a time, the last asked for: two would stand over each other in the room.
+        foreach (var other in Scene.FindAll<AutoSwitchBtn>())
+        {
+            if (other != this)
+                other.HideHelpMessage();
+        }
+
         helpMessage.Node.SetActive(true);
         help = Run(FlashHelp());
     }
