@@ -29,7 +29,10 @@ static class PublisherTemplates
     });
 
     static SceneObject InterstitialTip() => Card<InterTipPopupView>("InterTip_Title", new(480, 150), (_, body) =>
-        body.Put(Kit.Icon("icon_clock", 64), At.Center()));
+    {
+        body.Put(Kit.Icon("icon_clock", 64), At.Left(8));
+        body.Put(Kit.Paragraph(new(340, 80), "InterTip_Text", color: Ink.Muted), At.Right());
+    });
 
     static SceneObject FollowUs() => Card<FollowUsView>("FollowUs_Title", new(560, 210), (card, body) =>
     {
