@@ -8,6 +8,9 @@ static class PublisherTemplates
 
     const int CardCameraOrder = 100;
 
+    /// <summary>A card lies over a window that is dimmed already: it darkens more, so the window's edges do not read beside it.</summary>
+    const float ShieldAlpha = 0.88f;
+
     public static void Register(ResourceStore store)
     {
         store.AddTemplate(PlumexInitializeHostSettings.TemplatePath, Boot);
@@ -29,7 +32,10 @@ static class PublisherTemplates
     });
 
     static SceneObject InterstitialTip() => Card<InterTipPopupView>("InterTip_Title", new(480, 150), (_, body) =>
-        body.Put(Kit.Icon("icon_clock", 64), At.Center()));
+    {
+        body.Put(Kit.Icon("icon_clock", 64), At.Left(8));
+        body.Put(Kit.Paragraph(new(340, 80), "InterTip_Text", color: Ink.Muted), At.Right());
+    });
 
     static SceneObject FollowUs() => Card<FollowUsView>("FollowUs_Title", new(560, 210), (card, body) =>
     {
@@ -41,7 +47,7 @@ static class PublisherTemplates
     static SceneObject Card<T>(string title, Vector2 size, Action<T, SceneObject> build) where T : Component, new()
     {
         var root = UIRoot.Create(typeof(T).Name, CardLayer, CardCameraOrder).Node;
-        root.Put(Kit.Shield(Color.Black.WithAlpha(0.7f)), At.Center());
+        root.Put(Kit.Shield(Color.Black.WithAlpha(ShieldAlpha)), At.Center());
         build(root.Add<T>(), Kit.Framed(root, title, size));
         return root;
     }
