@@ -70,8 +70,38 @@ sealed class TextLayout
 
         KeepHighlightedWordsWhole();
         KeepListedWordsWhole();
+        KeepLatinNamesWhole();
         KeepNumbersWithWhatTheyCount();
     }
+
+    /// <summary>
+    /// Chinese sets a space only around Latin words, so in a text with ideographs a space between two Latin words lies inside a name:
+    /// "Noto Sans SC" is not parted into "Noto" and "Sans SC".
+    /// </summary>
+    void KeepLatinNamesWhole()
+    {
+        if (!HasIdeographs())
+            return;
+
+        for (var i = 2; i < letters.Count; i++)
+        {
+            if (letters[i].MayStartLine && letters[i - 1].IsBlank && IsLatin(letters[i - 2].Character) && IsLatin(letters[i].Character))
+                letters[i] = letters[i] with { MayStartLine = false };
+        }
+    }
+
+    bool HasIdeographs()
+    {
+        foreach (var letter in letters)
+        {
+            if (LineBreaks.IsWide(letter.Character))
+                return true;
+        }
+
+        return false;
+    }
+
+    static bool IsLatin(Rune character) => Rune.IsLetterOrDigit(character) && !LineBreaks.IsWide(character);
 
     /// <summary>In Chinese a number and the word after it are one: "5只僵尸" does not end a line on "5" and start the next on "只".</summary>
     void KeepNumbersWithWhatTheyCount()

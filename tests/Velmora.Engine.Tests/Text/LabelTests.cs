@@ -42,6 +42,8 @@ public class LabelTests : InterfaceTest
     [InlineData("Copies needed (0/10)", "Copies needed", "Copies needed|(0/10)")]
     [InlineData("[b3f84e]合成两个僵尸[-]", "合成两个", "合成两|个僵尸")]
     [InlineData("礼物1/4：5只僵尸和金币", "只僵尸和金币", "礼物1/4：|5只僵尸|和金币")]
+    [InlineData("中文字体为 Noto Sans SC。", "中文字体为 Noto", "中文字体为|Noto Sans SC。")]
+    [InlineData("Set in Noto Sans SC.", "Set in Noto", "Set in Noto|Sans SC.")]
     public void LinesBreakWhereAReaderExpects(string text, string widest, string lines) => Assert.Equal(lines, Wrapped(text, widest));
 
     [Theory]
