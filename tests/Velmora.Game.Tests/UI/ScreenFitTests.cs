@@ -9,12 +9,11 @@ public class ScreenFitTests
 
     static RoomWindow Rooms => Lounge.Instance.roomWindow!;
 
+    /// <summary>The design's own shape, the smallest window, and screens taller and wider than it.</summary>
+    public static TheoryData<int, int> EveryShape => new() { { 1136, 640 }, { 800, 600 }, { 1280, 1024 }, { 1920, 1200 }, { 2560, 1080 } };
+
     [Theory]
-    [InlineData(1136, 640)]
-    [InlineData(800, 600)]
-    [InlineData(1280, 1024)]
-    [InlineData(1920, 1200)]
-    [InlineData(2560, 1080)]
+    [MemberData(nameof(EveryShape))]
     public void EveryPartStandsOnItsEdgeAndThePointerReachesTabsAndCloseButtons(int width, int height) => Fresh.Run(() =>
     {
         using var player = Player.OnMainScreen(computer: new Computer { Window = (width, height) });
@@ -74,11 +73,7 @@ public class ScreenFitTests
     });
 
     [Theory]
-    [InlineData(1136, 640)]
-    [InlineData(800, 600)]
-    [InlineData(1280, 1024)]
-    [InlineData(1920, 1200)]
-    [InlineData(2560, 1080)]
+    [MemberData(nameof(EveryShape))]
     public void TheTitlePictureCoversTheScreenWithoutCuttingItsSides(int width, int height) => Fresh.Run(() =>
     {
         using var player = Player.Start(new Computer { Window = (width, height) });
