@@ -6,6 +6,9 @@ namespace Velmora.Templates;
 static class StageHud
 {
     const int BuffsShown = 2;
+
+    /// <summary>A chip of the buffs beside the battle's buttons, its text as large as theirs allows.</summary>
+    static readonly Vector2 BuffChipSize = new(166, 18);
     const float CaptionHalf = 90;
     const float WaveSpan = 42;
     const float BannerY = 186;
@@ -72,7 +75,7 @@ static class StageHud
         var buffs = Kit.Box(LoungeLayout.Buffs.Size, "Buffs").Node.Add<BuffInfoUI>();
         buffs.buffBtn = buffs.Node.Put(Kit.BareButton("buff_button", 30, buffs.OnClickDetailBtn), At.Left(), "BuffButton").Node.Tip("Tip_Buffs");
         for (var i = 0; i < BuffsShown; i++)
-            buffs.statusLabels.Add(buffs.Node.Put(BuffChip(), At.Left(34, 8.5f - (i * 17))).Hidden());
+            buffs.statusLabels.Add(buffs.Node.Put(BuffChip(), At.Left(34, (BuffChipSize.Y / 2) - (i * BuffChipSize.Y))).Hidden());
 
         // The list hangs from the top of the battle, beside the chips.
         var list = buffs.Node.Put(Kit.Layer(Vector2.Zero, LoungeLayout.SubMenuOrder, "BuffList"), At.Right(-4, 125));
@@ -86,12 +89,12 @@ static class StageHud
 
     static StatusLabel BuffChip()
     {
-        var chip = Kit.Box(new(150, 17), "Buff").Node;
-        chip.Put(Kit.Frame("pill", new(150, 17), Ink.Outline.WithAlpha(0.6f)), At.Center());
+        var chip = Kit.Box(BuffChipSize, "Buff").Node;
+        chip.Put(Kit.Frame("pill", BuffChipSize, Ink.Outline.WithAlpha(0.6f)), At.Center());
         return chip.Add(new StatusLabel
         {
-            nameLabel = chip.Put(Kit.Text(12, width: 96), At.Left(7)),
-            label = chip.Put(Kit.Text(12), At.Right(7)),
+            nameLabel = chip.Put(Kit.Text(15, width: 96), At.Left(7)),
+            label = chip.Put(Kit.Text(15), At.Right(7)),
         });
     }
 
