@@ -53,14 +53,13 @@ public static class AtlasFormat
     }
 
     /// <summary>The page's pixels at its full size, to be read in order.</summary>
-    public static Stream OpenPage(string file)
+    /// <exception cref="InvalidDataException">On opening or reading, when the file is damaged; the message names it.</exception>
+    public static Stream OpenPage(string file) => Open(file, page =>
     {
-        var stream = File.OpenRead(file);
         Span<byte> length = stackalloc byte[LengthSize];
-        stream.ReadExactly(length);
-        stream.Seek(BinaryPrimitives.ReadInt64LittleEndian(length), SeekOrigin.Current);
-        return new DeflateStream(stream, CompressionMode.Decompress);
-    }
+        page.ReadExactly(length);
+        page.Seek(BinaryPrimitives.ReadInt64LittleEndian(length), SeekOrigin.Current);
+    });
 
     /// <summary>Fills a buffer with the page at its <see cref="HalfSize"/>.</summary>
     public static void ReadHalfPage(string file, Span<byte> pixels)
@@ -70,11 +69,68 @@ public static class AtlasFormat
     }
 
     /// <summary>The page's pixels at its <see cref="HalfSize"/>, to be read in order.</summary>
-    public static Stream OpenHalfPage(string file)
+    /// <inheritdoc cref="OpenPage" path="/exception"/>
+    public static Stream OpenHalfPage(string file) => Open(file, page => page.Seek(LengthSize, SeekOrigin.Begin));
+
+    /// <summary>What the player is told of a content file that can't be read as it was built.</summary>
+    public static InvalidDataException Damaged(string file, Exception? fault = null) =>
+        new($"Velmora can't go on: the game's file {file} is damaged. Reinstall the game.", fault);
+
+    static Stream Open(string file, Action<FileStream> toPixels)
     {
         var stream = File.OpenRead(file);
-        stream.Seek(LengthSize, SeekOrigin.Begin);
-        return new DeflateStream(stream, CompressionMode.Decompress);
+        try
+        {
+            toPixels(stream);
+            return new PageStream(file, new DeflateStream(stream, CompressionMode.Decompress));
+        }
+        catch (Exception fault) when (fault is IOException or ArgumentException)
+        {
+            stream.Dispose();
+            throw Damaged(file, fault);
+        }
+    }
+
+    /// <summary>
+    /// The pixels of a page as they inflate. Its readers ask for exactly the bytes that the page holds, so that a file that ends early
+    /// is as damaged as one whose bytes were changed.
+    /// </summary>
+    sealed class PageStream(string file, Stream pixels) : Stream
+    {
+        public override bool CanRead => true;
+        public override bool CanSeek => false;
+        public override bool CanWrite => false;
+        public override long Length => throw new NotSupportedException();
+        public override long Position { get => throw new NotSupportedException(); set => throw new NotSupportedException(); }
+
+        public override int Read(byte[] buffer, int offset, int count) => Read(buffer.AsSpan(offset, count));
+
+        public override int Read(Span<byte> buffer)
+        {
+            int read;
+            try
+            {
+                read = pixels.Read(buffer);
+            }
+            catch (Exception fault) when (fault is IOException or InvalidDataException)
+            {
+                throw Damaged(file, fault);
+            }
+
+            return read > 0 || buffer.IsEmpty ? read : throw Damaged(file);
+        }
+
+        public override void Flush() { }
+        public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
+        public override void SetLength(long value) => throw new NotSupportedException();
+        public override void Write(byte[] buffer, int offset, int count) => throw new NotSupportedException();
+
+        protected override void Dispose(bool disposing)
+        {
+            if (disposing)
+                pixels.Dispose();
+            base.Dispose(disposing);
+        }
     }
 
     static byte[] Deflate(ReadOnlySpan<byte> pixels)

@@ -41,7 +41,7 @@ public static class BakedArt
         catch (Exception fault) when (fault is FormatException or OverflowException or InvalidDataException)
         {
             // What a damaged file holds is no help to the player, and the log has it.
-            throw new InvalidDataException($"Velmora can't start: the game's file {file} is damaged. Reinstall the game.", fault);
+            throw AtlasFormat.Damaged(file, fault);
         }
 
         return sprites;

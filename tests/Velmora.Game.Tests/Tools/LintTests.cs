@@ -7,12 +7,13 @@ namespace Velmora.Game.Tests;
 public sealed class LintTests
 {
     [Fact]
-    public void TermsAreUniqueCompleteAlikeInTheirPlaceholdersAndSignOnlyInTheFormat() => Fresh.Run(() => Assert.Equal(
-        ["a.tsv:3 zh", "a.tsv:4 zh", "a.tsv:5 en", "a.tsv:6 zh", "a.tsv:7 en", "a.tsv:7 zh", "a.tsv:8 zh", "b.tsv:2 key"],
+    public void TermsAreUniqueCompleteAlikeInTheirPlaceholdersSignOnlyInTheFormatAndShortenTheirDurations() => Fresh.Run(() => Assert.Equal(
+        ["a.tsv:10 en", "a.tsv:3 zh", "a.tsv:4 zh", "a.tsv:5 en", "a.tsv:6 zh", "a.tsv:7 en", "a.tsv:7 zh", "a.tsv:8 zh", "b.tsv:2 key"],
         Places(new TermPass(),
             ("content/terms/a.tsv",
                 "key|en|zh\nfine|{0} of {1:N0}|{1}之{0}\nshort|Text\nunlike|{0}|{1}\nbrace|{0|{0}\nblank|Text|\n"
-                + "attack|Attack +{0}%|攻击力+{0:0.#}%\nwait|Wait {0:-0;+0;0}%, row 1-{1}|等待-{0:0}%，1-{1}行"),
+                + "attack|Attack +{0}%|攻击力+{0:0.#}%\nwait|Wait {0:-0;+0;0}%, row 1-{1}|等待-{0:0}%，1-{1}行\n"
+                + "nap|Five more minutes, {0} min|再睡五分钟，{0}分钟\nboost|Faster for [b3f84e]{0}[-] minutes|[b3f84e]{0}[-]分钟内更快"),
             ("content/terms/b.tsv", "key|en|zh\nfine|Again|再"))));
 
     [Fact]

@@ -48,6 +48,7 @@ public sealed class ProofreaderTests
                     root.AddChild("Cell", Plate(200, 60), x: (index * 220) - 300, y: -100).Node.AddChild("Title", new Label { Text = name, Size = new(100, 30) });
             }
         },
+        { "en", "is written at 12 px, below the 13 px", root => root.AddChild("Buff", new Label { Text = "Attack", FontSize = 12 }) },
         { "en", "ends in a stranded \"fast\"", root => root.AddChild("Hint", new Label { Text = "Merge two zombies of a kind\nfast", Size = new(400, 60) }) },
         { "zh", "ends in a stranded \"的\"", root => root.AddChild("Hint", new Label { Text = "合成两个同样僵尸\n的", Size = new(400, 60) }) },
         { "zh", "parts the number \"5\" from the word that it counts", root => root.AddChild("Gift", new Label { Text = "礼物1/4：5\n只僵尸和金币", Size = new(400, 60) }) },

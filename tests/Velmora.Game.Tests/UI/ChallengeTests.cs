@@ -74,17 +74,22 @@ public class ChallengeTests
         Assert.Equal(65, result.cardGrid.CellSize.X);
     });
 
-    [Fact]
-    public void TheHaulSeparatesItsThousandsAndShowsADashForNothing() => Fresh.Run(() =>
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(2, true)]
+    public void TheHaulSeparatesItsThousandsAndShowsTheStonesOnlyWhenSomeWereWon(int stones, bool shown) => Fresh.Run(() =>
     {
         using var player = AtTheFair();
         player.Click("Run_Enter");
         player.WaitForFight(StageType.Challeng_1);
         battleRecord.AddBattleBooty(RewardType.gold, 31_400);
+        battleRecord.AddBattleBooty(RewardType.powerStone, stones);
 
         var result = UIManager.Open(UIWindowType.ChallengeResult, 0)!.Require<ChallengeResultPopup>();
 
-        Assert.Equal(("31,400", "-"), (result.rewardGold.Text, result.rewardPowerStone.Text));
+        Assert.Equal(("31,400", "-"), (result.rewardGold.Text, result.rewardCash.Text));
+        Assert.Equal(shown, result.rewardPowerStone.Node.Parent!.IsActive);
+        Assert.Equal(shown ? $"{stones}" : "-", result.rewardPowerStone.Text);
     });
 
     [Fact]

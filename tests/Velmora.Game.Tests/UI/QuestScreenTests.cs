@@ -96,19 +96,33 @@ public class QuestScreenTests
     });
 
     [Fact]
-    public void AMailPaysOnce() => Fresh.Run(() =>
+    public void AMailSaysWhatItHoldsAndPaysThatOnce() => Fresh.Run(() =>
     {
         using var player = Player.OnMainScreen();
-        var cash = wealth.GetWealth(ZNWealth.WealthType.cash);
-        var mail = new ZNMessage(1, "", "", new RewardData(RewardType.cash, 0, 30), new TimeSpan(1, 0, 5, 0));
-        UIManager.Open(UIWindowType.MessagePopup)!.Require<MessagePopup>().messageView.UpdateData([mail], 0);
+        var mails = new[]
+        {
+            new ZNMessage(1, "", "", new RewardData(RewardType.cash, 0, 30), new TimeSpan(1, 0, 5, 0)),
+            new ZNMessage(2, "", "", new RewardData(RewardType.gold_sp, 0, 2), new TimeSpan(0, 3, 0, 0)),
+            new ZNMessage(3, "", "", new RewardData(RewardType.none, 0, 0), new TimeSpan(0, 3, 0, 0)),
+        };
+        UIManager.Open(UIWindowType.MessagePopup)!.Require<MessagePopup>().messageView.UpdateData([.. mails], 0);
         player.Wait(1);
         Assert.True(player.Reads("1d 5m") && !player.Reads(Terms.Get("Mail_Empty")));
+        var rows = Scene.FindAll<MessageScrollItem>().ToDictionary(row => row.message!.messageId);
+        Assert.False(rows[3].rewardObj.IsActive);
 
-        player.Click("MessagePopup/Accept");
+        foreach (var (id, kind, icon) in new[] { (1, ZNWealth.WealthType.cash, "icon_dia_l"), (2, ZNWealth.WealthType.gold, "icon_gold_l") })
+        {
+            var before = wealth.GetWealth(kind);
+            Assert.Equal(icon, rows[id].rewardIcon.SpriteName);
+            rows[id].OnClickAccept();
+            Assert.Equal($"{wealth.GetWealth(kind) - before:N0}", rows[id].rewardLabel.Text);
+            Assert.False(rows[id].acceptBtn.Interactable);
+            rows[id].OnClickAccept();
+            Assert.Equal($"{wealth.GetWealth(kind) - before:N0}", rows[id].rewardLabel.Text);
+        }
 
-        Assert.Equal(cash + 30, wealth.GetWealth(ZNWealth.WealthType.cash));
-        Assert.False(player.CanReach("MessagePopup/Accept"));
+        Assert.Equal($"{RewardData.ScaledGold * 2:N0}", rows[2].rewardLabel.Text);
     });
 
     static QuestListItem RowOf(Player player, RecordType counter)

@@ -102,6 +102,43 @@ public class TempleTabTests
     });
 
     [Fact]
+    public void EveryOwnedHerosRowAndPageShowTheReinforceOfItsRecord() => Fresh.Run(() =>
+    {
+        // Reinforces of 0 (no mark), a few, one short of and at the legend's, and the top.
+        int[] reinforces = [0, 1, 4, 9, 10, 20, 0, 3, 12, 2];
+        using var player = Player.OnMainScreen(() =>
+        {
+            LateGame.Arrange();
+            foreach (var (hero, reinforce) in unitIven.GetHeroUnits(isRoom: false).Zip(reinforces))
+                hero.reinforce = reinforce;
+        });
+        Show(player, TempleGroup.HeroUnit);
+        var scroll = player.Find<TempleScrollView>();
+        var seen = new Dictionary<int, (bool, string)>();
+        for (var first = 0; first < BODataTable.FindHumanUnitDatas(Rarity.Hero).Count; first += 4)
+        {
+            scroll.SetSelectedIndex(first, strength: 1000);
+            player.Wait(1);
+            foreach (var row in Rows(player).Where(row => row.Node.IsActive && row.unitInfo.IsActive))
+                seen[row.upgradeBtn.data!.id] = (row.reinforceLabel.Node.IsActive, row.reinforceLabel.Text);
+        }
+
+        var owned = unitIven.GetHeroUnits(isRoom: false);
+        Assert.Equal(owned.Count, seen.Count);
+        foreach (var hero in owned)
+        {
+            Assert.Equal((hero.reinforce > 0, $"+{hero.reinforce}"), seen[hero.dataID]);
+            UIManager.Open(UIWindowType.StatusPopup, BODataTable.GetUnitData(hero.dataID));
+            player.Wait(0.5f);
+            Assert.Equal($"+{hero.reinforce}", player.Find<StatusPopup>().reinforceLabel.Text);
+            player.Find<StatusPopup>().HideUI();
+            player.Wait(0.5f);
+        }
+
+        Assert.Equal(reinforces.Count(r => r > 0), seen.Values.Count(mark => mark.Item1));
+    });
+
+    [Fact]
     public void ATabsMarkGoesWithTheFirstVisitAndTheMarksOfItsRowsOnLeaving() => Fresh.Run(() =>
     {
         using var player = OnGroup(TempleGroup.NormalUnit);

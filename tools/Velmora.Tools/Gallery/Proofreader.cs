@@ -4,13 +4,16 @@ namespace Velmora.Tools.Gallery;
 
 /// <summary>
 /// Reads every label of a frame as it is drawn, and tells what a player would stumble on: text that leaves its box or its clip, that
-/// lies over another label or over a plate not its own, that has shrunk far below its style, that strands its last word or parts a
-/// number from the word that it counts, that gives a zero a sign, or that is a term key or another language's text.
+/// lies over another label or over a plate not its own, that has shrunk far below its style or is too small to read, that strands its
+/// last word or parts a number from the word that it counts, that gives a zero a sign, or that is a term key or another language's text.
 /// </summary>
 sealed partial class Proofreader : IDrawWitness
 {
     /// <summary>How far a text may shrink to fit, as a share of its style's size, before it must wrap or be shortened.</summary>
     public const float SmallestShare = 0.7f;
+
+    /// <summary>The smallest text, in design pixels, that reads at the window's smallest size beside the 16 to 24 px of its neighbours.</summary>
+    public const float SmallestReadable = 13;
 
     /// <summary>Design pixels of overlap that the eye does not notice: the soft edges of letters and pictures.</summary>
     const float Slack = 3;
@@ -106,6 +109,8 @@ sealed partial class Proofreader : IDrawWitness
             yield return $"shrinks to {label.PrintedFontSize / label.FontSize:P0} of its size";
         else if (label.PrintedFontSize < label.FontSize * KinShare && KinAtFullSize(text) >= 2)
             yield return $"shrinks to {label.PrintedFontSize / label.FontSize:P0} of its size while its kin keep theirs";
+        else if (label.PrintedFontSize < SmallestReadable)
+            yield return $"is written at {label.PrintedFontSize:0.#} px, below the {SmallestReadable} px that a player can read";
         if (!Within(text.Area, text.Clip) && Home(text) is var home && (home is null || Within(home.Value, text.Clip)))
             yield return "leaves its clip";
         if (label.EndsInWidow)

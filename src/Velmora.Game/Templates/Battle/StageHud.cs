@@ -6,7 +6,7 @@ namespace Velmora.Templates;
 static class StageHud
 {
     const int BuffsShown = 2;
-    const float ChipWidth = 150;
+    const float ChipWidth = 150, ChipHeight = 18;
     const float CaptionHalf = 90;
     const float WaveSpan = 42;
     const float BannerY = 186;
@@ -87,12 +87,12 @@ static class StageHud
 
     static StatusLabel BuffChip()
     {
-        var chip = Kit.Box(new(ChipWidth, 17), "Buff").Node;
-        chip.Put(Kit.Frame("pill", new(ChipWidth, 17), Ink.Outline.WithAlpha(0.6f)), At.Center());
+        var chip = Kit.Box(new(ChipWidth, ChipHeight), "Buff").Node;
+        chip.Put(Kit.Frame("pill", new(ChipWidth, ChipHeight), Ink.Outline.WithAlpha(0.6f)), At.Center());
         return chip.Add(new StatusLabel
         {
-            nameLabel = chip.Put(Kit.Text(12, width: 96), At.Left(7)),
-            label = chip.Put(Kit.Text(12), At.Right(7)),
+            nameLabel = chip.Put(Kit.Text(14, width: 96), At.Left(7)),
+            label = chip.Put(Kit.Text(14), At.Right(7)),
         });
     }
 

@@ -81,8 +81,8 @@ static class CardTabs
         slot.emptyObj = Mark("Empty");
         slot.emptyObj.Put(Kit.Icon("icon_plus", 22), At.Center()).Color = Ink.Muted;
         slot.lockObj = Mark("Lock");
-        slot.lockObj.Put(Kit.Icon("icon_lock", 22), At.Top(2));
-        slot.lockLabel = slot.lockObj.Put(Kit.Paragraph(new(52, 31), size: 12, color: Ink.Muted), At.Bottom());
+        slot.lockObj.Put(Kit.Icon("icon_lock", 20), At.Top(1));
+        slot.lockLabel = slot.lockObj.Put(Kit.Paragraph(new(54, 34), size: 13, color: Ink.Muted), At.Bottom());
         slot.priceObj = Mark("Price");
         slot.priceObj.Put(Kit.Icon("icon_dia_l", 28), At.Top(4));
         slot.priceLabel = slot.priceObj.Put(Kit.Text(16, width: 50), At.Bottom(2));

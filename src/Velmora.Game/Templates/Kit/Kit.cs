@@ -51,7 +51,8 @@ static partial class Kit
     public static Sprite NewMark(float width, string term = "Mark_New")
     {
         var tag = Icon("icon_new", width);
-        var word = tag.Node.Put(Caption(term, width * 0.32f, Color.White, width * 0.8f), At.Center(y: 1));
+        // The word keeps to the least size that reads on the smallest tags.
+        var word = tag.Node.Put(Caption(term, MathF.Max(width * 0.32f, 13), Color.White, width * 0.8f), At.Center(y: 1));
         word.Depth = tag.Depth + 1;
         return tag;
     }

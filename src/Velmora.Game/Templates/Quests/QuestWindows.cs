@@ -107,8 +107,10 @@ static class QuestWindows
     static void MailRow(MessageScrollItem item, SceneObject row)
     {
         var plate = AddPlate(row, "icon_free");
-        item.nameLabel = plate.Put(Kit.Text(20, width: 520), At.TopLeft(78, 10));
-        item.timeLabel = plate.Put(Kit.Text(16, Ink.Muted, 520), At.BottomLeft(78, 16));
+        item.nameLabel = plate.Put(Kit.Text(20, width: 390), At.TopLeft(78, 10));
+        item.timeLabel = plate.Put(Kit.Text(16, Ink.Muted, 390), At.BottomLeft(78, 16));
+        var reward = plate.Put(Kit.Counter("", 136, 40), At.Right(152, 2));
+        (item.rewardObj, item.rewardIcon, item.rewardLabel) = (reward.Node, reward.Icon, reward.Value);
         item.acceptBtn = plate.Put(Kit.Button("GET", Face.Yellow, item.OnClickAccept, new(126, 54)), At.Right(12, 2), "Accept").Button;
     }
 }

@@ -6,7 +6,7 @@ static class UnitSlots
     const float SlotSize = 62;
     const float Pitch = 72;
     const float IconLift = 5;
-    const float LevelSize = 12;
+    const float LevelSize = 14;
     const float LevelLift = 9;
 
     /// <summary>The bar's area, in design pixels from the screen's centre.</summary>

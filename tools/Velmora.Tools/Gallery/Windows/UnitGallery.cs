@@ -15,9 +15,12 @@ sealed class UnitGallery : IWindowGallery
         (TempleData.TempleGroup.Create, 6), (TempleData.TempleGroup.Battle, 5),
     ];
 
-    /// <summary>Each of the Lab's pages as a new player, a player of a few hours and one who has bought every level sees it.</summary>
+    /// <summary>
+    /// Each of the Lab's pages as a new player, a player of a few hours and one who has bought every level sees it. The player of a few
+    /// hours has reinforced the hero whose page and reinforce dialog the gallery shows, so that the pictures agree.
+    /// </summary>
     static IEnumerable<Exhibit> Lab =>
-        from state in new (string Name, Action? Arrange)[] { ("", MidGame.Arrange), ("_locked", null), ("_top", AtTopLevels) }
+        from state in new (string Name, Action? Arrange)[] { ("", InMidGame), ("_locked", null), ("_top", AtTopLevels) }
         from groupRows in LabGroups
         from page in Enumerable.Range(0, (groupRows.Rows + LabRowsInSight - 1) / LabRowsInSight)
         select LabPage(groupRows.Group, page, state.Name, state.Arrange);
@@ -66,6 +69,12 @@ sealed class UnitGallery : IWindowGallery
             player.Find<TempleScrollView>().SetSelectedIndex(page * LabRowsInSight, strength: 1000);
         })
         { Start = computer => Player.OnMainScreen(arrange, computer), Seconds = 1 };
+
+    static void InMidGame()
+    {
+        MidGame.Arrange();
+        Reinforced(4);
+    }
 
     /// <summary>Late in the game, with every level of the Lab bought.</summary>
     static void AtTopLevels()

@@ -5,7 +5,7 @@ namespace Velmora.Tools.Lint;
 
 /// <summary>
 /// Each term is defined once and in every language, with the same placeholders in all, and signs its numbers in their format, so
-/// that a zero reads "0". The texts that the game shows as they stand,
+/// that a zero reads "0"; an English duration gives its short unit ("{0} min"). The texts that the game shows as they stand,
 /// whatever the wording elsewhere, read so in English and are translated in the other languages.
 /// </summary>
 sealed partial class TermPass : ILintPass
@@ -30,6 +30,10 @@ sealed partial class TermPass : ILintPass
     [GeneratedRegex(@"(?<![A-Za-z0-9])[+\-]\{\d+(?::[^;}]*)?\}")]
     static partial Regex SignOutside { get; }
 
+    /// <summary>A number of minutes, seconds or hours with its unit spelled out, where the game writes "10 min", "70 s" and "2 h".</summary>
+    [GeneratedRegex(@"\{\d+(?::[^}]*)?\}(?:\[-\])?\s*(?<unit>minutes?|seconds?|hours?|mins|secs?|hrs?)\b")]
+    static partial Regex LongUnit { get; }
+
     public IEnumerable<Fault> Check(Sources sources)
     {
         var languages = sources.Languages.ToArray();
@@ -49,6 +53,9 @@ sealed partial class TermPass : ILintPass
                 else if (!AsWritten.ContainsKey(key) && SignOutside.Match(row[language]) is { Success: true } signed)
                     yield return row.Fault(language, $"\"{key}\" signs a zero too at \"{signed.Value}\": give the sign in the format, as {{0:+0;-0;0}}.");
             }
+
+            if (LongUnit.Match(row[languages[0]]) is { Success: true } duration)
+                yield return row.Fault(languages[0], $"\"{key}\" spells out \"{duration.Groups["unit"].Value}\": a duration reads \"{{0}} min\", \"{{0}} s\" or \"{{0}} h\".");
 
             if (AsWritten.TryGetValue(key, out var written))
             {

@@ -41,7 +41,9 @@ public sealed class ChallengeResultPopup : RunResultPopup
         emptyRewardObj.SetActive(m_resultCode != Cleared);
         rewardObj.SetActive(m_resultCode == Cleared);
         (rewardGold.Text, rewardCash.Text) = (RunTexts.Booty(RewardType.gold), RunTexts.Booty(RewardType.cash));
+        // The stones are not always in the prize: their counter shows only when some were won, rather than a lone dash.
         rewardPowerStone.Text = RunTexts.Booty(RewardType.powerStone);
+        rewardPowerStone.Node.Parent?.SetActive(ZNRecord.battleRecord.GetBattleBootyCount(RewardType.powerStone) > 0);
         ShowCards();
     }
 

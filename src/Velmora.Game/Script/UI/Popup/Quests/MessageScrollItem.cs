@@ -1,11 +1,14 @@
 namespace Velmora.UI;
 
-/// <summary>One mail, with the time left to take its reward.</summary>
+/// <summary>One mail, with what it holds and the time left to take it.</summary>
 public sealed class MessageScrollItem : ListObjectBase
 {
     public Label nameLabel = null!;
     public Label timeLabel = null!;
     public Button acceptBtn = null!;
+    public SceneObject rewardObj = null!;
+    public Sprite rewardIcon = null!;
+    public Label rewardLabel = null!;
 
     public ZNMessage? message => data as ZNMessage;
 
@@ -18,6 +21,15 @@ public sealed class MessageScrollItem : ListObjectBase
         nameLabel.Text = mail.text;
         timeLabel.Text = Terms.Get("RemainTime") + string.Concat(units.Where(unit => unit.Amount > 0).Select(unit => $"{Terms.Format(unit.Term, unit.Amount)} "));
         acceptBtn.Interactable = !mail.accepted;
+        ShowReward(mail.reward);
+    }
+
+    /// <summary>The mail's gift as the taking pays it: level-scaled gold is shown as the gold it comes to.</summary>
+    void ShowReward(RewardData reward)
+    {
+        rewardObj.SetActive(reward.rewardType != RewardType.none && reward.rewardVal > 0);
+        rewardIcon.SpriteName = reward.NoticeIcon;
+        rewardLabel.Text = $"{reward.Amount(reward.rewardVal, 1, 0):N0}";
     }
 
     public void OnClickAccept()
