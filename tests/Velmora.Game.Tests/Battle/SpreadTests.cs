@@ -50,6 +50,16 @@ public sealed class SpreadTests
         Assert.True(longest < 30, $"A fighter's head was more than half hidden by its own camp for {longest} frames in a row.");
     });
 
+    /// <summary>Under the nearest lane lie the buffs, on the strip's lower edge: a fighter called up there is drawn on the lane.</summary>
+    [Fact]
+    public void AFighterStandingUnderTheLanesIsDrawnOnTheNearest() => Fresh.Run(() =>
+    {
+        using var player = Begin();
+        Hero.Node.Position = Hero.Node.Position with { Y = NearestLane - 0.4f };
+        player.Wait(0.5f);
+        Assert.InRange(Hero.FootPos.Y, NearestLane, NearestLane + 0.01f);
+    });
+
     /// <summary>Of a figure's height, the top that is its head, and how much of it the figures in front of it may cover.</summary>
     const float HeadShare = 0.4f, MostHeadCovered = 0.5f;
 

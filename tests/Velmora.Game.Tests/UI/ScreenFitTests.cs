@@ -212,9 +212,9 @@ public class ScreenFitTests
     [InlineData(2560, 1080)]
     public void TheBattlesButtonsKeepOffTheFrontLaneAtEveryZoom(int width, int height) => Fresh.Run(() =>
     {
-        // A fighter is 2.2 units tall from its feet: the front lane's fighters fill this band, whatever the zoom.
-        // The buffs stand on the lower edge with the boosts, and may reach a fighter's knees but no higher.
-        const float FrontLane = 3.2f, FighterHeight = 2.2f, Knee = FighterHeight / 3;
+        // A fighter is 2.2 units tall from its feet: the front lane's fighters fill this band, whatever the zoom. The buffs keep
+        // under their feet.
+        const float FrontLane = 3.2f, FighterHeight = 2.2f;
         using var player = Player.OnMainScreen(MidGame.Arrange, new Computer { Window = (width, height) });
         var camera = StageCamera.Instance.ingameCamera;
         string[] buttons = ["ZoomIn", "ZoomOut", "Repeat", "Quests", "QuestBar", "Wheel", "HordeOffer", "DiamondOffer", "PackageOffer", "Chests"];
@@ -228,8 +228,7 @@ public class ScreenFitTests
         do
         {
             var (feet, head) = (camera.WorldToScreen(new(0, FrontLane, 0)).Y, camera.WorldToScreen(new(0, FrontLane + FighterHeight, 0)).Y);
-            Clear(buttons.Where(player.Sees), feet, head);
-            Clear(["Buffs"], feet + ((head - feet) * Knee / FighterHeight), head);
+            Clear(buttons.Where(player.Sees).Append("Buffs"), feet, head);
             zooms++;
 
             void Clear(IEnumerable<string> names, float bottom, float top)

@@ -6,6 +6,10 @@ namespace Velmora.Templates;
 static class StageHud
 {
     const int BuffsShown = 2;
+    const float BuffButton = 20, BuffChipWidth = 150, BuffChipGap = 6;
+
+    /// <summary>Where the list of every buff hangs from, from the left and the middle of the row of chips.</summary>
+    const float BuffListLeft = 204, BuffListUp = 133;
     const float CaptionHalf = 90;
     const float WaveSpan = 42;
     const float BannerY = 186;
@@ -70,12 +74,12 @@ static class StageHud
     static BuffInfoUI Buffs()
     {
         var buffs = Kit.Box(LoungeLayout.Buffs.Size, "Buffs").Node.Add<BuffInfoUI>();
-        buffs.buffBtn = buffs.Node.Put(Kit.BareButton("buff_button", 30, buffs.OnClickDetailBtn), At.Left(), "BuffButton").Node.Tip("Tip_Buffs");
+        buffs.buffBtn = buffs.Node.Put(Kit.BareButton("buff_button", BuffButton, buffs.OnClickDetailBtn), At.Left(), "BuffButton").Node.Tip("Tip_Buffs");
         for (var i = 0; i < BuffsShown; i++)
-            buffs.statusLabels.Add(buffs.Node.Put(BuffChip(), At.Left(34, 8.5f - (i * 17))).Hidden());
+            buffs.statusLabels.Add(buffs.Node.Put(BuffChip(), At.Left(BuffButton + BuffChipGap + (i * (BuffChipWidth + BuffChipGap)))).Hidden());
 
         // The list hangs from the top of the battle, beside the chips.
-        var list = buffs.Node.Put(Kit.Layer(Vector2.Zero, LoungeLayout.SubMenuOrder, "BuffList"), At.Right(-4, 125));
+        var list = buffs.Node.Put(Kit.Layer(Vector2.Zero, LoungeLayout.SubMenuOrder, "BuffList"), At.Left(BuffListLeft, BuffListUp));
         buffs.detailBox = list.Put(Kit.Inset(new(230, 0)), At.TopLeft());
         (buffs.detailBox.Pivot, buffs.detailBox.Node.LocalPosition) = (Side.TopLeft, Vector3.Zero);
         buffs.buffLabel = list.Put(Kit.Paragraph(new(206, 0), size: 15, color: Ink.Green, align: TextAlign.Left), At.TopLeft(12, 10));
@@ -86,8 +90,8 @@ static class StageHud
 
     static StatusLabel BuffChip()
     {
-        var chip = Kit.Box(new(150, 17), "Buff").Node;
-        chip.Put(Kit.Frame("pill", new(150, 17), Ink.Outline.WithAlpha(0.6f)), At.Center());
+        var chip = Kit.Box(new(BuffChipWidth, 17), "Buff").Node;
+        chip.Put(Kit.Frame("pill", new(BuffChipWidth, 17), Ink.Outline.WithAlpha(0.6f)), At.Center());
         return chip.Add(new StatusLabel
         {
             nameLabel = chip.Put(Kit.Text(12, width: 96), At.Left(7)),

@@ -58,7 +58,9 @@ static class LoungeLayout
     // Along its lower edge, at the fighters' feet.
     public static readonly Place SpeedBoost = new(-503, 91, 120, 44);
     public static readonly Place GoldBoost = new(-384, 91, 110, 44);
-    public static readonly Place Buffs = new(-224, 81, 200, 34);
+
+    /// <summary>In one row under the front lane's feet, which stand 18 above the lower edge at any zoom.</summary>
+    public static readonly Place Buffs = new(-158, 73, 332, 17);
 
     /// <summary>Where the gold bird walks, its feet on the lower edge.</summary>
     public static readonly Place BirdLane = Place.Between(-320, 68, 380, 140);
