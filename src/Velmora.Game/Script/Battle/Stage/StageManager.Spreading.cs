@@ -6,9 +6,9 @@ public sealed partial class StageManager
 {
     /// <summary>
     /// Of a figure's height, the top that is its head; and how much of the head one figure drawn in front of it may cover, so that
-    /// even three together leave the greater part of it in sight.
+    /// even several together leave the greater part of it in sight.
     /// </summary>
-    const float HeadShare = 0.4f, HeadCover = 0.15f;
+    const float HeadShare = 0.4f, HeadCover = 0.08f;
 
     /// <summary>
     /// Of the mean width of two figures drawn at about one depth, the room kept between their feet along the lane: bodies that
