@@ -135,6 +135,28 @@ public sealed class SkeletonView : Drawable
         return false;
     }
 
+    /// <summary>The box around every part drawn in the pose of now, in this object's space; empty when nothing is drawn.</summary>
+    public Rect DrawnBounds()
+    {
+        images ??= FindImages();
+        var bones = CurrentPose();
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        for (var index = 0; index < images.Length; index++)
+        {
+            if (!IsDrawn(index, bones, out var area))
+                continue;
+
+            var toLocal = PictureToRig * bones[Rig.Parts[index].Bone].Transform * RigToLocal;
+            foreach (var corner in (ReadOnlySpan<Vector2>)[area.Min, area.Max, new(area.Left, area.Bottom), new(area.Right, area.Top)])
+            {
+                var point = Vector2.Transform(corner, toLocal);
+                (min, max) = (Vector2.Min(min, point), Vector2.Max(max, point));
+            }
+        }
+
+        return min.X > max.X ? default : Rect.Between(min, max);
+    }
+
     protected internal override void Draw(DrawList list)
     {
         var toScreen = RigToLocal * list.ToScreen(Node);

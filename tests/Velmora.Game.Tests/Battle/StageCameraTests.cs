@@ -13,12 +13,15 @@ public sealed class StageCameraTests
         var lane = new Vector3(0, view.laneY, 0);
         var height = view.ingameCamera.WorldToScreen(lane).Y;
 
-        player.Wheel(StageCamera.BattleAreaTag, 1);
-        Assert.Equal(46, view.cameraSize, 0.01f);
+        // The battle opens at its closest zoom, one step short of the farthest; only a notch over the strip itself zooms.
+        Assert.Equal(28, view.cameraSize);
+        player.Wheel(StageCamera.BattleAreaTag, -1);
+        Assert.Equal(24, view.cameraSize, 0.01f);
         player.Wheel("ZoomIn", 1);
         player.Wheel("ShopTab", 1);
-        player.Click("ZoomOut");
-        Assert.Equal(40, view.cameraSize, 0.01f);
+        Assert.Equal(24, view.cameraSize, 0.01f);
+        player.Click("ZoomIn");
+        Assert.Equal(28, view.cameraSize, 0.01f);
 
         player.Wheel(StageCamera.BattleAreaTag, -9);
         Assert.Equal(24, view.m_prevCameraSize);

@@ -206,53 +206,6 @@ public class ScreenFitTests
         Vector2 ShareOf(Vector2 spot) => (spot - room.roomRect.Min) / room.roomRect.Size;
     });
 
-    [Theory]
-    [InlineData(1136, 640)]
-    [InlineData(1280, 1024)]
-    [InlineData(2560, 1080)]
-    public void TheBattlesButtonsKeepOffTheFrontLaneAtEveryZoom(int width, int height) => Fresh.Run(() =>
-    {
-        // A fighter is 2.2 units tall from its feet: the front lane's fighters fill this band, whatever the zoom. The buffs keep
-        // under their feet.
-        const float FrontLane = 3.2f, FighterHeight = 2.2f;
-        using var player = Player.OnMainScreen(MidGame.Arrange, new Computer { Window = (width, height) });
-        var camera = StageCamera.Instance.ingameCamera;
-        string[] buttons = ["ZoomIn", "ZoomOut", "Repeat", "Quests", "QuestBar", "Wheel", "HordeOffer", "DiamondOffer", "PackageOffer", "Chests"];
-        Assert.All(buttons[..4].Append("Buffs"), name => Assert.True(player.Sees(name), name));
-
-        while (Zoomed("ZoomOut"))
-        {
-        }
-
-        var zooms = 0;
-        do
-        {
-            var (feet, head) = (camera.WorldToScreen(new(0, FrontLane, 0)).Y, camera.WorldToScreen(new(0, FrontLane + FighterHeight, 0)).Y);
-            Clear(buttons.Where(player.Sees).Append("Buffs"), feet, head);
-            zooms++;
-
-            void Clear(IEnumerable<string> names, float bottom, float top)
-            {
-                foreach (var name in names)
-                {
-                    var place = OnScreen(player.Find(name));
-                    Assert.False(place.Bottom < top && place.Top > bottom, $"{name} at {place.Bottom}..{place.Top} covers {bottom}..{top} at zoom {camera.PixelsPerUnit}");
-                }
-            }
-        }
-        while (Zoomed("ZoomIn"));
-
-        Assert.True(zooms >= 4, $"Only {zooms} zooms were tried.");
-
-        bool Zoomed(string button)
-        {
-            var before = camera.PixelsPerUnit;
-            player.Click(button);
-            player.Wait(0.5f);
-            return Math.Abs(camera.PixelsPerUnit - before) > 0.1f;
-        }
-    });
-
     /// <summary>The collider's box, 30 in from its sides, 42 up from its bottom and 220 less high, in the room's space.</summary>
     static Rect WalkingArea(Room room)
     {

@@ -3,10 +3,12 @@ namespace Velmora.Templates;
 /// <summary>The battle's share of the main scene: the field with its start points, the camera, and what floats over the fight.</summary>
 static class BattleScene
 {
-    const float Zoom = 40;
+    /// <summary>
+    /// Any closer, and the tallest figure at rest on the back lane would reach the top row of controls; the battle opens at it.
+    /// </summary>
+    const float ClosestZoom = 28;
 
-    /// <summary>Any closer, and the heads of the back lanes would leave the strip.</summary>
-    const float ClosestZoom = 52;
+    const float Zoom = ClosestZoom;
 
     /// <summary>One zoom step for a notch of the wheel.</summary>
     const float WheelPower = 6;
@@ -85,7 +87,7 @@ static class BattleScene
             m_pinchPower = WheelPower,
             m_zoomSpeed = 6,
             laneY = 3.2f,
-            laneMargin = 18,
+            laneMargin = LoungeLayout.LaneMargin,
 
             // With a square reference, the zoom is exactly the pixels to a world unit.
             ManualWidth = Screen.Design.Y,

@@ -6,10 +6,7 @@ namespace Velmora.Templates;
 static class StageHud
 {
     const int BuffsShown = 2;
-    const float BuffButton = 20, BuffChipWidth = 150, BuffChipGap = 6;
-
-    /// <summary>Where the list of every buff hangs from, from the left and the middle of the row of chips.</summary>
-    const float BuffListLeft = 204, BuffListUp = 133;
+    const float ChipWidth = 150;
     const float CaptionHalf = 90;
     const float WaveSpan = 42;
     const float BannerY = 186;
@@ -22,7 +19,7 @@ static class StageHud
         (area.Depth, area.Node.Tag) = (-1, StageCamera.BattleAreaTag);
         area.Node.Add<BoxCollider>();
 
-        var info = buttons.Put(Kit.Box(LoungeLayout.StageInfo.Size, "StageInfo"), LoungeLayout.StageInfo).Node;
+        var info = LoungeLayout.InTopRow(buttons.Put(Kit.Box(LoungeLayout.StageInfo.Size, "StageInfo"), LoungeLayout.StageInfo)).Node;
         // A soft shade keeps the title, the best and the waves readable over fighters that a zoom brings up to them.
         info.Put(Kit.Frame("pill", LoungeLayout.StageInfo.Size, Ink.Outline.WithAlpha(HeaderShade)), At.Center(), "Shade").Depth = -1;
         info.Put(Caption(), At.Top());
@@ -74,12 +71,12 @@ static class StageHud
     static BuffInfoUI Buffs()
     {
         var buffs = Kit.Box(LoungeLayout.Buffs.Size, "Buffs").Node.Add<BuffInfoUI>();
-        buffs.buffBtn = buffs.Node.Put(Kit.BareButton("buff_button", BuffButton, buffs.OnClickDetailBtn), At.Left(), "BuffButton").Node.Tip("Tip_Buffs");
+        buffs.buffBtn = buffs.Node.Put(Kit.BareButton("buff_button", LoungeLayout.Buffs.Height, buffs.OnClickDetailBtn), At.Left(), "BuffButton").Node.Tip("Tip_Buffs");
         for (var i = 0; i < BuffsShown; i++)
-            buffs.statusLabels.Add(buffs.Node.Put(BuffChip(), At.Left(BuffButton + BuffChipGap + (i * (BuffChipWidth + BuffChipGap)))).Hidden());
+            buffs.statusLabels.Add(buffs.Node.Put(BuffChip(), At.Left(LoungeLayout.Buffs.Height + 4 + (i * (ChipWidth + 8)))).Hidden());
 
-        // The list hangs from the top of the battle, beside the chips.
-        var list = buffs.Node.Put(Kit.Layer(Vector2.Zero, LoungeLayout.SubMenuOrder, "BuffList"), At.Left(BuffListLeft, BuffListUp));
+        // The list hangs from the top of the battle, above the chips.
+        var list = buffs.Node.Put(Kit.Layer(Vector2.Zero, LoungeLayout.SubMenuOrder, "BuffList"), At.Left(0, 140));
         buffs.detailBox = list.Put(Kit.Inset(new(230, 0)), At.TopLeft());
         (buffs.detailBox.Pivot, buffs.detailBox.Node.LocalPosition) = (Side.TopLeft, Vector3.Zero);
         buffs.buffLabel = list.Put(Kit.Paragraph(new(206, 0), size: 15, color: Ink.Green, align: TextAlign.Left), At.TopLeft(12, 10));
@@ -90,8 +87,8 @@ static class StageHud
 
     static StatusLabel BuffChip()
     {
-        var chip = Kit.Box(new(BuffChipWidth, 17), "Buff").Node;
-        chip.Put(Kit.Frame("pill", new(BuffChipWidth, 17), Ink.Outline.WithAlpha(0.6f)), At.Center());
+        var chip = Kit.Box(new(ChipWidth, 17), "Buff").Node;
+        chip.Put(Kit.Frame("pill", new(ChipWidth, 17), Ink.Outline.WithAlpha(0.6f)), At.Center());
         return chip.Add(new StatusLabel
         {
             nameLabel = chip.Put(Kit.Text(12, width: 96), At.Left(7)),

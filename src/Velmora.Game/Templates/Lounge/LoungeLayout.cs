@@ -40,27 +40,38 @@ static class LoungeLayout
     public static readonly Place Experience = new(-221, 297, 226, 26);
     public static readonly Place SubMenu = new(540, 297, 48, 42);
 
-    // Along the top of the battle.
-    public static readonly Place QuestButton = new(-536, 239, 54, 54);
-    public static readonly Place QuestBar = new(-390, 239, 228, 54);
-    public static readonly Place StageInfo = new(0, 240, 300, 60);
-    public static readonly Place Wheel = new(470, 237, 58, 58);
-    public static readonly Place Chest = new(534, 237, 58, 58);
+    /// <summary>
+    /// The battle's controls keep to its edges, so that the fighters' bodies have the strip between: a compact row under the header,
+    /// drawn at this share of its parts' own size, and a low one between the strip's lower edge and the front lane's ground.
+    /// </summary>
+    public const float TopRowScale = 0.7f;
 
-    // Between the quests and the stage, above the heads of the front lane at every zoom, and clear of the menu's drawer.
-    public static readonly Place Repeat = new(-250, 239, 46, 46);
-    public static readonly Place ZoomIn = new(-207, 253, 28, 28);
-    public static readonly Place ZoomOut = new(-207, 223, 28, 28);
+    /// <summary>The middle of the top row, and the lowest that a control of it reaches.</summary>
+    public const float TopRowY = 251, TopRowFoot = 230;
+
+    /// <summary>The middle of the low row, and how far above the strip's lower edge the front lane's ground lies, clear of it.</summary>
+    public const float LowRowY = 76, LaneMargin = 26;
+
+    // In the top row, from the left. The places give the parts' own sizes; they are drawn at the row's scale.
+    public static readonly Place QuestButton = new(-548, TopRowY, 54, 54);
+    public static readonly Place QuestBar = new(-444, TopRowY, 228, 54);
+    public static readonly Place Repeat = new(-344, TopRowY, 46, 46);
 
     /// <summary>Shows only during a dungeon or challenge run.</summary>
-    public static readonly Place Exit = new(-436, 184, 136, 46);
+    public static readonly Place Exit = new(-272, TopRowY, 136, 46);
 
-    // Along its lower edge, at the fighters' feet.
-    public static readonly Place SpeedBoost = new(-503, 91, 120, 44);
-    public static readonly Place GoldBoost = new(-384, 91, 110, 44);
+    public static readonly Place SpeedBoost = new(-174, TopRowY, 120, 44);
+    public static readonly Place StageInfo = new(0, TopRowY, 300, 60);
+    public static readonly Place Wheel = new(502, TopRowY, 58, 58);
+    public static readonly Place Chest = new(546, TopRowY, 58, 58);
 
-    /// <summary>In one row under the front lane's feet, which stand 18 above the lower edge at any zoom.</summary>
-    public static readonly Place Buffs = new(-158, 73, 332, 17);
+    // Left of the offers, at their own size.
+    public static readonly Place ZoomOut = new(310, TopRowY, 24, 24);
+    public static readonly Place ZoomIn = new(336, TopRowY, 24, 24);
+
+    // In the low row, under the fighters' feet, at their own size.
+    public static readonly Place Buffs = new(-394, LowRowY, 340, 20);
+    public static readonly Place GoldBoost = new(-150, LowRowY, 96, 30);
 
     /// <summary>Where the gold bird walks, its feet on the lower edge.</summary>
     public static readonly Place BirdLane = Place.Between(-320, 68, 380, 140);
@@ -68,14 +79,21 @@ static class LoungeLayout
     /// <summary>The origin from which the bird's walk is measured.</summary>
     public static readonly At BirdParent = At.Center(0, -242) with { Follows = Side.Top };
 
+    /// <summary>Draws a part of the top row at the row's scale.</summary>
+    public static T InTopRow<T>(T piece) where T : Component
+    {
+        piece.Node.LocalScale = new Vector3(TopRowScale);
+        return piece;
+    }
+
     /// <summary>Four counters, from the left.</summary>
     public static Place Wallet(int index) => new(-26 + (index * 153), 297, 138, 32) { Follows = Side.TopRight };
 
-    /// <summary>Up to four offers, leftward from the wheel.</summary>
-    public static Place Offer(int index) => new(406 - (index * 64), 237, 58, 58);
+    /// <summary>Up to three offers, leftward from the wheel.</summary>
+    public static Place Offer(int index) => new(458 - (index * 44), TopRowY, 58, 58);
 
-    /// <summary>For the summon slots 1 to 3.</summary>
-    public static Place SummonButton(int slot) => new(366 + (slot * 57), 95, 54, 54);
+    /// <summary>For the summon slots 1 to 3, right of the stage.</summary>
+    public static Place SummonButton(int slot) => new(129 + (slot * 41), TopRowY, 54, 54);
 
     /// <summary>
     /// A tab on the layout's own screen. The column keeps its middle where a taller screen grows it, and so do the tabs, which

@@ -46,14 +46,14 @@ static partial class LoungeScreen
     {
         StageHud.AddTo(buttons);
         QuestParts.AddTo(buttons);
-        buttons.Put(RunParts.ExitButton(LoungeLayout.Exit.Size), LoungeLayout.Exit);
+        LoungeLayout.InTopRow(buttons.Put(RunParts.ExitButton(LoungeLayout.Exit.Size), LoungeLayout.Exit));
         OfferButtons.AddTo(buttons);
-        buttons.Put(ChestWindows.Button(LoungeLayout.Chest.Size, LoungeLayout.ButtonFigureOrder), LoungeLayout.Chest);
-        buttons.Put(BoostParts.Speed(LoungeLayout.SpeedBoost.Size, LoungeLayout.ButtonFigureOrder), LoungeLayout.SpeedBoost);
+        LoungeLayout.InTopRow(buttons.Put(ChestWindows.Button(LoungeLayout.Chest.Size, LoungeLayout.ButtonFigureOrder), LoungeLayout.Chest));
+        LoungeLayout.InTopRow(buttons.Put(BoostParts.Speed(LoungeLayout.SpeedBoost.Size, LoungeLayout.ButtonFigureOrder), LoungeLayout.SpeedBoost));
         buttons.Put(BoostParts.Gold(LoungeLayout.GoldBoost.Size), LoungeLayout.GoldBoost);
         BoostParts.Bird(buttons.Put(new SceneObject("BirdLane"), LoungeLayout.BirdParent), LoungeLayout.ButtonFigureOrder);
         for (var slot = 1; slot < UnitInventory.MAX_EQUIP_SUMMON_SLOT; slot++)
-            buttons.Put(SummonButton(slot), LoungeLayout.SummonButton(slot));
+            LoungeLayout.InTopRow(buttons.Put(SummonButton(slot), LoungeLayout.SummonButton(slot)));
     }
 
     /// <summary>A tab's window starts inactive, or it would be shown along with the parts that are always there.</summary>

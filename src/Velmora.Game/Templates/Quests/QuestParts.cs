@@ -5,10 +5,10 @@ static class QuestParts
 {
     public static void AddTo(SceneObject buttons)
     {
-        buttons.Put(WindowButton(), LoungeLayout.QuestButton);
-        buttons.Put(Bar(), LoungeLayout.QuestBar);
-        buttons.Put(Repeat(), LoungeLayout.Repeat);
-        Kit.Unoffered(buttons).Put(Ranking(), LoungeLayout.Exit);
+        LoungeLayout.InTopRow(buttons.Put(WindowButton(), LoungeLayout.QuestButton));
+        LoungeLayout.InTopRow(buttons.Put(Bar(), LoungeLayout.QuestBar));
+        LoungeLayout.InTopRow(buttons.Put(Repeat(), LoungeLayout.Repeat));
+        LoungeLayout.InTopRow(Kit.Unoffered(buttons).Put(Ranking(), LoungeLayout.Exit));
     }
 
     static QuestBtn WindowButton()

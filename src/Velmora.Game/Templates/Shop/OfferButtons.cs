@@ -11,10 +11,10 @@ static class OfferButtons
 
     public static void AddTo(SceneObject buttons)
     {
-        buttons.Put(Wheel(), LoungeLayout.Wheel, "Wheel");
-        buttons.Put(Horde(), LoungeLayout.Offer(0), "HordeOffer");
-        buttons.Put(Diamonds(), LoungeLayout.Offer(1), "DiamondOffer");
-        buttons.Put(Package(), LoungeLayout.Offer(2), "PackageOffer");
+        LoungeLayout.InTopRow(buttons.Put(Wheel(), LoungeLayout.Wheel, "Wheel"));
+        LoungeLayout.InTopRow(buttons.Put(Horde(), LoungeLayout.Offer(0), "HordeOffer"));
+        LoungeLayout.InTopRow(buttons.Put(Diamonds(), LoungeLayout.Offer(1), "DiamondOffer"));
+        LoungeLayout.InTopRow(buttons.Put(Package(), LoungeLayout.Offer(2), "PackageOffer"));
     }
 
     /// <summary>Gives a row an icon and an amount to lay out.</summary>

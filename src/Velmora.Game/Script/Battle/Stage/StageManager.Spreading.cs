@@ -18,7 +18,7 @@ public sealed partial class StageManager
 
     /// <summary>
     /// The depths between which figures are drawn: those of the lanes on which the camps set out, so that a figure drawn deeper
-    /// still keeps under the stage's title and one drawn nearer keeps above the strip's lower edge.
+    /// still keeps under the stage's title and one drawn nearer keeps above the row of controls along the strip's lower edge.
     /// </summary>
     public const float NearestLane = 3.25f, FarthestLane = 4.6f;
 
