@@ -2,10 +2,13 @@ namespace Velmora.Game.Tests;
 
 public class DamageNumberTests
 {
-    [Fact]
-    public void NumbersThatLandTogetherStackAndStayLegible() => Fresh.Run(() =>
+    /// <summary>In the middle game, and in a late stage where six heroes and their summons fight a wave of the strongest.</summary>
+    [Theory]
+    [InlineData(false, 600)]
+    [InlineData(true, 400)]
+    public void NumbersThatLandTogetherStackAndStayLegible(bool late, int busyFrames) => Fresh.Run(() =>
     {
-        using var player = Player.InMidGame();
+        using var player = late ? InLateStage() : Player.InMidGame();
         var header = new[] { "StageInfo", "QuestBar" }.Select(name => AreaOf(player.Find(name).Get<Widget>()!)).ToList();
         var (crowdedFrames, worst, overHeader) = (0, 0f, 0f);
         for (var frame = 0; frame < 60 * 40; frame++)
@@ -22,7 +25,7 @@ public class DamageNumberTests
             }
         }
 
-        Assert.True(crowdedFrames > 600, $"Only {crowdedFrames} frames showed four numbers or more: the fight was not busy.");
+        Assert.True(crowdedFrames > busyFrames, $"Only {crowdedFrames} frames showed four numbers or more: the fight was not busy.");
         Assert.True(worst <= DamageUIManager.MostCover + 0.01f, $"Two numbers covered {worst:P0} of each other.");
         Assert.True(overHeader == 0, $"A number lay over the stage's title or the quest beside it, by {overHeader:P0} of its height.");
     });
@@ -42,6 +45,21 @@ public class DamageNumberTests
         Assert.Equal(meet, DamageUIManager.Cover(first, second) > DamageUIManager.MostCover);
         Assert.Equal(meet, DamageUIManager.Cover(second, first) > DamageUIManager.MostCover);
     }
+
+    static Player InLateStage()
+    {
+        var player = Player.OnMainScreen(() =>
+        {
+            LateGame.Arrange();
+            ZNRecord.battleRecord.SelectManualStage(LateStage);
+            ZNRecord.introStep = int.MaxValue;
+        });
+        UIManager.Instance.CloseAllPopup();
+        player.WaitUntil(() => StageManager.Instance.IsPlaying);
+        return player;
+    }
+
+    const int LateStage = 405;
 
     static Rect AreaOf(Widget widget) =>
         Rect.Between(widget.Node.ToWorld(widget.Bounds.Min.WithZ()).XY(), widget.Node.ToWorld(widget.Bounds.Max.WithZ()).XY());

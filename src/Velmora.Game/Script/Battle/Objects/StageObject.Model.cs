@@ -16,7 +16,7 @@ public partial class StageObject
     const float DepthPerY = 0.01f;
 
     /// <summary>How far a figure may be drawn from its place to stand apart from its camp, and how fast it gets there, in world units.</summary>
-    const float MostSpread = 3.2f, SpreadSpeed = 4f;
+    const float MostSpread = 6f, SpreadSpeed = 4f;
 
     Vector2 spreadTarget;
 
@@ -45,7 +45,10 @@ public partial class StageObject
         set => model?.FlipX = value;
     }
 
-    public override Vector3 FootOffset => new Vector3(-LaneShift * Maths.Clamp01((DrawnY - NearestY) / LaneSpan), 0, 0) + SpreadShift;
+    public override Vector3 FootOffset => new Vector3(-ShiftAt(DrawnY), 0, 0) + SpreadShift;
+
+    /// <summary>How far left a model is drawn, for perspective, when its feet stand at this depth.</summary>
+    public static float ShiftAt(float y) => LaneShift * Maths.Clamp01((y - NearestY) / LaneSpan);
 
     /// <summary>
     /// How far along the lane and in depth the figure is drawn from where the object stands, to be told apart from its camp.
@@ -55,6 +58,12 @@ public partial class StageObject
 
     /// <summary>What the figure's spread adds to the points on it, such as its hand; a figure drawn deeper is drawn behind.</summary>
     public Vector3 SpreadShift => new(spread.X, spread.Y, spread.Y * DepthPerY);
+
+    /// <summary>
+    /// How far the points on the figure are drawn from where they would be without its spread, the perspective of the depth it is
+    /// drawn at included.
+    /// </summary>
+    public Vector3 DrawnShift => SpreadShift + new Vector3(ShiftAt(Node.LocalPosition.Y) - ShiftAt(DrawnY), 0, 0);
 
     /// <summary>The depth of the lane on which the figure is drawn.</summary>
     float DrawnY => Node.LocalPosition.Y + spread.Y;

@@ -4,17 +4,26 @@ namespace Velmora.Battle;
 // the fighters stand, not where they are drawn.
 public sealed partial class StageManager
 {
-    /// <summary>World units kept along the lane between two figures of a camp that stand at about the same depth.</summary>
-    const float FigureGap = 1.05f;
-
-    /// <summary>Figures further apart in depth than this, in world units, are told apart by their depth alone.</summary>
-    const float DepthApart = 0.45f;
+    /// <summary>
+    /// Of a figure's height, the top that is its head; and how much of the head one figure drawn in front of it may cover, so that
+    /// even several together leave the greater part of it in sight.
+    /// </summary>
+    const float HeadShare = 0.4f, HeadCover = 0.08f;
 
     /// <summary>
-    /// The depths between which figures may be drawn: those of the lanes on which the camps set out, so that a figure drawn deeper
-    /// still keeps under the stage's title.
+    /// Of the mean width of two figures drawn at about one depth, the room kept between their feet along the lane: bodies that
+    /// touch but don't cover each other. It shrinks to nothing over so many world units of depth between them.
     /// </summary>
-    const float NearestLane = 3.25f, FarthestLane = 4.6f;
+    const float BodyGap = 1f, BodyDepth = 0.3f;
+
+    /// <summary>
+    /// The depths between which figures are drawn: those of the lanes on which the camps set out, so that a figure drawn deeper
+    /// still keeps under the stage's title and one drawn nearer keeps above the row of controls along the strip's lower edge.
+    /// </summary>
+    public const float NearestLane = 3.25f, FarthestLane = 4.6f;
+
+    /// <summary>The depths, besides its own, that a figure may be drawn at: so many spread evenly over the lanes.</summary>
+    const int DrawnDepths = 7;
 
     /// <summary>
     /// What a step in depth costs against a step along the lane: a figure takes another lane before it gives up its place in the
@@ -25,12 +34,12 @@ public sealed partial class StageManager
     /// <summary>What a world unit from where the figure is drawn now costs, so that it does not waver between two equal choices.</summary>
     const float MoveCost = 0.5f;
 
-    static readonly float[] DepthSteps = [0, 1, -1, 2, -2, 3, -3];
-
     const float GapTolerance = 0.001f;
 
     readonly List<StageUnit> crowd = [];
-    readonly List<Vector2> drawnAt = [];
+
+    /// <summary>Where the figures placed so far are drawn: x as seen, with the perspective of their depth; y; their width and height.</summary>
+    readonly List<Vector4> drawnAt = [];
 
     protected override void OnLateUpdate()
     {
@@ -47,8 +56,8 @@ public sealed partial class StageManager
         : a.Node.Position.Y.CompareTo(b.Node.Position.Y);
 
     /// <summary>
-    /// From the front backward, each figure is drawn where it stands on no figure before it: on its own lane, on another, or behind
-    /// the others, whichever is nearest.
+    /// From the front backward, each figure is drawn where it covers no figure before it and none covers it: at its own depth, at
+    /// another, or behind the others, whichever is nearest.
     /// </summary>
     void SpreadCamp(BattleCamp camp)
     {
@@ -65,38 +74,53 @@ public sealed partial class StageManager
         foreach (var unit in crowd)
         {
             var place = unit.Node.Position.XY();
-            var (best, cost) = (place, float.MaxValue);
-            foreach (var step in DepthSteps)
+            var own = Math.Clamp(place.Y, NearestLane, FarthestLane);
+            var (best, cost) = (Vector3.Zero, float.MaxValue);
+            for (var depth = -1; depth < DrawnDepths; depth++)
             {
-                var y = place.Y + (step * DepthApart);
-                if (step != 0 && (y < NearestLane || y > FarthestLane))
-                    continue;
-
-                var x = ClearAlongLane(place.X, y, back);
-                var mine = MathF.Abs(x - place.X) + (DepthCost * MathF.Abs(y - place.Y))
-                    + (MoveCost * Vector2.Distance(new Vector2(x, y) - place, unit.spread));
+                var y = depth < 0 ? own : NearestLane + ((FarthestLane - NearestLane) * depth / (DrawnDepths - 1));
+                var seenX = place.X - StageObject.ShiftAt(y);
+                var spread = new Vector2(ClearAlongLane(new Vector4(seenX, y, unit.width, unit.height), back) - seenX, y - place.Y);
+                var mine = MathF.Abs(spread.X) + (DepthCost * MathF.Abs(y - own)) + (MoveCost * Vector2.Distance(spread, unit.spread));
                 if (mine < cost)
-                    (best, cost) = (new Vector2(x, y), mine);
+                    (best, cost) = (new Vector3(spread, y), mine);
             }
 
-            unit.SpreadTo(best - place);
-            drawnAt.Add(best);
+            unit.SpreadTo(best.XY());
+            drawnAt.Add(new Vector4(place.X - StageObject.ShiftAt(best.Z) + best.X, best.Z, unit.width, unit.height));
         }
     }
 
-    /// <summary>The nearest x toward the camp's rear at which a figure drawn at that depth stands on none drawn before it.</summary>
-    float ClearAlongLane(float x, float y, int back)
+    /// <summary>The nearest x toward the camp's rear at which a figure drawn at that depth covers none drawn before it.</summary>
+    /// <param name="figure">Where it would be drawn, as <see cref="drawnAt"/> holds it.</param>
+    float ClearAlongLane(Vector4 figure, int back)
     {
         for (var i = 0; i < drawnAt.Count; i++)
         {
+            var gap = Gap(drawnAt[i], figure);
+
             // Short of the gap by a hair, so that a figure just moved behind another is not found on it again by rounding.
-            if (MathF.Abs(drawnAt[i].Y - y) < DepthApart && MathF.Abs(drawnAt[i].X - x) < FigureGap - GapTolerance)
+            if (MathF.Abs(drawnAt[i].X - figure.X) < gap - GapTolerance)
             {
-                x = drawnAt[i].X + (back * FigureGap);
+                figure.X = drawnAt[i].X + (back * gap);
                 i = -1;
             }
         }
 
-        return x;
+        return figure.X;
+    }
+
+    /// <summary>
+    /// The room along the lane that two figures keep, by how far apart in depth they are drawn and how tall and wide they are: the
+    /// one in front covers no more than its share of the other's head.
+    /// </summary>
+    static float Gap(Vector4 a, Vector4 b)
+    {
+        var (front, rear) = a.Y <= b.Y ? (a, b) : (b, a);
+        var (meanWidth, apart) = ((a.Z + b.Z) / 2, rear.Y - front.Y);
+        var overHead = Maths.Clamp01((front.Y + front.W - (rear.Y + ((1 - HeadShare) * rear.W))) / (HeadShare * rear.W));
+        var forHead = overHead <= 0 ? 0 : meanWidth - (rear.Z * MathF.Min(1, HeadCover / overHead));
+        var forBody = BodyGap * meanWidth * Maths.Clamp01(1 - (apart / BodyDepth));
+        return MathF.Max(MathF.Max(forHead, forBody), 0);
     }
 }

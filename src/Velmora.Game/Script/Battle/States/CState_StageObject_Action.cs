@@ -80,7 +80,7 @@ public sealed class CState_StageObject_Action : CState_StageObject_Base
             return false;
 
         // From where the hand would be without the figure's spread, so that a weapon flies and hits as from where its owner stands.
-        var hand = Owner.weaponTarget?.Position - Owner.SpreadShift;
+        var hand = Owner.weaponTarget?.Position - Owner.DrawnShift;
         if (isThrown)
         {
             var start = hand - new Vector3(0, WeaponObject.FlightHeight, 0) ?? Owner.Node.Position;
