@@ -54,7 +54,7 @@ sealed class QuadBatcher
 
     /// <summary>
     /// The last batch that touches each cell, as numbered in the grid: <see cref="firstOfFrame"/> stands for the frame's first batch,
-    /// and anything lower is left from an earlier frame. The cells of a <see cref="Tile.Whole"/> tile are not read.
+    /// and anything lower is left from an earlier frame. A cell holds in effect the later of its own and its tile's <see cref="Tile.Floor"/>.
     /// </summary>
     int[] cells = [];
 
@@ -359,12 +359,13 @@ sealed class QuadBatcher
                 var tile = tiles[(tileRow * grid.TileColumns) + tileColumn];
                 if (tile.Latest <= latest)
                     continue;
-                if (tile.Whole || Spans(tileColumn, tileRow, left, right, bottom, top) is not var (from, to, lowest, highest))
+                if (tile.IsWhole || Spans(tileColumn, tileRow, left, right, bottom, top) is not var (from, to, lowest, highest))
                 {
                     latest = tile.Latest;
                     continue;
                 }
 
+                latest = Math.Max(latest, tile.Floor);
                 for (var row = lowest; row <= highest; row++)
                     latest = Math.Max(latest, Latest(cells.AsSpan((row * grid.Columns) + from, to - from + 1)));
             }
@@ -373,7 +374,7 @@ sealed class QuadBatcher
         return latest;
     }
 
-    /// <summary>Marks the cells as touched by the batch, which is at least as late as any that touches them, if not the rest of their tile.</summary>
+    /// <summary>Marks the cells as touched by the batch, which is at least as late as any that touches them.</summary>
     void Mark(int left, int right, int bottom, int top, int batch)
     {
         for (var tileRow = bottom / TileCells; tileRow <= top / TileCells; tileRow++)
@@ -383,16 +384,13 @@ sealed class QuadBatcher
                 ref var tile = ref tiles[(tileRow * grid.TileColumns) + tileColumn];
                 if (Spans(tileColumn, tileRow, left, right, bottom, top) is not var (from, to, lowest, highest))
                 {
-                    tile = new Tile(batch, Whole: true);
+                    tile = new Tile(batch, Floor: batch);
                     continue;
                 }
 
-                // A tile that one batch took whole has not kept its cells, so they learn that batch before some of them learn this one.
-                if (tile.Whole)
-                    Fill(tileColumn, tileRow, tile.Latest);
                 for (var row = lowest; row <= highest; row++)
                     cells.AsSpan((row * grid.Columns) + from, to - from + 1).Fill(batch);
-                tile = new Tile(Math.Max(tile.Latest, batch), Whole: false);
+                tile = tile with { Latest = Math.Max(tile.Latest, batch) };
             }
         }
     }
@@ -406,14 +404,6 @@ sealed class QuadBatcher
             return null;
 
         return (Math.Max(left, first), Math.Min(right, last), Math.Max(bottom, lowest), Math.Min(top, highest));
-    }
-
-    void Fill(int tileColumn, int tileRow, int batch)
-    {
-        var (first, last) = (tileColumn * TileCells, Math.Min((tileColumn + 1) * TileCells, grid.Columns) - 1);
-        var (lowest, highest) = (tileRow * TileCells, Math.Min((tileRow + 1) * TileCells, grid.Rows) - 1);
-        for (var row = lowest; row <= highest; row++)
-            cells.AsSpan((row * grid.Columns) + first, last - first + 1).Fill(batch);
     }
 
     /// <param name="cut">The quad's clip, if it takes anything away.</param>
@@ -467,8 +457,15 @@ sealed class QuadBatcher
         (corners[0], corners[1], corners[2], corners[3]) = (quad.A, quad.B, quad.C, quad.D);
     }
 
-    /// <summary>The last batch to touch a tile, and whether it touched every cell of it.</summary>
-    readonly record struct Tile(int Latest, bool Whole);
+    /// <summary>
+    /// The last batch to touch a tile, and the last to touch every cell of it: a cell that holds an earlier batch than that holds
+    /// it in effect, so marking a whole tile writes none of its cells.
+    /// </summary>
+    readonly record struct Tile(int Latest, int Floor)
+    {
+        /// <summary>Whether no cell has been touched since the tile was last taken in whole.</summary>
+        public bool IsWhole => Latest == Floor;
+    }
 
     /// <summary>A run of quads that one call can draw.</summary>
     public struct Batch
