@@ -57,7 +57,10 @@ public sealed class RenderingTests(RenderingTests.Device device) : IClassFixture
         ];
     }
 
-    /// <summary>A window over a scene: what its opaque panel hides is dropped, and what shows through a translucent one is kept.</summary>
+    /// <summary>
+    /// A window over a scene: what its opaque panel hides is dropped, and what shows through a translucent one is kept. A quad given
+    /// by its four corners hides only if every corner's colour is opaque.
+    /// </summary>
     [Fact]
     public void AQuadHiddenByALaterOpaqueOneIsDroppedAndOneUnderATranslucentOneIsKept()
     {
@@ -65,13 +68,25 @@ public sealed class RenderingTests(RenderingTests.Device device) : IClassFixture
         Add(list, Pages[0], new Rect(100, 100, 50, 50), Screen.Bounds, color: 1); // Hidden.
         Add(list, Pages[0], new Rect(600, 100, 50, 50), Screen.Bounds, color: 2); // Under glass.
         Add(list, Pages[0], new Rect(470, 100, 50, 50), Screen.Bounds, color: 3); // Half out from under the panel, past its clip.
+        Add(list, Pages[0], new Rect(300, 500, 50, 50), Screen.Bounds, color: 4); // Hidden by corners all opaque.
+        Add(list, Pages[0], new Rect(700, 500, 50, 50), Screen.Bounds, color: 5); // Under corners of which one is translucent.
         Add(list, Pages[1], new Rect(40, 40, 760, 400), new Rect(0, 0, 500, 640), color: uint.MaxValue, opaque: true);
         Add(list, Pages[1], new Rect(580, 80, 100, 100), Screen.Bounds, color: 0x80FFFFFF, opaque: true);
+        AddCorners(new Rect(280, 480, 100, 100), [0xFFFFFFFE, 0xFFFFFFFE, 0xFFFFFFFE, 0xFFFFFFFE]);
+        AddCorners(new Rect(680, 480, 100, 100), [0xFFFFFFFD, 0xFFFFFFFD, 0x80FFFFFF, 0xFFFFFFFD]);
 
         batcher.Sort(list.Quads, Screen.Design);
 
-        Assert.Equal(1, batcher.Hidden);
-        Assert.Equal([2u, 3u, 0x80FFFFFF, uint.MaxValue], Batched(list, batcher).Select(quad => quad.A.Color).Order());
+        Assert.Equal(2, batcher.Hidden);
+        Assert.Equal([2u, 3u, 5u, 0x80FFFFFF, 0xFFFFFFFD, 0xFFFFFFFE, uint.MaxValue], Batched(list, batcher).Select(quad => quad.A.Color).Order());
+
+        void AddCorners(Rect area, uint[] colors)
+        {
+            list.Clip = Screen.Bounds;
+            list.Add(
+                Pages[2], new Vertex(new(area.Left, area.Top), Vector2.Zero, colors[0]), new Vertex(area.Max, Vector2.UnitX, colors[1]),
+                new Vertex(new(area.Right, area.Bottom), Vector2.One, colors[2]), new Vertex(area.Min, Vector2.UnitY, colors[3]), opaque: true);
+        }
     }
 
     /// <summary>
