@@ -14,13 +14,16 @@ public sealed class RenderingTests(RenderingTests.Device device) : IClassFixture
 
     /// <summary>
     /// Wherever an opaque quad lies, what is under it may be left out; all else is drawn in its order. The same batcher sorts another
-    /// list first, as it does from frame to frame.
+    /// list first, as it does from frame to frame. Crowds of small quads fill a tile with more marks than it keeps.
     /// </summary>
-    [Fact]
-    public void BatchingLeavesEveryPointWithTheSameQuadsInTheSameOrderAboveTheLastOpaqueOne()
+    [Theory]
+    [InlineData(200, 120, 30, 2)]
+    [InlineData(24, 8, 400, 100)]
+    public void BatchingLeavesEveryPointWithTheSameQuadsInTheSameOrderAboveTheLastOpaqueOne(int spread, int largest, int most, int opaqueOneIn)
     {
-        var areas = Gen.Select(Gen.Int[-20, 200], Gen.Int[-20, 200], Gen.Int[1, 120], Gen.Int[1, 120], (x, y, w, h) => new Rect(x, y, w, h));
-        Gen.Select(Gen.Int[0, 2], areas, Gen.Int[0, 2], Gen.Bool).Array[0, 30].Sample(quads =>
+        var areas = Gen.Select(Gen.Int[-20, spread], Gen.Int[-20, spread], Gen.Int[1, largest], Gen.Int[1, largest], (x, y, w, h) => new Rect(x, y, w, h));
+        var opaques = Gen.Int[1, opaqueOneIn].Select(one => one == 1);
+        Gen.Select(Gen.Int[0, 2], areas, Gen.Int[0, 2], opaques).Array[0, most].Sample(quads =>
         {
             var (list, before) = (new DrawList(), new DrawList());
             foreach (var (index, (page, area, clip, opaque)) in quads.Index())

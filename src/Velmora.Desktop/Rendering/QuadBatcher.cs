@@ -18,7 +18,10 @@ sealed class QuadBatcher
     /// </summary>
     const int CellSize = 2;
 
-    /// <summary>Cells along each side of a tile. A quad that takes in a whole tile marks the tile, not each of its cells.</summary>
+    /// <summary>
+    /// Cells along each side of a tile. A quad that takes in a whole tile marks the tile, and one that takes in part of it adds the
+    /// cells that it takes in to the tile's marks, so no cell is written one by one.
+    /// </summary>
     const int TileCells = 16;
 
     /// <summary>The opaque quads that are looked at for what they hide: the largest, as a few of them hide nearly all that is hidden.</summary>
@@ -34,6 +37,11 @@ sealed class QuadBatcher
     const int DeepestCut = 3;
 
     const int Left = -1;
+
+    const int None = -1;
+
+    /// <summary>The most marks that a tile keeps of one frame.</summary>
+    const int MostMarks = 32;
 
     readonly List<Batch> batches = [];
 
@@ -53,12 +61,15 @@ sealed class QuadBatcher
     readonly List<Rect> covers = [];
 
     /// <summary>
-    /// The last batch that touches each cell, as numbered in the grid: <see cref="firstOfFrame"/> stands for the frame's first batch,
-    /// and anything lower is left from an earlier frame. A cell holds in effect the later of its own and its tile's <see cref="Tile.Floor"/>.
+    /// The batches as numbered in the grid: <see cref="firstOfFrame"/> stands for the frame's first batch, and anything lower is left
+    /// from an earlier frame.
     /// </summary>
-    int[] cells = [];
-
     Tile[] tiles = [];
+
+    /// <summary>The marks of this frame that take in part of a tile, each tile's linked from the latest back.</summary>
+    Mark[] marks = new Mark[4096];
+
+    int markCount;
 
     int firstOfFrame;
 
@@ -308,26 +319,12 @@ sealed class QuadBatcher
         {
             var (tileColumns, tileRows) = ((columns + TileCells - 1) / TileCells, (rows + TileCells - 1) / TileCells);
             grid = (columns, rows, tileColumns, tileRows);
-            cells = new int[columns * rows];
             tiles = new Tile[tileColumns * tileRows];
             firstOfFrame = 0;
         }
 
         firstOfFrame += batches.Count + 1;
-    }
-
-    static int Latest(ReadOnlySpan<int> cells)
-    {
-        var (latest, i) = (Vector<int>.Zero, 0);
-        for (; i <= cells.Length - Vector<int>.Count; i += Vector<int>.Count)
-            latest = Vector.Max(latest, new Vector<int>(cells[i..]));
-
-        var found = 0;
-        for (var lane = 0; lane < Vector<int>.Count; lane++)
-            found = Math.Max(found, latest[lane]);
-        for (; i < cells.Length; i++)
-            found = Math.Max(found, cells[i]);
-        return found;
+        markCount = 0;
     }
 
     static (int First, int Last) Cells(float from, float to, int count) =>
@@ -344,7 +341,7 @@ sealed class QuadBatcher
             return Join(0, quad.Texture, shown, cut, TexelsWanted(quad));
 
         var batch = Join(Math.Max(LatestIn(left, right, bottom, top) - firstOfFrame, 0), quad.Texture, shown, cut, TexelsWanted(quad));
-        Mark(left, right, bottom, top, firstOfFrame + batch);
+        MarkCells(left, right, bottom, top, firstOfFrame + batch);
         return batch;
     }
 
@@ -359,15 +356,19 @@ sealed class QuadBatcher
                 var tile = tiles[(tileRow * grid.TileColumns) + tileColumn];
                 if (tile.Latest <= latest)
                     continue;
-                if (tile.IsWhole || Spans(tileColumn, tileRow, left, right, bottom, top) is not var (from, to, lowest, highest))
+                if (tile.IsWhole || tile.Latest < firstOfFrame || Spans(tileColumn, tileRow, left, right, bottom, top) is not var (from, to, lowest, highest))
                 {
                     latest = tile.Latest;
                     continue;
                 }
 
                 latest = Math.Max(latest, tile.Floor);
-                for (var row = lowest; row <= highest; row++)
-                    latest = Math.Max(latest, Latest(cells.AsSpan((row * grid.Columns) + from, to - from + 1)));
+                for (var at = tile.Marks; at >= 0; at = marks[at].Before)
+                {
+                    ref readonly var mark = ref marks[at];
+                    if (mark.Batch > latest && mark.Left <= to && mark.Right >= from && mark.Bottom <= highest && mark.Top >= lowest)
+                        latest = mark.Batch;
+                }
             }
         }
 
@@ -375,7 +376,7 @@ sealed class QuadBatcher
     }
 
     /// <summary>Marks the cells as touched by the batch, which is at least as late as any that touches them.</summary>
-    void Mark(int left, int right, int bottom, int top, int batch)
+    void MarkCells(int left, int right, int bottom, int top, int batch)
     {
         for (var tileRow = bottom / TileCells; tileRow <= top / TileCells; tileRow++)
         {
@@ -384,13 +385,27 @@ sealed class QuadBatcher
                 ref var tile = ref tiles[(tileRow * grid.TileColumns) + tileColumn];
                 if (Spans(tileColumn, tileRow, left, right, bottom, top) is not var (from, to, lowest, highest))
                 {
-                    tile = new Tile(batch, Floor: batch);
+                    tile = new Tile(batch, Floor: batch, Marks: None, Count: 0);
                     continue;
                 }
 
-                for (var row = lowest; row <= highest; row++)
-                    cells.AsSpan((row * grid.Columns) + from, to - from + 1).Fill(batch);
-                tile = tile with { Latest = Math.Max(tile.Latest, batch) };
+                // What an earlier frame marked, or what the floor holds as late, need not be looked at again.
+                if (tile.Latest < firstOfFrame)
+                    tile = new Tile(tile.Latest, tile.Floor, None, 0);
+                if (batch == tile.Floor)
+                    continue;
+
+                // So many marks in one tile cost more to look through than they save: the tile then counts as touched all over.
+                if (tile.Count == MostMarks)
+                {
+                    tile = new Tile(Math.Max(tile.Latest, batch), Floor: Math.Max(tile.Latest, batch), None, 0);
+                    continue;
+                }
+
+                if (markCount == marks.Length)
+                    Array.Resize(ref marks, marks.Length * 2);
+                marks[markCount] = new Mark(from, to, lowest, highest, batch, tile.Marks);
+                tile = new Tile(Math.Max(tile.Latest, batch), tile.Floor, markCount++, tile.Count + 1);
             }
         }
     }
@@ -458,14 +473,17 @@ sealed class QuadBatcher
     }
 
     /// <summary>
-    /// The last batch to touch a tile, and the last to touch every cell of it: a cell that holds an earlier batch than that holds
-    /// it in effect, so marking a whole tile writes none of its cells.
+    /// The last batch to touch a tile, the last to touch every cell of it, and the marks of later batches that took in part of it:
+    /// the latest that touches a cell is the latest of the floor and of the marks that take it in.
     /// </summary>
-    readonly record struct Tile(int Latest, int Floor)
+    readonly record struct Tile(int Latest, int Floor, int Marks, int Count)
     {
         /// <summary>Whether no cell has been touched since the tile was last taken in whole.</summary>
         public bool IsWhole => Latest == Floor;
     }
+
+    /// <summary>Cells of one tile that a batch touched, and the tile's mark before it, or <see cref="None"/>.</summary>
+    readonly record struct Mark(int Left, int Right, int Bottom, int Top, int Batch, int Before);
 
     /// <summary>A run of quads that one call can draw.</summary>
     public struct Batch
