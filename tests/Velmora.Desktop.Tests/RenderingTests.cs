@@ -14,13 +14,16 @@ public sealed class RenderingTests(RenderingTests.Device device) : IClassFixture
 
     /// <summary>
     /// Wherever an opaque quad lies, what is under it may be left out; all else is drawn in its order. The same batcher sorts another
-    /// list first, as it does from frame to frame.
+    /// list first, as it does from frame to frame. Crowds of small quads fill a tile with more marks than it keeps.
     /// </summary>
-    [Fact]
-    public void BatchingLeavesEveryPointWithTheSameQuadsInTheSameOrderAboveTheLastOpaqueOne()
+    [Theory]
+    [InlineData(200, 120, 30, 2)]
+    [InlineData(24, 8, 400, 100)]
+    public void BatchingLeavesEveryPointWithTheSameQuadsInTheSameOrderAboveTheLastOpaqueOne(int spread, int largest, int most, int opaqueOneIn)
     {
-        var areas = Gen.Select(Gen.Int[-20, 200], Gen.Int[-20, 200], Gen.Int[1, 120], Gen.Int[1, 120], (x, y, w, h) => new Rect(x, y, w, h));
-        Gen.Select(Gen.Int[0, 2], areas, Gen.Int[0, 2], Gen.Bool).Array[0, 30].Sample(quads =>
+        var areas = Gen.Select(Gen.Int[-20, spread], Gen.Int[-20, spread], Gen.Int[1, largest], Gen.Int[1, largest], (x, y, w, h) => new Rect(x, y, w, h));
+        var opaques = Gen.Int[1, opaqueOneIn].Select(one => one == 1);
+        Gen.Select(Gen.Int[0, 2], areas, Gen.Int[0, 2], opaques).Array[0, most].Sample(quads =>
         {
             var (list, before) = (new DrawList(), new DrawList());
             foreach (var (index, (page, area, clip, opaque)) in quads.Index())
@@ -57,7 +60,10 @@ public sealed class RenderingTests(RenderingTests.Device device) : IClassFixture
         ];
     }
 
-    /// <summary>A window over a scene: what its opaque panel hides is dropped, and what shows through a translucent one is kept.</summary>
+    /// <summary>
+    /// A window over a scene: what its opaque panel hides is dropped, and what shows through a translucent one is kept. A quad given
+    /// by its four corners hides only if every corner's colour is opaque.
+    /// </summary>
     [Fact]
     public void AQuadHiddenByALaterOpaqueOneIsDroppedAndOneUnderATranslucentOneIsKept()
     {
@@ -65,13 +71,25 @@ public sealed class RenderingTests(RenderingTests.Device device) : IClassFixture
         Add(list, Pages[0], new Rect(100, 100, 50, 50), Screen.Bounds, color: 1); // Hidden.
         Add(list, Pages[0], new Rect(600, 100, 50, 50), Screen.Bounds, color: 2); // Under glass.
         Add(list, Pages[0], new Rect(470, 100, 50, 50), Screen.Bounds, color: 3); // Half out from under the panel, past its clip.
+        Add(list, Pages[0], new Rect(300, 500, 50, 50), Screen.Bounds, color: 4); // Hidden by corners all opaque.
+        Add(list, Pages[0], new Rect(700, 500, 50, 50), Screen.Bounds, color: 5); // Under corners of which one is translucent.
         Add(list, Pages[1], new Rect(40, 40, 760, 400), new Rect(0, 0, 500, 640), color: uint.MaxValue, opaque: true);
         Add(list, Pages[1], new Rect(580, 80, 100, 100), Screen.Bounds, color: 0x80FFFFFF, opaque: true);
+        AddCorners(new Rect(280, 480, 100, 100), [0xFFFFFFFE, 0xFFFFFFFE, 0xFFFFFFFE, 0xFFFFFFFE]);
+        AddCorners(new Rect(680, 480, 100, 100), [0xFFFFFFFD, 0xFFFFFFFD, 0x80FFFFFF, 0xFFFFFFFD]);
 
         batcher.Sort(list.Quads, Screen.Design);
 
-        Assert.Equal(1, batcher.Hidden);
-        Assert.Equal([2u, 3u, 0x80FFFFFF, uint.MaxValue], Batched(list, batcher).Select(quad => quad.A.Color).Order());
+        Assert.Equal(2, batcher.Hidden);
+        Assert.Equal([2u, 3u, 5u, 0x80FFFFFF, 0xFFFFFFFD, 0xFFFFFFFE, uint.MaxValue], Batched(list, batcher).Select(quad => quad.A.Color).Order());
+
+        void AddCorners(Rect area, uint[] colors)
+        {
+            list.Clip = Screen.Bounds;
+            list.Add(
+                Pages[2], new Vertex(new(area.Left, area.Top), Vector2.Zero, colors[0]), new Vertex(area.Max, Vector2.UnitX, colors[1]),
+                new Vertex(new(area.Right, area.Bottom), Vector2.One, colors[2]), new Vertex(area.Min, Vector2.UnitY, colors[3]), opaque: true);
+        }
     }
 
     /// <summary>

@@ -18,7 +18,10 @@ sealed class QuadBatcher
     /// </summary>
     const int CellSize = 2;
 
-    /// <summary>Cells along each side of a tile. A quad that takes in a whole tile marks the tile, not each of its cells.</summary>
+    /// <summary>
+    /// Cells along each side of a tile. A quad that takes in a whole tile marks the tile, and one that takes in part of it adds the
+    /// cells that it takes in to the tile's marks, so no cell is written one by one.
+    /// </summary>
     const int TileCells = 16;
 
     /// <summary>The opaque quads that are looked at for what they hide: the largest, as a few of them hide nearly all that is hidden.</summary>
@@ -34,6 +37,11 @@ sealed class QuadBatcher
     const int DeepestCut = 3;
 
     const int Left = -1;
+
+    const int None = -1;
+
+    /// <summary>The most marks that a tile keeps of one frame.</summary>
+    const int MostMarks = 32;
 
     readonly List<Batch> batches = [];
 
@@ -53,12 +61,15 @@ sealed class QuadBatcher
     readonly List<Rect> covers = [];
 
     /// <summary>
-    /// The last batch that touches each cell, as numbered in the grid: <see cref="firstOfFrame"/> stands for the frame's first batch,
-    /// and anything lower is left from an earlier frame. The cells of a <see cref="Tile.Whole"/> tile are not read.
+    /// The batches as numbered in the grid: <see cref="firstOfFrame"/> stands for the frame's first batch, and anything lower is left
+    /// from an earlier frame.
     /// </summary>
-    int[] cells = [];
-
     Tile[] tiles = [];
+
+    /// <summary>The marks of this frame that take in part of a tile, each tile's linked from the latest back.</summary>
+    Mark[] marks = new Mark[4096];
+
+    int markCount;
 
     int firstOfFrame;
 
@@ -308,26 +319,12 @@ sealed class QuadBatcher
         {
             var (tileColumns, tileRows) = ((columns + TileCells - 1) / TileCells, (rows + TileCells - 1) / TileCells);
             grid = (columns, rows, tileColumns, tileRows);
-            cells = new int[columns * rows];
             tiles = new Tile[tileColumns * tileRows];
             firstOfFrame = 0;
         }
 
         firstOfFrame += batches.Count + 1;
-    }
-
-    static int Latest(ReadOnlySpan<int> cells)
-    {
-        var (latest, i) = (Vector<int>.Zero, 0);
-        for (; i <= cells.Length - Vector<int>.Count; i += Vector<int>.Count)
-            latest = Vector.Max(latest, new Vector<int>(cells[i..]));
-
-        var found = 0;
-        for (var lane = 0; lane < Vector<int>.Count; lane++)
-            found = Math.Max(found, latest[lane]);
-        for (; i < cells.Length; i++)
-            found = Math.Max(found, cells[i]);
-        return found;
+        markCount = 0;
     }
 
     static (int First, int Last) Cells(float from, float to, int count) =>
@@ -344,7 +341,7 @@ sealed class QuadBatcher
             return Join(0, quad.Texture, shown, cut, TexelsWanted(quad));
 
         var batch = Join(Math.Max(LatestIn(left, right, bottom, top) - firstOfFrame, 0), quad.Texture, shown, cut, TexelsWanted(quad));
-        Mark(left, right, bottom, top, firstOfFrame + batch);
+        MarkCells(left, right, bottom, top, firstOfFrame + batch);
         return batch;
     }
 
@@ -359,22 +356,27 @@ sealed class QuadBatcher
                 var tile = tiles[(tileRow * grid.TileColumns) + tileColumn];
                 if (tile.Latest <= latest)
                     continue;
-                if (tile.Whole || Spans(tileColumn, tileRow, left, right, bottom, top) is not var (from, to, lowest, highest))
+                if (tile.IsWhole || tile.Latest < firstOfFrame || Spans(tileColumn, tileRow, left, right, bottom, top) is not var (from, to, lowest, highest))
                 {
                     latest = tile.Latest;
                     continue;
                 }
 
-                for (var row = lowest; row <= highest; row++)
-                    latest = Math.Max(latest, Latest(cells.AsSpan((row * grid.Columns) + from, to - from + 1)));
+                latest = Math.Max(latest, tile.Floor);
+                for (var at = tile.Marks; at >= 0; at = marks[at].Before)
+                {
+                    ref readonly var mark = ref marks[at];
+                    if (mark.Batch > latest && mark.Left <= to && mark.Right >= from && mark.Bottom <= highest && mark.Top >= lowest)
+                        latest = mark.Batch;
+                }
             }
         }
 
         return latest;
     }
 
-    /// <summary>Marks the cells as touched by the batch, which is at least as late as any that touches them, if not the rest of their tile.</summary>
-    void Mark(int left, int right, int bottom, int top, int batch)
+    /// <summary>Marks the cells as touched by the batch, which is at least as late as any that touches them.</summary>
+    void MarkCells(int left, int right, int bottom, int top, int batch)
     {
         for (var tileRow = bottom / TileCells; tileRow <= top / TileCells; tileRow++)
         {
@@ -383,16 +385,27 @@ sealed class QuadBatcher
                 ref var tile = ref tiles[(tileRow * grid.TileColumns) + tileColumn];
                 if (Spans(tileColumn, tileRow, left, right, bottom, top) is not var (from, to, lowest, highest))
                 {
-                    tile = new Tile(batch, Whole: true);
+                    tile = new Tile(batch, Floor: batch, Marks: None, Count: 0);
                     continue;
                 }
 
-                // A tile that one batch took whole has not kept its cells, so they learn that batch before some of them learn this one.
-                if (tile.Whole)
-                    Fill(tileColumn, tileRow, tile.Latest);
-                for (var row = lowest; row <= highest; row++)
-                    cells.AsSpan((row * grid.Columns) + from, to - from + 1).Fill(batch);
-                tile = new Tile(Math.Max(tile.Latest, batch), Whole: false);
+                // What an earlier frame marked, or what the floor holds as late, need not be looked at again.
+                if (tile.Latest < firstOfFrame)
+                    tile = new Tile(tile.Latest, tile.Floor, None, 0);
+                if (batch == tile.Floor)
+                    continue;
+
+                // So many marks in one tile cost more to look through than they save: the tile then counts as touched all over.
+                if (tile.Count == MostMarks)
+                {
+                    tile = new Tile(Math.Max(tile.Latest, batch), Floor: Math.Max(tile.Latest, batch), None, 0);
+                    continue;
+                }
+
+                if (markCount == marks.Length)
+                    Array.Resize(ref marks, marks.Length * 2);
+                marks[markCount] = new Mark(from, to, lowest, highest, batch, tile.Marks);
+                tile = new Tile(Math.Max(tile.Latest, batch), tile.Floor, markCount++, tile.Count + 1);
             }
         }
     }
@@ -406,14 +419,6 @@ sealed class QuadBatcher
             return null;
 
         return (Math.Max(left, first), Math.Min(right, last), Math.Max(bottom, lowest), Math.Min(top, highest));
-    }
-
-    void Fill(int tileColumn, int tileRow, int batch)
-    {
-        var (first, last) = (tileColumn * TileCells, Math.Min((tileColumn + 1) * TileCells, grid.Columns) - 1);
-        var (lowest, highest) = (tileRow * TileCells, Math.Min((tileRow + 1) * TileCells, grid.Rows) - 1);
-        for (var row = lowest; row <= highest; row++)
-            cells.AsSpan((row * grid.Columns) + first, last - first + 1).Fill(batch);
     }
 
     /// <param name="cut">The quad's clip, if it takes anything away.</param>
@@ -467,8 +472,18 @@ sealed class QuadBatcher
         (corners[0], corners[1], corners[2], corners[3]) = (quad.A, quad.B, quad.C, quad.D);
     }
 
-    /// <summary>The last batch to touch a tile, and whether it touched every cell of it.</summary>
-    readonly record struct Tile(int Latest, bool Whole);
+    /// <summary>
+    /// The last batch to touch a tile, the last to touch every cell of it, and the marks of later batches that took in part of it:
+    /// the latest that touches a cell is the latest of the floor and of the marks that take it in.
+    /// </summary>
+    readonly record struct Tile(int Latest, int Floor, int Marks, int Count)
+    {
+        /// <summary>Whether no cell has been touched since the tile was last taken in whole.</summary>
+        public bool IsWhole => Latest == Floor;
+    }
+
+    /// <summary>Cells of one tile that a batch touched, and the tile's mark before it, or <see cref="None"/>.</summary>
+    readonly record struct Mark(int Left, int Right, int Bottom, int Top, int Batch, int Before);
 
     /// <summary>A run of quads that one call can draw.</summary>
     public struct Batch

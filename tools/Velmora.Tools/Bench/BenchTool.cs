@@ -18,16 +18,23 @@ sealed class BenchTool : ITool
             DefaultValueFactory = _ => "*",
         };
         var picture = new Option<FileInfo>("--shot") { Description = "Writes a PNG of the measured scene." };
+        var phases = new Option<bool>("--phases") { Description = "Only times each part of the game's own work in the heaviest scene's frames." };
         var opening = new Option<string>(Openings.ChildOption) { Hidden = true };
         var command = new Command("bench", "Measures frame cost, allocation, hitches, start-up and memory, and reports in JSON.")
         {
-            file, game, only, picture, opening,
+            file, game, only, picture, phases, opening,
         };
         command.SetAction(given =>
         {
             if (given.GetValue(opening) is { } name)
             {
                 Console.WriteLine(Openings.LongestFrameHere(name));
+                return 0;
+            }
+
+            if (given.GetValue(phases))
+            {
+                Console.WriteLine(Phases.Measure());
                 return 0;
             }
 
