@@ -39,7 +39,9 @@ static class DeafLocks
         {
             if (around.Get<Panel>() is { ClipArea: { } clip } && Matrix3x2.Invert(around.WorldMatrix * camera.View, out var toLocal)
                 && !clip.Contains(Vector2.Transform(middle, toLocal)))
+            {
                 return true;
+            }
         }
 
         return false;
