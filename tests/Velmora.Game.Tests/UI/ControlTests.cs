@@ -40,6 +40,27 @@ public class ControlTests
         Assert.Null(Tooltip.Instance.Shown);
     });
 
+    [Theory]
+    [InlineData("PotionBoost", "Potion")]
+    [InlineData("RoomHelp", "RoomChange")]
+    public void ANameStandsClearOfTheLabelsOfTheControlsBesideIt(string button, string neighbour) => Fresh.Run(() =>
+    {
+        using var player = Player.OnMainScreen();
+        player.Hover(button);
+        player.Wait(2 * Tooltip.Delay);
+        Assert.NotNull(Tooltip.Instance!.Shown);
+
+        var camera = UIManager.Instance.uiCamera;
+        var back = Tooltip.Instance.back;
+        var shown = Rect.Around(camera.WorldToScreen(back.Node.Position), back.Size * (Screen.Height / UIManager.Instance.uiRoot!.Height));
+        foreach (var label in player.Find(neighbour).GetAllInChildren<Label>().Where(label => label.IsLive && label.Text != ""))
+        {
+            var (a, b) = (camera.WorldToScreen(label.Node.ToWorld(label.PrintedBounds.Min.WithZ())), camera.WorldToScreen(label.Node.ToWorld(label.PrintedBounds.Max.WithZ())));
+            var covered = shown.Intersect(Rect.Between(Vector2.Min(a, b), Vector2.Max(a, b)));
+            Assert.False(covered is { Width: > 2, Height: > 2 }, $"The name of {button} covers \"{label.Text}\" of {neighbour}.");
+        }
+    });
+
     [Fact]
     public void ARowOfAListIsNamedByThePointerWithoutCoveringTheRowsAroundIt() => Fresh.Run(() =>
     {

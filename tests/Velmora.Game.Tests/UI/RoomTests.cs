@@ -6,6 +6,9 @@ public class RoomTests
 {
     const int GradeOne = 1001, GradeTen = 1010;
 
+    /// <summary>Design pixels between two figures' feet, a step in depth counting 1.8 times a step across, at which both can be told apart.</summary>
+    const float Apart = 40;
+
     static RoomWindow Rooms => Lounge.Instance.roomWindow!;
 
     [Fact]
@@ -34,6 +37,7 @@ public class RoomTests
     [Theory]
     [InlineData(10, true)]
     [InlineData(20, false)]
+    [InlineData(31, false)]
     public void InACrowdAPressOnAHeadTakesTheZombieWhoseHeadItIs(int count, bool huddled) => Fresh.Run(() =>
     {
         using var player = Player.OnMainScreen(() =>
@@ -71,26 +75,41 @@ public class RoomTests
         Assert.True(pressed >= count * 0.6f, $"Only {pressed} heads of {count} were in sight.");
     });
 
-    [Fact]
-    public void NewZombiesAndWalkersStandApart() => Fresh.Run(() =>
+    [Theory]
+    [InlineData(20, 0, 0)]
+    [InlineData(20, 11, 0)]
+    [InlineData(0, 0, 31)]
+    public void NewZombiesAndWalkersStandApart(int atStart, int reward, int horde) => Fresh.Run(() =>
     {
         using var player = Player.OnMainScreen(() =>
         {
-            Give(GradeOne, 12);
-            Give(GradeOne + 2, 8);
+            Give(GradeOne, atStart * 3 / 5);
+            Give(GradeOne + 2, atStart * 2 / 5);
         });
         player.Wait(0.1f);
+
+        // A reward that takes a full room over its limit, or a horde that comes in at once over an empty one, all fresh from the potion.
+        Give(GradeOne, reward);
+        Give(GradeOne, horde);
+        player.Wait(0.1f);
         var crowd = Rooms.currentRoom.Avatars.ToList();
-        Assert.Equal(20, crowd.Count);
-        Assert.True(Closest(crowd) >= 24, $"Two new zombies stand {Closest(crowd):0} px apart.");
+        Assert.Equal(atStart + reward + horde, crowd.Count);
+        Assert.True(Closest(crowd) >= Apart, $"Two new zombies stand {Closest(crowd):0} px apart.");
 
         foreach (var walker in crowd.Take(10))
             walker.SetNextAction(RoomUnit.ActionType.Move);
         player.WaitUntil(() => crowd.All(avatar => avatar.currentAction == RoomUnit.ActionType.Idle), 60);
-        Assert.True(Closest(crowd) >= 24, $"Two walkers stopped {Closest(crowd):0} px apart.");
+        Assert.True(Closest(crowd) >= Apart, $"Two walkers stopped {Closest(crowd):0} px apart.");
 
-        static float Closest(List<RoomUnit> avatars) =>
-            avatars.SelectMany(a => avatars.Where(b => b != a), (a, b) => Vector2.Distance(a.Node.LocalPosition.XY(), b.Node.LocalPosition.XY())).Min();
+        // One put down on another's feet steps aside within moments, not at its next stroll.
+        crowd[0].Node.LocalPosition = crowd[1].Node.LocalPosition + new Vector3(6, 0, 0);
+        player.Wait(4);
+        player.WaitUntil(() => crowd.All(avatar => avatar.currentAction == RoomUnit.ActionType.Idle), 10);
+        Assert.True(Closest(crowd) >= Apart, $"A zombie put down on another still stands {Closest(crowd):0} px from it.");
+
+        // Across, as a body is wide; in depth, as far as a head shows over the one in front.
+        static float Closest(List<RoomUnit> avatars) => avatars.SelectMany(a => avatars.Where(b => b != a), (a, b) => a.Node.LocalPosition.XY() - b.Node.LocalPosition.XY())
+            .Min(apart => MathF.Sqrt((apart.X * apart.X) + (apart.Y * apart.Y * 3.24f)));
     });
 
     [Theory]

@@ -56,6 +56,40 @@ public class TempleTabTests
         Show(player, TempleGroup.Battle);
         var messages = Rows(player).Where(row => row.lockObj.IsActive).ToDictionary(row => (TempleType)row.upgradeBtn.data!.id, row => row.lockMessage.Text);
         Assert.Equal(("STAGE. 8", "LV. 8"), (messages[TempleType.Atk], messages[TempleType.AtkSpeed]));
+        player.Click(Rows(player).Single(row => row.upgradeBtn.data!.id == (int)TempleType.AtkSpeed).lockPress);
+        Assert.True(player.Reads("This opens at player level 8."));
+    });
+
+    [Fact]
+    public void ALockedRowOrAHeroNotFoundSaysWhatOpensItAtAPress() => Fresh.Run(() =>
+    {
+        using var player = OnGroup(TempleGroup.HeroUnit);
+        player.Wheel(Rows(player)[0].icon, -2);
+        player.Wait(1);
+        var rows = Rows(player);
+        var locked = rows.First(row => row.lockObj.IsActive && player.CanReach(row.lockPress));
+        var unfound = rows.First(row => !row.lockObj.IsActive && row.upgradeBtn.notHaveMessage.Node.IsActive && player.CanReach(row.upgradeBtn.whyLocked!));
+        var stage = ((UnitData)locked.upgradeBtn.data!).openCondition_Stage;
+
+        // Pressed where the player reads the lock, by the pointer, whatever stands there to take the press.
+        foreach (var (press, line) in new (Target, string)[]
+        {
+            (OnScreen(locked.lockMessage), $"This opens after stage {stage}."),
+            (OnScreen(unfound.upgradeBtn.notHaveMessage), "Not found yet: find it by merging zombies"),
+        })
+        {
+            player.Click(press);
+            Assert.True(player.Reads(line), $"A press on the lock did not say \"{line}\".");
+            Assert.True(IsRefusing(), "A press on the lock made no sound of refusal.");
+            player.Wait(1);
+            player.Click("WarningMessagePopup/Close");
+            player.Wait(1);
+        }
+
+        static Vector2 OnScreen(Component shown) => UIManager.Instance.uiCamera.WorldToScreen(shown.Node.Position);
+
+        static bool IsRefusing() => SoundManager.instance.soundSourcePool.GetAllInChildren<SoundObject>()
+            .Any(voice => voice.isPlaying && voice.audioSource!.Clip?.Path == "effect/btn_fail");
     });
 
     [Fact]

@@ -36,7 +36,7 @@ sealed class GalleryTour(string language, string patterns, (int Width, int Heigh
         player.Wait(exhibit.Seconds);
         shoot(player.World, picture, 1);
         Report(player.Missing, player.CrampedLabels);
-        foreach (var fault in new Proofreader(language).Read(player.World).Concat(NamelessButtons.In(Scene.TopLevel)))
+        foreach (var fault in new Proofreader(language).Read(player.World).Concat(NamelessButtons.In(Scene.TopLevel)).Concat(DeafLocks.In(Scene.TopLevel)))
             Fail(fault);
         if (Enum.IsDefined(typeof(UIWindowType), name) && !player.Sees(name))
             Fail("The window is not open.");

@@ -66,6 +66,13 @@ static partial class Kit
     /// <summary>Makes any widget a button.</summary>
     public static Button Clickable(Widget widget, Action? clicked) => widget.Node.Add(new Button { Clicked = clicked });
 
+    /// <summary>Makes a lock's picture answer a press with the line that says what opens it.</summary>
+    public static LockedPress LockedPress(SceneObject node, string term = "")
+    {
+        node.Add<BoxCollider>();
+        return node.Add(new LockedPress { term = term });
+    }
+
     /// <summary>Tabs that share a width, all brown: the script gives the chosen one another face.</summary>
     public static ButtonPiece[] TabRow(SceneObject parent, IReadOnlyList<string> terms, Action<int> chosen, float width, At at, float height = 48)
     {

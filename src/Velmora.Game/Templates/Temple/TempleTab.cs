@@ -69,6 +69,7 @@ static class TempleTab
         row.lockObj.Put(Kit.Frame("pill", size - new Vector2(4), Ink.Outline.WithAlpha(0.72f)), At.Center());
         // The notice stands where the level-up button would, so that the row's effect and level stay readable under the veil.
         var notice = row.lockObj.Put(Kit.Plate(ButtonSize), At.Right(ButtonRight)).Node;
+        row.lockPress = Kit.LockedPress(notice);
         notice.Put(Kit.Icon("icon_lock", 30), At.Left(10, 2));
         row.lockMessage = notice.Put(Kit.Text(20, Ink.Gold, ButtonSize.X - 52), At.Center(18, 2));
     }

@@ -15,6 +15,9 @@ public abstract class LevelUpButton : UIParts, IClickHandler, IPressHandler, IDr
     public Label notHaveMessage = null!;
     public Label completeMessage = null!;
 
+    /// <summary>Takes a press while the button is off because its unit is not found yet, and says how to find it.</summary>
+    public LockedPress? whyLocked;
+
     EffectObject? m_upgradeEffect;
     bool m_pressed;
     Action? m_reportOnRelease;
@@ -27,6 +30,7 @@ public abstract class LevelUpButton : UIParts, IClickHandler, IPressHandler, IDr
         set
         {
             Node.Require<Collider>().Enabled = value;
+            whyLocked?.Node.SetActive(!value && notHaveMessage.Node.IsActive);
             (btnImg.SpriteName, btnImg.Color) = (value ? enableSpriteName : disableSpriteName, Color.White);
         }
     }

@@ -22,6 +22,12 @@ public sealed class Tooltip : Component
     enum Place
     {
         Below,
+
+        /// <summary>Below, its left edge at the pointer, so that it reaches away from what stands left of the pointer.</summary>
+        BelowRightward,
+
+        /// <summary>Below, its right edge at the pointer.</summary>
+        BelowLeftward,
         ByPointer,
         Beside,
     }
@@ -83,12 +89,7 @@ public sealed class Tooltip : Component
         var (button, size) = (tip.ScreenArea, back.Size * PixelsPerDesign());
         if (!back.Node.IsActive)
             place = Choose(button, size, tip.Node);
-        var middle = place switch
-        {
-            Place.Below => Below(button, size),
-            Place.ByPointer => ByPointer(size),
-            _ => Beside(button, size),
-        };
+        var middle = Middle(place, button, size);
         back.Node.Position = UIManager.Instance.uiCamera.ScreenToWorld(middle, back.Node.Position.Z);
         back.Node.SetActive(true);
     }
@@ -120,13 +121,53 @@ public sealed class Tooltip : Component
     }
 
     /// <summary>
-    /// Under the pointer where that covers no other button. A button as wide as a row of a list, with its kin above and below, has its name
-    /// beside the pointer, over its own breadth: beside the whole row it would stand far from the pointer, over the row's other buttons.
+    /// Under the pointer where that covers no other button, nor a label of another control, shifted aside if that clears the label. A
+    /// button as wide as a row of a list, with its kin above and below, has its name beside the pointer, over its own breadth: beside the
+    /// whole row it would stand far from the pointer, over the row's other buttons.
     /// </summary>
-    static Place Choose(Rect button, Vector2 size, SceneObject own) =>
-        !CoversAnotherButton(Below(button, size), size, own) ? Place.Below
-        : button.Width >= WideButtonShare * size.X && !CoversAnotherButton(ByPointer(size), size, own) ? Place.ByPointer
-        : Place.Beside;
+    static Place Choose(Rect button, Vector2 size, SceneObject own)
+    {
+        Place[] near = [Place.Below, Place.BelowRightward, Place.BelowLeftward];
+        var labels = LabelsInSight(own);
+        foreach (var candidate in near)
+        {
+            var area = Rect.Around(Middle(candidate, button, size), size);
+            if (!CoversAnotherButton(area.Center, size, own) && !labels.Exists(label => label.Intersect(area) is { Width: > 2, Height: > 2 }))
+                return candidate;
+        }
+
+        return !CoversAnotherButton(Below(button, size), size, own) ? Place.Below
+            : button.Width >= WideButtonShare * size.X && !CoversAnotherButton(ByPointer(size), size, own) ? Place.ByPointer
+            : Place.Beside;
+    }
+
+    static Vector2 Middle(Place place, Rect button, Vector2 size) => place switch
+    {
+        Place.Below => Below(button, size),
+        Place.BelowRightward => Below(button, size) with { X = Math.Clamp(Pointer.Position.X + (size.X / 2), size.X / 2, Math.Max(size.X / 2, Screen.Width - (size.X / 2))) },
+        Place.BelowLeftward => Below(button, size) with { X = Math.Clamp(Pointer.Position.X - (size.X / 2), size.X / 2, Math.Max(size.X / 2, Screen.Width - (size.X / 2))) },
+        Place.ByPointer => ByPointer(size),
+        _ => Beside(button, size),
+    };
+
+    /// <summary>The screen areas of the labels that show now, but those of the button itself, which the tooltip does not cover anyway.</summary>
+    static List<Rect> LabelsInSight(SceneObject own)
+    {
+        var areas = new List<Rect>();
+        foreach (var label in Scene.FindAll<Label>())
+        {
+            if (!label.IsLive || label.Text.Length == 0 || label.Node.IsWithin(own) || label.Node.IsWithin(instance!.Node) || Camera.Showing(label.Node.Layer) is not { } camera)
+                continue;
+
+            var bounds = label.PrintedBounds;
+            var (a, b) = (camera.WorldToScreen(label.Node.ToWorld(bounds.Min.WithZ())), camera.WorldToScreen(label.Node.ToWorld(bounds.Max.WithZ())));
+            var area = Rect.Between(Vector2.Min(a, b), Vector2.Max(a, b));
+            if (area.Width > 0 && area.Height > 0)
+                areas.Add(area);
+        }
+
+        return areas;
+    }
 
     /// <summary>The middle of the tooltip just right of the pointer, or left of it by the screen's right edge, at the pointer's height.</summary>
     static Vector2 ByPointer(Vector2 size)

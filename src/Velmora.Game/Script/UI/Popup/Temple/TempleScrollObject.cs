@@ -16,6 +16,9 @@ public sealed class TempleScrollObject : ListObjectBase
     public Label statusLabel = null!;
     public Label levelLabel = null!;
     public Label lockMessage = null!;
+
+    /// <summary>Says, at a press on the lock, what opens the row.</summary>
+    public LockedPress lockPress = null!;
     public Label reinforceLabel = null!;
     public SceneObject unitInfo = null!;
     public SceneObject templeInfo = null!;
@@ -65,6 +68,7 @@ public sealed class TempleScrollObject : ListObjectBase
         frame.SpriteName = unit.rarity == Rarity.Legend ? "frame_legend" : "item_frame_large";
         lockObj.SetActive(!isUnlocked && !row.isOpen);
         lockMessage.Text = Terms.Format("Lab_LockStage", row.openCondition_Stage);
+        (lockPress.term, lockPress.args) = ("Lab_OpensAtStage", [row.openCondition_Stage]);
         levelLabel.Text = $"LV.[b3f84e]{unit.level}[-]";
         nameLabel.Text = unit.unitData.name;
         reinforceLabel.Node.SetActive(unit.reinforce > 0);
@@ -84,8 +88,9 @@ public sealed class TempleScrollObject : ListObjectBase
         statusLabel.Text = upgrade.statusText;
         levelLabel.Text = $"LV. [ffb400]{upgrade.lv}[-]";
         lockObj.SetActive(!upgrade.isOpen);
-        lockMessage.Text = ZNRecord.userInfo.userLv < upgrade.openCondition_Lv
-            ? Terms.Format("Lab_LockLevel", upgrade.openCondition_Lv)
-            : Terms.Format("Lab_LockStage", upgrade.openCondition_Stage);
+        var byLevel = ZNRecord.userInfo.userLv < upgrade.openCondition_Lv;
+        lockMessage.Text = byLevel ? Terms.Format("Lab_LockLevel", upgrade.openCondition_Lv) : Terms.Format("Lab_LockStage", upgrade.openCondition_Stage);
+        lockPress.term = byLevel ? "Lab_OpensAtLevel" : "Lab_OpensAtStage";
+        lockPress.args = [byLevel ? upgrade.openCondition_Lv : upgrade.openCondition_Stage];
     }
 }

@@ -27,7 +27,13 @@ public sealed partial class RoomUnit
         Select,
     }
 
+    /// <summary>Seconds between two looks of an idle avatar at whether it stands in another's way.</summary>
+    const float ElbowCheckSeconds = 1;
+
     Vector2? destination;
+
+    /// <summary>Where the next walk goes, when it is a step aside out of a crowd rather than a stroll.</summary>
+    Vector3? asideTo;
 
     public ActionType currentAction { get; private set; }
 
@@ -44,6 +50,8 @@ public sealed partial class RoomUnit
             dragUnit = this;
         else if (dragUnit == this)
             dragUnit = null;
+        if (actionType != ActionType.Move)
+            asideTo = null;
         nextAction = actionType;
     }
 
@@ -80,10 +88,26 @@ public sealed partial class RoomUnit
     {
         Rest();
         var (untilPose, untilWalk) = (DrawPoseDelay(), DrawWalkDelay());
+        var untilElbowCheck = ElbowCheckSeconds;
         while (nextAction == ActionType.Idle)
         {
             untilPose -= Clock.DeltaTime;
             untilWalk -= Clock.DeltaTime;
+            untilElbowCheck -= Clock.DeltaTime;
+            if (untilElbowCheck <= 0)
+            {
+                // One that landed on another, or was let go on it, makes room at once rather than at its next stroll.
+                untilElbowCheck = ElbowCheckSeconds;
+                if (parentRoom?.RoomierSpot(this) is { } aside)
+                {
+                    SetNextAction(ActionType.Move);
+                    asideTo = aside;
+                }
+            }
+
+            if (nextAction != ActionType.Idle)
+                break;
+
             if (untilWalk <= 0)
             {
                 if (CoinToss())
@@ -107,7 +131,8 @@ public sealed partial class RoomUnit
         if (PlayingAnimation != "walk")
             model?.Play("walk", loop: true);
         model?.TimeScale = WalkAnimationSpeed;
-        var target = parentRoom!.FreeSpot(this);
+        var target = asideTo ?? parentRoom!.FreeSpot(this);
+        asideTo = null;
         destination = target.XY();
         isFilpX = target.X < Node.LocalPosition.X;
         yield return Wait.For(Travel(moveSpeed * unit!.GetStatus(StatusItem.speed)));

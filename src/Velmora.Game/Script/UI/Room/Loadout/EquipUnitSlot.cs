@@ -1,7 +1,7 @@
 namespace Velmora.UI;
 
 /// <summary>One of the six places in the fighting team. Its unit can be dragged back out as an avatar.</summary>
-public sealed class EquipUnitSlot : UIParts
+public sealed class EquipUnitSlot : UIParts, IAnswersLockedPress
 {
     public const string Tag = "EquipSlot";
 

@@ -12,11 +12,20 @@ public sealed class Room : UIParts
     /// <summary>Zombies fresh from a potion start in this lowest share of the floor.</summary>
     const float FrontRowShare = 0.38f;
 
-    /// <summary>Random spots weighed for each new place; the first that is far enough from the others, else the farthest, is taken.</summary>
-    const int SpotCandidates = 24;
+    /// <summary>Spots weighed for each new place, spread evenly over the floor from a random one; the roomiest is taken.</summary>
+    const int SpotCandidates = 120;
 
     /// <summary>Design pixels between two feet at which figures no longer get in each other's way.</summary>
     const float EnoughRoom = 110;
+
+    /// <summary>
+    /// How much more a step in depth parts two figures than a step across: one that stands a little behind another shows its head over
+    /// the other's, one beside it only the half of its body.
+    /// </summary>
+    const float DepthWeight = 1.8f;
+
+    /// <summary>An idle figure closer than this to another steps aside, where the floor has a roomier spot.</summary>
+    public const float Elbows = 48;
 
     public RoomType roomType;
     public BoxCollider boxCollider = null!;
@@ -145,29 +154,66 @@ public sealed class Room : UIParts
     static Vector3 RandomPointIn(Rect area) => new(Util.RandFloat(area.Left, area.Right), Util.RandFloat(area.Bottom, area.Top), 0);
 
     /// <summary>
-    /// One random spot, and others spread evenly over the area from it. Only the first draws on the game's random numbers, as a single
-    /// random spot did, so that where a zombie lands changes nothing else that is drawn by chance.
+    /// One random spot, and others spread evenly over the area from it; the one farthest from every other figure is taken. Only the first
+    /// draws on the game's random numbers, as a single random spot did, so that where a zombie lands changes nothing else that is drawn by
+    /// chance. Zombies fresh from a potion look in the lowest rows first, and over the whole floor once those are crowded.
     /// </summary>
-    /// <param name="frontRow">Whether to look in the lowest rows only.</param>
+    /// <param name="frontRow">Whether to look in the lowest rows first.</param>
     Vector3 FreeSpot(bool frontRow, RoomUnit? mover)
     {
-        var (first, area) = frontRow ? (randPos_grade_row, FrontRow) : (randPos, roomRect);
+        var first = frontRow ? randPos_grade_row : randPos;
+        var (best, room) = Roomiest(first, frontRow ? FrontRow : roomRect, mover);
+        if (frontRow && room < EnoughRoom && Roomiest(first, roomRect, mover) is var floor && floor.Room > room)
+            best = floor.Spot;
+        return best;
+    }
+
+    /// <summary>The nearest spot where the avatar stands apart from the others, if it stands in another's way and the floor has one.</summary>
+    public Vector3? RoomierSpot(RoomUnit avatar)
+    {
+        var here = avatar.Node.LocalPosition.XY();
+        if (RoomAt(here, avatar) >= Elbows)
+            return null;
+
+        Vector3? nearest = null;
+        for (var i = 1; i < SpotCandidates; i++)
+        {
+            var spot = Shifted(here.WithZ(), roomRect, i);
+            if (RoomAt(spot.XY(), avatar) >= Elbows && (nearest is not { } best || Vector2.Distance(spot.XY(), here) < Vector2.Distance(best.XY(), here)))
+                nearest = spot;
+        }
+
+        return nearest;
+    }
+
+    (Vector3 Spot, float Room) Roomiest(Vector3 first, Rect area, RoomUnit? mover)
+    {
         var (best, bestRoom) = (first, float.MinValue);
-        for (var i = 0; i < SpotCandidates; i++)
+        for (var i = 0; i < SpotCandidates && bestRoom < EnoughRoom; i++)
         {
             var spot = i == 0 ? first : Shifted(first, area, i);
-            var room = EnoughRoom * EnoughRoom;
-            foreach (var other in Avatars)
-            {
-                if (other != mover && other.Node.Parent == Node)
-                    room = MathF.Min(room, Vector2.DistanceSquared(spot.XY(), other.Destination));
-            }
-
+            var room = RoomAt(spot.XY(), mover);
             if (room > bestRoom)
                 (best, bestRoom) = (spot, room);
         }
 
-        return best;
+        return (best, bestRoom);
+    }
+
+    /// <summary>How far the spot is from the nearest figure that stands or walks here, depth weighing more; at most enough room.</summary>
+    float RoomAt(Vector2 spot, RoomUnit? mover)
+    {
+        var room = EnoughRoom * EnoughRoom;
+        foreach (var other in Avatars)
+        {
+            if (other != mover && other.Node.Parent == Node)
+            {
+                var apart = other.Destination - spot;
+                room = MathF.Min(room, (apart.X * apart.X) + (apart.Y * apart.Y * DepthWeight * DepthWeight));
+            }
+        }
+
+        return MathF.Sqrt(room);
     }
 
     /// <summary>The spot moved across the area by the i-th step of a sequence that covers it evenly, wrapping at its edges.</summary>
