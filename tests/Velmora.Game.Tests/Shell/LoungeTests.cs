@@ -37,6 +37,80 @@ public sealed class LoungeTests
         Assert.True(player.Sees("UnitSlot0") && player.Sees(nameof(PopulationUI)));
     });
 
+    /// <summary>How each of the first level-ups came to a newcomer: at the first win of the lesson, between quick clicks, while a level
+    /// of a zombie was being bought by holding its button, and with a zombie held in the hand for half a minute.</summary>
+    [Theory]
+    [InlineData(1, "first win")]
+    [InlineData(2, "quick clicks")]
+    [InlineData(3, "held button")]
+    [InlineData(4, "long carry")]
+    public void EveryLevelUpShowsItsPopupOnceTheHandIsFree(int from, string moment) => Fresh.Run(() =>
+    {
+        using var player = Player.OnMainScreen(() =>
+        {
+            if (moment != "first win")
+                ZNRecord.unitIven.AddUnit(BODataTable.GetUnitData(1001)!, 2, isSave: false);
+            ZNRecord.wealth.SetWealth(ZNWealth.WealthType.gold, 1_000_000);
+        });
+        var (user, cash) = (ZNRecord.userInfo, ZNRecord.wealth.GetWealth(ZNWealth.WealthType.cash));
+        Assert.Equal(1, user.userLv);
+        user.userLv = from;
+        Action? letGo = null;
+        switch (moment)
+        {
+            case "first win":
+                UIManager.Instance.SpawnUIScreen(UIWindowType.StartTutorial, false);
+                player.Wait(0.1f);
+                player.FollowTutorial();
+                player.WaitUntil(() => user.userLv > from, seconds: 60);
+                break;
+            case "quick clicks":
+                for (var click = 0; click < 8; click++)
+                {
+                    if (click == 2)
+                        user.IncreaseExp(user.needUserExp);
+                    player.Click("ZoomIn");
+                    Assert.False(player.Sees("UserLevelUPPopup"), $"The level-up opened under click {click}.");
+                    player.Wait(0.4f);
+                }
+
+                break;
+            case "held button":
+                player.RightClick(Habits.Avatars[0]);
+                player.Wait(0.6f);
+                var card = player.Find<StatusPopup>();
+                player.Press(card.upgradeBtn);
+                player.Wait(1.2f);
+                user.IncreaseExp(user.needUserExp);
+                letGo = () =>
+                {
+                    player.Wait(1.3f);
+                    Assert.InRange(ZNRecord.achievementRecord.GetRecord(RecordType.unitLevelUP), 5, 9);
+                };
+                break;
+            case "long carry":
+                player.Press(Habits.Avatars[0]);
+                player.Glide(Pointer.Position + new Vector2(0, -60));
+                user.IncreaseExp(user.needUserExp);
+                letGo = () => player.Wait(30);
+                break;
+        }
+
+        if (letGo is not null)
+        {
+            letGo();
+            Assert.False(player.Sees("UserLevelUPPopup"), $"The level-up opened in the player's hand ({moment}).");
+            player.Release();
+        }
+
+        var popup = player.WaitFor("UserLevelUPPopup", seconds: 3);
+
+        Assert.Equal(popup, UIManager.Instance.WindowStack[^1]);
+        Assert.Equal($"LV.[b3f84e]{from + 1}[-]", popup.Require<UserLevelUPPopup>().currentLv.Text);
+        Assert.Equal(cash + LevelUpRewardTable.GetRewardData(from + 1)!.rewardCash, ZNRecord.wealth.GetWealth(ZNWealth.WealthType.cash));
+        player.WaitUntil(() => player.Find<UserLevelUPPopup>().textPanel.Alpha == 1, seconds: 2);
+    });
+
     [Fact]
     public void TheSubMenuTakesClicksOnlyWhileOpen() => Fresh.Run(() =>
     {

@@ -114,27 +114,43 @@ public class TutorialTests
         Assert.Equal(Lounge.LoungeType.Room, Lounge.Instance.currentType);
     });
 
-    [Fact]
-    public void TheLevelUpPageKeepsBuyingWhileTheButtonIsHeldAndMovesOnWhenItIsLetGo() => Fresh.Run(() =>
+    /// <summary>A slow machine draws fewer frames in a second of holding, and buys as many levels in it: in the lesson and after it.</summary>
+    [Theory]
+    [InlineData(true, 60)]
+    [InlineData(true, 8)]
+    [InlineData(false, 60)]
+    [InlineData(false, 8)]
+    public void TheLevelUpButtonKeepsBuyingWhileHeldInTheLessonAndAfterItAtAnyFrameRate(bool inLesson, int framesPerSecond) => Fresh.Run(() =>
     {
         using var player = Player.OnMainScreen(() =>
         {
-            new TutorialPart(TutorialPart.Type.upgrade).over = 0;
+            new TutorialPart(TutorialPart.Type.upgrade).over = inLesson ? 0 : 1;
             unitIven.CreateUnit(4);
             wealth.SetWealth(ZNWealth.WealthType.gold, 1_000_000);
         });
-        TutorialProgress.Open(TutorialPart.Type.upgrade);
-        player.Wait(0.6f);
-        while (TutorialScreen.Instance.currentPage.pageType != TutorialPage.TutorialPageType.UnitLevelUP)
-            player.FollowTutorialPage();
-        var page = TutorialScreen.Instance.currentPage;
+        if (inLesson)
+        {
+            TutorialProgress.Open(TutorialPart.Type.upgrade);
+            player.Wait(0.6f);
+            while (TutorialScreen.Instance.currentPage.pageType != TutorialPage.TutorialPageType.UnitLevelUP)
+                player.FollowTutorialPage();
+        }
+        else
+        {
+            player.Click("TempleTab");
+            player.Wait(0.6f);
+        }
+
+        var page = inLesson ? TutorialScreen.Instance.currentPage : null;
         var button = player.FindAll("TempleWindow").SelectMany(tab => tab.GetAllInChildren<UpgradeButton>()).First();
+        player.FrameSeconds = 1f / framesPerSecond;
 
         player.Hold(button, 2.5f);
 
-        Assert.InRange(achievementRecord.GetRecord(RecordType.unitLevelUP), 4, 10);
+        Assert.InRange(achievementRecord.GetRecord(RecordType.unitLevelUP), 5, 7);
         player.Wait(0.5f);
-        Assert.NotSame(page, TutorialScreen.Instance.currentPage);
+        if (inLesson)
+            Assert.NotSame(page, TutorialScreen.Instance.currentPage);
     });
 
     [Fact]
