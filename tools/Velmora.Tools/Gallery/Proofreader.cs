@@ -78,6 +78,15 @@ sealed partial class Proofreader : IDrawWitness
         return [.. Faults()];
     }
 
+    /// <summary>Draws the world once more, and gives the path and text of every label that a player can see, in the order drawn.</summary>
+    public List<(string Path, string Text)> Seen(World world)
+    {
+        drawn.Clear();
+        world.Draw(new DrawList { Witness = this });
+        drawn.RemoveAll(IsHidden);
+        return [.. drawn.Where(item => item.Widget is Label).Select(item => (item.Widget.Node.Path, Markup.Strip(((Label)item.Widget).Text).Trim()))];
+    }
+
     public void Drew(Component part, in Matrix3x2 toScreen, Rect clip, Color tint)
     {
         if (part is not Widget widget || tint.A < VisibleOpacity)

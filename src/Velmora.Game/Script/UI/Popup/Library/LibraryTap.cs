@@ -22,6 +22,9 @@ public sealed class LibraryTap : UIParts
         scrillView.ChangeTap(tapType);
     }
 
-    protected override void OnActivate() =>
+    protected override void OnActivate()
+    {
         Listen((LibraryScrollView.TapType _) => Refresh(), h => scrillView.OnChangeTap += h, h => scrillView.OnChangeTap -= h);
+        Listen(Refresh, h => Terms.LanguageChanged += h, h => Terms.LanguageChanged -= h);
+    }
 }

@@ -105,6 +105,7 @@ public sealed class EquipCardSlot : UIParts
         Listen<Action<int>>(_ => Refresh(), h => user.OnLevelUp += h, h => user.OnLevelUp -= h);
         Listen(Refresh, h => battle.OnClearStage += h, h => battle.OnClearStage -= h);
         Listen(Refresh, h => slot.OnBuy += h, h => slot.OnBuy -= h);
+        Listen(Refresh, h => Terms.LanguageChanged += h, h => Terms.LanguageChanged -= h);
         Refresh();
     }
 

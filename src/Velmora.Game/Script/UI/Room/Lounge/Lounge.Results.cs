@@ -22,6 +22,9 @@ public sealed partial class Lounge
     /// <summary>Defeats shown so far.</summary>
     int t;
 
+    /// <summary>The term of the tip that the defeat shows, read again when the language changes.</summary>
+    string failTip = FailTipTerms[0];
+
     /// <summary>The wait before continuing or replaying. It belongs to one result of one load of a stage.</summary>
     Routine? pendingResult;
 
@@ -57,6 +60,7 @@ public sealed partial class Lounge
         ListenTo("Success", SuccessFun);
         ListenTo("Fail", FailFun);
         Listen(CancelResult, h => stage.OnLoadStage += h, h => stage.OnLoadStage -= h);
+        Listen(() => { failTips.Text = Terms.Get(failTip); }, h => Terms.LanguageChanged += h, h => Terms.LanguageChanged -= h);
 
         // The load that follows a change of mode comes only after a fade.
         Listen((int _) => CancelResult(), h => Battle.OnChangeStageType += h, h => Battle.OnChangeStageType -= h);
@@ -77,7 +81,8 @@ public sealed partial class Lounge
         // The first fight is watched from behind a shield, which only its end takes away.
         if (!TutorialScreen.HasInstance)
             CutoutController.Instance.closeAll();
-        failTips.Text = Terms.Get(FailTipTerms[t++ % FailTipTerms.Length]);
+        failTip = FailTipTerms[t++ % FailTipTerms.Length];
+        failTips.Text = Terms.Get(failTip);
         ShowResult(FailPanel, CountDownToReplay());
     }
 

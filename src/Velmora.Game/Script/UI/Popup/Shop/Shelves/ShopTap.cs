@@ -31,5 +31,6 @@ public sealed class ShopTap : UIParts
     {
         if (shopWindow is { } window)
             Listen((ProductGroup _) => Refresh(), h => window.OnChangeGroup += h, h => window.OnChangeGroup -= h);
+        Listen(Refresh, h => Terms.LanguageChanged += h, h => Terms.LanguageChanged -= h);
     }
 }
