@@ -4,6 +4,9 @@ public class WindowTests
 {
     static UIManager Windows => UIManager.Instance;
 
+    /// <summary>A quit dialog stands open, not only sliding away.</summary>
+    static bool AsksToQuit => Windows.WindowStack.Exists(static window => window.Get<UIWindow>() is { UIType: UIWindowType.ExitPopup, IsClosing: false });
+
     static IEnumerable<int> Depths => Windows.WindowStack.Select(window => window.Require<Panel>().SortingOrder);
 
     [Fact]
@@ -61,8 +64,10 @@ public class WindowTests
         player.PressKey(Key.Escape);
         Assert.Equal(["Lounge", "InfoChestPopup"], Windows.WindowStack.Select(window => window.Name));
 
+        player.Wait(0.5f);
         Windows.SpawnUIScreen(UIWindowType.EquipTutorial, false);
         player.PressKey(Key.Escape);
+        Assert.True(Windows.CheckCurrentWindow(UIWindowType.ExitPopup), "Over a tutorial the key asks to quit.");
         player.PressKey(Key.Escape);
         Assert.False(Windows.ContainsWindow(UIWindowType.ExitPopup));
 
@@ -71,6 +76,30 @@ public class WindowTests
         player.Wait(0.5f);
         player.Click("ExitPopup/Yes");
         Assert.True(player.World.QuitRequested);
+    });
+
+    [Fact]
+    public void PressesWhileTheQuitDialogSlidesAwayDoNotBringItBack() => Fresh.Run(() =>
+    {
+        using var player = Player.InMidGame();
+        player.PressKey(Key.Escape);
+        player.Wait(0.5f);
+        player.PressKey(Key.Escape);
+
+        for (var press = 1; press <= 3; press++)
+        {
+            player.Wait(0.1f);
+            player.PressKey(Key.Escape);
+            Assert.False(AsksToQuit, $"Press {press} brought the quit dialog back.");
+        }
+
+        player.Wait(0.5f);
+        Assert.False(player.Sees("ExitPopup"), "The quit dialog came back.");
+        Assert.Equal(["Lounge"], Windows.WindowStack.Select(window => window.Name));
+
+        player.PressKey(Key.Escape);
+        Assert.True(AsksToQuit, "Once the dialog is gone, the key asks again.");
+        Assert.False(player.World.QuitRequested);
     });
 
     [Fact]

@@ -30,6 +30,9 @@ public sealed partial class UIManager : UI_Singleton<UIManager>
     /// <summary>The windows that came by themselves and are still open: the next one waits until they are closed.</summary>
     readonly List<SceneObject> turnTakers = [];
 
+    /// <summary>The quit dialog opened last; it may still be sliding away.</summary>
+    SceneObject? quitDialog;
+
     /// <summary>The open windows, bottom first.</summary>
     public List<SceneObject> WindowStack { get; } = [];
 
@@ -226,12 +229,23 @@ public sealed partial class UIManager : UI_Singleton<UIManager>
     {
         SoundManager.Click();
 
-        // The quit dialog is drawn in front, also of a window that the game has opened since.
-        if ((FindWindow(UIWindowType.ExitPopup) ?? PeekWindow())?.Get<UIWindow>() is not { } top)
+        // A quit dialog still sliding away has been answered: the presses that follow it must not bring it back.
+        if (quitDialog.Exists() && quitDialog.Get<UIWindow>()?.IsClosing == true)
+            return;
+
+        // The quit dialog is drawn in front, also of a window that the game has opened since, and the key answers it with no.
+        if (FindWindow(UIWindowType.ExitPopup) is { } asked)
+        {
+            Unstack(asked);
+            CloseWindow(asked);
+            return;
+        }
+
+        if (PeekWindow()?.Get<UIWindow>() is not { } top)
             return;
 
         // A tutorial's popups are part of its script, so the key must not close them.
-        var mayClose = !TutorialScreen.HasInstance || top.UIType == UIWindowType.ExitPopup;
+        var mayClose = !TutorialScreen.HasInstance;
         if (mayClose && top.BackBtnAction())
             return;
 
@@ -312,9 +326,13 @@ public sealed partial class UIManager : UI_Singleton<UIManager>
     /// <summary>A player who was told that the progress is saved quits only once the disk has it; otherwise they are asked again.</summary>
     void AskToQuit() => AskToQuit(Prefs.SavesFail);
 
-    void AskToQuit(bool unsaved) => SpawnUIScreen(UIWindowType.ExitPopup, true, false)?.Get<YesNoPopup>()?.SetData(
-        Terms.Get("Exit_Title"), Terms.Get(unsaved ? "Exit_DescUnsaved" : "Exit_Desc"), Terms.Get("Btn_Yes"), Terms.Get("Btn_No"),
-        () => SaveAndQuit(knowsItIsUnsaved: unsaved), null);
+    void AskToQuit(bool unsaved)
+    {
+        quitDialog = SpawnUIScreen(UIWindowType.ExitPopup, true, false);
+        quitDialog?.Get<YesNoPopup>()?.SetData(
+            Terms.Get("Exit_Title"), Terms.Get(unsaved ? "Exit_DescUnsaved" : "Exit_Desc"), Terms.Get("Btn_Yes"), Terms.Get("Btn_No"),
+            () => SaveAndQuit(knowsItIsUnsaved: unsaved), null);
+    }
 
     void SaveAndQuit(bool knowsItIsUnsaved)
     {
