@@ -320,6 +320,34 @@ public class RoomTests
         Assert.True(player.Reads("bring both to the room"), $"The player read only: {string.Join(" | ", player.Texts.Where(text => text.Length > 0).Take(12))}");
     });
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ADropOnATakenSlotSaysWhoGoesBackToTheRoom(bool fallen) => Fresh.Run(() =>
+    {
+        using var player = Player.OnMainScreen(() =>
+        {
+            Give(GradeOne + 2, 1);
+            Give(GradeOne, 1);
+        });
+        player.Wait(0.1f);
+        var (fighter, newcomer) = (unitIven.hasUnits.Single(unit => unit.grade == 3), unitIven.hasUnits.Single(unit => unit.grade == 1));
+        player.Carry(Habits.Avatars.Single(avatar => avatar.unit == fighter), "UnitSlot0");
+        Assert.Equal(0, unitIven.GetEquipedSlotIndex(fighter));
+        if (fallen)
+            fighter.SetState(BOUnit.UnitState.Die);
+        player.Wait(0.2f);
+        Assert.Null(DropRefusal.Instance!.Shown);
+
+        player.Carry(Habits.Avatars.Single(avatar => avatar.unit == newcomer), "UnitSlot0");
+
+        // The swap stays what it was; the player is told of it at once, by name and grade.
+        Assert.Equal((0, false), (unitIven.GetEquipedSlotIndex(newcomer), unitIven.isEquip(fighter)));
+        var line = $"{fighter.unitData.name}, grade 3, goes back to the room";
+        Assert.Equal(line, DropRefusal.Instance!.Shown);
+        Assert.True(player.Reads(line), $"The player read only: {string.Join(" | ", player.Texts.Where(text => text.Length > 0).Take(12))}");
+    });
+
     [Fact]
     public void AUnitFightsFromASlotOrTheBattleAndCanBeDraggedBack() => Fresh.Run(() =>
     {

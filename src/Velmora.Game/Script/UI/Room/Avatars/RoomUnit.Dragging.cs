@@ -209,14 +209,22 @@ public sealed partial class RoomUnit
             return false;
 
         Journal.Debug("放上了");
-        // Two of a grade only merge in the room: a drop of one onto the other in the team swaps them, and says so.
-        var isTwin = target.unit is { rarity: Rarity.Normal } replaced && unit is { rarity: Rarity.Normal } && replaced.grade == unit.grade;
+        // A drop on a taken slot swaps the two, and says so: the one sent back may be the stronger, lying dark while it gets up.
+        // Two of a grade only merge in the room, so a drop of one onto the other in the team says that instead.
+        var replaced = target.unit;
+        var isTwin = replaced is { rarity: Rarity.Normal } && unit is { rarity: Rarity.Normal } && replaced.grade == unit.grade;
         var feet = Node.Position;
         Enlist(target.slotIndex);
         if (isTwin)
             DropRefusal.Instance?.Tell(Terms.Get("Drop_SwappedSameGrade"), feet);
+        else if (replaced is not null && replaced != unit)
+            DropRefusal.Instance?.Tell(SentBackLine(replaced), feet);
         return true;
     }
+
+    static string SentBackLine(BOUnit replaced) => replaced.rarity == Rarity.Normal
+        ? Terms.Format("Drop_SentBack", replaced.unitData.name, replaced.grade)
+        : Terms.Get("UnequipHero_Message");
 
     bool DropOnBattle() => Inventory.GetEmptySlotIndex() is >= 0 and var slotIndex ? Enlist(slotIndex) : Explain("Drop_TeamFull");
 
