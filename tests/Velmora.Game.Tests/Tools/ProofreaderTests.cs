@@ -13,6 +13,7 @@ public sealed class ProofreaderTests
     {
         var plate = root.AddChild("Plate", Plate(300, 80), x: -300, y: 200);
         plate.Node.AddChild("Title", new Label { Text = "LV. 7", Size = new(260, 30) });
+        root.AddChild("Best", new Label { Text = "+10", FontSize = 14 }, x: 300, y: 200);
     };
 
     public static TheoryData<string, string, Action<SceneObject>> Plantings => new()
@@ -49,6 +50,14 @@ public sealed class ProofreaderTests
             }
         },
         { "en", "is written at 12 px, below the 13 px", root => root.AddChild("Buff", new Label { Text = "Attack", FontSize = 12 }) },
+        { "en", "is written at 9.8 px, below the 13 px", root => root.AddChild("Row", new Label { Text = "+10", FontSize = 14 }).Node.LocalScale = new Vector3(0.7f) },
+        {
+            "en", "shrinks to 49 % of its size", root =>
+            {
+                var row = root.AddChild("Row", new Label { Text = "LV. 7 +10", FontSize = 20, Size = new(60, 30) });
+                row.Node.LocalScale = new Vector3(0.7f);
+            }
+        },
         { "en", "ends in a stranded \"fast\"", root => root.AddChild("Hint", new Label { Text = "Merge two zombies of a kind\nfast", Size = new(400, 60) }) },
         { "zh", "ends in a stranded \"的\"", root => root.AddChild("Hint", new Label { Text = "合成两个同样僵尸\n的", Size = new(400, 60) }) },
         { "zh", "parts the number \"5\" from the word that it counts", root => root.AddChild("Gift", new Label { Text = "礼物1/4：5\n只僵尸和金币", Size = new(400, 60) }) },

@@ -93,9 +93,9 @@ sealed partial class Proofreader : IDrawWitness
             return;
 
         if (widget is Label label && Markup.Strip(label.Text).Trim() != "" && !Flies(widget.Node))
-            drawn.Add(new Drawn(widget, label.PrintedBounds.Transform(toScreen), clip, drawn.Count, Scope(widget.Node), IsTurned(toScreen)));
+            drawn.Add(new Drawn(widget, label.PrintedBounds.Transform(toScreen), clip, drawn.Count, Scope(widget.Node), IsTurned(toScreen), ScaleOf(toScreen)));
         else if (widget is Sprite { Image: not null, Additive: false } && tint.A >= PlateOpacity)
-            drawn.Add(new Drawn(widget, widget.Bounds.Transform(toScreen), clip, drawn.Count, Scope(widget.Node), IsTurned(toScreen)));
+            drawn.Add(new Drawn(widget, widget.Bounds.Transform(toScreen), clip, drawn.Count, Scope(widget.Node), IsTurned(toScreen), ScaleOf(toScreen)));
     }
 
     IEnumerable<string> Faults()
@@ -112,14 +112,16 @@ sealed partial class Proofreader : IDrawWitness
     IEnumerable<string> ProblemsOf(Label label, Drawn text)
     {
         var plain = Markup.Strip(label.Text).Trim();
+        // A hair's allowance, so that a row drawn at exactly the smallest share passes however the scales multiply out.
+        var size = text.FontSize + 0.01f;
         if (label.Overflows)
             yield return "leaves its box";
-        else if (label.PrintedFontSize < label.FontSize * SmallestShare)
-            yield return $"shrinks to {label.PrintedFontSize / label.FontSize:P0} of its size";
-        else if (label.PrintedFontSize < label.FontSize * KinShare && KinAtFullSize(text) >= 2)
-            yield return $"shrinks to {label.PrintedFontSize / label.FontSize:P0} of its size while its kin keep theirs";
-        else if (label.PrintedFontSize < SmallestReadable)
-            yield return $"is written at {label.PrintedFontSize:0.#} px, below the {SmallestReadable} px that a player can read";
+        else if (size < label.FontSize * SmallestShare)
+            yield return $"shrinks to {size / label.FontSize:P0} of its size";
+        else if (size < label.FontSize * KinShare && KinAtFullSize(text) >= 2)
+            yield return $"shrinks to {size / label.FontSize:P0} of its size while its kin keep theirs";
+        else if (size < SmallestReadable)
+            yield return $"is written at {size:0.#} px, below the {SmallestReadable} px that a player can read";
         if (!Within(text.Area, text.Clip) && Home(text) is var home && (home is null || Within(home.Value, text.Clip)))
             yield return "leaves its clip";
         if (label.EndsInWidow)
@@ -141,14 +143,14 @@ sealed partial class Proofreader : IDrawWitness
     {
         var label = (Label)text.Widget;
         return drawn.Count(other => other.Widget is Label kin && kin != label && other.Scope == text.Scope && kin.Node.Name == label.Node.Name
-            && kin.FontSize == label.FontSize && kin.Size == label.Size && kin.PrintedFontSize >= kin.FontSize);
+            && kin.FontSize == label.FontSize && kin.Size == label.Size && other.FontSize >= kin.FontSize);
     }
 
     /// <summary>What the label lies over, or what lies over it in part, within its window.</summary>
     IEnumerable<string> Overlaps(Drawn text)
     {
         var seen = text.Area.Intersect(text.Clip);
-        var fontSize = ((Label)text.Widget).PrintedFontSize;
+        var fontSize = text.FontSize;
         foreach (var other in drawn)
         {
             if (other.Widget == text.Widget || other.Scope != text.Scope || text.IsTurned || other.IsTurned
@@ -208,6 +210,12 @@ sealed partial class Proofreader : IDrawWitness
 
     static bool IsTurned(in Matrix3x2 toScreen) => MathF.Abs(toScreen.M12) > 0.001f || MathF.Abs(toScreen.M21) > 0.001f;
 
+    /// <summary>
+    /// How tall a unit of the widget's own space is on the screen, in design pixels: the scale of every object above it, a row drawn
+    /// smaller than its parts' own size included.
+    /// </summary>
+    static float ScaleOf(in Matrix3x2 toScreen) => new Vector2(toScreen.M21, toScreen.M22).Length();
+
     static bool Within(Rect inner, Rect outer) =>
         inner.Left >= outer.Left - 1 && inner.Right <= outer.Right + 1 && inner.Bottom >= outer.Bottom - 1 && inner.Top <= outer.Top + 1;
 
@@ -261,5 +269,10 @@ sealed partial class Proofreader : IDrawWitness
 
     /// <param name="Area">On the screen: the printed lines of a label, the whole of a plate.</param>
     /// <param name="IsTurned">Its area is only the box around it, which a turned neighbour's may cross where the two do not meet.</param>
-    readonly record struct Drawn(Widget Widget, Rect Area, Rect Clip, int Order, SceneObject Scope, bool IsTurned);
+    /// <param name="Scale">How tall a unit of its own space is drawn on the screen.</param>
+    readonly record struct Drawn(Widget Widget, Rect Area, Rect Clip, int Order, SceneObject Scope, bool IsTurned, float Scale)
+    {
+        /// <summary>A label's font size as the player sees it, on the design screen.</summary>
+        public float FontSize => ((Label)Widget).PrintedFontSize * Scale;
+    }
 }

@@ -38,8 +38,8 @@ static class StageHud
         var stage = box.Node.Add(new StageUI
         {
             label_stage = box.Node.Put(Kit.Text(24, width: 240), At.Center(y: 9), "Stage"),
-            label_stageName = box.Node.Put(Kit.Text(14, width: 110), At.Right(CaptionHalf + WaveSpan + 26, -13), "StageName"),
-            score = Kit.RunningNumber(box.Node.Put(Kit.Text(17, Ink.Gold), At.Left(CaptionHalf + WaveSpan + 38, -13), "Score")),
+            label_stageName = box.Node.Put(Kit.Text(LoungeLayout.TopRowText, width: 110), At.Right(CaptionHalf + WaveSpan + 26, -13), "StageName"),
+            score = Kit.RunningNumber(box.Node.Put(Kit.Text(LoungeLayout.TopRowText, Ink.Gold), At.Left(CaptionHalf + WaveSpan + 38, -13), "Score")),
             arrow = box.Node.Put(Kit.Icon("icon_next", 22), At.Center(84, 9)).Node,
         });
         stage.repeatSign = RepeatSign(box.Node, stage);
@@ -51,10 +51,10 @@ static class StageHud
     /// <summary>Right of the title, where the eye goes when the stage number stays the same.</summary>
     static SceneObject RepeatSign(SceneObject caption, StageUI stage)
     {
-        var sign = caption.Put(Kit.Frame("pill", new(118, 26), Ink.Outline.WithAlpha(0.85f)), At.Center(CaptionHalf + 62, 9), "RepeatSign");
+        var sign = caption.Put(Kit.Frame("pill", new(124, 26), Ink.Outline.WithAlpha(0.85f)), At.Center(CaptionHalf + 62, 9), "RepeatSign");
         Kit.Clickable(sign, stage.OnClickRepeatSign);
-        sign.Node.Put(Kit.Icon("repeat_on", 20), At.Left(6));
-        sign.Node.Put(Kit.Caption("Stage_Repeating", 14, Ink.Gold, 86), At.Left(28));
+        sign.Node.Put(Kit.Icon("repeat_on", 20), At.Left(5));
+        sign.Node.Put(Kit.Caption("Stage_Repeating", LoungeLayout.TopRowText, Ink.Gold, 96), At.Left(26));
         sign.Node.SetActive(false);
         return sign.Node;
     }

@@ -10,6 +10,7 @@ static class BoostParts
         button.Node.Name = "SpeedBoost";
         button.Node.Tip("Tip_SpeedBoost");
         part.remainTimelabel = button.Label;
+        button.Label.FontSize = LoungeLayout.TopRowText;
         button.Label.Width = size.X - 46;
         button.Label.Node.LocalPosition += new Vector3(15, 0, 0);
         part.speedIcon = button.Node.Put(Kit.Figure("speed_arrows", 28, "off"), At.Left(23, 3));

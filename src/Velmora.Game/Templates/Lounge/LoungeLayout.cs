@@ -46,6 +46,9 @@ static class LoungeLayout
     /// </summary>
     public const float TopRowScale = 0.7f;
 
+    /// <summary>The smallest style of a text in the top row: at the row's scale it is drawn at 13 px or more, as every text must be.</summary>
+    public const float TopRowText = 19;
+
     /// <summary>The middle of the top row, and the lowest that a control of it reaches.</summary>
     public const float TopRowY = 251, TopRowFoot = 230;
 
@@ -54,13 +57,13 @@ static class LoungeLayout
 
     // In the top row, from the left. The places give the parts' own sizes; they are drawn at the row's scale.
     public static readonly Place QuestButton = new(-548, TopRowY, 54, 54);
-    public static readonly Place QuestBar = new(-444, TopRowY, 228, 54);
-    public static readonly Place Repeat = new(-344, TopRowY, 46, 46);
+    public static readonly Place QuestBar = new(-440, TopRowY, 250, 54);
+    public static readonly Place Repeat = new(-336, TopRowY, 46, 46);
 
     /// <summary>Shows only during a dungeon or challenge run.</summary>
     public static readonly Place Exit = new(-272, TopRowY, 136, 46);
 
-    public static readonly Place SpeedBoost = new(-174, TopRowY, 120, 44);
+    public static readonly Place SpeedBoost = new(-174, TopRowY, 140, 44);
     public static readonly Place StageInfo = new(0, TopRowY, 300, 60);
     public static readonly Place Wheel = new(502, TopRowY, 58, 58);
     public static readonly Place Chest = new(546, TopRowY, 58, 58);

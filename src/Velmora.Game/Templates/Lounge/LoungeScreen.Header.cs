@@ -65,7 +65,8 @@ static partial class LoungeScreen
         var place = LoungeLayout.SubMenu;
         var menu = root.Put(Kit.Layer(place.Size, LoungeLayout.SubMenuOrder, nameof(SubMenu)), place).Add<SubMenu>();
 
-        var drawer = menu.Node.Put(Kit.Plate(new(196, (3 * SubButtonPitch) + 16)), At.TopRight(0, place.Height + 6), "Drawer");
+        // Wide enough to cover the offers under it whole, so that no tag of theirs peeks out at its edge.
+        var drawer = menu.Node.Put(Kit.Plate(new(218, (3 * SubButtonPitch) + 16)), At.TopRight(0, place.Height + 6), "Drawer");
         drawer.Node.Add<BoxCollider>();
         var achievements = AddShortcut(drawer, 0, "Menu_Achievements", "menu_achievements", menu.OnClickAchievement);
         var library = AddShortcut(drawer, 1, "Menu_Library", "menu_library", menu.OnClickLib);

@@ -27,9 +27,9 @@ static class QuestParts
         bar.Add<QuestInfoUI>();
         part.acceptBtn = Kit.Clickable(back, part.OnClickAcceptBtn);
         part.acceptBtn.DisabledTint = Color.White;
-        part.questDesc = bar.Put(Kit.Paragraph(new(144, 48), size: 15, align: TextAlign.Left), At.Center(-12));
-        part.rewardIcon = bar.Put(Kit.Icon("", 30), At.Center(86, 9));
-        part.rewardVal = bar.Put(Kit.Text(14, width: 52), At.Center(86, -15));
+        part.questDesc = bar.Put(Kit.Paragraph(new(164, 48), size: LoungeLayout.TopRowText, align: TextAlign.Left), At.Center(-4));
+        part.rewardIcon = bar.Put(Kit.Icon("", 28), At.Center(97, 10));
+        part.rewardVal = bar.Put(Kit.Text(LoungeLayout.TopRowText, width: 52), At.Center(97, -14));
         part.mark = bar.Put(Kit.Figure("quest_mark", animation: "off"), At.Left(16));
         part.acceptUI = bar.Put(Kit.Figure("quest_glow", animation: "animation"), At.Center());
         part.mark.SortingOrder = part.acceptUI.SortingOrder = LoungeLayout.ButtonFigureOrder;

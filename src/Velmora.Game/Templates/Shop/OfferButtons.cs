@@ -3,7 +3,7 @@ namespace Velmora.Templates;
 /// <summary>The wheel and the offers along the top of the battle: a picture over a tag.</summary>
 static class OfferButtons
 {
-    const float TagText = 14;
+    const float TagText = LoungeLayout.TopRowText;
 
     static readonly At PictureAt = At.Center(y: 9);
 
@@ -67,7 +67,7 @@ static class OfferButtons
         var face = Kit.Clickable(parent.Put(Kit.Frame("offer_button", Size), At.Center(), "Button"), clicked).Node.Tip(tip);
         if (picture is not null)
             face.Put(Kit.Icon(picture, 44), PictureAt);
-        return (face, face.Put(Kit.Frame("pill", new(Size.X, 20), Ink.Outline), At.Bottom(-1)).Node);
+        return (face, face.Put(Kit.Frame("pill", new(Size.X, 22), Ink.Outline), At.Bottom(3)).Node);
     }
 
     static SkeletonView AddFigure(SceneObject face, string skeleton)
