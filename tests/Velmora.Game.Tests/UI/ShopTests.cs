@@ -5,7 +5,7 @@ namespace Velmora.Game.Tests;
 
 public class ShopTests
 {
-    const int KeyPieces = 502, Summon = 503, Horde = 505, FreeDiamonds = 507, Hoard = 510, Starter = 515, FreeSpin = 518, FirstGift = 523;
+    const int KeyPieces = 502, Summon = 503, Horde = 505, FreeDiamonds = 507, Sack = 509, Hoard = 510, Starter = 515, FreeSpin = 518, FirstGift = 523;
 
     static long Diamonds => wealth.GetWealth(WealthType.cash);
 
@@ -152,6 +152,21 @@ public class ShopTests
         wealth.SetWealth(WealthType.gold, MaxAmount - 1);
         player.Click("GoldSPPopup/Buy");
         Assert.Equal(1, Product(Hoard).GetBuyCount());
+        Assert.Equal(Terms.Get("GoldOverflow"), player.Find<TextMessagePopup>().nameLabel!.Text);
+    });
+
+    [Fact]
+    public void ASackOfGoldThatTheVaultCantHoldIsRefusedBeforeItIsPaid() => Fresh.Run(() =>
+    {
+        using var player = Player.InMidGame();
+        player.ClickAndWait("ShopTab");
+        player.ClickAndWait("Shop_cash");
+        wealth.SetWealth(WealthType.gold, MaxAmount - 1);
+        var diamonds = Diamonds;
+        player.ClickAndWait(Scene.FindAll<ShopItem>().First(cell => cell.productData?.id == Sack).buyBtn);
+        player.Click("Shop_Buy");
+
+        Assert.Equal((diamonds, 0), (Diamonds, Product(Sack).GetBuyCount()));
         Assert.Equal(Terms.Get("GoldOverflow"), player.Find<TextMessagePopup>().nameLabel!.Text);
     });
 

@@ -41,6 +41,9 @@ public sealed class BuyPopup : BuyDialog
     /// <summary>What buying the chosen count grants of the first reward, at the player's level and this period's count: the amount that is paid.</summary>
     long Grants => m_productData is { rewardItems: [_, ..] } row ? row.Grants(0, m_buyCount) : m_buyCount;
 
+    /// <summary>Whether what it grants goes into the wallet's gold, which has a cap.</summary>
+    bool GrantsGold => m_productData is { rewardItems: [{ rewardType: RewardType.gold }, ..] };
+
     public override void SetParam(object?[] datas)
     {
         base.SetParam(datas);
@@ -57,6 +60,9 @@ public sealed class BuyPopup : BuyDialog
     public void OnClickBuyBtn()
     {
         if (m_product is null)
+            return;
+
+        if (m_product.IsCanBuy() && GrantsGold && !Purchases.HasRoomFor(Grants))
             return;
 
         if (m_product.IsCanBuy())
