@@ -48,8 +48,12 @@ public class LibraryTests
             var unit = unitIven.FindUnit(row.id)!;
             var page = UIManager.Open(UIWindowType.StatusPopup, row, true)!.Require<StatusPopup>();
             Assert.Equal($"LV.[b3f84e]{unit.level}[-]", page.label_lv.Text);
-            var hp = page.statusLabels.Single(label => label.status == StatusItem.hp);
-            Assert.Equal($"{MathF.Round(unit.GetStatus(StatusItem.hp), MidpointRounding.AwayFromZero)}", hp.label.Text);
+            // Attack also takes the Lab's bonus for the player's side, which a page built from a stand-in can miss while its health is right.
+            foreach (var status in (StatusItem[])[StatusItem.hp, StatusItem.atk])
+            {
+                var shown = page.statusLabels.Single(label => label.status == status);
+                Assert.Equal($"{MathF.Round(unit.GetStatus(status), MidpointRounding.AwayFromZero)}", shown.label.Text);
+            }
             UIManager.Instance.CloseAllPopup();
             player.Wait(1);
         }
