@@ -122,6 +122,7 @@ public class RedDotTests
         player.ClickAndWait("Menu_Achievements");
         player.Wait(Habits.WindowSeconds);
         Assert.True(player.Sees("MoreBelow"), "Nothing points to the reward below the rows in view.");
+        Assert.Empty(DrawnOver(player, player.Find("MoreBelow").Find("Text Achievement_MoreBelow")!));
 
         player.Click("MoreBelow");
         player.Wait(1);
@@ -132,4 +133,32 @@ public class RedDotTests
         Assert.False(last.isAcceptReward);
         Assert.False(menu.achievementNewIcon.Node.IsActive);
     });
+
+    /// <summary>The opaque pictures and the labels drawn after a label, over its middle: what hides it from a player.</summary>
+    static List<string> DrawnOver(Player player, SceneObject label)
+    {
+        var witness = new DrawOrder();
+        player.World.Draw(new DrawList { Witness = witness });
+        var index = witness.Parts.FindIndex(part => part.Node == label);
+        Assert.True(index >= 0, $"{label.Path} is not drawn.");
+        var middle = witness.Parts[index].Area.Center;
+        return [.. witness.Parts.Skip(index + 1).Where(part => part.Area.Contains(middle)).Select(part => part.Node.Path)];
+    }
+
+    sealed class DrawOrder : IDrawWitness
+    {
+        public List<(SceneObject Node, Rect Area)> Parts { get; } = [];
+
+        public void Drew(Component part, in Matrix3x2 toScreen, Rect clip, Color tint)
+        {
+            var isShown = part switch
+            {
+                Label label => Markup.Strip(label.Text).Trim() != "",
+                Sprite sprite => sprite.Image is not null && tint.A >= 0.9f,
+                _ => false,
+            };
+            if (isShown && ((Widget)part).Bounds.Transform(toScreen).Intersect(clip) is { IsEmpty: false } area)
+                Parts.Add((part.Node, area));
+        }
+    }
 }

@@ -38,8 +38,10 @@ static class QuestWindows
     {
         popup.scrollView = body.Put(Kit.List<AchievementScrollView, AchievementScrollObject>(new(ListWidth, 496), RowHeight, AchievementRow), At.Top()).List;
 
-        // Over the foot of the list, where the rows that it points to come in.
-        var more = body.Put(Kit.Button("Achievement_MoreBelow", Face.Yellow, popup.OnClickMoreBelow, new(250, 42)), At.Bottom(-14), "MoreBelow");
+        // On the frame's lower edge, under the foot of the list where the rows that it points to come in: above the list's rows, which
+        // would hide it, and clear of the last of them, whose figures it would cover.
+        var front = body.Put(Kit.Layer(new(250, 42), Kit.InnerOrder + 1, "MoreBelowLayer"), At.Bottom(-40));
+        var more = front.Put(Kit.Button("Achievement_MoreBelow", Face.Yellow, popup.OnClickMoreBelow, new(250, 42)), At.Center(), "MoreBelow");
         more.Node.Put(Kit.Badge(), At.TopRight(-5, -5));
         popup.moreBelow = more.Node;
         popup.moreBelow.SetActive(false);
