@@ -219,16 +219,39 @@ public class TutorialTests
     /// counts of the screen through the whole of its tap or glide.
     /// </summary>
     [Fact]
-    public void TheLessonsHandsPointAtTheirControlsAndZombiesAndCoverNoLabel() => Fresh.Run(() =>
+    public void TheFirstLessonsHandsPointAtTheirControlsAndZombiesAndCoverNoLabel() => Fresh.Run(() =>
     {
         using var player = AtTheFirstLesson();
+        Assert.Empty(HandsOverLabels(player, () => TutorialScreen.Instance.currentPage.pageType != TutorialPage.TutorialPageType.None));
+    });
+
+    /// <summary>A hand that would cover the words over a control, as a chest's keys or the wallet over the stage, points at it from below.</summary>
+    [Theory]
+    [InlineData(UIWindowType.ChestTutorial)]
+    [InlineData(UIWindowType.DungeonTutorial)]
+    [InlineData(UIWindowType.ChallengeTutorial)]
+    [InlineData(UIWindowType.ItemTutorial)]
+    [InlineData(UIWindowType.SummonTutorial)]
+    [InlineData(UIWindowType.SelectStageTutorial)]
+    public void TheLaterLessonsHandsCoverNoLabel(UIWindowType lesson) => Fresh.Run(() =>
+    {
+        using var player = Player.InMidGame();
+        UIManager.Instance.SpawnUIScreen(lesson, false);
+        player.Wait(0.5f);
+        Assert.Empty(HandsOverLabels(player, () => TutorialScreen.HasInstance));
+    });
+
+    /// <summary>Follows the lesson while it lasts, reading the screen ten times a second on each page.</summary>
+    static List<string> HandsOverLabels(Player player, Func<bool> goOn)
+    {
         var reader = new Proofreader("en");
         var faults = new List<string>();
-        while (TutorialScreen.Instance.currentPage.pageType != TutorialPage.TutorialPageType.None)
+        for (var pages = 0; goOn(); pages++)
         {
+            Assert.True(pages < 20, "The lesson does not end.");
             var page = TutorialScreen.Instance.currentPage;
             player.WaitUntil(() => !page.isAnimated);
-            for (var frame = 0; frame < 40; frame++)
+            for (var frame = 0; frame < 30; frame++)
             {
                 player.Wait(0.1f);
                 faults.AddRange(reader.Read(player.World).Where(fault => fault.Contains("guiding hand", StringComparison.Ordinal))
@@ -238,8 +261,8 @@ public class TutorialTests
             player.FollowTutorialPage();
         }
 
-        Assert.Empty(faults.Distinct());
-    });
+        return [.. faults.Distinct()];
+    }
 
     /// <summary>
     /// A zombie that could not be taken when the hand first looked for it, as while a page fades in over it, is pointed at in the middle

@@ -137,10 +137,9 @@ public sealed class Tooltip : Component
     static (Place, float Slide) Choose(Rect button, Vector2 size, SceneObject own)
     {
         Place[] near = [Place.Below, Place.BelowRightward, Place.BelowLeftward];
-        var labels = LabelsInSight(own);
+        var labels = LabelsInSight.Areas(own, instance?.Node);
         bool IsClear(Vector2 middle) =>
-            Rect.Around(middle, size) is var area && !CoversAnotherButton(middle, size, own) && !area.Overlaps(button)
-            && !labels.Exists(label => label.Intersect(area) is { Width: > 2, Height: > 2 });
+            Rect.Around(middle, size) is var area && !CoversAnotherButton(middle, size, own) && !area.Overlaps(button) && !LabelsInSight.Meet(labels, area);
 
         foreach (var candidate in near)
         {
@@ -173,25 +172,6 @@ public sealed class Tooltip : Component
         Place.ByPointer => ByPointer(size),
         _ => Beside(button, size),
     };
-
-    /// <summary>The screen areas of the labels that show now, but those of the button itself, which the tooltip does not cover anyway.</summary>
-    static List<Rect> LabelsInSight(SceneObject own)
-    {
-        var areas = new List<Rect>();
-        foreach (var label in Scene.FindAll<Label>())
-        {
-            if (!label.IsLive || label.Text.Length == 0 || label.Node.IsWithin(own) || label.Node.IsWithin(instance!.Node) || Camera.Showing(label.Node.Layer) is not { } camera)
-                continue;
-
-            var bounds = label.PrintedBounds;
-            var (a, b) = (camera.WorldToScreen(label.Node.ToWorld(bounds.Min.WithZ())), camera.WorldToScreen(label.Node.ToWorld(bounds.Max.WithZ())));
-            var area = Rect.Between(Vector2.Min(a, b), Vector2.Max(a, b));
-            if (area.Width > 0 && area.Height > 0)
-                areas.Add(area);
-        }
-
-        return areas;
-    }
 
     /// <summary>The middle of the tooltip just right of the pointer, or left of it by the screen's right edge, at the pointer's height.</summary>
     static Vector2 ByPointer(Vector2 size)
