@@ -1,3 +1,4 @@
+using Velmora.Tools.Gallery;
 using static Velmora.Record.ZNRecord;
 
 namespace Velmora.Game.Tests;
@@ -211,6 +212,78 @@ public class TutorialTests
         Assert.False(guide.picture.IsActiveInScene);
 
         static RoomUnit? Under(Vector3 world) => Picker.Nearest(UIManager.Instance.uiCamera.WorldToScreen(world))?.Node.Get<RoomUnit>();
+    });
+
+    /// <summary>
+    /// Every hand of the first lesson, on the potion, between the zombies to merge and on the way to the slot, keeps off the words and
+    /// counts of the screen through the whole of its tap or glide.
+    /// </summary>
+    [Fact]
+    public void TheFirstLessonsHandsPointAtTheirControlsAndZombiesAndCoverNoLabel() => Fresh.Run(() =>
+    {
+        using var player = AtTheFirstLesson();
+        Assert.Empty(HandsOverLabels(player, () => TutorialScreen.Instance.currentPage.pageType != TutorialPage.TutorialPageType.None));
+    });
+
+    /// <summary>A hand that would cover the words over a control, as a chest's keys or the wallet over the stage, points at it from below.</summary>
+    [Theory]
+    [InlineData(UIWindowType.ChestTutorial)]
+    [InlineData(UIWindowType.DungeonTutorial)]
+    [InlineData(UIWindowType.ChallengeTutorial)]
+    [InlineData(UIWindowType.ItemTutorial)]
+    [InlineData(UIWindowType.SummonTutorial)]
+    [InlineData(UIWindowType.SelectStageTutorial)]
+    public void TheLaterLessonsHandsCoverNoLabel(UIWindowType lesson) => Fresh.Run(() =>
+    {
+        using var player = Player.InMidGame();
+        UIManager.Instance.SpawnUIScreen(lesson, false);
+        player.Wait(0.5f);
+        Assert.Empty(HandsOverLabels(player, () => TutorialScreen.HasInstance));
+    });
+
+    /// <summary>Follows the lesson while it lasts, reading the screen ten times a second on each page.</summary>
+    static List<string> HandsOverLabels(Player player, Func<bool> goOn)
+    {
+        var reader = new Proofreader("en");
+        var faults = new List<string>();
+        for (var pages = 0; goOn(); pages++)
+        {
+            Assert.True(pages < 20, "The lesson does not end.");
+            var page = TutorialScreen.Instance.currentPage;
+            player.WaitUntil(() => !page.isAnimated);
+            for (var frame = 0; frame < 30; frame++)
+            {
+                player.Wait(0.1f);
+                faults.AddRange(reader.Read(player.World).Where(fault => fault.Contains("guiding hand", StringComparison.Ordinal))
+                    .Select(fault => $"page {TutorialScreen.Instance.currentIndex}: {fault}"));
+            }
+
+            player.FollowTutorialPage();
+        }
+
+        return [.. faults.Distinct()];
+    }
+
+    /// <summary>
+    /// A zombie that could not be taken when the hand first looked for it, as while a page fades in over it, is pointed at in the middle
+    /// of its body once it can, not at its feet.
+    /// </summary>
+    [Fact]
+    public void TheHandFindsTheMiddleOfAZombieThatWasCoveredWhenItFirstLooked() => Fresh.Run(() =>
+    {
+        using var player = AtTheFirstMerge();
+        var avatars = Habits.Avatars.ToArray();
+        var middles = avatars.Select(avatar => new HoldPoint().Of(avatar)).ToArray();
+        Assert.All(middles, middle => Assert.NotNull(middle));
+
+        var points = avatars.Select(_ => new HoldPoint()).ToArray();
+        UIManager.Open(UIWindowType.SettingPopup);
+        player.Wait(0.5f);
+        Assert.All(avatars.Zip(points), pair => Assert.Null(pair.Second.Of(pair.First)));
+        UIManager.Instance.CloseAllPopup();
+        player.Wait(0.5f);
+
+        Assert.Equal(middles, avatars.Zip(points, (avatar, point) => point.Of(avatar)));
     });
 
     static Player AtTheFirstMerge()
