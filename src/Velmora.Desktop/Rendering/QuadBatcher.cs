@@ -45,20 +45,23 @@ sealed class QuadBatcher
 
     readonly List<Batch> batches = [];
 
-    /// <summary>The batch of each quad, or <see cref="Left"/> out.</summary>
-    readonly List<int> batchOfQuad = [];
-
-    /// <summary>Of each quad, its pieces in <see cref="pieces"/>: none if it is drawn whole.</summary>
-    readonly List<(int First, int Count)> piecesOf = [];
-
     /// <summary>The pieces of the quads that are cut, each quad's together and in order.</summary>
     readonly List<Quad> pieces = [];
 
-    /// <summary>The batch of each piece.</summary>
-    readonly List<int> batchOfPiece = [];
-
     /// <summary>Of the opaque quads after the one being looked at, the parts of the screen that they surely fill.</summary>
     readonly List<Rect> covers = [];
+
+    /// <summary>The batch of each quad, or <see cref="Left"/> out; as long as the longest list sorted.</summary>
+    int[] batchOfQuad = [];
+
+    /// <summary>Of each quad, its pieces in <see cref="pieces"/>: none if it is drawn whole.</summary>
+    (int First, int Count)[] piecesOf = [];
+
+    /// <summary>The batch of each piece.</summary>
+    int[] batchOfPiece = [];
+
+    /// <summary>The edges of <see cref="covers"/>, in the same order, for the test of whether one meets a quad.</summary>
+    readonly Edges[] coverEdges = new Edges[MostCovers];
 
     /// <summary>
     /// The batches as numbered in the grid: <see cref="firstOfFrame"/> stands for the frame's first batch, and anything lower is left
@@ -94,6 +97,7 @@ sealed class QuadBatcher
         BeginFrame();
         batches.Clear();
         FindHidden(quads, pixel);
+        var cutPieces = CollectionsMarshal.AsSpan(pieces);
         for (var i = 0; i < quads.Length; i++)
         {
             if (batchOfQuad[i] == Left)
@@ -103,7 +107,7 @@ sealed class QuadBatcher
             if (count == 0)
                 batchOfQuad[i] = Place(quads[i]);
             for (var piece = first; piece < first + count; piece++)
-                batchOfPiece[piece] = Place(pieces[piece]);
+                batchOfPiece[piece] = Place(cutPieces[piece]);
         }
 
         GatherVertices(quads);
@@ -169,10 +173,8 @@ sealed class QuadBatcher
     /// </summary>
     void FindHidden(ReadOnlySpan<Quad> quads, float pixel)
     {
-        batchOfQuad.Clear();
-        CollectionsMarshal.SetCount(batchOfQuad, quads.Length);
-        piecesOf.Clear();
-        CollectionsMarshal.SetCount(piecesOf, quads.Length);
+        if (batchOfQuad.Length < quads.Length)
+            (batchOfQuad, piecesOf) = (new int[quads.Length * 2], new (int, int)[quads.Length * 2]);
         pieces.Clear();
         covers.Clear();
         Hidden = 0;
@@ -197,17 +199,24 @@ sealed class QuadBatcher
                 AddCover(Cover(quad, pixel));
         }
 
-        CollectionsMarshal.SetCount(batchOfPiece, pieces.Count);
+        if (batchOfPiece.Length < pieces.Count)
+            batchOfPiece = new int[pieces.Count * 2];
     }
 
     /// <summary>The cover that hides the most of what a quad shows, how much it hides, and whether it hides all.</summary>
     (Rect Cover, float Area, bool All) MostHiding(Rect shown)
     {
         var (most, area) = (default(Rect), 0f);
-        foreach (ref readonly var cover in CollectionsMarshal.AsSpan(covers))
+        var all = CollectionsMarshal.AsSpan(covers);
+        var edges = coverEdges.AsSpan(0, all.Length);
+        var (left, bottom, right, top) = (shown.Left, shown.Bottom, shown.Right, shown.Top);
+        for (var i = 0; i < all.Length; i++)
         {
-            if (!cover.Overlaps(shown))
+            ref readonly var edge = ref edges[i];
+            if (!(edge.Left < right && left < edge.Right && edge.Bottom < top && bottom < edge.Top))
                 continue;
+
+            ref readonly var cover = ref all[i];
             if (Covers(cover, shown))
                 return (cover, shown.Width * shown.Height, true);
 
@@ -287,6 +296,7 @@ sealed class QuadBatcher
             {
                 cover = covers[i].Union(cover);
                 covers.RemoveAt(i);
+                Array.Copy(coverEdges, i + 1, coverEdges, i, covers.Count - i);
                 i = covers.Count;
             }
         }
@@ -296,6 +306,7 @@ sealed class QuadBatcher
             return;
         if (covers.Count < MostCovers)
         {
+            coverEdges[covers.Count] = new Edges(cover);
             covers.Add(cover);
             return;
         }
@@ -308,7 +319,7 @@ sealed class QuadBatcher
         }
 
         if (area > least)
-            covers[smallest] = cover;
+            (covers[smallest], coverEdges[smallest]) = (cover, new Edges(cover));
     }
 
     /// <summary>Forgets the last frame's batches by numbering this frame's above them, and makes the grid anew only for a new screen.</summary>
@@ -353,21 +364,26 @@ sealed class QuadBatcher
         {
             for (var tileColumn = left / TileCells; tileColumn <= right / TileCells; tileColumn++)
             {
-                var tile = tiles[(tileRow * grid.TileColumns) + tileColumn];
+                ref readonly var tile = ref tiles[(tileRow * grid.TileColumns) + tileColumn];
                 if (tile.Latest <= latest)
                     continue;
-                if (tile.IsWhole || tile.Latest < firstOfFrame || Spans(tileColumn, tileRow, left, right, bottom, top) is not var (from, to, lowest, highest))
+                if (tile.IsWhole || tile.Latest < firstOfFrame || !Spans(tileColumn, tileRow, left, right, bottom, top, out var from, out var to, out var lowest, out var highest))
                 {
                     latest = tile.Latest;
                     continue;
                 }
 
+                // No mark of the tile is later than the tile's latest, so the search ends when that is found.
                 latest = Math.Max(latest, tile.Floor);
                 for (var at = tile.Marks; at >= 0; at = marks[at].Before)
                 {
                     ref readonly var mark = ref marks[at];
                     if (mark.Batch > latest && mark.Left <= to && mark.Right >= from && mark.Bottom <= highest && mark.Top >= lowest)
+                    {
                         latest = mark.Batch;
+                        if (latest == tile.Latest)
+                            break;
+                    }
                 }
             }
         }
@@ -383,7 +399,7 @@ sealed class QuadBatcher
             for (var tileColumn = left / TileCells; tileColumn <= right / TileCells; tileColumn++)
             {
                 ref var tile = ref tiles[(tileRow * grid.TileColumns) + tileColumn];
-                if (Spans(tileColumn, tileRow, left, right, bottom, top) is not var (from, to, lowest, highest))
+                if (!Spans(tileColumn, tileRow, left, right, bottom, top, out var from, out var to, out var lowest, out var highest))
                 {
                     tile = new Tile(batch, Floor: batch, Marks: None, Count: 0);
                     continue;
@@ -410,15 +426,13 @@ sealed class QuadBatcher
         }
     }
 
-    /// <summary>The part of a tile that the cells take in, or null if they take in all of it.</summary>
-    (int Left, int Right, int Bottom, int Top)? Spans(int tileColumn, int tileRow, int left, int right, int bottom, int top)
+    /// <summary>The part of a tile that the cells take in; false if they take in all of it.</summary>
+    bool Spans(int tileColumn, int tileRow, int left, int right, int bottom, int top, out int from, out int to, out int lowest, out int highest)
     {
         var (first, last) = (tileColumn * TileCells, Math.Min((tileColumn + 1) * TileCells, grid.Columns) - 1);
-        var (lowest, highest) = (tileRow * TileCells, Math.Min((tileRow + 1) * TileCells, grid.Rows) - 1);
-        if (left <= first && right >= last && bottom <= lowest && top >= highest)
-            return null;
-
-        return (Math.Max(left, first), Math.Min(right, last), Math.Max(bottom, lowest), Math.Min(top, highest));
+        var (low, high) = (tileRow * TileCells, Math.Min((tileRow + 1) * TileCells, grid.Rows) - 1);
+        (from, to, lowest, highest) = (Math.Max(left, first), Math.Min(right, last), Math.Max(bottom, low), Math.Min(top, high));
+        return !(left <= first && right >= last && bottom <= low && top >= high);
     }
 
     /// <param name="cut">The quad's clip, if it takes anything away.</param>
@@ -453,6 +467,7 @@ sealed class QuadBatcher
         foreach (ref var batch in all)
             batch.First = end += batch.Count;
 
+        var cutPieces = CollectionsMarshal.AsSpan(pieces);
         for (var i = quads.Length - 1; i >= 0; i--)
         {
             if (batchOfQuad[i] == Left)
@@ -462,7 +477,7 @@ sealed class QuadBatcher
             if (count == 0)
                 Gather(all, quads[i], batchOfQuad[i]);
             for (var piece = first + count - 1; piece >= first; piece--)
-                Gather(all, pieces[piece], batchOfPiece[piece]);
+                Gather(all, cutPieces[piece], batchOfPiece[piece]);
         }
     }
 
@@ -480,6 +495,15 @@ sealed class QuadBatcher
     {
         /// <summary>Whether no cell has been touched since the tile was last taken in whole.</summary>
         public bool IsWhole => Latest == Floor;
+    }
+
+    /// <summary>A rectangle's edges, as <see cref="Rect"/> reckons them.</summary>
+    readonly struct Edges(Rect area)
+    {
+        public readonly float Left = area.Left;
+        public readonly float Bottom = area.Bottom;
+        public readonly float Right = area.Right;
+        public readonly float Top = area.Top;
     }
 
     /// <summary>Cells of one tile that a batch touched, and the tile's mark before it, or <see cref="None"/>.</summary>

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Velmora.Engine.Scenes;
 
 // Finding things. Components are found by class or by interface, in hierarchy order, starting with this object itself.
@@ -5,7 +7,7 @@ public sealed partial class SceneObject
 {
     public T? Get<T>() where T : class
     {
-        foreach (var component in components)
+        foreach (var component in CollectionsMarshal.AsSpan(components))
         {
             if (component is T match)
                 return match;

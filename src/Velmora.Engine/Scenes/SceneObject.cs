@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Velmora.Engine.Scenes;
 
 /// <summary>
@@ -38,6 +40,12 @@ public sealed partial class SceneObject
     public IReadOnlyList<SceneObject> Children => children;
 
     public IReadOnlyList<Component> Components => components;
+
+    /// <summary>The same lists as <see cref="Children"/> and <see cref="Components"/>, for the loops that run over the tree every frame.</summary>
+    internal ReadOnlySpan<SceneObject> ChildSpan => CollectionsMarshal.AsSpan(children);
+
+    /// <inheritdoc cref="ChildSpan"/>
+    internal ReadOnlySpan<Component> ComponentSpan => CollectionsMarshal.AsSpan(components);
 
     public int SiblingIndex => parent?.children.IndexOf(this) ?? 0;
 

@@ -46,11 +46,12 @@ public sealed class Pose
     public void Solve()
     {
         var whole = new BonePose(Matrix3x2.CreateScale(rig.Scale), Vector4.One, 0);
+        var rigBones = rig.BoneArray;
         for (var index = 0; index < bones.Length; index++)
         {
-            var bone = rig.Bones[index];
+            var bone = rigBones[index];
             var own = new Channels(values.AsSpan(index * ChannelCount, ChannelCount));
-            var (parent, anchor) = bone.Parent < 0 ? (whole, Vector2.Zero) : (bones[bone.Parent], rig.Bones[bone.Parent].Pivot);
+            var (parent, anchor) = bone.Parent < 0 ? (whole, Vector2.Zero) : (bones[bone.Parent], rigBones[bone.Parent].Pivot);
             var place = Vector2.Lerp(anchor, bone.Pivot, own[BoneChannel.Spread]) + new Vector2(own[BoneChannel.X], own[BoneChannel.Y]);
             var local = Matrix3x2.CreateTranslation(-bone.Pivot)
                 * Matrix3x2.CreateScale(own[BoneChannel.Sx], own[BoneChannel.Sy])

@@ -16,6 +16,7 @@ public sealed class Rig
     internal Rig(RigBone[] bones, RigPart[] parts, RigAnimation[] animations, Vector2 size, float scale)
     {
         (Bones, Parts, Animations, Scale) = (bones, parts, animations, scale);
+        (BoneArray, PartArray) = (bones, parts);
         (Width, Height) = (size.X * scale, size.Y * scale);
         Skins = [DefaultSkin, .. parts.Select(part => part.Skin).OfType<string>().Except([DefaultSkin])];
         animationsByName = animations.ToDictionary(animation => animation.Name);
@@ -28,6 +29,12 @@ public sealed class Rig
     public IReadOnlyList<RigPart> Parts { get; }
 
     public IReadOnlyList<RigAnimation> Animations { get; }
+
+    /// <summary><see cref="Bones"/> and <see cref="Parts"/> as the arrays that they are, for the loops of every frame.</summary>
+    internal RigBone[] BoneArray { get; }
+
+    /// <inheritdoc cref="BoneArray"/>
+    internal RigPart[] PartArray { get; }
 
     public IReadOnlyList<string> Skins { get; }
 

@@ -170,7 +170,7 @@ public sealed class SkeletonView : Drawable
             if (!IsDrawn(index, bones, out var area))
                 continue;
 
-            ref readonly var bone = ref bones[Rig.Parts[index].Bone];
+            ref readonly var bone = ref bones[Rig.PartArray[index].Bone];
             var color = new Color(bone.Color.X, bone.Color.Y, bone.Color.Z, bone.Color.W) * Tint;
             list.Add(images[index]!, area, PictureToRig * bone.Transform * toScreen, color, bone.IsAdditive);
         }
@@ -193,7 +193,7 @@ public sealed class SkeletonView : Drawable
     /// <param name="area">The part's picture, in its bone's space.</param>
     bool IsDrawn(int index, Pose bones, out Rect area)
     {
-        var part = Rig.Parts[index];
+        var part = Rig.PartArray[index];
         area = new Rect(part.Corner.X, -part.Corner.Y - part.Size.Y, part.Size.X, part.Size.Y);
         return images![index] is not null && bones[part.Bone].IsVisible && (part.Skin is null || part.Skin == Skin);
     }

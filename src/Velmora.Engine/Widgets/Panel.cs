@@ -56,27 +56,27 @@ public sealed class Panel : Drawable, IDrawGroup
 
     void Collect(SceneObject node, Look look)
     {
-        var components = node.Components;
-        for (var i = 0; i < components.Count; i++)
+        var components = node.ComponentSpan;
+        foreach (var component in components)
         {
-            if (components[i] is Panel other && other != this)
+            if (component is Panel other && other != this)
                 return;
-            if (components[i] is { IsLive: true } and IChangesLook changer)
+            if (component is { IsLive: true } and IChangesLook changer)
                 changer.Change(ref look);
         }
 
         if (look.Tint.A <= 0)
             return;
 
-        for (var i = 0; i < components.Count; i++)
+        foreach (var component in components)
         {
-            if (components[i] is Widget { IsLive: true } widget)
+            if (component is Widget { IsLive: true } widget)
                 Enqueue(widget, look);
         }
 
-        for (var i = 0; i < node.Children.Count; i++)
+        foreach (var child in node.ChildSpan)
         {
-            if (node.Children[i] is { IsActive: true } child)
+            if (child.IsActive)
                 Collect(child, look);
         }
     }

@@ -35,6 +35,16 @@ public class BattleAction : Nullable
         attack_special,
     }
 
+    /// <summary>The animation that plays a motion: the member's name, found without the boxing of <see cref="Enum.ToString()"/>.</summary>
+    public static string AnimationOf(MotionType motion) => motion switch
+    {
+        MotionType.none => nameof(MotionType.none),
+        MotionType.attack_1 => nameof(MotionType.attack_1),
+        MotionType.attack_2 => nameof(MotionType.attack_2),
+        MotionType.attack_special => nameof(MotionType.attack_special),
+        _ => motion.ToString(),
+    };
+
     public enum Progress
     {
         Start,

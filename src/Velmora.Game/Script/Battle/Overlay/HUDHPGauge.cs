@@ -64,7 +64,9 @@ public sealed class HUDHPGauge : PooledFollower
     {
         var from = widgets is [var first, ..] ? first.Alpha : 0;
         var fadeSeconds = (1 - from) * FullFadeSeconds;
-        yield return Wait.For(UntilInView());
+        while (!IsInView)
+            yield return Wait.NextFrame;
+
         for (var timer = 0f; timer < fadeSeconds;)
         {
             timer += Clock.DeltaTime;

@@ -49,7 +49,8 @@ public sealed class HUDLabel : PooledFollower
     IEnumerator<Wait> Animate(float showTime)
     {
         SetAlpha(0);
-        yield return Wait.For(UntilInView());
+        while (!IsInView)
+            yield return Wait.NextFrame;
 
         for (var elapsed = 0f; elapsed < 1 + showTime; elapsed += Clock.DeltaTime)
         {

@@ -55,11 +55,4 @@ public abstract class PooledFollower : Follower
         m_animateCoroutine?.Stop();
         m_animateCoroutine = animation is null ? null : Run(animation);
     }
-
-    /// <summary>Waits, a frame at a time, until the target is in its camera's view.</summary>
-    protected IEnumerator<Wait> UntilInView()
-    {
-        while (!IsInView)
-            yield return Wait.NextFrame;
-    }
 }

@@ -27,7 +27,7 @@ public sealed class CState_StageObject_Action : CState_StageObject_Base
         }
 
         Announce(action);
-        isDefence = PlayToEnd(action.motionType.ToString()) && action.actionType == ActionType.Defence;
+        isDefence = PlayToEnd(BattleAction.AnimationOf(action.motionType)) && action.actionType == ActionType.Defence;
         if (isDefence)
             Owner.ApplyBattleStatus(DefenceKey, BattleConditionType.invincibility, Owner, action.skillData.skillActions[0]);
     }

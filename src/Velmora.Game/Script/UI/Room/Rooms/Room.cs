@@ -204,7 +204,7 @@ public sealed class Room : UIParts
     float RoomAt(Vector2 spot, RoomUnit? mover)
     {
         var room = EnoughRoom * EnoughRoom;
-        foreach (var other in Avatars)
+        foreach (var other in m_roomUnit.Values)
         {
             if (other != mover && other.Node.Parent == Node)
             {
