@@ -20,6 +20,8 @@ public partial class StageObject
 
     Vector2 spreadTarget;
 
+    SceneObject? feet;
+
     public bool dirty;
 
     /// <summary>Whether the extent is set by hand rather than taken from the model.</summary>
@@ -46,6 +48,8 @@ public partial class StageObject
     }
 
     public override Vector3 FootOffset => new Vector3(-ShiftAt(DrawnY), 0, 0) + SpreadShift;
+
+    public override SceneObject Feet => feet ??= Node.AddChild(new SceneObject("Feet") { LocalPosition = FootOffset });
 
     /// <summary>How far left a model is drawn, for perspective, when its feet stand at this depth.</summary>
     public static float ShiftAt(float y) => LaneShift * Maths.Clamp01((y - NearestY) / LaneSpan);
@@ -131,5 +135,6 @@ public partial class StageObject
         spread = way.Length() <= step ? spreadTarget : spread + (Vector2.Normalize(way) * step);
         Node.LocalPosition = Node.LocalPosition with { Z = Node.LocalPosition.Y * DepthPerY };
         model?.Node.LocalPosition = FootOffset;
+        feet?.LocalPosition = FootOffset;
     }
 }
