@@ -22,6 +22,9 @@ public partial class StageObject
 
     SceneObject? feet;
 
+    /// <summary>By rig and skin, how high above its feet, in its own space, a figure reaches while it stands or walks.</summary>
+    static readonly Dictionary<(Rig Rig, string Skin), float> tops = [];
+
     public bool dirty;
 
     /// <summary>Whether the extent is set by hand rather than taken from the model.</summary>
@@ -72,6 +75,11 @@ public partial class StageObject
     /// <summary>The depth of the lane on which the figure is drawn.</summary>
     float DrawnY => Node.LocalPosition.Y + spread.Y;
 
+    /// <summary>In world units, how high above its feet the figure reaches while it stands or walks, hat and weapon included.</summary>
+    public float ReachAtRest => model is null
+        ? height
+        : model.Node.ToWorld(new Vector3(0, TopAtRest(model), 0)).Y - model.Node.Position.Y;
+
     protected virtual BOData? Row => data?.data;
 
     /// <summary>The model's declared size in world units.</summary>
@@ -118,6 +126,30 @@ public partial class StageObject
         gaugeTransform = Follow(model, "top", "GaugePos")
             ?? model.Node.AddChild(new SceneObject("GaugePos") { LocalPosition = new Vector3(0, ModelSize.Y, 0) });
         animator.ReplayLastAnimation();
+    }
+
+    /// <summary>Found once for each rig and skin, from the poses of a copy, so that the figure's own motion is not disturbed.</summary>
+    static float TopAtRest(SkeletonView figure)
+    {
+        const float Step = 1f / 30;
+        if (tops.TryGetValue((figure.Rig, figure.Skin), out var known))
+            return known;
+
+        var copy = new SkeletonView(figure.Rig) { Skin = figure.Skin };
+        var top = copy.DrawnBounds().Top;
+        foreach (var motion in (ReadOnlySpan<string>)[Motions.Idle, Motions.Walk])
+        {
+            if (copy.Play(motion, loop: true) is not { } playback)
+                continue;
+
+            for (var time = 0f; time <= playback.Animation.Duration; time += Step)
+            {
+                top = MathF.Max(top, copy.DrawnBounds().Top);
+                copy.Advance(Step);
+            }
+        }
+
+        return tops[(figure.Rig, figure.Skin)] = top;
     }
 
     static SceneObject? Follow(SkeletonView view, string bone, string name) =>

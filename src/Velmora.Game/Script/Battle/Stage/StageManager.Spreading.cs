@@ -17,8 +17,9 @@ public sealed partial class StageManager
     const float BodyGap = 1f, BodyDepth = 0.3f;
 
     /// <summary>
-    /// The depths between which figures are drawn: those of the lanes on which the camps set out, so that a figure drawn deeper
-    /// still keeps under the stage's title and one drawn nearer keeps above the row of controls along the strip's lower edge.
+    /// The depths between which figures are drawn: those of the lanes on which the camps set out, so that one drawn nearer keeps
+    /// above the row of controls along the strip's lower edge. A tall one, a boss, is drawn no deeper than keeps its top under the
+    /// row along the strip's top at the closest zoom.
     /// </summary>
     public const float NearestLane = 3.25f, FarthestLane = 4.6f;
 
@@ -118,14 +119,19 @@ public sealed partial class StageManager
         var back = camp == BattleCamp.Player ? -1 : 1;
         crowd.Sort(camp == BattleCamp.Player ? PlayersFrontFirst : EnemiesFrontFirst);
         drawnAt.Clear();
+        var ceiling = StageCamera.HasInstance ? StageCamera.Instance.Ceiling : float.MaxValue;
         foreach (var unit in crowd)
         {
             var place = unit.Node.Position.XY();
-            var own = Math.Clamp(place.Y, NearestLane, FarthestLane);
+            var deepest = Math.Clamp(ceiling - unit.ReachAtRest, NearestLane, FarthestLane);
+            var own = Math.Clamp(place.Y, NearestLane, deepest);
             var (best, cost) = (Vector3.Zero, float.MaxValue);
             for (var depth = -1; depth < DrawnDepths; depth++)
             {
                 var y = depth < 0 ? own : NearestLane + ((FarthestLane - NearestLane) * depth / (DrawnDepths - 1));
+                if (y > deepest)
+                    break;
+
                 var seenX = place.X - StageObject.ShiftAt(y);
                 var clearX = ClearAlongLane(new Vector4(ShortOfTheOtherCamp(seenX, unit.width, back), y, unit.width, unit.height), back);
                 var spread = new Vector2(clearX - seenX, y - place.Y);
