@@ -47,8 +47,8 @@ static class BoostParts
         walker.bird = walker.Node.Put(Kit.Figure("gold_bird", LoungeLayout.BirdScale), At.Center());
         walker.bird.SortingOrder = figureOrder;
         // The whole drawn bird and its shadow, with much to spare, since it is small and moving, but no higher than the row it walks
-        // in, so that it never takes a press meant for the fight, nor lower than the strip, so that it leaves the unit slots theirs.
-        walker.Node.Add(new BoxCollider { Size = new(48, 26), Offset = new(0, 10) });
+        // in, so that it never takes a press meant for the fight, and only its glow's depth below the strip, by the unit slots' edge.
+        walker.Node.Add(new BoxCollider { Size = new(52, 32), Offset = new(0, 10) });
         walker.Node.Add(new Button { Clicked = walker.OnClickGoldBird });
         return walker;
     }

@@ -77,13 +77,13 @@ static class LoungeLayout
     public static readonly Place GoldBoost = new(-150, LowRowY, 96, 30);
 
     /// <summary>
-    /// The origin from which the bird's walk is measured: it walks along the low row, its feet and shadow just above the strip's
-    /// lower edge, and small enough that its crest stays under the front lane's ground.
+    /// The origin from which the bird's walk is measured: it walks along the low row, its feet on the strip's lower edge, and small
+    /// enough that its crest stays under the front lane's ground.
     /// </summary>
-    public static readonly At BirdParent = At.Center(0, -239) with { Follows = Side.Top };
+    public static readonly At BirdParent = At.Center(0, -242) with { Follows = Side.Top };
 
-    /// <summary>The bird's drawn size: about as tall as the low row, shadow included.</summary>
-    public const float BirdScale = 16;
+    /// <summary>The bird's drawn size: as tall as the low row, glow included.</summary>
+    public const float BirdScale = 18;
 
     /// <summary>Draws a part of the top row at the row's scale.</summary>
     public static T InTopRow<T>(T piece) where T : Component
