@@ -63,7 +63,7 @@ public sealed class HudOverLanesTests
         Assert.True(covered.Count == 0, string.Join('\n', covered));
     });
 
-    /// <summary>On the screen, the most that the gold bird covers as it waits to be pressed and as it walks.</summary>
+    /// <summary>On the screen, the most that the gold bird covers over two seconds of its walk: its height does not change along it.</summary>
     static Rect BirdArea(Player player, GoldBird bird)
     {
         ZNRecord.goldBoostRecord.coolTime = 0;
@@ -71,7 +71,7 @@ public sealed class HudOverLanesTests
         player.Wait(0.5f);
         var (figure, camera) = (bird.bird, UIManager.Instance.uiCamera);
         var area = default(Rect);
-        for (var frame = 0; frame < 60; frame++)
+        for (var frame = 0; frame < 120; frame++)
         {
             var drawn = figure.DrawnBounds();
             var (low, high) = (camera.WorldToScreen(figure.Node.ToWorld(drawn.Min.WithZ())), camera.WorldToScreen(figure.Node.ToWorld(drawn.Max.WithZ())));
