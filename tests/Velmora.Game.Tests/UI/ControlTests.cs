@@ -125,17 +125,17 @@ public class ControlTests
     {
         using var player = Player.OnMainScreen();
         var bird = player.Find("BirdLane").GetInChildren<GoldBird>()!;
-        var button = player.Find("GoldBoost");
+        var button = player.Find("SpeedBoost");
         var camera = UIManager.Instance.uiCamera;
         bird.Node.Position = button.Position with { Y = bird.Node.Position.Y, Z = bird.Node.Position.Z };
         player.Step();
 
-        // Every drawn point of the bird, on a grid of a pixel.
+        // Every drawn point of the bird, on a grid of 4 pixels.
         var figure = bird.bird;
         var drawn = 0;
-        for (var x = -40f; x <= 40; x++)
+        for (var x = -100f; x <= 100; x += 4)
         {
-            for (var y = -10f; y <= 40; y++)
+            for (var y = -30f; y <= 140; y += 4)
             {
                 var world = bird.Node.ToWorld(new Vector3(x, y, 0));
                 if (!figure.Covers(figure.Node.ToLocal(world).XY()))
