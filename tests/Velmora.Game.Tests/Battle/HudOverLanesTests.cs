@@ -7,13 +7,13 @@ public sealed class HudOverLanesTests
 
     static readonly (int Width, int Height)[] Windows = [(1136, 640), (1280, 1024), (1920, 1200), (2560, 1080)];
 
-    public static TheoryData<string> Fights => ["boss", "full camp"];
+    public static TheoryData<string> Fights => ["boss", "boss on the deeper point", "full camp"];
 
     [Theory]
     [MemberData(nameof(Fights))]
     public void NoButtonOrLabelLiesOverTheLanesAtTheFarthestDefaultAndClosestZoomOfEveryWindow(string fight) => Fresh.Run(() =>
     {
-        var isBoss = fight == "boss";
+        var isBoss = fight.StartsWith("boss", StringComparison.Ordinal);
         using var player = Player.OnMainScreen(() =>
         {
             if (isBoss)
@@ -24,6 +24,13 @@ public sealed class HudOverLanesTests
         });
         UIManager.Instance.CloseAllPopup();
         player.WaitUntil(() => StageManager.Instance.IsPlaying && (isBoss ? Units().Any(unit => unit.IsBoss) : IsFull()), 60);
+        if (fight == "boss on the deeper point")
+        {
+            var boss = Units().First(unit => unit.IsBoss);
+            boss.Node.Position = boss.Node.Position with { Y = StageManager.Instance.enemyBossPos[^1].Position.Y };
+            player.Wait(1);
+        }
+
         // Held, so that the fight stays as it is while every window and zoom is looked at.
         StageManager.Instance.AddPauseCount(1);
         var view = StageCamera.Instance;
@@ -32,9 +39,11 @@ public sealed class HudOverLanesTests
         Assert.True(closest - farthest >= 2, $"The zoom buttons have only {farthest}..{closest} to work in.");
 
         var covered = new List<string>();
+        var bird = player.Find<GoldBird>();
         foreach (var (width, height) in Windows)
         {
             player.Resize(width, height);
+            var birdArea = BirdArea(player, bird);
             Assert.All(["ZoomIn", "ZoomOut", "Quests", "QuestBar", "Repeat", "Wheel", "Chests", "StageInfo", "Buffs"], name => Assert.True(player.Sees(name), name));
             if (!isBoss)
                 Assert.All(["SummonButton1", "SummonButton3", "SpeedBoost"], name => Assert.True(player.Sees(name), name));
@@ -45,7 +54,7 @@ public sealed class HudOverLanesTests
                 player.Wait(2);
                 Assert.Equal(zoom, view.ingameCamera.PixelsPerUnit, 0.01f);
                 var (ground, top) = LanesBand(view);
-                covered.AddRange(Hud(player).Where(part => part.Area.Bottom < top && part.Area.Top > ground)
+                covered.AddRange(Hud(player).Append((Name: "GoldBird", Area: birdArea)).Where(part => part.Area.Bottom < top && part.Area.Top > ground)
                     .GroupBy(part => Control(part.Name), (control, parts) => (control, Top: parts.Max(part => part.Area.Top), Bottom: parts.Min(part => part.Area.Bottom)))
                     .Select(part => $"{width}x{height}: {part.control} at {part.Bottom:0}..{part.Top:0} lies over the lanes {ground:0}..{top:0} at zoom {zoom}"));
             }
@@ -53,6 +62,27 @@ public sealed class HudOverLanesTests
 
         Assert.True(covered.Count == 0, string.Join('\n', covered));
     });
+
+    /// <summary>On the screen, the most that the gold bird covers over two seconds of its walk: its height does not change along it.</summary>
+    static Rect BirdArea(Player player, GoldBird bird)
+    {
+        ZNRecord.goldBoostRecord.coolTime = 0;
+        bird.Show();
+        player.Wait(0.5f);
+        var (figure, camera) = (bird.bird, UIManager.Instance.uiCamera);
+        var area = default(Rect);
+        for (var frame = 0; frame < 120; frame++)
+        {
+            var drawn = figure.DrawnBounds();
+            var (low, high) = (camera.WorldToScreen(figure.Node.ToWorld(drawn.Min.WithZ())), camera.WorldToScreen(figure.Node.ToWorld(drawn.Max.WithZ())));
+            var seen = Rect.Between(Vector2.Min(low, high), Vector2.Max(low, high));
+            area = area == default ? seen : Rect.Between(Vector2.Min(area.Min, seen.Min), Vector2.Max(area.Max, seen.Max));
+            player.Step();
+        }
+
+        Assert.True(area.Height > 10, $"The bird was drawn {area.Height:0} px tall: it was not in sight.");
+        return area;
+    }
 
     static IEnumerable<StageUnit> Units() => Scene.FindAll<StageUnit>().Where(unit => unit.isActive && !unit.isDie && unit.meshRenderer is not null);
 

@@ -30,15 +30,23 @@ public sealed class SpreadTests
         var fought = 0.0;
         var widest = 0f;
         var (hidden, longest) = (new Dictionary<StageUnit, int>(), 0);
+        var (mingled, longestMingled, meetings) = (new Dictionary<StageUnit, int>(), 0, 0);
+        var (marks, farthestMark) = (0, 0f);
         player.Stepped += () =>
         {
             fought = loads() == 0 ? Stage.playTime : fought;
             widest = Stage.activeObjects.OfType<StageObject>().Select(fighter => fighter.spread.Length()).Append(widest).Max();
             var alive = Stage.activeObjects.OfType<StageUnit>().Where(unit => !unit.isDie).ToList();
+            var figures = Stage.activeObjects.OfType<StageObject>().Where(figure => !figure.isDie).ToList();
+            meetings += Meet(figures) ? 1 : 0;
             foreach (var unit in alive)
             {
-                var covered = HeadCovered(unit, alive.Where(other => other.campType == unit.campType && other.FootPos.Y < unit.FootPos.Y));
+                var covered = Covered(unit, HeadShare, alive.Where(other => other.campType == unit.campType && other.FootPos.Y < unit.FootPos.Y));
                 longest = Math.Max(longest, hidden[unit] = covered > MostHeadCovered ? hidden.GetValueOrDefault(unit) + 1 : 0);
+                var amidFoes = Covered(unit, 1, figures.Where(other => other.campType != unit.campType));
+                longestMingled = Math.Max(longestMingled, mingled[unit] = amidFoes > MostBodyAmidFoes ? mingled.GetValueOrDefault(unit) + 1 : 0);
+                foreach (var mark in unit.Node.GetAllInChildren<EffectObject>())
+                    (marks, farthestMark) = (marks + 1, MathF.Max(farthestMark, Vector2.Distance(mark.Node.Position.XY(), unit.FootPos.XY())));
             }
         };
         player.WaitUntil(() => loads() > 0, seconds: 900);
@@ -48,6 +56,13 @@ public sealed class SpreadTests
 
         // Two figures may pass through each other as they change places, but none stays hidden behind those of its camp.
         Assert.True(longest < 30, $"A fighter's head was more than half hidden by its own camp for {longest} frames in a row.");
+
+        // Where the camps meet, each keeps to its side: no figure stands in the other camp's, at any depth, but while it gets there.
+        Assert.True(meetings > 60, $"The camps met in only {meetings} frames: the fight shows no front.");
+        // A shield, a stun or a mark under the feet goes where its figure is drawn, not where the figure was when it came.
+        Assert.True(marks > 0, "No figure wore an effect.");
+        Assert.True(farthestMark < 0.01f, $"An effect on a figure was drawn {farthestMark:0.00} from its feet.");
+        Assert.True(longestMingled < 30, $"A fighter's body was drawn amid the other camp's for {longestMingled} frames in a row ({meetings} frames of meeting).");
     });
 
     /// <summary>Under the nearest lane lie the buffs, on the strip's lower edge: a fighter called up there is drawn on the lane.</summary>
@@ -63,18 +78,25 @@ public sealed class SpreadTests
     /// <summary>Of a figure's height, the top that is its head, and how much of it the figures in front of it may cover.</summary>
     const float HeadShare = 0.4f, MostHeadCovered = 0.5f;
 
-    /// <summary>The share of the head's box that the bodies of the figures drawn in front of it cover, by points on a grid.</summary>
-    static float HeadCovered(StageUnit unit, IEnumerable<StageUnit> inFront)
+    /// <summary>How much of a figure's body the other camp's figures may cover: the edge of a raised weapon or of a wide one.</summary>
+    const float MostBodyAmidFoes = 0.15f;
+
+    /// <summary>Whether two figures of the two camps stand within a figure's width of each other.</summary>
+    static bool Meet(List<StageObject> figures) => figures.Any(a => a.campType == BattleCamp.Player && figures.Any(b =>
+        b.campType == BattleCamp.Enemy && MathF.Abs(a.Node.Position.X - b.Node.Position.X) < (a.width + b.width) / 2));
+
+    /// <summary>The share of the top of a figure's box, by points on a grid, that the bodies of the others cover.</summary>
+    static float Covered(StageObject unit, float share, IEnumerable<StageObject> others)
     {
         const int Across = 8, Up = 4;
-        var bodies = inFront.Select(Body).ToList();
+        var bodies = others.Select(Body).ToList();
         var body = Body(unit);
         var covered = 0;
         for (var i = 0; i < Across; i++)
         {
             for (var j = 0; j < Up; j++)
             {
-                var point = new Vector2(body.Left + ((i + 0.5f) * body.Width / Across), body.Top - ((j + 0.5f) * body.Height * HeadShare / Up));
+                var point = new Vector2(body.Left + ((i + 0.5f) * body.Width / Across), body.Top - ((j + 0.5f) * body.Height * share / Up));
                 covered += bodies.Any(other => other.Contains(point)) ? 1 : 0;
             }
         }
@@ -82,5 +104,5 @@ public sealed class SpreadTests
         return (float)covered / (Across * Up);
     }
 
-    static Rect Body(StageUnit unit) => new(unit.FootPos.X - (unit.width / 2), unit.FootPos.Y, unit.width, unit.height);
+    static Rect Body(StageObject unit) => new(unit.FootPos.X - (unit.width / 2), unit.FootPos.Y, unit.width, unit.height);
 }

@@ -41,6 +41,14 @@ public sealed class ProofreaderTests
                 root.AddChild("Price", new Label { Text = "Level up now", Pivot = Side.Left }, x: 20);
             }
         },
+        {
+            "en", "lies under the guiding hand at UI Root/Bar/Hand", root =>
+            {
+                root.AddChild("Count", new Label { Text = "10/10" }, y: -200);
+                var bar = root.AddChild(new SceneObject("Bar"));
+                bar.AddChild("Hand", Hand(), x: 20, y: -170);
+            }
+        },
         { "en", "shrinks to", root => root.AddChild("Name", new Label { Text = "Automatically", FontSize = 30, Size = new(90, 80) }) },
         {
             "en", "of its size while its kin keep theirs", root =>
@@ -100,6 +108,8 @@ public sealed class ProofreaderTests
 
         Assert.Empty(new Proofreader("en", TermRows()).Read(player.World));
     });
+
+    static Sprite Hand() => new() { SpriteName = "guide_hand", Mode = SpriteMode.Fit, Size = new(64) };
 
     static Sprite Plate(float width, float height) => new() { Image = SpriteImage.Solid, Size = new(width, height) };
 

@@ -91,16 +91,23 @@ public class ChestAndBoostTests
         Assert.Equal(diamonds - 15, Diamonds);
     });
 
+    /// <summary>The first offer says that it is free, and the hand shows where; later offers do neither.</summary>
     [Fact]
-    public void TheFirstPotionBoostNeedsNoVideo() => Fresh.Run(() =>
+    public void TheFirstPotionBoostNeedsNoVideoAndSaysSo() => Fresh.Run(() =>
     {
         using var player = Player.OnMainScreen();
         player.ClickAndWait("PotionBoost");
+        Assert.True(player.Reads("The first boil is on the house!"));
+        Assert.True(player.Sees("PotionBoostPopup/FirstFree/TappingHand"));
 
         player.Click("Boost_Free");
 
         Assert.True(potionBoostRecord.isBoostOn);
         Assert.False(PotionUI.firstEmpty);
+        player.Wait(PotionBoostRecord.APPLY_TIME + 1);
+        player.ClickAndWait("PotionBoost");
+        Assert.False(player.Reads("on the house"));
+        Assert.False(player.Sees("TappingHand"));
     });
 
     [Fact]

@@ -40,9 +40,16 @@ public class ControlTests
         Assert.Null(Tooltip.Instance.Shown);
     });
 
+    /// <summary>
+    /// A button hemmed in by others, as the wallet's and the shop's are, has its name moved along until it covers no label of the screen
+    /// and none of the controls beside it.
+    /// </summary>
     [Theory]
     [InlineData("PotionBoost", "Potion")]
     [InlineData("RoomHelp", "RoomChange")]
+    [InlineData("Wallet gold/Plus", "Wallet gold")]
+    [InlineData("ShopTab", "RoomHelp")]
+    [InlineData("Wallet cash/Plus", "Wallet cash")]
     public void ANameStandsClearOfTheLabelsOfTheControlsBesideIt(string button, string neighbour) => Fresh.Run(() =>
     {
         using var player = Player.OnMainScreen();
@@ -53,12 +60,18 @@ public class ControlTests
         var camera = UIManager.Instance.uiCamera;
         var back = Tooltip.Instance.back;
         var shown = Rect.Around(camera.WorldToScreen(back.Node.Position), back.Size * (Screen.Height / UIManager.Instance.uiRoot!.Height));
-        foreach (var label in player.Find(neighbour).GetAllInChildren<Label>().Where(label => label.IsLive && label.Text != ""))
+        var own = player.Find(button);
+        foreach (var label in Scene.FindAll<Label>().Where(label => label.IsLive && label.Text != "" && !label.Node.IsWithin(own) && !label.Node.IsWithin(back.Node)))
         {
             var (a, b) = (camera.WorldToScreen(label.Node.ToWorld(label.PrintedBounds.Min.WithZ())), camera.WorldToScreen(label.Node.ToWorld(label.PrintedBounds.Max.WithZ())));
             var covered = shown.Intersect(Rect.Between(Vector2.Min(a, b), Vector2.Max(a, b)));
-            Assert.False(covered is { Width: > 2, Height: > 2 }, $"The name of {button} covers \"{label.Text}\" of {neighbour}.");
+            Assert.False(covered is { Width: > 2, Height: > 2 }, $"The name of {button} covers \"{label.Text}\" at {label.Node.Path}.");
         }
+
+        var widget = player.Find(neighbour).Get<Widget>()!;
+        var (low, high) = (camera.WorldToScreen(widget.Node.ToWorld(widget.Bounds.Min.WithZ())), camera.WorldToScreen(widget.Node.ToWorld(widget.Bounds.Max.WithZ())));
+        var beside = Rect.Between(Vector2.Min(low, high), Vector2.Max(low, high));
+        Assert.False(shown.Intersect(beside) is { Width: > 2, Height: > 2 }, $"The name of {button} at {shown} covers {neighbour} at {beside}.");
     });
 
     [Fact]
@@ -112,17 +125,17 @@ public class ControlTests
     {
         using var player = Player.OnMainScreen();
         var bird = player.Find("BirdLane").GetInChildren<GoldBird>()!;
-        var button = player.Find("SpeedBoost");
+        var button = player.Find("GoldBoost");
         var camera = UIManager.Instance.uiCamera;
         bird.Node.Position = button.Position with { Y = bird.Node.Position.Y, Z = bird.Node.Position.Z };
         player.Step();
 
-        // Every drawn point of the bird, on a grid of 4 pixels.
+        // Every drawn point of the bird, on a grid of a pixel.
         var figure = bird.bird;
         var drawn = 0;
-        for (var x = -100f; x <= 100; x += 4)
+        for (var x = -40f; x <= 40; x++)
         {
-            for (var y = -30f; y <= 140; y += 4)
+            for (var y = -10f; y <= 40; y++)
             {
                 var world = bird.Node.ToWorld(new Vector3(x, y, 0));
                 if (!figure.Covers(figure.Node.ToLocal(world).XY()))

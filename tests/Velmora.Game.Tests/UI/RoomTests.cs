@@ -335,10 +335,12 @@ public class RoomTests
         Assert.True(player.Reads("bring both to the room"), $"The player read only: {string.Join(" | ", player.Texts.Where(text => text.Length > 0).Take(12))}");
     });
 
+    /// <summary>The line stays long enough to be read to its end, also while the game runs at double speed.</summary>
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void ADropOnATakenSlotSaysWhoGoesBackToTheRoom(bool fallen) => Fresh.Run(() =>
+    [InlineData(true, false)]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void ADropOnATakenSlotSaysWhoGoesBackToTheRoom(bool fallen, bool doubleSpeed) => Fresh.Run(() =>
     {
         using var player = Player.OnMainScreen(() =>
         {
@@ -351,6 +353,8 @@ public class RoomTests
         Assert.Equal(0, unitIven.GetEquipedSlotIndex(fighter));
         if (fallen)
             fighter.SetState(BOUnit.UnitState.Die);
+        if (doubleSpeed)
+            boostRecord.remainTime = 600;
         player.Wait(0.2f);
         Assert.Null(DropRefusal.Instance!.Shown);
 
@@ -361,6 +365,10 @@ public class RoomTests
         var line = $"{fighter.unitData.name}, grade 3, goes back to the room";
         Assert.Equal(line, DropRefusal.Instance!.Shown);
         Assert.True(player.Reads(line), $"The player read only: {string.Join(" | ", player.Texts.Where(text => text.Length > 0).Take(12))}");
+        player.Wait(2.5f);
+        Assert.Equal(line, DropRefusal.Instance!.Shown);
+        player.Wait(2.5f);
+        Assert.Null(DropRefusal.Instance!.Shown);
     });
 
     [Fact]

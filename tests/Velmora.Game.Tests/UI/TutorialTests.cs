@@ -1,3 +1,4 @@
+using Velmora.Tools.Gallery;
 using static Velmora.Record.ZNRecord;
 
 namespace Velmora.Game.Tests;
@@ -211,6 +212,55 @@ public class TutorialTests
         Assert.False(guide.picture.IsActiveInScene);
 
         static RoomUnit? Under(Vector3 world) => Picker.Nearest(UIManager.Instance.uiCamera.WorldToScreen(world))?.Node.Get<RoomUnit>();
+    });
+
+    /// <summary>
+    /// Every hand of the first lesson, on the potion, between the zombies to merge and on the way to the slot, keeps off the words and
+    /// counts of the screen through the whole of its tap or glide.
+    /// </summary>
+    [Fact]
+    public void TheLessonsHandsPointAtTheirControlsAndZombiesAndCoverNoLabel() => Fresh.Run(() =>
+    {
+        using var player = AtTheFirstLesson();
+        var reader = new Proofreader("en");
+        var faults = new List<string>();
+        while (TutorialScreen.Instance.currentPage.pageType != TutorialPage.TutorialPageType.None)
+        {
+            var page = TutorialScreen.Instance.currentPage;
+            player.WaitUntil(() => !page.isAnimated);
+            for (var frame = 0; frame < 40; frame++)
+            {
+                player.Wait(0.1f);
+                faults.AddRange(reader.Read(player.World).Where(fault => fault.Contains("guiding hand", StringComparison.Ordinal))
+                    .Select(fault => $"page {TutorialScreen.Instance.currentIndex}: {fault}"));
+            }
+
+            player.FollowTutorialPage();
+        }
+
+        Assert.Empty(faults.Distinct());
+    });
+
+    /// <summary>
+    /// A zombie that could not be taken when the hand first looked for it, as while a page fades in over it, is pointed at in the middle
+    /// of its body once it can, not at its feet.
+    /// </summary>
+    [Fact]
+    public void TheHandFindsTheMiddleOfAZombieThatWasCoveredWhenItFirstLooked() => Fresh.Run(() =>
+    {
+        using var player = AtTheFirstMerge();
+        var avatars = Habits.Avatars.ToArray();
+        var middles = avatars.Select(avatar => new HoldPoint().Of(avatar)).ToArray();
+        Assert.All(middles, middle => Assert.NotNull(middle));
+
+        var points = avatars.Select(_ => new HoldPoint()).ToArray();
+        UIManager.Open(UIWindowType.SettingPopup);
+        player.Wait(0.5f);
+        Assert.All(avatars.Zip(points), pair => Assert.Null(pair.Second.Of(pair.First)));
+        UIManager.Instance.CloseAllPopup();
+        player.Wait(0.5f);
+
+        Assert.Equal(middles, avatars.Zip(points, (avatar, point) => point.Of(avatar)));
     });
 
     static Player AtTheFirstMerge()

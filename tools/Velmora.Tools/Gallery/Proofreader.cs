@@ -32,6 +32,8 @@ sealed partial class Proofreader : IDrawWitness
     /// </summary>
     const float PictureMargin = 0.35f;
 
+    const string GuideHand = "guide_hand", GuideFrame = "guide_hole";
+
     static readonly Lazy<SourceRow[]> TermRows = new(() => [.. Sources.Read().Rows(Sources.TermFolder)]);
 
     readonly List<Drawn> drawn = [];
@@ -94,9 +96,20 @@ sealed partial class Proofreader : IDrawWitness
 
         if (widget is Label label && Markup.Strip(label.Text).Trim() != "" && !Flies(widget.Node))
             drawn.Add(new Drawn(widget, label.PrintedBounds.Transform(toScreen), clip, drawn.Count, Scope(widget.Node), IsTurned(toScreen), ScaleOf(toScreen)));
-        else if (widget is Sprite { Image: not null, Additive: false } && tint.A >= PlateOpacity)
-            drawn.Add(new Drawn(widget, widget.Bounds.Transform(toScreen), clip, drawn.Count, Scope(widget.Node), IsTurned(toScreen), ScaleOf(toScreen)));
+        else if (widget is Sprite { Image: not null, Additive: false } sprite && tint.A >= PlateOpacity)
+            drawn.Add(new Drawn(widget, AreaOf(sprite).Transform(toScreen), clip, drawn.Count, Scope(widget.Node), IsTurned(toScreen), ScaleOf(toScreen)));
     }
+
+    /// <summary>A guiding hand's box, narrowed to the picture that it fits in it, since the hand comes as close to a label as it can.</summary>
+    static Rect AreaOf(Sprite sprite) => sprite is { Mode: SpriteMode.Fit, Image.Size: var size } && IsHand(sprite)
+        ? sprite.Pivot.Place(size * Math.Min(sprite.Size.X / size.X, sprite.Size.Y / size.Y))
+        : sprite.Bounds;
+
+    /// <summary>The hand that a lesson or an offer points with, which is drawn over every window.</summary>
+    static bool IsHand(Widget widget) => widget is Sprite { SpriteName: GuideHand };
+
+    /// <summary>The hand, and the frame that a lesson draws round a control: neither hides what lies under it.</summary>
+    static bool IsGuide(Widget widget) => widget is Sprite { SpriteName: GuideHand or GuideFrame };
 
     IEnumerable<string> Faults()
     {
@@ -104,7 +117,7 @@ sealed partial class Proofreader : IDrawWitness
         foreach (var text in drawn.Where(item => item.Widget is Label))
         {
             var label = (Label)text.Widget;
-            foreach (var problem in ProblemsOf(label, text).Concat(Overlaps(text)))
+            foreach (var problem in ProblemsOf(label, text).Concat(Overlaps(text)).Concat(HandsOver(text)))
                 yield return $"{label.Node.Path}: \"{Markup.Strip(label.Text).ReplaceLineEndings(" ")}\" {problem}";
         }
     }
@@ -153,7 +166,7 @@ sealed partial class Proofreader : IDrawWitness
         var fontSize = text.FontSize;
         foreach (var other in drawn)
         {
-            if (other.Widget == text.Widget || other.Scope != text.Scope || text.IsTurned || other.IsTurned
+            if (other.Widget == text.Widget || other.Scope != text.Scope || text.IsTurned || other.IsTurned || IsHand(other.Widget)
                 || IsAncestor(other.Widget.Node, text.Widget.Node))
             {
                 continue;
@@ -184,6 +197,21 @@ sealed partial class Proofreader : IDrawWitness
     }
 
     /// <summary>
+    /// A guiding hand points at a control from beside its words, whatever window it belongs to: over a text, the hand hides what the
+    /// player is to read.
+    /// </summary>
+    IEnumerable<string> HandsOver(Drawn text)
+    {
+        var seen = text.Area.Intersect(text.Clip);
+        foreach (var hand in drawn.Where(other => other.Order > text.Order && IsHand(other.Widget)))
+        {
+            var shared = seen.Intersect(hand.Area.Intersect(hand.Clip));
+            if (shared.Width >= Slack && shared.Height >= Slack)
+                yield return $"lies under the guiding hand at {hand.Widget.Node.Path}";
+        }
+    }
+
+    /// <summary>
     /// A frame or a flat colour, which a text stands on or stays off. A text may lie across an illustration or beside an icon, whose
     /// box is larger than what it shows, as long as nothing of them is drawn over it.
     /// </summary>
@@ -191,7 +219,7 @@ sealed partial class Proofreader : IDrawWitness
 
     /// <summary>Whether a plate drawn later covers it whole, as a window covers what lies under it.</summary>
     bool IsHidden(Drawn item) =>
-        drawn.Exists(other => other.Order > item.Order && other.Widget is Sprite && Within(item.Area.Intersect(item.Clip), other.Area.Intersect(other.Clip)));
+        drawn.Exists(other => other.Order > item.Order && other.Widget is Sprite && !IsGuide(other.Widget) && Within(item.Area.Intersect(item.Clip), other.Area.Intersect(other.Clip)));
 
     /// <summary>The plate that the label stands on, on the screen: if that is clipped too, the list has scrolled it off.</summary>
     Rect? Home(Drawn text)

@@ -88,6 +88,7 @@ static class BattleScene
             m_zoomSpeed = 6,
             laneY = 3.2f,
             laneMargin = LoungeLayout.LaneMargin,
+            headroom = LoungeLayout.TopRowFoot - LoungeLayout.Battle.Y + (LoungeLayout.Battle.Height / 2) - LoungeLayout.LaneMargin,
 
             // With a square reference, the zoom is exactly the pixels to a world unit.
             ManualWidth = Screen.Design.Y,

@@ -44,10 +44,11 @@ static class BoostParts
     public static GoldBird Bird(SceneObject parent, int figureOrder)
     {
         var walker = parent.Put(new GoldBird { moveSpeed = 90 }, At.Center(650, 306));
-        walker.bird = walker.Node.Put(Kit.Figure("gold_bird", 90), At.Center());
+        walker.bird = walker.Node.Put(Kit.Figure("gold_bird", LoungeLayout.BirdScale), At.Center());
         walker.bird.SortingOrder = figureOrder;
-        // The whole drawn bird and its shadow, with a little to spare: it is a moving target.
-        walker.Node.Add(new BoxCollider { Size = new(124, 124), Offset = new(0, 42) });
+        // The whole drawn bird and its shadow, with much to spare, since it is small and moving, but no higher than the row it walks
+        // in, so that it never takes a press meant for the fight, and only its glow's depth below the strip, by the unit slots' edge.
+        walker.Node.Add(new BoxCollider { Size = new(52, 32), Offset = new(0, 10) });
         walker.Node.Add(new Button { Clicked = walker.OnClickGoldBird });
         return walker;
     }

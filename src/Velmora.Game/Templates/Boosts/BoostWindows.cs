@@ -7,6 +7,8 @@ static class BoostWindows
 
     static readonly Vector2 ButtonSize = new(200, 70);
 
+    static readonly At FreeButtonPlace = At.BottomRight(TextWidth - ButtonSize.X);
+
     public static void Register(ResourceStore store)
     {
         store.AddWindow(UIWindowType.SpeedPopup, Speed);
@@ -34,8 +36,9 @@ static class BoostWindows
         AddPicture(body, 276).Put(Kit.Icon("potion_x2", 170), At.Center());
         body.Put(Kit.Paragraph(new(TextWidth, 130), "PotionBoost_Desc", 24), At.Center(112, 66));
         AddDuration(body).Text = CountdownText.Of(PotionBoostRecord.APPLY_TIME);
-        popup.tutorial = AddFreeButton(body, popup.OnClickAdBtn).Node.Put(GuideOverlay.TappingHand(), At.Center(-62, 18)).Node;
+        AddFreeButton(body, popup.OnClickAdBtn);
         AddBuyButton(body, popup.Price, popup.OnClickBuyBtn);
+        popup.tutorial = AddFirstFreeHint(body);
     });
 
     static SceneObject Gold() => Offer<GoldBoostPopup>("GoldBoost_Title", (popup, body) =>
@@ -52,10 +55,19 @@ static class BoostWindows
 
     static SceneObject AddPicture(SceneObject body, float height) => body.Put(Kit.Stand(new(210, height)), At.TopLeft()).Node;
 
+    /// <summary>The hand on the free button, and a line under what the boost does that says why the first one asks nothing.</summary>
+    static SceneObject AddFirstFreeHint(SceneObject body)
+    {
+        var hint = body.Put(Kit.Box(body.Require<Widget>().Size, "FirstFree"), At.Center()).Node;
+        hint.Put(Kit.Caption("PotionBoost_FirstFree", 20, Ink.Green, TextWidth), At.Center(112, 12));
+        hint.Put(Kit.Box(ButtonSize), FreeButtonPlace).Node.Put(GuideOverlay.TappingHand(), At.Center(-62, 18));
+        return hint;
+    }
+
     static Label AddDuration(SceneObject body) => body.Put(Kit.Counter("icon_clock", 140, 40), At.Center(112, -28)).Value;
 
     static ButtonPiece AddFreeButton(SceneObject body, Action clicked) =>
-        body.Put(Kit.GiftButton("Boost_Free", "icon_free", clicked, ButtonSize), At.BottomRight(TextWidth - ButtonSize.X));
+        body.Put(Kit.GiftButton("Boost_Free", "icon_free", clicked, ButtonSize), FreeButtonPlace);
 
     static Button AddBuyButton(SceneObject body, int price, Action clicked)
     {

@@ -76,11 +76,14 @@ static class LoungeLayout
     public static readonly Place Buffs = new(-394, LowRowY, 340, 20);
     public static readonly Place GoldBoost = new(-150, LowRowY, 96, 30);
 
-    /// <summary>Where the gold bird walks, its feet on the lower edge.</summary>
-    public static readonly Place BirdLane = Place.Between(-320, 68, 380, 140);
-
-    /// <summary>The origin from which the bird's walk is measured.</summary>
+    /// <summary>
+    /// The origin from which the bird's walk is measured: it walks along the low row, its feet on the strip's lower edge, and small
+    /// enough that its crest stays under the front lane's ground.
+    /// </summary>
     public static readonly At BirdParent = At.Center(0, -242) with { Follows = Side.Top };
+
+    /// <summary>The bird's drawn size: as tall as the low row, glow included.</summary>
+    public const float BirdScale = 18;
 
     /// <summary>Draws a part of the top row at the row's scale.</summary>
     public static T InTopRow<T>(T piece) where T : Component

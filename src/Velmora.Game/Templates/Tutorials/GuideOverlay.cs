@@ -45,13 +45,24 @@ static class GuideOverlay
         return hand;
     }
 
+    const float TapBox = 60;
+
+    /// <summary>How far the tapping hand goes up and down.</summary>
+    const float TapReach = 8;
+
+    /// <summary>
+    /// How far above a control's top edge the middle of a <see cref="TappingHand"/> stands, so that its fingertip comes down to that
+    /// edge and no further.
+    /// </summary>
+    public const float TapLift = (TapBox / 2) + TapReach;
+
     /// <summary>A hand that keeps tapping downward, with its fingertip at the foot of its box.</summary>
     public static Widget TappingHand()
     {
-        var box = Kit.Box(new(60), "TappingHand");
-        var hand = box.Node.Put(Kit.Icon("guide_hand", 60), At.Center(10));
+        var box = Kit.Box(new(TapBox), "TappingHand");
+        var hand = box.Node.Put(Kit.Icon("guide_hand", TapBox), At.Center(10));
         hand.FlipY = true;
-        hand.Node.Add<Bob>();
+        hand.Node.Add(new Bob { reach = new(0, TapReach) });
         return box;
     }
 

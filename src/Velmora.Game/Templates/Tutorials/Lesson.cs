@@ -147,10 +147,10 @@ sealed class Lesson
     {
         page.Node.Put(Kit.Shield(Color.Clear), At.Center());
         var spot = page.Node.Put(Kit.Frame("guide_hole", new(120)), At.Center(), "Next");
-        spot.Node.Add(new Spotlight { Control = control });
+        var hand = spot.Node.Put(GuideOverlay.TappingHand(), At.Center());
+        spot.Node.Add(new Spotlight { Control = control, Tip = hand.Node, TipLift = GuideOverlay.TapLift });
         Kit.Clickable(spot, handler(page));
         page.Node.GetInChildren<HoleMask>()?.Holes.Add(spot);
-        spot.Node.Put(GuideOverlay.TappingHand(), At.Center(y: 50));
         return page;
     }
 }

@@ -101,7 +101,7 @@ public class BattleCondition
     protected virtual bool _EndCheck() => mAttributeDic.Count == 0;
 
     protected EffectObject? Attach(string effect, Vector3 offset) =>
-        owner is null ? null : StageEffects.Attach(effect, owner.Node, owner.FootOffset + offset);
+        owner is null ? null : StageEffects.Attach(effect, owner.Feet, offset);
 
     protected static void Detach(ref EffectObject? effect)
     {

@@ -16,6 +16,15 @@ public partial class StageCamera
     /// <summary>The world y of the nearest lane, and the pixels above the view's lower edge at which it stays at any zoom.</summary>
     public float laneY, laneMargin;
 
+    /// <summary>The pixels above the nearest lane's ground that a fighter may reach at rest: the controls over the strip start above them.</summary>
+    public float headroom;
+
+    /// <summary>
+    /// The world y that the top of a fighter standing or walking keeps under at every zoom: at the closest zoom it is nearest the
+    /// lanes. Without headroom, none.
+    /// </summary>
+    public float Ceiling => headroom > 0 ? laneY + (headroom / maxZoom) : float.MaxValue;
+
     readonly Dictionary<string, EffectObject> m_screenEffect = [];
     SceneObject? m_bgEffect;
     Template? m_bgEffectPrefab;

@@ -53,6 +53,9 @@ public abstract partial class BattleObject : TObject, IStatusGetter
 
     public Vector3 FootPos => Node.Position + FootOffset;
 
+    /// <summary>What an effect that stays on the figure (a shield, a stun, a mark under its feet) hangs on, so that it goes where the figure is drawn.</summary>
+    public virtual SceneObject Feet => Node;
+
     /// <summary>A point of the body, a different one at each reading.</summary>
     public virtual Vector3 hitPos => FootPos + new Vector3(
         width * Util.RandFloat(-HitScatterX, HitScatterX), height * (0.5f + Util.RandFloat(-HitScatterY, HitScatterY)), 0);

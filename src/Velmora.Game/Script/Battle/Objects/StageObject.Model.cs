@@ -20,6 +20,11 @@ public partial class StageObject
 
     Vector2 spreadTarget;
 
+    SceneObject? feet;
+
+    /// <summary>By rig and skin, how high above its feet, in its own space, a figure reaches while it stands or walks.</summary>
+    static readonly Dictionary<(Rig Rig, string Skin), float> tops = [];
+
     public bool dirty;
 
     /// <summary>Whether the extent is set by hand rather than taken from the model.</summary>
@@ -47,6 +52,8 @@ public partial class StageObject
 
     public override Vector3 FootOffset => new Vector3(-ShiftAt(DrawnY), 0, 0) + SpreadShift;
 
+    public override SceneObject Feet => feet ??= Node.AddChild(new SceneObject("Feet") { LocalPosition = FootOffset });
+
     /// <summary>How far left a model is drawn, for perspective, when its feet stand at this depth.</summary>
     public static float ShiftAt(float y) => LaneShift * Maths.Clamp01((y - NearestY) / LaneSpan);
 
@@ -67,6 +74,11 @@ public partial class StageObject
 
     /// <summary>The depth of the lane on which the figure is drawn.</summary>
     float DrawnY => Node.LocalPosition.Y + spread.Y;
+
+    /// <summary>In world units, how high above its feet the figure reaches while it stands or walks, hat and weapon included.</summary>
+    public float ReachAtRest => model is null
+        ? height
+        : model.Node.ToWorld(new Vector3(0, TopAtRest(model), 0)).Y - model.Node.Position.Y;
 
     protected virtual BOData? Row => data?.data;
 
@@ -116,6 +128,30 @@ public partial class StageObject
         animator.ReplayLastAnimation();
     }
 
+    /// <summary>Found once for each rig and skin, from the poses of a copy, so that the figure's own motion is not disturbed.</summary>
+    static float TopAtRest(SkeletonView figure)
+    {
+        const float Step = 1f / 30;
+        if (tops.TryGetValue((figure.Rig, figure.Skin), out var known))
+            return known;
+
+        var copy = new SkeletonView(figure.Rig) { Skin = figure.Skin };
+        var top = copy.DrawnBounds().Top;
+        foreach (var motion in (ReadOnlySpan<string>)[Motions.Idle, Motions.Walk])
+        {
+            if (copy.Play(motion, loop: true) is not { } playback)
+                continue;
+
+            for (var time = 0f; time <= playback.Animation.Duration; time += Step)
+            {
+                top = MathF.Max(top, copy.DrawnBounds().Top);
+                copy.Advance(Step);
+            }
+        }
+
+        return tops[(figure.Rig, figure.Skin)] = top;
+    }
+
     static SceneObject? Follow(SkeletonView view, string bone, string name) =>
         view.Rig.HasBone(bone) ? view.Node.AddChild(name, new BoneFollower(view, bone)).Node : null;
 
@@ -131,5 +167,6 @@ public partial class StageObject
         spread = way.Length() <= step ? spreadTarget : spread + (Vector2.Normalize(way) * step);
         Node.LocalPosition = Node.LocalPosition with { Z = Node.LocalPosition.Y * DepthPerY };
         model?.Node.LocalPosition = FootOffset;
+        feet?.LocalPosition = FootOffset;
     }
 }

@@ -134,9 +134,9 @@ public class StageUnit : StageObject
         isFlip = campType == BattleCamp.Enemy;
         HideEffectObject("");
         if (IsBoss)
-            ShowEffectObject("boss_bottom", Node, FootOffset + StageEffects.Behind);
+            ShowEffectObject("boss_bottom", Feet, StageEffects.Behind);
         if (Row?.rarity == Rarity.Legend)
-            ShowEffectObject("legendary_bottom", Node, FootOffset + StageEffects.Behind);
+            ShowEffectObject("legendary_bottom", Feet, StageEffects.Behind);
         return isNew;
     }
 

@@ -8,7 +8,7 @@ public sealed class OverHead : Component
 
     protected override void OnLateUpdate()
     {
-        if (Node.Parent?.Parent?.Get<StageObject>()?.gaugeTransform is { } top)
+        if (Node.GetInParents<StageObject>()?.gaugeTransform is { } top)
             Node.Position = Node.Position with { Y = top.Position.Y - Drop };
     }
 }

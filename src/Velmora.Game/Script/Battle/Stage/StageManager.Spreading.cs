@@ -1,7 +1,7 @@
 namespace Velmora.Battle;
 
-// Where the fighters are drawn. The figures of a camp stand apart, so that each can be told from the others; every rule reads where
-// the fighters stand, not where they are drawn.
+// Where the fighters are drawn. The figures of a camp stand apart, so that each can be told from the others, and the two camps keep
+// to their sides of the line where they meet; every rule reads where the fighters stand, not where they are drawn.
 public sealed partial class StageManager
 {
     /// <summary>
@@ -17,8 +17,9 @@ public sealed partial class StageManager
     const float BodyGap = 1f, BodyDepth = 0.3f;
 
     /// <summary>
-    /// The depths between which figures are drawn: those of the lanes on which the camps set out, so that a figure drawn deeper
-    /// still keeps under the stage's title and one drawn nearer keeps above the row of controls along the strip's lower edge.
+    /// The depths between which figures are drawn: those of the lanes on which the camps set out, so that one drawn nearer keeps
+    /// above the row of controls along the strip's lower edge. A tall one, a boss, is drawn no deeper than keeps its top under the
+    /// row along the strip's top at the closest zoom.
     /// </summary>
     public const float NearestLane = 3.25f, FarthestLane = 4.6f;
 
@@ -36,6 +37,18 @@ public sealed partial class StageManager
 
     const float GapTolerance = 0.001f;
 
+    /// <summary>
+    /// World units along the lane between the figures of the two camps where they meet: the front ones face each other across it,
+    /// and no figure of one camp is drawn on one of the other, at any depth.
+    /// </summary>
+    const float CampGap = 0.4f;
+
+    /// <summary>The furthest toward the enemy that a player's figure is drawn, by its right edge as seen; no bound while a camp is away.</summary>
+    float playersFront = float.MaxValue;
+
+    /// <summary>The furthest toward the player that an enemy's figure is drawn, by its left edge as seen.</summary>
+    float enemiesFront = float.MinValue;
+
     readonly List<StageUnit> crowd = [];
 
     /// <summary>Where the figures placed so far are drawn: x as seen, with the perspective of their depth; y; their width and height.</summary>
@@ -43,6 +56,7 @@ public sealed partial class StageManager
 
     protected override void OnLateUpdate()
     {
+        DrawFrontLine();
         SpreadCamp(BattleCamp.Player);
         SpreadCamp(BattleCamp.Enemy);
     }
@@ -54,6 +68,40 @@ public sealed partial class StageManager
     static int FrontFirst(StageUnit a, StageUnit b, int back) => a.Node.Position.X != b.Node.Position.X
         ? back * a.Node.Position.X.CompareTo(b.Node.Position.X)
         : a.Node.Position.Y.CompareTo(b.Node.Position.Y);
+
+    /// <summary>
+    /// Where the camps meet, each gives up half the room that their front figures lack to stand a gap apart (a wall, which is not
+    /// drawn elsewhere, gives up none); a figure that has walked past its camp's front, such as a summon at the enemy, is drawn
+    /// short of the other camp's front by the gap.
+    /// </summary>
+    void DrawFrontLine()
+    {
+        var (players, enemies, fixedEnemy) = (float.MinValue, float.MaxValue, float.MaxValue);
+        foreach (var bo in activeObjects)
+        {
+            if (bo is not StageObject { isDie: false, isTarget: true } figure)
+                continue;
+
+            var seenX = figure.Node.Position.X - StageObject.ShiftAt(Math.Clamp(figure.Node.Position.Y, NearestLane, FarthestLane));
+            if (figure.campType == BattleCamp.Player)
+                players = MathF.Max(players, seenX + (figure.width / 2));
+            else if (figure is StageUnit)
+                enemies = MathF.Min(enemies, seenX - (figure.width / 2));
+            else
+                fixedEnemy = MathF.Min(fixedEnemy, seenX - (figure.width / 2));
+        }
+
+        enemies = MathF.Min(enemies, fixedEnemy);
+        if (players == float.MinValue || enemies == float.MaxValue)
+        {
+            (playersFront, enemiesFront) = (float.MaxValue, float.MinValue);
+            return;
+        }
+
+        var lacking = MathF.Max(0, CampGap - (enemies - players));
+        var enemyGives = enemies == fixedEnemy ? 0 : lacking / 2;
+        (playersFront, enemiesFront) = (enemies + enemyGives - CampGap, players - (lacking - enemyGives) + CampGap);
+    }
 
     /// <summary>
     /// From the front backward, each figure is drawn where it covers no figure before it and none covers it: at its own depth, at
@@ -71,16 +119,22 @@ public sealed partial class StageManager
         var back = camp == BattleCamp.Player ? -1 : 1;
         crowd.Sort(camp == BattleCamp.Player ? PlayersFrontFirst : EnemiesFrontFirst);
         drawnAt.Clear();
+        var ceiling = StageCamera.HasInstance ? StageCamera.Instance.Ceiling : float.MaxValue;
         foreach (var unit in crowd)
         {
             var place = unit.Node.Position.XY();
-            var own = Math.Clamp(place.Y, NearestLane, FarthestLane);
+            var deepest = Math.Clamp(ceiling - unit.ReachAtRest, NearestLane, FarthestLane);
+            var own = Math.Clamp(place.Y, NearestLane, deepest);
             var (best, cost) = (Vector3.Zero, float.MaxValue);
             for (var depth = -1; depth < DrawnDepths; depth++)
             {
                 var y = depth < 0 ? own : NearestLane + ((FarthestLane - NearestLane) * depth / (DrawnDepths - 1));
+                if (y > deepest)
+                    break;
+
                 var seenX = place.X - StageObject.ShiftAt(y);
-                var spread = new Vector2(ClearAlongLane(new Vector4(seenX, y, unit.width, unit.height), back) - seenX, y - place.Y);
+                var clearX = ClearAlongLane(new Vector4(ShortOfTheOtherCamp(seenX, unit.width, back), y, unit.width, unit.height), back);
+                var spread = new Vector2(clearX - seenX, y - place.Y);
                 var mine = MathF.Abs(spread.X) + (DepthCost * MathF.Abs(y - own)) + (MoveCost * Vector2.Distance(spread, unit.spread));
                 if (mine < cost)
                     (best, cost) = (new Vector3(spread, y), mine);
@@ -90,6 +144,11 @@ public sealed partial class StageManager
             drawnAt.Add(new Vector4(place.X - StageObject.ShiftAt(best.Z) + best.X, best.Z, unit.width, unit.height));
         }
     }
+
+    /// <summary>Where a figure seen at this x is drawn so that it keeps to its camp's side of the front line.</summary>
+    float ShortOfTheOtherCamp(float seenX, float width, int back) => back < 0
+        ? MathF.Min(seenX, playersFront - (width / 2))
+        : MathF.Max(seenX, enemiesFront + (width / 2));
 
     /// <summary>The nearest x toward the camp's rear at which a figure drawn at that depth covers none drawn before it.</summary>
     /// <param name="figure">Where it would be drawn, as <see cref="drawnAt"/> holds it.</param>

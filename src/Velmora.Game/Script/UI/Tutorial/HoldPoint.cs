@@ -29,7 +29,8 @@ public sealed class HoldPoint
         if (unit == avatar && Takes(unit, figure, lastFound) is { } again)
             return again;
 
-        avatar = unit;
+        // Only a point that was found is tried first the next time: a search that found none leaves nothing to try again.
+        avatar = null;
         var height = figure.Rig.Height * Rig.UnitSize;
         foreach (var up in Heights)
         {
@@ -38,7 +39,7 @@ public sealed class HoldPoint
                 var local = new Vector2(across * height, up * height);
                 if (Takes(unit, figure, local) is { } found)
                 {
-                    lastFound = local;
+                    (avatar, lastFound) = (unit, local);
                     return found;
                 }
             }

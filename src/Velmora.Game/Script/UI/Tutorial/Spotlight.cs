@@ -8,6 +8,12 @@ public sealed class Spotlight : Component
     /// <summary>The control's name, after as many of its parents' names as it takes: "Chest0/MakeKeys".</summary>
     public required string Control { get; init; }
 
+    /// <summary>Kept above the control's top edge, so that what points at the control leaves its words and counts in sight.</summary>
+    public SceneObject? Tip { get; init; }
+
+    /// <summary>Design pixels from the control's top edge to the middle of <see cref="Tip"/>.</summary>
+    public float TipLift { get; init; }
+
     Widget? target;
 
     protected override void OnLateUpdate()
@@ -19,6 +25,7 @@ public sealed class Spotlight : Component
 
         Node.Position = target.Node.ToWorld(target.Bounds.Center.WithZ()) with { Z = Node.Position.Z };
         Node.Require<Widget>().Size = target.Size + new Vector2(Margin);
+        Tip?.LocalPosition = new Vector3(0, (target.Size.Y / 2) + TipLift, Tip.LocalPosition.Z);
     }
 
     Widget? Find() => UIManager.Instance.Node.GetAllInChildren<Widget>()

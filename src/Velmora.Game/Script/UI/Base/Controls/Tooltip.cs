@@ -30,7 +30,13 @@ public sealed class Tooltip : Component
         BelowLeftward,
         ByPointer,
         Beside,
+
+        /// <summary>Below, moved along from the pointer by <see cref="slide"/>, past the buttons and labels beside a hemmed-in button.</summary>
+        Slid,
     }
+
+    /// <summary>How many quarters of its width a name may be moved along from the pointer, each way, to find a clear place.</summary>
+    const int MostSlideSteps = 12;
 
     static Tooltip? instance;
 
@@ -42,6 +48,9 @@ public sealed class Tooltip : Component
 
     /// <summary>Where the name stands: under the pointer, unless it would cover another button there, as in a column of tabs.</summary>
     Place place;
+
+    /// <summary>Screen pixels from the pointer to the middle of a <see cref="Place.Slid"/> name.</summary>
+    float slide;
 
     /// <summary>Once its button has been pressed, the name stays away until the pointer leaves it: it would cover what the press opens.</summary>
     bool pressed;
@@ -88,8 +97,8 @@ public sealed class Tooltip : Component
         back.Size = label.PrintedSize + new Vector2(2 * Padding, Padding);
         var (button, size) = (tip.ScreenArea, back.Size * PixelsPerDesign());
         if (!back.Node.IsActive)
-            place = Choose(button, size, tip.Node);
-        var middle = Middle(place, button, size);
+            (place, slide) = Choose(button, size, tip.Node);
+        var middle = Middle(place, button, size, slide);
         back.Node.Position = UIManager.Instance.uiCamera.ScreenToWorld(middle, back.Node.Position.Z);
         back.Node.SetActive(true);
     }
@@ -125,24 +134,39 @@ public sealed class Tooltip : Component
     /// button as wide as a row of a list, with its kin above and below, has its name beside the pointer, over its own breadth: beside the
     /// whole row it would stand far from the pointer, over the row's other buttons.
     /// </summary>
-    static Place Choose(Rect button, Vector2 size, SceneObject own)
+    static (Place, float Slide) Choose(Rect button, Vector2 size, SceneObject own)
     {
         Place[] near = [Place.Below, Place.BelowRightward, Place.BelowLeftward];
         var labels = LabelsInSight(own);
+        bool IsClear(Vector2 middle) =>
+            Rect.Around(middle, size) is var area && !CoversAnotherButton(middle, size, own) && !area.Overlaps(button)
+            && !labels.Exists(label => label.Intersect(area) is { Width: > 2, Height: > 2 });
+
         foreach (var candidate in near)
         {
-            var area = Rect.Around(Middle(candidate, button, size), size);
-            if (!CoversAnotherButton(area.Center, size, own) && !labels.Exists(label => label.Intersect(area) is { Width: > 2, Height: > 2 }))
-                return candidate;
+            if (IsClear(Middle(candidate, button, size)))
+                return (candidate, 0);
         }
 
-        return !CoversAnotherButton(Below(button, size), size, own) ? Place.Below
+        // A button among others, as a wallet's or a corner's, has its name moved along the row under it to the nearest clear place.
+        for (var step = 1; step <= MostSlideSteps; step++)
+        {
+            foreach (var way in (ReadOnlySpan<int>)[1, -1])
+            {
+                var slide = way * step * size.X / 4;
+                if (IsClear(Middle(Place.Slid, button, size, slide)))
+                    return (Place.Slid, slide);
+            }
+        }
+
+        return (!CoversAnotherButton(Below(button, size), size, own) ? Place.Below
             : button.Width >= WideButtonShare * size.X && !CoversAnotherButton(ByPointer(size), size, own) ? Place.ByPointer
-            : Place.Beside;
+            : Place.Beside, 0);
     }
 
-    static Vector2 Middle(Place place, Rect button, Vector2 size) => place switch
+    static Vector2 Middle(Place place, Rect button, Vector2 size, float slide = 0) => place switch
     {
+        Place.Slid => Below(button, size) with { X = Math.Clamp(Pointer.Position.X + slide, size.X / 2, Math.Max(size.X / 2, Screen.Width - (size.X / 2))) },
         Place.Below => Below(button, size),
         Place.BelowRightward => Below(button, size) with { X = Math.Clamp(Pointer.Position.X + (size.X / 2), size.X / 2, Math.Max(size.X / 2, Screen.Width - (size.X / 2))) },
         Place.BelowLeftward => Below(button, size) with { X = Math.Clamp(Pointer.Position.X - (size.X / 2), size.X / 2, Math.Max(size.X / 2, Screen.Width - (size.X / 2))) },

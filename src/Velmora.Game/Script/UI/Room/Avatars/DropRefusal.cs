@@ -3,7 +3,14 @@ namespace Velmora.UI;
 /// <summary>The short line that says, by the spot where a figure was let go, why the drop was not taken.</summary>
 public sealed class DropRefusal : Component
 {
-    const float ShownSeconds = 1.6f, FadeSeconds = 0.3f;
+    /// <summary>
+    /// Seconds of the player's own time, whatever the game's speed: the shortest line stays the least, and a longer one a little more for
+    /// each letter, so that a name and a grade can be read to the end.
+    /// </summary>
+    const float LeastSeconds = 1.6f, SecondsALetter = 0.05f, FadeSeconds = 0.3f;
+
+    /// <summary>The seconds before the line fades, with its first second for finding it.</summary>
+    static float ShownSeconds(string text) => Math.Max(LeastSeconds, 1 + (Markup.Strip(text).Length * SecondsALetter));
 
     /// <summary>Design pixels from the figure's feet up to the line.</summary>
     const float Rise = 116;
@@ -35,7 +42,7 @@ public sealed class DropRefusal : Component
         var half = (line.Size.X / 2) + SideRoom;
         panel.Node.LocalPosition = new Vector3(Math.Clamp(spot.X, left + half, Math.Max(left + half, right - half)), spot.Y, 0);
         panel.Node.SetActive(true);
-        Run(FadeAway(), nameof(FadeAway));
+        Run(FadeAway(ShownSeconds(text)), nameof(FadeAway));
     }
 
     /// <summary>The room's walking area, within the screen: the line stays over the room, clear of the tabs beside it.</summary>
@@ -52,11 +59,11 @@ public sealed class DropRefusal : Component
 
     static Vector3 ScreenEdge(float x) => UIManager.Instance.uiCamera.ScreenToWorld(new Vector2(x, 0));
 
-    IEnumerator<Wait> FadeAway()
+    IEnumerator<Wait> FadeAway(float seconds)
     {
         panel.Alpha = 1;
-        yield return Wait.Seconds(ShownSeconds);
-        for (var t = 0f; t < FadeSeconds; t += Clock.DeltaTime)
+        yield return Wait.RealSeconds(seconds);
+        for (var t = 0f; t < FadeSeconds; t += Clock.RealDeltaTime)
         {
             panel.Alpha = 1 - (t / FadeSeconds);
             yield return Wait.NextFrame;
