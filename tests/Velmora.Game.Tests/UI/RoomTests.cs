@@ -144,8 +144,23 @@ public class RoomTests
         }
 
         var takenFrom = dragged.Node.LocalPosition.XY();
-        player.Carry(dragged, target);
+        player.Press(dragged);
+        var grip = Pointer.Position - dragged.ScreenCenter;
+        player.Hover(Pointer.Position + new Vector2(0, 20));
+        player.Glide(player.PointOf(target) + grip);
+        player.Release();
 
+        // The figure shakes and the refusal sounds in the moments after the release, and only for a drop that is not taken.
+        var (swing, refused) = (0f, false);
+        for (var frame = 0; frame < 30; frame++)
+        {
+            swing = MathF.Max(swing, MathF.Abs(dragged.model!.Node.LocalPosition.X));
+            refused |= SoundManager.instance.soundSourcePool.GetAllInChildren<SoundObject>()
+                .Any(voice => voice.isPlaying && voice.audioSource!.Clip?.Path == "effect/btn_fail");
+            player.Step();
+        }
+
+        Assert.Equal((line is not null, line is not null), (swing > 2, refused));
         if (line is null)
         {
             Assert.Equal(0, unitIven.GetEquipedSlotIndex(unit));
