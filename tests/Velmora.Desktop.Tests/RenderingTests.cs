@@ -95,7 +95,7 @@ public sealed class RenderingTests(RenderingTests.Device device) : IClassFixture
     /// <summary>
     /// A panel whose picture is opaque only within its rim, and a row of frame pieces opaque all over: what lies under the panel's
     /// opaque part is dropped, what peeks out past it is kept, what lies under much of it is cut to the pieces that show, and the row
-    /// hides what lies across its pieces as one.
+    /// hides what lies across its pieces as one. A bar under a row of buttons, each too small to hide much, is cut to the gaps between them.
     /// </summary>
     [Fact]
     public void APictureOpaqueWithinItsRimHidesWhatIsUnderThatPartAndCutsWhatIsPartlyUnderIt()
@@ -106,18 +106,25 @@ public sealed class RenderingTests(RenderingTests.Device device) : IClassFixture
         Add(list, Pages[0], new Rect(110, 110, 100, 100), Screen.Bounds, color: 2); // Peeks out over the rim.
         Add(list, Pages[0], new Rect(0, 120, 700, 100), Screen.Bounds, color: 3); // Half under: cut.
         Add(list, Pages[0], new Rect(620, 520, 300, 60), Screen.Bounds, color: 4); // Across the row's pieces.
+        Add(list, Pages[0], new Rect(100, 20, 500, 30), Screen.Bounds, color: 5); // Under the buttons.
         list.Add(panel, new Rect(100, 100, 400, 200), Matrix3x2.Identity, Color.White);
         foreach (var x in new[] { 600f, 640, 900 })
             Add(list, Pages[2], Rect.Between(new(x, 500), new(x == 640 ? 900 : x + 40, 600)), Screen.Bounds, uint.MaxValue, opaque: true);
+        var buttons = new[] { 150f, 250, 350, 450 }.Select(x => new Rect(x, 15, 30, 40)).ToList();
+        foreach (var button in buttons)
+            Add(list, Pages[2], button, Screen.Bounds, uint.MaxValue, opaque: true);
 
         batcher.Sort(list.Quads, Screen.Design);
         var drawn = Batched(list, batcher);
 
         Assert.Equal(2, batcher.Hidden);
-        Assert.Equal([2u, 3u], drawn.Where(quad => quad.Texture == Pages[0]).Select(quad => quad.A.Color).Distinct().Order());
+        Assert.Equal([2u, 3u, 5u], drawn.Where(quad => quad.Texture == Pages[0]).Select(quad => quad.A.Color).Distinct().Order());
         var pieces = drawn.Where(quad => quad.A.Color == 3).Select(quad => quad.Bounds).ToList();
         Assert.Equal((700 * 100) - (320 * 80), pieces.Sum(piece => piece.Width * piece.Height), tolerance: 0.5f);
         Assert.All(pieces, piece => Assert.False(piece.Overlaps(new Rect(140, 140, 320, 120)), $"{piece} is drawn under the panel."));
+        var gaps = drawn.Where(quad => quad.A.Color == 5).Select(quad => quad.Bounds).ToList();
+        Assert.Equal((500 * 30) - (4 * 30 * 30), gaps.Sum(piece => piece.Width * piece.Height), tolerance: 0.5f);
+        Assert.All(gaps, piece => Assert.DoesNotContain(buttons, piece.Overlaps));
     }
 
     /// <summary>

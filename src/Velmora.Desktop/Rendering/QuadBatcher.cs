@@ -31,10 +31,10 @@ sealed class QuadBatcher
     const float SmallestCover = 32 * 32;
 
     /// <summary>In square design pixels. A quad is cut where a cover hides at least this much of it.</summary>
-    const float LeastCut = 64 * 64;
+    const float LeastCut = 16 * 16;
 
     /// <summary>How many times over a quad's pieces are cut by further covers.</summary>
-    const int DeepestCut = 3;
+    const int DeepestCut = 5;
 
     const int Left = -1;
 
