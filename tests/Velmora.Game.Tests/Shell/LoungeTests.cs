@@ -111,6 +111,31 @@ public sealed class LoungeTests
         player.WaitUntil(() => player.Find<UserLevelUPPopup>().textPanel.Alpha == 1, seconds: 2);
     });
 
+    /// <summary>The celebration stays long enough to be read, and a press while it is up ends it rather than go nowhere, so the press
+    /// after it reaches the room.</summary>
+    [Fact]
+    public void TheLevelUpStaysToBeReadAndAPressEndsIt() => Fresh.Run(() =>
+    {
+        using var player = Player.OnMainScreen();
+        var user = ZNRecord.userInfo;
+        user.IncreaseExp(user.needUserExp);
+        player.WaitFor("UserLevelUPPopup", seconds: 3);
+        player.Wait(2.8f);
+        Assert.True(player.Sees("UserLevelUPPopup"), "The level-up was gone before it could be read.");
+        player.WaitUntil(() => !player.Sees("UserLevelUPPopup"), seconds: 3);
+
+        user.IncreaseExp(user.needUserExp);
+        player.WaitFor("UserLevelUPPopup", seconds: 3);
+        player.Wait(0.5f);
+        Assert.False(player.CanReach("Potion"));
+        player.Click(new Vector2(Screen.Width / 2f, Screen.Height * 0.7f));
+        player.Wait(0.6f);
+        Assert.False(player.Sees("UserLevelUPPopup"), "A press on the level-up did nothing.");
+        var zombies = ZNRecord.unitIven.hasUnits.Count;
+        player.Click("Potion");
+        player.WaitUntil(() => ZNRecord.unitIven.hasUnits.Count > zombies, seconds: 2);
+    });
+
     [Fact]
     public void TheSubMenuTakesClicksOnlyWhileOpen() => Fresh.Run(() =>
     {

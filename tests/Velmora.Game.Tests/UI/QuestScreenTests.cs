@@ -57,6 +57,35 @@ public class QuestScreenTests
         Assert.Equal(popups, UIManager.Instance.WindowStack.Skip(1).Select(window => window.Name));
     });
 
+    /// <summary>The dungeon's GO, before the dungeon opens, says so in a message whose close button lies over the list. A player who
+    /// goes to that button and presses it later than the message's own time closes the message, not the quests behind it; once the
+    /// pointer is off it, the message goes by itself.</summary>
+    [Fact]
+    public void AMessageStaysWhileThePointerIsOnItSoItsCloseButtonNeverPressesTheListBehind() => Fresh.Run(() =>
+    {
+        using var player = Player.OnMainScreen();
+        player.Click("Quests");
+        player.Wait(1.2f);
+        player.Click("WeeklyQuests");
+        player.Wait(1);
+        var go = Scene.FindAll<QuestListItem>().First(row => row.questInfo!.data!.recordType == RecordType.dungeonPlay).btnSprite;
+        string[] Stack() => [.. UIManager.Instance.WindowStack.Skip(1).Select(window => window.Name)];
+
+        player.Click(go);
+        player.WaitFor("WarningMessagePopup/Close");
+        player.Hover("WarningMessagePopup/Close");
+        player.Wait(3.5f);
+        player.Click("WarningMessagePopup/Close");
+        player.Wait(0.7f);
+        Assert.Equal(["QuestPopup"], Stack());
+
+        player.Click(go);
+        player.WaitFor("WarningMessagePopup");
+        player.Hover(new Vector2(4, 4));
+        player.Wait(3.5f);
+        Assert.Equal(["QuestPopup"], Stack());
+    });
+
     [Fact]
     public void AnAchievementMovesWhileItsWindowIsOpenAndPaysStepByStep() => Fresh.Run(() =>
     {

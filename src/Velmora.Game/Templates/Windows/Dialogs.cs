@@ -37,7 +37,10 @@ static class Dialogs
         (window.addTranstionComplete, window.backLayAlpah) = (popup.AddTransitionComplete, 0.45f);
         Kit.Clickable(window.BackLay!, popup.OnClickCloseBtn).ShowsFeedback = false;
 
-        var frame = content.Put(Kit.Frame("window", new(660, 140)), At.Center()).Node;
+        var box = content.Put(Kit.Frame("window", new(660, 140)), At.Center());
+        box.Node.Add<BoxCollider>();
+        Kit.Clickable(box, popup.OnClickCloseBtn).ShowsFeedback = false;
+        var frame = popup.frame = box.Node;
         popup.icon = frame.Put(Kit.Icon(icon, 72), At.Left(26));
         popup.nameLabel = frame.Put(Kit.Paragraph(new(510, 110), defaultTerm, 23), At.Center(x: 44));
         frame.Put(Kit.CloseButton(popup.OnClickCloseBtn), At.TopRight(-14, -14));

@@ -1,6 +1,10 @@
 namespace Velmora.UI;
 
-/// <summary>A short message, given as the first parameter, that closes by itself. A second parameter names the icon of what it announces.</summary>
+/// <summary>
+/// A short message, given as the first parameter, that closes by itself. A second parameter names the icon of what it announces.
+/// Its time runs only while the pointer is off its frame, so that it never vanishes from under a press meant for it and hands that
+/// press to the window behind.
+/// </summary>
 public sealed class TextMessagePopup : UIPopup
 {
     const float ShownSeconds = 2;
@@ -9,6 +13,9 @@ public sealed class TextMessagePopup : UIPopup
 
     /// <summary>Keeps the template's own icon unless a message names another.</summary>
     public Sprite? icon;
+
+    /// <summary>The drawn box: while the pointer rests on it, the message stays.</summary>
+    public SceneObject? frame;
 
     string? defaultIcon;
 
@@ -33,9 +40,17 @@ public sealed class TextMessagePopup : UIPopup
 
     public void OnClickCloseBtn() => ClickToClose();
 
+    bool IsPointedAt => frame is not null && Picker.Nearest(Pointer.Position)?.Node is { } under && under.IsWithin(frame);
+
     IEnumerator<Wait> _DelayHide()
     {
-        yield return Wait.Seconds(ShownSeconds);
+        for (var shown = 0f; shown < ShownSeconds;)
+        {
+            yield return Wait.NextFrame;
+            if (!IsPointedAt)
+                shown += Clock.DeltaTime;
+        }
+
         HideUI();
     }
 }

@@ -134,11 +134,9 @@ public sealed partial class Lounge
         SoundManager.Play("levelup");
         if (hasReward)
         {
-            UIManager.InTurn(() =>
-            {
-                UIManager.Open(UIWindowType.UserLevelUPPopup);
-                TutorialProgress.OpenUpgradePartIfDue();
-            });
+            // The lesson that a level may bring closes the popups, so it waits for the celebration to end rather than cut it short.
+            UIManager.InTurn(() => UIManager.Open(UIWindowType.UserLevelUPPopup));
+            UIManager.InTurn(TutorialProgress.OpenUpgradePartIfDue);
         }
 
         List<string> messages = [];
