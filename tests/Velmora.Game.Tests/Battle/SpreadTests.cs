@@ -34,6 +34,7 @@ public sealed class SpreadTests
         var (marks, farthestMark) = (0, 0f);
         var (fronts, leastSeen, leastSeenAt, longestUnseen) = (0, 1f, 0.0, 0);
         var unseen = new Dictionary<StageObject, int>();
+        var (hits, hitsOverNearer) = (0, 0);
         player.Stepped += () =>
         {
             fought = loads() == 0 ? Stage.playTime : fought;
@@ -46,6 +47,11 @@ public sealed class SpreadTests
                 fronts++;
                 (leastSeen, leastSeenAt) = seen < leastSeen ? (seen, Stage.playTime) : (leastSeen, leastSeenAt);
                 longestUnseen = Math.Max(longestUnseen, unseen[figure] = seen < LeastFrontSeen ? unseen.GetValueOrDefault(figure) + 1 : 0);
+            }
+            foreach (var effect in Scene.FindAll<EffectObject>().Where(effect => effect.isShow && effect.effectType.StartsWith("hit_", StringComparison.Ordinal)))
+            {
+                hits++;
+                hitsOverNearer += DrawnOverNearer(effect, alive) ? 1 : 0;
             }
             foreach (var unit in alive)
             {
@@ -70,6 +76,10 @@ public sealed class SpreadTests
         // A shield, a stun or a mark under the feet goes where its figure is drawn, not where the figure was when it came.
         Assert.True(marks > 0, "No figure wore an effect.");
         Assert.True(farthestMark < 0.01f, $"An effect on a figure was drawn {farthestMark:0.00} from its feet.");
+
+        // A hit is drawn on its figure, among the others by its depth: none is drawn over a figure that stands nearer.
+        Assert.True(hits > 100, $"Only {hits} hits were seen.");
+        Assert.Equal(0, hitsOverNearer);
 
         // Where they meet, every figure at either camp's front shows the most of its body, but for a moment as two pass each other.
         Assert.True(fronts > 300, $"Only {fronts} figures were seen at a front.");
@@ -120,6 +130,14 @@ public sealed class SpreadTests
                 yield return (figure, 1 - Covered(figure, 1, figures.Where(other => other != figure && other is StageUnit && other.FootPos.Y <= figure.FootPos.Y)));
         }
     }
+
+    /// <summary>Whether any part of the effect is drawn over a figure drawn a lane nearer than the effect's own depth.</summary>
+    static bool DrawnOverNearer(EffectObject effect, List<StageUnit> figures) => effect.Node.GetAllInChildren<Drawable>().Any(part =>
+        figures.Any(figure => figure.model is { } model && model.Node.Position.Z < part.Node.Position.Z - NearerBy
+            && part.Order.CompareTo(model.Order) > 0));
+
+    /// <summary>In draw depth, a step between lanes that is plainly nearer, not a hair.</summary>
+    const float NearerBy = 0.001f;
 
     /// <summary>Whether two figures of the two camps stand within a figure's width of each other.</summary>
     static bool Meet(List<StageObject> figures) => figures.Any(a => a.campType == BattleCamp.Player && figures.Any(b =>
