@@ -61,6 +61,9 @@ public sealed class Tooltip : Component
     /// <summary>The name shown now, if any.</summary>
     public string? Shown => back.Node.IsActive ? label.Text : null;
 
+    /// <summary>The button named now, if any.</summary>
+    public Tip? Hovered => back.Node.IsActive ? tip : null;
+
     /// <summary>A button is hovered again as its press ends: that is no new rest on it.</summary>
     public void Begin(Tip hovered)
     {
