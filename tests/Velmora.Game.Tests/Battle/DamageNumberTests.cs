@@ -2,31 +2,51 @@ namespace Velmora.Game.Tests;
 
 public class DamageNumberTests
 {
-    /// <summary>In the middle game, and in a late stage where six heroes and their summons fight a wave of the strongest.</summary>
+    /// <summary>
+    /// In the middle game, and in a late stage where six heroes and their summons fight a wave of the strongest, in the smallest window
+    /// and in a large one on double speed with uneven frames, as a busy desktop draws them.
+    /// </summary>
     [Theory]
-    [InlineData(false, 600)]
-    [InlineData(true, 400)]
-    public void NumbersThatLandTogetherStackAndStayLegible(bool late, int busyFrames) => Fresh.Run(() =>
+    [InlineData(false, 600, 1136, 640, false)]
+    [InlineData(true, 400, 1136, 640, false)]
+    [InlineData(true, 400, 1900, 1000, true)]
+    public void NumbersThatLandTogetherStackAndStayLegible(bool late, int busyFrames, int width, int height, bool doubleSpeed) => Fresh.Run(() =>
     {
         using var player = late ? InLateStage() : Player.InMidGame();
+        player.Resize(width, height);
+        if (doubleSpeed)
+            VTime.timeScale *= 2;
         var header = new[] { "StageInfo", "QuestBar" }.Select(name => AreaOf(player.Find(name).Get<Widget>()!)).ToList();
-        var (crowdedFrames, worst, overHeader) = (0, 0f, 0f);
+        var (crowdedFrames, worst, overHeader, touching) = (0, 0f, 0f, new List<string>());
+        var (shown, seen) = (new HashSet<long>(), new HashSet<long>());
+        var frameSeconds = new Random(7);
         for (var frame = 0; frame < 60 * 40; frame++)
         {
+            if (doubleSpeed)
+                player.FrameSeconds = (1f / 60) + ((float)frameSeconds.NextDouble() / 15);
             player.Step();
-            var legible = UIManager.Instance.damageUI!.Node.GetAllInChildren<DamageUI>().Where(number => number.IsLegible).ToList();
-            crowdedFrames += legible.Count >= 4 ? 1 : 0;
+            var playing = UIManager.Instance.damageUI!.Node.GetAllInChildren<DamageUI>().Where(number => number.status == DamageUI.Status.Play).ToList();
+            var legible = playing.Where(number => number.IsLegible).ToList();
+            crowdedFrames += playing.Count >= 4 ? 1 : 0;
+            shown.UnionWith(playing.Select(number => number.shownAt));
+            seen.UnionWith(legible.Select(number => number.shownAt));
             foreach (var number in legible)
                 overHeader = MathF.Max(overHeader, header.Max(area => DamageUIManager.Cover(number.PrintedArea, area)));
             for (var a = 0; a < legible.Count; a++)
             {
                 for (var b = a + 1; b < legible.Count; b++)
+                {
                     worst = MathF.Max(worst, DamageUIManager.Cover(legible[a].PrintedArea, legible[b].PrintedArea));
+                    if (DamageUIManager.Touch(legible[a].InkArea, legible[b].InkArea))
+                        touching.Add($"\"{legible[a].m_damageLabel!.Text}\" and \"{legible[b].m_damageLabel!.Text}\" in frame {frame}");
+                }
             }
         }
 
         Assert.True(crowdedFrames > busyFrames, $"Only {crowdedFrames} frames showed four numbers or more: the fight was not busy.");
+        Assert.True(seen.Count >= MostSeen * shown.Count, $"Only {seen.Count} of {shown.Count} numbers could be read: the others were let go unseen.");
         Assert.True(worst <= DamageUIManager.MostCover + 0.01f, $"Two numbers covered {worst:P0} of each other.");
+        Assert.True(touching.Count == 0, $"{touching.Count} times two numbers ran together, first {touching.FirstOrDefault()}.");
         Assert.True(overHeader == 0, $"A number lay over the stage's title or the quest beside it, by {overHeader:P0} of its height.");
     });
 
@@ -45,6 +65,25 @@ public class DamageNumberTests
         Assert.Equal(meet, DamageUIManager.Cover(first, second) > DamageUIManager.MostCover);
         Assert.Equal(meet, DamageUIManager.Cover(second, first) > DamageUIManager.MostCover);
     }
+
+    /// <summary>Two numbers with their outlines, 20 high and 40 wide, the second placed beside or over the first.</summary>
+    [Theory]
+    [InlineData(41, 12, true)] // Side by side a little higher, a pixel apart: "89383" and "46997" read "8938346997".
+    [InlineData(41, 19, true)]
+    [InlineData(50, 12, false)]
+    [InlineData(10, 20, true)] // One on the other, outlines run together.
+    [InlineData(10, 22, false)]
+    [InlineData(-45, -15, true)]
+    [InlineData(0, -30, false)]
+    public void NumbersTouchWhenTheirOutlinesRunTogether(float x, float y, bool touch)
+    {
+        var (first, second) = (new Rect(0, 0, 40, 20), new Rect(x, y, 40, 20));
+        Assert.Equal(touch, DamageUIManager.Touch(first, second));
+        Assert.Equal(touch, DamageUIManager.Touch(second, first));
+    }
+
+    /// <summary>Of the numbers that a busy fight shows, how many at least can be read at some time: the rest are let go in a crowd.</summary>
+    const float MostSeen = 0.3f;
 
     static Player InLateStage()
     {

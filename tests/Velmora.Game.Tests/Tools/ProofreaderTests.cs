@@ -49,6 +49,20 @@ public sealed class ProofreaderTests
                 bar.AddChild("Hand", Hand(), x: 20, y: -170);
             }
         },
+        { "en", "the tooltip \"Details\" lies over the label \"1,250\" at UI Root/Row/Health", root =>
+            {
+                var row = root.AddChild("Row", Plate(500, 60), y: -150);
+                row.Node.AddChild("Health", new Label { Text = "1,250" }, x: 100);
+                TooltipAt(root, "Details", 110, -150);
+            }
+        },
+        {
+            "en", "the tooltip \"Summons\" lies over the button at UI Root/Stage", root =>
+            {
+                root.AddChild("Stage", Plate(120, 50), x: 200, y: -200).Node.Add(new Button());
+                TooltipAt(root, "Summons", 230, -190);
+            }
+        },
         { "en", "shrinks to", root => root.AddChild("Name", new Label { Text = "Automatically", FontSize = 30, Size = new(90, 80) }) },
         {
             "en", "of its size while its kin keep theirs", root =>
@@ -108,6 +122,13 @@ public sealed class ProofreaderTests
 
         Assert.Empty(new Proofreader("en", TermRows()).Read(player.World));
     });
+
+    /// <summary>A name standing as the tooltip's does, over every window.</summary>
+    static void TooltipAt(SceneObject root, string name, float x, float y)
+    {
+        var layer = root.AddChild(new SceneObject(Tooltip.TemplateName));
+        layer.AddChild("Back", Plate(100, 30), x, y).Node.AddChild("Name", new Label { Text = name, FontSize = 16 });
+    }
 
     static Sprite Hand() => new() { SpriteName = "guide_hand", Mode = SpriteMode.Fit, Size = new(64) };
 

@@ -36,7 +36,10 @@ sealed class GalleryTour(string language, string patterns, (int Width, int Heigh
         player.Wait(exhibit.Seconds);
         shoot(player.World, picture, 1);
         Report(player.Missing, player.CrampedLabels);
-        foreach (var fault in new Proofreader(language).Read(player.World).Concat(NamelessButtons.In(Scene.TopLevel)).Concat(DeafLocks.In(Scene.TopLevel)))
+        var reader = new Proofreader(language);
+        foreach (var fault in reader.Read(player.World).Concat(NamelessButtons.In(Scene.TopLevel)).Concat(DeafLocks.In(Scene.TopLevel)))
+            Fail(fault);
+        foreach (var fault in CoveringTooltips.In(player, reader))
             Fail(fault);
         if (Enum.IsDefined(typeof(UIWindowType), name) && !player.Sees(name))
             Fail("The window is not open.");

@@ -111,9 +111,20 @@ sealed partial class Proofreader : IDrawWitness
     /// <summary>The hand, and the frame that a lesson draws round a control: neither hides what lies under it.</summary>
     static bool IsGuide(Widget widget) => widget is Sprite { SpriteName: GuideHand or GuideFrame };
 
+    /// <summary>Draws the world once more, and gives a line for each label or button that the tooltip shown now covers.</summary>
+    public List<string> ReadTooltip(World world)
+    {
+        drawn.Clear();
+        world.Draw(new DrawList { Witness = this });
+        drawn.RemoveAll(IsHidden);
+        return [.. TooltipsOver()];
+    }
+
     IEnumerable<string> Faults()
     {
         drawn.RemoveAll(IsHidden);
+        foreach (var fault in TooltipsOver())
+            yield return fault;
         foreach (var text in drawn.Where(item => item.Widget is Label))
         {
             var label = (Label)text.Widget;
@@ -167,7 +178,7 @@ sealed partial class Proofreader : IDrawWitness
         foreach (var other in drawn)
         {
             if (other.Widget == text.Widget || other.Scope != text.Scope || text.IsTurned || other.IsTurned || IsHand(other.Widget)
-                || IsAncestor(other.Widget.Node, text.Widget.Node))
+                || IsAncestor(other.Widget.Node, text.Widget.Node) || TooltipOf(other.Widget.Node) is not null || TooltipOf(text.Widget.Node) is not null)
             {
                 continue;
             }
@@ -212,14 +223,67 @@ sealed partial class Proofreader : IDrawWitness
     }
 
     /// <summary>
+    /// A button's name is put over every window, beside its button: wherever it stands, it hides no word of any window, and no control
+    /// but the row that it names, whose own words it leaves in sight.
+    /// </summary>
+    IEnumerable<string> TooltipsOver()
+    {
+        foreach (var tip in drawn.Where(item => item.Widget is Sprite && TooltipOf(item.Widget.Node) is not null))
+        {
+            var named = TooltipOf(tip.Widget.Node)!.Get<Tooltip>()?.Hovered?.Node;
+            var text = tip.Widget.Node.GetInChildren<Label>() is { } caption ? Markup.Strip(caption.Text) : "";
+            foreach (var other in drawn.Where(other => other.Order < tip.Order && TooltipOf(other.Widget.Node) is null))
+            {
+                var shared = tip.Area.Intersect(tip.Clip).Intersect(other.Area.Intersect(other.Clip));
+                if (shared.Width < Slack || shared.Height < Slack)
+                    continue;
+
+                if (other.Widget is Label label)
+                    yield return $"{tip.Widget.Node.Path}: the tooltip \"{text}\" lies over the label \"{Markup.Strip(label.Text).ReplaceLineEndings(" ")}\" at {label.Node.Path}";
+                else if (ButtonOf(other.Widget.Node) is { } button && (named is null || !button.IsWithin(named)) && !IsBackdrop(other))
+                    yield return $"{tip.Widget.Node.Path}: the tooltip \"{text}\" lies over the button at {button.Path}";
+            }
+        }
+    }
+
+    /// <summary>A press anywhere outside a popup closes it: that shield is no control.</summary>
+    static bool IsBackdrop(Drawn item) => item.Area.Width * item.Area.Height > 0.4f * Screen.Width * Screen.Height;
+
+    /// <summary>The tooltip's layer that the object stands in, if any.</summary>
+    static SceneObject? TooltipOf(SceneObject node)
+    {
+        for (var above = node; above is not null; above = above.Parent)
+        {
+            if (above.Name == Tooltip.TemplateName)
+                return above;
+        }
+
+        return null;
+    }
+
+    /// <summary>The control that a picture is drawn for, if a press can take it.</summary>
+    static SceneObject? ButtonOf(SceneObject node)
+    {
+        for (var above = node; above is not null; above = above.Parent)
+        {
+            if (above.Get<Button>() is { Interactable: true })
+                return above;
+            if (above.Get<UIWindow>() is not null)
+                return null;
+        }
+
+        return null;
+    }
+
+    /// <summary>
     /// A frame or a flat colour, which a text stands on or stays off. A text may lie across an illustration or beside an icon, whose
     /// box is larger than what it shows, as long as nothing of them is drawn over it.
     /// </summary>
     static bool IsPlate(Drawn item) => item.Widget is Sprite { Image: { } image } && (image == SpriteImage.Solid || image.Border != default);
 
-    /// <summary>Whether a plate drawn later covers it whole, as a window covers what lies under it.</summary>
+    /// <summary>Whether a plate drawn later covers it whole, as a window covers what lies under it; a tooltip only lies over it.</summary>
     bool IsHidden(Drawn item) =>
-        drawn.Exists(other => other.Order > item.Order && other.Widget is Sprite && !IsGuide(other.Widget) && Within(item.Area.Intersect(item.Clip), other.Area.Intersect(other.Clip)));
+        drawn.Exists(other => other.Order > item.Order && other.Widget is Sprite && !IsGuide(other.Widget) && TooltipOf(other.Widget.Node) is null && Within(item.Area.Intersect(item.Clip), other.Area.Intersect(other.Clip)));
 
     /// <summary>The plate that the label stands on, on the screen: if that is clipped too, the list has scrolled it off.</summary>
     Rect? Home(Drawn text)

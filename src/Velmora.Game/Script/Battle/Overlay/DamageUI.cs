@@ -37,8 +37,8 @@ public sealed class DamageUI : Component
 
     float holdSeconds;
 
-    /// <summary>How far the number has been raised above its path to stand clear of older ones, in world units of the interface.</summary>
-    float lift;
+    /// <summary>How far the number has been moved off its path to stand clear of older ones, in world units of the interface.</summary>
+    Vector2 shift;
 
     /// <summary>Shown no more, though it runs its course: how long a number lasts must not hang on where it is drawn.</summary>
     bool isHidden;
@@ -84,6 +84,13 @@ public sealed class DamageUI : Component
         ? Rect.Between(label.Node.ToWorld(label.PrintedBounds.Min.WithZ()).XY(), label.Node.ToWorld(label.PrintedBounds.Max.WithZ()).XY())
         : default;
 
+    /// <summary>The printed number with its outline, in world units of the interface: what the eye takes for the number.</summary>
+    public Rect InkArea => m_damageLabel is { } label
+        ? Rect.Between(
+            label.Node.ToWorld((label.PrintedBounds.Min - new Vector2(label.Outline)).WithZ()).XY(),
+            label.Node.ToWorld((label.PrintedBounds.Max + new Vector2(label.Outline)).WithZ()).XY())
+        : default;
+
     float Opacity => elapsed < FadeSeconds + holdSeconds ? FadeAt(elapsed) : 1 - FadeAt(elapsed - FadeSeconds - holdSeconds);
 
     /// <summary>The height of a pop over time: up to 1, and down in dying bounces.</summary>
@@ -97,7 +104,7 @@ public sealed class DamageUI : Component
 
     public void Show(string text, Color color, Vector3 pos, AnimationType animationType, PopDir popDir)
     {
-        (status, m_popDir, lift, shownAt, isHidden) = (Status.Play, popDir, 0, ++showings, false);
+        (status, m_popDir, shift, shownAt, isHidden) = (Status.Play, popDir, Vector2.Zero, ++showings, false);
         Node.SetActive(true);
         cacheTransform.Position = pos;
         popEffectTarget.LocalPosition = Vector3.Zero;
@@ -122,11 +129,14 @@ public sealed class DamageUI : Component
     /// <summary>Takes the number out of sight for the rest of its showing.</summary>
     public void HideText() => isHidden = true;
 
-    /// <summary>Raises the number, for the rest of its showing, by some world units of the interface.</summary>
-    public void Raise(float height)
+    /// <summary>How far the number has been moved off its path, in world units of the interface.</summary>
+    public Vector2 Shift => shift;
+
+    /// <summary>Moves the number, for the rest of its showing, by some world units of the interface.</summary>
+    public void Move(Vector2 by)
     {
-        lift += height;
-        popEffectTarget.Position += new Vector3(0, height, 0);
+        shift += by;
+        popEffectTarget.Position += by.WithZ();
     }
 
     protected override void OnUpdate()
@@ -138,7 +148,7 @@ public sealed class DamageUI : Component
         m_damageLabel?.Alpha = isHidden ? 0 : Opacity;
         var height = animationType == AnimationType.Pop ? _EaseJump(elapsed) : 0;
         if (animationType == AnimationType.Pop)
-            popEffectTarget.Position = cacheTransform.Position + ((popVelocity * new Vector2(elapsed, height)) + new Vector2(0, lift)).WithZ();
+            popEffectTarget.Position = cacheTransform.Position + ((popVelocity * new Vector2(elapsed, height)) + shift).WithZ();
         else
             cacheTransform.LocalPosition += Vector3.UnitY * (RiseSpeed * Clock.DeltaTime);
 

@@ -4,8 +4,8 @@ namespace Velmora.Battle;
 
 /// <summary>
 /// Shows numbers over the battle with a small set of labels. While all are busy, a further number is dropped.
-/// Numbers that land together stack: a newer one rises above an older one that it would cover, and takes the place of one that is
-/// already fading away.
+/// Numbers that land together stack: a newer one rises above an older one that it would touch, and takes the place of one that is
+/// already fading away. The lines that say what a drop gave stand clear of them the same way.
 /// </summary>
 public sealed class DamageUIManager : UIParts
 {
@@ -17,8 +17,20 @@ public sealed class DamageUIManager : UIParts
     /// <summary>Of their height, the room that two numbers on one line keep between them to be read as two.</summary>
     const float SideGap = 0.4f;
 
-    /// <summary>Of its height, how much of an older number a raised one still covers: less than the most, so that rounding never tips it over.</summary>
-    const float StackedCover = 0.2f;
+    /// <summary>Of their height with the outline, the room that two numbers one over the other keep between them.</summary>
+    const float LineGap = 0.08f;
+
+    /// <summary>Of its height, how far past the gap a raised number goes, so that rounding never leaves it touching.</summary>
+    const float RaiseSlack = 0.02f;
+
+    /// <summary>How many of its heights a number may climb over its own path to stand clear of older ones.</summary>
+    const float MostLines = 4f;
+
+    /// <summary>How many of its widths a number may be moved aside from its own path.</summary>
+    const float MostAside = 1.5f;
+
+    /// <summary>A number that has had to move this often among others is lost in a crowd.</summary>
+    const int MostMoves = 12;
 
     static readonly Comparison<DamageUI> OlderFirst = static (a, b) => a.shownAt.CompareTo(b.shownAt);
 
@@ -82,6 +94,18 @@ public sealed class DamageUIManager : UIParts
         return across <= 0 || upright <= 0 ? 0 : upright / height;
     }
 
+    /// <summary>
+    /// Whether two numbers, each with its outline, stand too close to be read as two: side by side with less than a gap between them,
+    /// as "89383" beside "46997" reads "8938346997" even a little higher, or one on the other with their outlines run together.
+    /// </summary>
+    public static bool Touch(Rect a, Rect b)
+    {
+        var height = MathF.Min(a.Height, b.Height);
+        var across = MathF.Min(a.Right, b.Right) - MathF.Max(a.Left, b.Left) + (SideGap * height);
+        var upright = MathF.Min(a.Top, b.Top) - MathF.Max(a.Bottom, b.Bottom) + (LineGap * height);
+        return across > 0 && upright > 0;
+    }
+
     protected override void OnCreate() => Node.CollectInChildren(m_damageUIs, includeInactive: true);
 
     protected override void OnLateUpdate()
@@ -90,7 +114,7 @@ public sealed class DamageUIManager : UIParts
             ? panel.Node.ToWorld(new Vector3(0, panel.ClipOffset.Y + (clip.Y / 2) - TitleRoom, 0)).Y
             : float.MaxValue;
         inSight.Clear();
-        foreach (var label in m_damageUIs)
+        foreach (var label in m_damageUIs.Concat(lootLines))
         {
             // However it got there (a tall fighter, a zoom, its own hop), a number in the title's band would hide what the band says.
             if (label.status == Status.Play && label.PrintedArea.Top > ceiling)
@@ -105,15 +129,17 @@ public sealed class DamageUIManager : UIParts
     }
 
     /// <summary>
-    /// Raises a number above every older one that it covers too much, until it covers none. An older one that is fading away gives
-    /// way to one that is not instead: it has been read, and the heap over the fighters stays low.
+    /// Moves a number off every older one that it touches, until it touches none: up above it, or aside by less where the number has
+    /// room to its side, though never far from the fighter that it stands for. An older one that is fading away gives way to one that
+    /// is not instead: it has been read, and the heap over the fighters stays low. A number that would have to climb higher than a few
+    /// lines over its own path is let go unseen: a tall heap is read as a block, not as numbers.
     /// </summary>
     void StandClear(DamageUI number, int olderCount)
     {
-        for (var older = 0; older < olderCount; older++)
+        for (var (older, moves) = (0, 0); older < olderCount; older++)
         {
-            var (mine, theirs) = (number.PrintedArea, inSight[older].PrintedArea);
-            if (!inSight[older].InSight || Cover(mine, theirs) <= MostCover)
+            var (mine, theirs) = (number.InkArea, inSight[older].InkArea);
+            if (!inSight[older].InSight || !Touch(mine, theirs))
                 continue;
 
             if (inSight[older].IsFadingOut && !number.IsFadingOut)
@@ -122,8 +148,15 @@ public sealed class DamageUIManager : UIParts
                 continue;
             }
 
-            number.Raise(theirs.Top - mine.Bottom - (StackedCover * MathF.Min(mine.Height, theirs.Height)));
-            if (number.PrintedArea.Top > ceiling)
+            var height = MathF.Min(mine.Height, theirs.Height);
+            var slack = RaiseSlack * height;
+            var up = new Vector2(0, theirs.Top - mine.Bottom + (LineGap * height) + slack);
+            var aside = mine.Center.X < theirs.Center.X
+                ? new Vector2(theirs.Left - mine.Right - (SideGap * height) - slack, 0)
+                : new Vector2(theirs.Right - mine.Left + (SideGap * height) + slack, 0);
+            var sideways = MathF.Abs(number.Shift.X + aside.X) <= MostAside * mine.Width && MathF.Abs(aside.X) < up.Y;
+            number.Move(sideways ? aside : up);
+            if (number.PrintedArea.Top > ceiling || number.Shift.Y > MostLines * mine.Height || ++moves > MostMoves)
             {
                 number.HideText();
                 return;

@@ -19,24 +19,11 @@ public sealed class Tooltip : Component
     /// <summary>A button this many times as wide as its name is a row, whose name may stand over it beside the pointer.</summary>
     const float WideButtonShare = 3;
 
-    enum Place
-    {
-        Below,
-
-        /// <summary>Below, its left edge at the pointer, so that it reaches away from what stands left of the pointer.</summary>
-        BelowRightward,
-
-        /// <summary>Below, its right edge at the pointer.</summary>
-        BelowLeftward,
-        ByPointer,
-        Beside,
-
-        /// <summary>Below, moved along from the pointer by <see cref="slide"/>, past the buttons and labels beside a hemmed-in button.</summary>
-        Slid,
-    }
-
-    /// <summary>How many quarters of its width a name may be moved along from the pointer, each way, to find a clear place.</summary>
+    /// <summary>How many steps a name may be moved along from its first place, each way, to find a clear place.</summary>
     const int MostSlideSteps = 12;
+
+    /// <summary>What a place costs that covers its own button, another control, or a label: the first place that costs nothing is taken.</summary>
+    const float OwnButtonCost = 1000, OtherButtonCost = 100, LabelCost = 10;
 
     static Tooltip? instance;
 
@@ -46,11 +33,10 @@ public sealed class Tooltip : Component
     Tip? tip;
     float rested;
 
-    /// <summary>Where the name stands: under the pointer, unless it would cover another button there, as in a column of tabs.</summary>
-    Place place;
+    /// <summary>Screen pixels from the pointer to the middle of the name, chosen where the pointer was last seen.</summary>
+    Vector2 offset;
 
-    /// <summary>Screen pixels from the pointer to the middle of a <see cref="Place.Slid"/> name.</summary>
-    float slide;
+    Vector2 chosenAt;
 
     /// <summary>Once its button has been pressed, the name stays away until the pointer leaves it: it would cover what the press opens.</summary>
     bool pressed;
@@ -60,6 +46,9 @@ public sealed class Tooltip : Component
 
     /// <summary>The name shown now, if any.</summary>
     public string? Shown => back.Node.IsActive ? label.Text : null;
+
+    /// <summary>The button named now, if any.</summary>
+    public Tip? Hovered => back.Node.IsActive ? tip : null;
 
     /// <summary>A button is hovered again as its press ends: that is no new rest on it.</summary>
     public void Begin(Tip hovered)
@@ -96,9 +85,9 @@ public sealed class Tooltip : Component
         label.Text = Terms.Format(tip.term, tip.args);
         back.Size = label.PrintedSize + new Vector2(2 * Padding, Padding);
         var (button, size) = (tip.ScreenArea, back.Size * PixelsPerDesign());
-        if (!back.Node.IsActive)
-            (place, slide) = Choose(button, size, tip.Node);
-        var middle = Middle(place, button, size, slide);
+        if (!back.Node.IsActive || Pointer.Position != chosenAt)
+            (offset, chosenAt) = (Choose(button, size, tip.Node) - Pointer.Position, Pointer.Position);
+        var middle = OnScreen(Pointer.Position + offset, size);
         back.Node.Position = UIManager.Instance.uiCamera.ScreenToWorld(middle, back.Node.Position.Z);
         back.Node.SetActive(true);
     }
@@ -130,48 +119,81 @@ public sealed class Tooltip : Component
     }
 
     /// <summary>
-    /// Under the pointer where that covers no other button, nor a label of another control, shifted aside if that clears the label. A
-    /// button as wide as a row of a list, with its kin above and below, has its name beside the pointer, over its own breadth: beside the
-    /// whole row it would stand far from the pointer, over the row's other buttons.
+    /// The middle of the first place that covers neither its button, nor another control, nor a word of the screen, or else of the
+    /// place that covers least. It looks under the pointer first, then along the row under the button, then over the button, then
+    /// beside it and up and down its side, as in a column of tabs. A button as wide as a row of a list, with its kin above and below,
+    /// may have its name over its own plate beside the pointer, though not over the row's words.
     /// </summary>
-    static (Place, float Slide) Choose(Rect button, Vector2 size, SceneObject own)
+    static Vector2 Choose(Rect button, Vector2 size, SceneObject own)
     {
-        Place[] near = [Place.Below, Place.BelowRightward, Place.BelowLeftward];
-        var labels = LabelsInSight.Areas(own, instance?.Node);
-        bool IsClear(Vector2 middle) =>
-            Rect.Around(middle, size) is var area && !CoversAnotherButton(middle, size, own) && !area.Overlaps(button) && !LabelsInSight.Meet(labels, area);
-
-        foreach (var candidate in near)
+        var labels = LabelsInSight.Areas(instance?.Node);
+        var wide = button.Width >= WideButtonShare * size.X;
+        var (best, bestCost) = (Below(button, size), float.MaxValue);
+        foreach (var place in Places(button, size, wide))
         {
-            if (IsClear(Middle(candidate, button, size)))
-                return (candidate, 0);
+            var middle = OnScreen(place, size);
+            var area = Rect.Around(middle, size);
+            var cost = (area.Overlaps(button) && !wide ? OwnButtonCost : 0) + (CoversAnotherButton(middle, size, own) ? OtherButtonCost : 0)
+                + (LabelCost * labels.Count(label => label.Intersect(area) is { Width: > 2, Height: > 2 }));
+            if (cost == 0)
+                return middle;
+            if (cost < bestCost)
+                (best, bestCost) = (middle, cost);
         }
 
-        // A button among others, as a wallet's or a corner's, has its name moved along the row under it to the nearest clear place.
-        for (var step = 1; step <= MostSlideSteps; step++)
+        return best;
+    }
+
+    static IEnumerable<Vector2> Places(Rect button, Vector2 size, bool wide)
+    {
+        var below = Below(button, size);
+        yield return below;
+        yield return below with { X = Pointer.Position.X + (size.X / 2) };
+        yield return below with { X = Pointer.Position.X - (size.X / 2) };
+        if (wide)
         {
-            foreach (var way in (ReadOnlySpan<int>)[1, -1])
+            var byPointer = ByPointer(size);
+            yield return byPointer;
+            yield return byPointer with { X = Pointer.Position.X - Gap - (size.X / 2) };
+            for (var step = 1; step <= MostSlideSteps; step++)
             {
-                var slide = way * step * size.X / 4;
-                if (IsClear(Middle(Place.Slid, button, size, slide)))
-                    return (Place.Slid, slide);
+                yield return byPointer with { X = byPointer.X + (step * size.X / 4) };
+                yield return byPointer with { X = Pointer.Position.X - Gap - (size.X / 2) - (step * size.X / 4) };
             }
         }
 
-        return (!CoversAnotherButton(Below(button, size), size, own) ? Place.Below
-            : button.Width >= WideButtonShare * size.X && !CoversAnotherButton(ByPointer(size), size, own) ? Place.ByPointer
-            : Place.Beside, 0);
+        var above = below with { Y = button.Top + Gap + (size.Y / 2) };
+        foreach (var row in new[] { below, above })
+        {
+            for (var step = 1; step <= MostSlideSteps; step++)
+            {
+                yield return row with { X = Pointer.Position.X + (step * size.X / 4) };
+                yield return row with { X = Pointer.Position.X - (step * size.X / 4) };
+            }
+
+            if (row == below)
+                yield return above;
+        }
+
+        var beside = Beside(button, size);
+        var other = beside with { X = beside.X < button.Center.X ? button.Right + Gap + (size.X / 2) : button.Left - Gap - (size.X / 2) };
+        foreach (var side in new[] { beside, other })
+        {
+            yield return side;
+            for (var step = 1; step <= MostSlideSteps; step++)
+            {
+                yield return side with { Y = side.Y - (step * size.Y * 0.75f) };
+                yield return side with { Y = side.Y + (step * size.Y * 0.75f) };
+            }
+        }
     }
 
-    static Vector2 Middle(Place place, Rect button, Vector2 size, float slide = 0) => place switch
+    /// <summary>The middle moved as little as keeps the whole name on the screen.</summary>
+    static Vector2 OnScreen(Vector2 middle, Vector2 size)
     {
-        Place.Slid => Below(button, size) with { X = Math.Clamp(Pointer.Position.X + slide, size.X / 2, Math.Max(size.X / 2, Screen.Width - (size.X / 2))) },
-        Place.Below => Below(button, size),
-        Place.BelowRightward => Below(button, size) with { X = Math.Clamp(Pointer.Position.X + (size.X / 2), size.X / 2, Math.Max(size.X / 2, Screen.Width - (size.X / 2))) },
-        Place.BelowLeftward => Below(button, size) with { X = Math.Clamp(Pointer.Position.X - (size.X / 2), size.X / 2, Math.Max(size.X / 2, Screen.Width - (size.X / 2))) },
-        Place.ByPointer => ByPointer(size),
-        _ => Beside(button, size),
-    };
+        var half = size / 2;
+        return new Vector2(Math.Clamp(middle.X, half.X, Math.Max(half.X, Screen.Width - half.X)), Math.Clamp(middle.Y, half.Y, Math.Max(half.Y, Screen.Height - half.Y)));
+    }
 
     /// <summary>The middle of the tooltip just right of the pointer, or left of it by the screen's right edge, at the pointer's height.</summary>
     static Vector2 ByPointer(Vector2 size)
