@@ -76,6 +76,9 @@ static class LoungeLayout
     public static readonly Place Buffs = new(-394, LowRowY, 340, 20);
     public static readonly Place GoldBoost = new(-150, LowRowY, 96, 30);
 
+    /// <summary>The time left of a revive's invincibility, right of the boosts.</summary>
+    public static readonly Place InvincibleTime = new(40, LowRowY, 180, 22);
+
     /// <summary>
     /// The gold bird walks along the top row, over the fighters' heads at every zoom, drawn under the row's controls so that it
     /// hides none of them: this is where its feet go, a little above the row's foot so that its glow keeps within the row too.
