@@ -91,8 +91,11 @@ static class LoungeLayout
     /// <summary>Under the buttons' layer, over the battle.</summary>
     public const int BirdOrder = ButtonOrder - 1;
 
-    /// <summary>Where the bird waits: the row's gap between the repeat button and the speed boost, in sight and free to be pressed.</summary>
-    public static readonly Place BirdPerch = new(Exit.X, TopRowY, 0, 0);
+    /// <summary>
+    /// Where the bird waits, in sight and free to be pressed: the row's gap between the stage and the summon buttons, which a run's
+    /// exit button leaves alone too.
+    /// </summary>
+    public static readonly Place BirdPerch = new(128, TopRowY, 0, 0);
 
     /// <summary>Draws a part of the top row at the row's scale.</summary>
     public static T InTopRow<T>(T piece) where T : Component
