@@ -11,7 +11,7 @@ sealed class SceneDrawer : IWorldService
     /// The live drawables of the frame in their draw order. It is kept in the order of the frame before, which changes little, so
     /// sorting it again moves only the few that moved.
     /// </summary>
-    readonly List<(DrawOrder Order, Drawable Drawable)> ordered = [];
+    readonly List<(DrawOrder Order, Drawable Drawable, string Layer)> ordered = [];
 
     readonly List<Drawable> queue = [];
     long appearances;
@@ -55,7 +55,10 @@ sealed class SceneDrawer : IWorldService
         }
     }
 
-    /// <summary>Brings <see cref="ordered"/> up to date: last frame's drawables that are still live, in their new order, then the new ones.</summary>
+    /// <summary>
+    /// Brings <see cref="ordered"/> up to date: last frame's drawables that are still live, in their new order, then the new ones,
+    /// each with its layer, which every camera asks for and an object finds by looking up through its parents.
+    /// </summary>
     void Order()
     {
         var kept = 0;
@@ -63,7 +66,7 @@ sealed class SceneDrawer : IWorldService
         for (var i = 0; i < all.Length; i++)
         {
             if (all[i].Drawable is { IsLive: true, IsOrdered: true } drawable)
-                all[kept++] = (drawable.Order, drawable);
+                all[kept++] = (drawable.Order, drawable, drawable.Node.Layer);
             else
                 all[i].Drawable.IsOrdered = false;
         }
@@ -74,7 +77,7 @@ sealed class SceneDrawer : IWorldService
             if (drawable.IsLive && !drawable.IsOrdered)
             {
                 drawable.IsOrdered = true;
-                ordered.Add((drawable.Order, drawable));
+                ordered.Add((drawable.Order, drawable, drawable.Node.Layer));
             }
         }
 
@@ -98,9 +101,9 @@ sealed class SceneDrawer : IWorldService
 
     void DrawLayers(DrawList list, Camera camera)
     {
-        foreach (var (_, drawable) in CollectionsMarshal.AsSpan(ordered))
+        foreach (var (_, drawable, layer) in CollectionsMarshal.AsSpan(ordered))
         {
-            if (drawable.IsLive && camera.Shows(drawable.Node.Layer))
+            if (drawable.IsLive && camera.Shows(layer))
                 queue.Add(drawable);
         }
 
