@@ -108,7 +108,7 @@ sealed class GameWindow : IDisposable
             hasLoggedFirstFrame = true;
         }
 
-        // In the background the game plays on at full speed, in steps twice as long.
+        // In the background the game plays on at full speed, in steps twice as long, and draws every other one.
         var seconds = pacer.WaitForFrame(inBackground: !Sdl.HasFocus(display.Window.Handle));
         var start = TimeProvider.System.GetTimestamp();
         input.Box = Box;
@@ -124,7 +124,7 @@ sealed class GameWindow : IDisposable
         session.Step(seconds);
         if (session.WantsToEnd)
             display.Exit();
-        if (Sdl.IsMinimized(display.Window.Handle))
+        if (!pacer.Draws || Sdl.IsMinimized(display.Window.Handle))
             return false;
 
         list.PixelScale = Box.Scale;
