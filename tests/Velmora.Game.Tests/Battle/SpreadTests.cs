@@ -30,6 +30,7 @@ public sealed class SpreadTests
         var fought = 0.0;
         var widest = 0f;
         var (hidden, longest) = (new Dictionary<StageUnit, int>(), 0);
+        var (marching, hiddenMarching, mostHiddenMarching) = (0, new Dictionary<StageUnit, int>(), 0);
         var (mingled, longestMingled, meetings) = (new Dictionary<StageUnit, int>(), 0, 0);
         var (marks, farthestMark) = (0, 0f);
         var (fronts, leastSeen, leastSeenAt, longestUnseen) = (0, 1f, 0.0, 0);
@@ -73,6 +74,8 @@ public sealed class SpreadTests
             {
                 var covered = Covered(unit, HeadShare, alive.Where(other => other.campType == unit.campType && other.FootPos.Y < unit.FootPos.Y));
                 longest = Math.Max(longest, hidden[unit] = covered > MostHeadCovered ? hidden.GetValueOrDefault(unit) + 1 : 0);
+                if (Stage.playTime < MarchingIn)
+                    (marching, mostHiddenMarching) = (marching + 1, Math.Max(mostHiddenMarching, hiddenMarching[unit] = hidden[unit]));
                 var amidFoes = Covered(unit, 1, figures.Where(other => other.campType != unit.campType));
                 longestMingled = Math.Max(longestMingled, mingled[unit] = amidFoes > MostBodyAmidFoes ? mingled.GetValueOrDefault(unit) + 1 : 0);
                 foreach (var mark in unit.Node.GetAllInChildren<EffectObject>())
@@ -86,6 +89,10 @@ public sealed class SpreadTests
 
         // Two figures may pass through each other as they change places, but none stays hidden behind those of its camp.
         Assert.True(longest < 30, $"A fighter's head was more than half hidden by its own camp for {longest} frames in a row.");
+
+        // As the camps march in at the start, they already walk apart: no head stays hidden behind the camp's others but for a moment.
+        Assert.True(marching > 100, $"Only {marching} figures were seen marching in.");
+        Assert.True(mostHiddenMarching < 4, $"A fighter's head was more than half hidden by its own camp for {mostHiddenMarching} frames in a row while marching in.");
 
         // Where the camps meet, each keeps to its side: no figure stands in the other camp's, at any depth, but while it gets there.
         Assert.True(meetings > 60, $"The camps met in only {meetings} frames: the fight shows no front.");
@@ -120,6 +127,9 @@ public sealed class SpreadTests
         player.Wait(0.5f);
         Assert.InRange(Hero.FootPos.Y, NearestLane, NearestLane + 0.01f);
     });
+
+    /// <summary>Seconds from the start of a stage while the camps walk in.</summary>
+    const double MarchingIn = 2;
 
     /// <summary>Of a figure's height, the top that is its head, and how much of it the figures in front of it may cover.</summary>
     const float HeadShare = 0.4f, MostHeadCovered = 0.5f;
