@@ -68,6 +68,30 @@ public sealed class ParticleEmitter : Drawable
 
     public int Count => particles.Count;
 
+    /// <summary>
+    /// In world space, the box around the particles alive now that show at least this much of their alpha, each at its drawn size;
+    /// empty when none does.
+    /// </summary>
+    public Rect Extent(float leastAlpha = 0)
+    {
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (ref var particle in CollectionsMarshal.AsSpan(particles))
+        {
+            var life = particle.Age / particle.Lifetime;
+            if (particle.Color.A * AlphaOverLife.Evaluate(life) < leastAlpha)
+                continue;
+
+            var half = new Vector2(particle.Size * SizeOverLife.Evaluate(life) / 2);
+            (min, max) = (Vector2.Min(min, particle.Position - half), Vector2.Max(max, particle.Position + half));
+        }
+
+        if (min.X > max.X)
+            return default;
+
+        var (a, b) = (Node.ToWorld(min.WithZ()).XY(), Node.ToWorld(max.WithZ()).XY());
+        return Rect.Between(Vector2.Min(a, b), Vector2.Max(a, b));
+    }
+
     /// <summary>Starts a round here and in every emitter below.</summary>
     public void Play() => ForTree(Node, static emitter => emitter.StartRound());
 

@@ -30,11 +30,14 @@ public sealed class SpreadTests
         var fought = 0.0;
         var widest = 0f;
         var (hidden, longest) = (new Dictionary<StageUnit, int>(), 0);
+        var (marching, hiddenMarching, mostHiddenMarching) = (0, new Dictionary<StageUnit, int>(), 0);
         var (mingled, longestMingled, meetings) = (new Dictionary<StageUnit, int>(), 0, 0);
         var (marks, farthestMark) = (0, 0f);
         var (fronts, leastSeen, leastSeenAt, longestUnseen) = (0, 1f, 0.0, 0);
         var unseen = new Dictionary<StageObject, int>();
         var (hits, hitsOverNearer) = (0, 0);
+        var (bars, barsOverFaces, barsOverBars) = (0, 0, 0);
+        var (struck, mostSparked, sparkedOver) = (0, 0f, 0);
         player.Stepped += () =>
         {
             fought = loads() == 0 ? Stage.playTime : fought;
@@ -53,10 +56,26 @@ public sealed class SpreadTests
                 hits++;
                 hitsOverNearer += DrawnOverNearer(effect, alive) ? 1 : 0;
             }
+            var faces = alive.Where(unit => unit.gaugeTransform is not null).Select(unit => (unit, Face: OnScreen(Face(unit)))).ToList();
+            var shownBars = Scene.FindAll<HUDHPGauge>().Where(bar => bar.IsShown && bar.IsInView && bar.widgets[0].Alpha > 0.5f)
+                .Select(bar => (Of: bar.Target, Bar: OnScreen(bar.widgets[0]))).ToList();
+            foreach (var (i, (of, bar)) in shownBars.Index())
+            {
+                bars++;
+                barsOverFaces += faces.Count(face => face.unit.gaugeTransform != of && Share(bar, face.Face) > FaceUnderBar) > 0 ? 1 : 0;
+                barsOverBars += shownBars.Skip(i + 1).Count(other => Share(bar, other.Bar) > BarUnderBar);
+            }
+            foreach (var (_, cover) in Sparked(figures))
+            {
+                (struck, mostSparked) = (struck + 1, MathF.Max(mostSparked, cover));
+                sparkedOver += cover > MostSparked ? 1 : 0;
+            }
             foreach (var unit in alive)
             {
                 var covered = Covered(unit, HeadShare, alive.Where(other => other.campType == unit.campType && other.FootPos.Y < unit.FootPos.Y));
                 longest = Math.Max(longest, hidden[unit] = covered > MostHeadCovered ? hidden.GetValueOrDefault(unit) + 1 : 0);
+                if (Stage.playTime < MarchingIn)
+                    (marching, mostHiddenMarching) = (marching + 1, Math.Max(mostHiddenMarching, hiddenMarching[unit] = hidden[unit]));
                 var amidFoes = Covered(unit, 1, figures.Where(other => other.campType != unit.campType));
                 longestMingled = Math.Max(longestMingled, mingled[unit] = amidFoes > MostBodyAmidFoes ? mingled.GetValueOrDefault(unit) + 1 : 0);
                 foreach (var mark in unit.Node.GetAllInChildren<EffectObject>())
@@ -71,6 +90,10 @@ public sealed class SpreadTests
         // Two figures may pass through each other as they change places, but none stays hidden behind those of its camp.
         Assert.True(longest < 30, $"A fighter's head was more than half hidden by its own camp for {longest} frames in a row.");
 
+        // As the camps march in at the start, they already walk apart: no head stays hidden behind the camp's others but for a moment.
+        Assert.True(marching > 100, $"Only {marching} figures were seen marching in.");
+        Assert.True(mostHiddenMarching < 4, $"A fighter's head was more than half hidden by its own camp for {mostHiddenMarching} frames in a row while marching in.");
+
         // Where the camps meet, each keeps to its side: no figure stands in the other camp's, at any depth, but while it gets there.
         Assert.True(meetings > 60, $"The camps met in only {meetings} frames: the fight shows no front.");
         // A shield, a stun or a mark under the feet goes where its figure is drawn, not where the figure was when it came.
@@ -84,6 +107,14 @@ public sealed class SpreadTests
         // Where they meet, every figure at either camp's front shows the most of its body, but for a moment as two pass each other.
         Assert.True(fronts > 300, $"Only {fronts} figures were seen at a front.");
         Assert.True(longestUnseen < 20, $"A front figure showed less than {LeastFrontSeen:P0} of its body for {longestUnseen} frames in a row (at least {leastSeen:P0}, at {leastSeenAt:0.0} s).");
+
+        // Each HP bar reads on its own: none lies over another's, nor over the face of a figure.
+        Assert.True(bars > 200, $"Only {bars} HP bars were seen.");
+        Assert.Equal((0, 0), (barsOverBars, barsOverFaces));
+
+        // The sparks of hits leave the figure struck readable: together they cover less than half of its body.
+        Assert.True(struck > 100, $"Only {struck} figures were seen struck.");
+        Assert.True(sparkedOver == 0, $"Sparks covered more than {MostSparked:P0} of a figure's body {sparkedOver} times (at most {mostSparked:P0}).");
         Assert.True(longestMingled < 30, $"A fighter's body was drawn amid the other camp's for {longestMingled} frames in a row ({meetings} frames of meeting).");
     });
 
@@ -96,6 +127,9 @@ public sealed class SpreadTests
         player.Wait(0.5f);
         Assert.InRange(Hero.FootPos.Y, NearestLane, NearestLane + 0.01f);
     });
+
+    /// <summary>Seconds from the start of a stage while the camps walk in.</summary>
+    const double MarchingIn = 2;
 
     /// <summary>Of a figure's height, the top that is its head, and how much of it the figures in front of it may cover.</summary>
     const float HeadShare = 0.4f, MostHeadCovered = 0.5f;
@@ -138,6 +172,74 @@ public sealed class SpreadTests
 
     /// <summary>In draw depth, a step between lanes that is plainly nearer, not a hair.</summary>
     const float NearerBy = 0.001f;
+
+    /// <summary>
+    /// The share of a face that an HP bar may cover, a corner of it; the share of a bar that another may cover; and the share of a
+    /// struck figure's body that the sparks on it may cover.
+    /// </summary>
+    const float FaceUnderBar = 0.1f, BarUnderBar = 0.2f, MostSparked = 0.5f;
+
+    /// <summary>A figure's face: the middle of its head, under the top of the figure as it is drawn.</summary>
+    static Rect Face(StageUnit unit)
+    {
+        var (foot, top) = (unit.FootPos, unit.gaugeTransform!.Position.Y);
+        var tall = top - foot.Y;
+        return new Rect(foot.X - (unit.width / 4), foot.Y + (0.6f * tall), unit.width / 2, 0.3f * tall);
+    }
+
+    /// <summary>How much of the second box the first covers, as a share of the second.</summary>
+    static float Share(Rect over, Rect under)
+    {
+        var both = over.Intersect(under);
+        return both.IsEmpty || under.IsEmpty ? 0 : both.Width * both.Height / (under.Width * under.Height);
+    }
+
+    static Rect OnScreen(Rect world)
+    {
+        var camera = StageCamera.Instance.ingameCamera;
+        return Rect.Between(camera.WorldToScreen(world.Min.WithZ()), camera.WorldToScreen(world.Max.WithZ()));
+    }
+
+    static Rect OnScreen(Widget widget)
+    {
+        var (node, camera) = (widget.Node, Camera.Showing(widget.Node.Layer)!);
+        return Rect.Between(camera.WorldToScreen(node.ToWorld(widget.Bounds.Min.WithZ())), camera.WorldToScreen(node.ToWorld(widget.Bounds.Max.WithZ())));
+    }
+
+    /// <summary>
+    /// The figures on which hits show, each with the share of its body, by points on a grid, that their sparks cover where they show at least half their alpha. A hit belongs to the figure whose body holds the point it was shown at, of those the one with its middle nearest.
+    /// </summary>
+    static IEnumerable<(StageObject Figure, float Cover)> Sparked(List<StageObject> figures)
+    {
+        var onFigures = Scene.FindAll<EffectObject>()
+            .Where(effect => effect.isShow && (effect.effectType.StartsWith("hit_", StringComparison.Ordinal) || effect.effectType == "critical"))
+            .Select(effect => (Figure: figures.Where(figure => Body(figure).Contains(effect.Node.Position.XY()))
+                    .MinBy(figure => Vector2.Distance(Body(figure).Center, effect.Node.Position.XY())),
+                Sparks: effect.Node.GetAllInChildren<ParticleEmitter>().Select(emitter => emitter.Extent(0.5f)).Where(box => !box.IsEmpty).ToList()))
+            .Where(hit => hit.Figure is not null)
+            .GroupBy(hit => hit.Figure!);
+        foreach (var hits in onFigures)
+        {
+            var boxes = hits.SelectMany(hit => hit.Sparks).ToList();
+            yield return (hits.Key, Covered(Body(hits.Key), boxes));
+        }
+    }
+
+    static float Covered(Rect body, List<Rect> boxes)
+    {
+        const int Across = 8, Up = 8;
+        var covered = 0;
+        for (var i = 0; i < Across; i++)
+        {
+            for (var j = 0; j < Up; j++)
+            {
+                var point = new Vector2(body.Left + ((i + 0.5f) * body.Width / Across), body.Bottom + ((j + 0.5f) * body.Height / Up));
+                covered += boxes.Any(box => box.Contains(point)) ? 1 : 0;
+            }
+        }
+
+        return (float)covered / (Across * Up);
+    }
 
     /// <summary>Whether two figures of the two camps stand within a figure's width of each other.</summary>
     static bool Meet(List<StageObject> figures) => figures.Any(a => a.campType == BattleCamp.Player && figures.Any(b =>

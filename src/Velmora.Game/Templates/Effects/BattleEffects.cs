@@ -30,11 +30,11 @@ static class BattleEffects
 
     static void Hits(ResourceStore store)
     {
-        store.OnFigure("hit_blunt", new Sparks(Star, 3, 46, 900, 0.32f, Gold).Tumbling());
-        store.OnFigure("hit_slash", new Sparks(Streak, 4, 76, 950, 0.28f, White, Ice).Darting(0, 110));
-        store.OnFigure("hit_pierce", new Sparks(Streak, 4, 72, 1100, 0.26f, Cream).Darting(0, 50));
-        store.OnFigure("hit_magic", new Sparks(Glint, 5, 56, 760, 0.38f, Violet, White));
-        store.Once("critical", new Sparks(Streak, 8, 100, 1300, 0.36f, Gold, Orange).Darting());
+        store.OnFigure("hit_blunt", new Sparks(Star, 2, 36, 380, 0.24f, Gold).Tumbling());
+        store.OnFigure("hit_slash", new Sparks(Streak, 3, 56, 420, 0.2f, White, Ice).Darting(0, 110));
+        store.OnFigure("hit_pierce", new Sparks(Streak, 3, 52, 480, 0.2f, Cream).Darting(0, 50));
+        store.OnFigure("hit_magic", new Sparks(Glint, 4, 42, 360, 0.28f, Violet, White));
+        store.OnFigure("critical", new Sparks(Streak, 5, 64, 520, 0.26f, Gold, Orange).Darting());
         store.OnFigure("effect_heal", new Sparks("spark_plus", 5, 46, 210, 0.5f, 0x5CFF8A, 0xC8FFD4).Rising(110, 80, 0.3f));
     }
 
@@ -46,7 +46,7 @@ static class BattleEffects
         store.OnFigure("blast_spore", new Sparks(Bubble, 12, 36, 220, 0.55f, Lime, Pink).Rising(340, 100, 0.3f));
         store.OnFigure("blast_quake", new Sparks(Rock, 9, 48, 1100, 0.7f, Stone, Earth).Tossed(60).Tumbling().From(BlastFloor));
         store.OnFigure("blast_thunder", new Sparks(Streak, 10, 80, 1100, 0.45f, Gold, White).Darting(90, 170).From(BlastFloor));
-        store.OnFigure("blast_dream", new Sparks(Star, 10, 46, 800, 0.85f, Violet, Cream).Tumbling());
+        store.OnFigure("blast_dream", new Sparks(Star, 8, 40, 560, 0.6f, Violet, Cream).Tumbling());
         store.Once("cast_glow", new Sparks(Glint, 6, 38, 340, 0.45f, Violet, White).Rising(150, 40, 0.3f).From(30));
         store.Once("guard_up", new Sparks(Glint, 5, 42, 560, 0.55f, Ice).From(110));
     }

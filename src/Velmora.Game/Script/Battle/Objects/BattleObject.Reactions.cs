@@ -34,7 +34,7 @@ public abstract partial class BattleObject
         var amount = basis * action.GetPower(actionLv) / 100 * (isCritical ? CriticalFactor : 1);
 
         SoundManager.Play(action.hitSound.Or(isAttack ? attacker.hitSound : null));
-        StageEffects.ShowOn(action.hitEffect.Or(isAttack ? attacker.hitEffect : null), this, hitPos + StageEffects.InFront, campType == BattleCamp.Player);
+        StageEffects.ShowHit(action.hitEffect.Or(isAttack ? attacker.hitEffect : null), this, hitPos + StageEffects.InFront, campType == BattleCamp.Player);
         if (!isAttack)
         {
             TakeHealing(MathF.Floor(amount * (1 + (GetStatus(StatusItem.recovery) / 100))));
@@ -149,7 +149,7 @@ public abstract partial class BattleObject
             ShowNumber(damage, isCritical ? CriticalColor : DamageColor, DamageUI.AnimationType.Pop, PopDirection);
         if (isCritical)
         {
-            StageEffects.Show("critical", hitPos);
+            StageEffects.ShowHit("critical", this, hitPos + StageEffects.InFront);
             SoundManager.Play("critical");
         }
 
@@ -168,6 +168,6 @@ public abstract partial class BattleObject
     void ShowHitOf(SkillAction row)
     {
         SoundManager.Play(row.hitSound);
-        StageEffects.ShowOn(row.hitEffect, this, hitPos + StageEffects.InFront);
+        StageEffects.ShowHit(row.hitEffect, this, hitPos + StageEffects.InFront);
     }
 }

@@ -71,6 +71,9 @@ public abstract partial class BattleObject : TObject, IStatusGetter
 
     public virtual string hitEffect => "";
 
+    /// <summary>The hits shown on it now, oldest first, each with where it was shown: one moved since has been taken for another.</summary>
+    internal readonly List<(EffectObject Effect, Vector3 At)> hitsShown = [];
+
     public virtual string hitAreaEffect => "";
 
     public virtual string hitSound => "";

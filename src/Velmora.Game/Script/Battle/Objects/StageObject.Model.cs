@@ -18,7 +18,18 @@ public partial class StageObject
     /// <summary>How far a figure may be drawn from its place to stand apart from its camp, and how fast it gets there, in world units.</summary>
     const float MostSpread = 6f, SpreadSpeed = 4f;
 
+    /// <summary>
+    /// For so many seconds after it is shown, while its camp walks in and the places of its camp change with every one that comes,
+    /// a figure eases to its place so many times as fast.
+    /// </summary>
+    const float ComingSeconds = 2f, ComingPace = 4f;
+
+    float shownFor;
+
     Vector2 spreadTarget;
+
+    /// <summary>Whether the figure has been given a place to be drawn at since it was shown: the first is taken at once.</summary>
+    bool placed;
 
     SceneObject? feet;
 
@@ -85,7 +96,15 @@ public partial class StageObject
     /// <summary>The model's declared size in world units.</summary>
     protected Vector2 ModelSize => model is null ? Vector2.Zero : new Vector2(model.Rig.Width, model.Rig.Height) * Rig.UnitSize;
 
-    public void SpreadTo(Vector2 offset) => spreadTarget = Vector2.Clamp(offset, new(-MostSpread), new(MostSpread));
+    /// <summary>
+    /// Where the figure is to be drawn from its place. It eases there, but for the first place after it was shown, which it takes at
+    /// once: a camp that has just come walks in already apart.
+    /// </summary>
+    public void SpreadTo(Vector2 offset)
+    {
+        spreadTarget = Vector2.Clamp(offset, new(-MostSpread), new(MostSpread));
+        (spread, placed) = (placed ? spread : spreadTarget, true);
+    }
 
     public void HideGauge()
     {
@@ -163,7 +182,8 @@ public partial class StageObject
 
     void PlaceInDepth()
     {
-        var (way, step) = (spreadTarget - spread, SpreadSpeed * Clock.DeltaTime);
+        shownFor += Clock.DeltaTime;
+        var (way, step) = (spreadTarget - spread, SpreadSpeed * (shownFor < ComingSeconds ? ComingPace : 1) * Clock.DeltaTime);
         spread = way.Length() <= step ? spreadTarget : spread + (Vector2.Normalize(way) * step);
         Node.LocalPosition = Node.LocalPosition with { Z = Node.LocalPosition.Y * DepthPerY };
         model?.Node.LocalPosition = FootOffset;

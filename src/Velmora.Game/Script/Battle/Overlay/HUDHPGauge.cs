@@ -14,6 +14,24 @@ public sealed class HUDHPGauge : PooledFollower
 
     public bool isAutoHide { get; private set; }
 
+    /// <summary>How far above the point that it follows the bar is drawn, to stand clear of the other bars and of the faces.</summary>
+    public float lift;
+
+    /// <summary>Where the bar's trough lies, from the point that the bar is drawn at.</summary>
+    public Rect Trough => widgets is [var trough, ..]
+        ? Rect.Between(trough.Node.ToWorld(trough.Bounds.Min.WithZ()).XY() - Node.Position.XY(), trough.Node.ToWorld(trough.Bounds.Max.WithZ()).XY() - Node.Position.XY())
+        : default;
+
+    /// <summary>Follows its point, raised by its lift.</summary>
+    public void FollowRaised()
+    {
+        Follow();
+        if (IsInView)
+            Node.Position += new Vector3(0, lift, 0);
+    }
+
+    protected override void OnLateUpdate() => FollowRaised();
+
     public void ShowObject(SceneObject target, BattleObject bo, float showTime, bool isAutoHide, Action? eventTrigger)
     {
         var look = bo.campType == BattleCamp.Player ? "hp_gauge" : bo.IsBoss ? "hp_gauge_boss" : "hp_gauge_enemy";
@@ -48,7 +66,7 @@ public sealed class HUDHPGauge : PooledFollower
         }
         else
         {
-            (isAutoHide, foreGround.SpriteName, Node.LocalScale) = (hidesItself, look, Vector3.One);
+            (isAutoHide, foreGround.SpriteName, Node.LocalScale, lift) = (hidesItself, look, Vector3.One, 0);
             slider.SetValue(ratio);
             ShowOver(target, trigger);
         }

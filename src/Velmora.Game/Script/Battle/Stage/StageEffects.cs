@@ -24,6 +24,32 @@ static class StageEffects
         return effect;
     }
 
+    /// <summary>How many hits show on one figure at once: a further one takes the place of the oldest.</summary>
+    const int MostHitsOnFigure = 2;
+
+    /// <summary>World units from where a hit was shown beyond which it has been taken for another figure.</summary>
+    const float Moved = 0.01f;
+
+    /// <summary>
+    /// Shows a hit on a figure like <see cref="ShowOn"/>, with at most a few on it at once, so that a flurry of blows does not
+    /// bury the figure struck.
+    /// </summary>
+    public static EffectObject? ShowHit(string name, BattleObject figure, Vector3 position, bool mirrored = false)
+    {
+        var hits = figure.hitsShown;
+        hits.RemoveAll(static hit => !hit.Effect.isShow || Vector2.Distance(hit.Effect.Node.Position.XY(), hit.At.XY()) > Moved);
+        while (hits.Count >= MostHitsOnFigure)
+        {
+            hits[0].Effect.HideObject();
+            hits.RemoveAt(0);
+        }
+
+        var effect = ShowOn(name, figure, position, mirrored);
+        if (effect is not null)
+            hits.Add((effect, effect.Node.Position));
+        return effect;
+    }
+
     public static EffectObject? Attach(string name, SceneObject parent, Vector3 offset, Action? ended = null) =>
         EffectObjectPool.Instance.ShowObject_LocalPosition(name, parent, offset, true, ended);
 
