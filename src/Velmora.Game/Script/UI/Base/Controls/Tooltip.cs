@@ -16,6 +16,9 @@ public sealed class Tooltip : Component
 
     const float Padding = 12;
 
+    /// <summary>Screen pixels at the name's edge that may lie over a neighbour unnoticed.</summary>
+    const float SoftEdge = 3;
+
     /// <summary>A button this many times as wide as its name is a row, whose name may stand over it beside the pointer.</summary>
     const float WideButtonShare = 3;
 
@@ -107,12 +110,16 @@ public sealed class Tooltip : Component
     /// <summary>Whether a tooltip standing there would hide a press on a button other than its own.</summary>
     static bool CoversAnotherButton(Vector2 middle, Vector2 size, SceneObject own)
     {
-        var half = size / 2;
-        foreach (var corner in (ReadOnlySpan<Vector2>)[new(-1, -1), new(1, -1), new(-1, 1), new(1, 1), Vector2.Zero])
+        // Over the whole name but its soft edge, so that a control that a corner of it would just reach counts.
+        var reach = Vector2.Max(size / 2 - new Vector2(SoftEdge), Vector2.Zero);
+        for (var x = -2; x <= 2; x++)
         {
-            var hit = Picker.Nearest(middle + (corner * half * 0.8f))?.Node;
-            if (hit is not null && !hit.IsWithin(own) && (hit.Get<Tip>() is not null || hit.Get<Button>() is not null))
-                return true;
+            for (var y = -1; y <= 1; y++)
+            {
+                var hit = Picker.Nearest(middle + (new Vector2(x / 2f, y) * reach))?.Node;
+                if (hit is not null && !hit.IsWithin(own) && (hit.Get<Tip>() is not null || hit.Get<Button>() is not null))
+                    return true;
+            }
         }
 
         return false;
