@@ -27,7 +27,7 @@ sealed record Options(string DataFolder, WindowSize? Window, bool FullScreen, bo
         var window = new Option<WindowSize?>("--window")
         {
             HelpName = "WxH",
-            Description = "The window's size in pixels. By default it is large, but fits the display.",
+            Description = "The window's size in pixels, at most what the display has room for. By default it is large, but fits the display.",
             CustomParser = ParseSize,
         };
         var fullScreen = new Option<bool>("--fullscreen") { Description = "Start in full screen. F11 switches." };

@@ -63,6 +63,7 @@ static class Program
         WarmUp.Start(surroundings.ContentFolder);
 
         var session = new Session(VelmoraGame.Create(surroundings));
+        VelmoraGame.ReadAhead();
         using var window = new GameWindow(session, options);
         using var world = session.World; // Goes before the window, which takes the sound device with it.
 

@@ -18,6 +18,21 @@ public static class VelmoraGame
         return world;
     }
 
+    /// <summary>
+    /// Reads the tables on other threads, for <see cref="Start"/> to find them read; a window opens meanwhile. Settings that can't be
+    /// read leave them to <see cref="Start"/>, which stops on them.
+    /// </summary>
+    public static void ReadAhead()
+    {
+        try
+        {
+            TableFile.ReadAhead(Device.ContentFolder, BuildSettings.Current);
+        }
+        catch (InvalidDataException)
+        {
+        }
+    }
+
     /// <summary>Starts the publisher's services and opens the first scene in the current world.</summary>
     /// <exception cref="InvalidDataException">The build's settings or one of its tables are missing, incomplete or damaged.</exception>
     public static void Start()

@@ -6,25 +6,28 @@ public sealed class FramePacerTests
 {
     /// <summary>A second with the focus, a second in the background, and a second with the focus again; each frame works 5 ms.</summary>
     [Fact]
-    public void InTheBackgroundFramesComeHalfAsOftenAndPlayStillKeepsUpWithTheClock()
+    public void InTheBackgroundFramesComeHalfAsOftenAQuarterAreDrawnAndPlayStillKeepsUpWithTheClock()
     {
         var clock = new FakeTimeProvider();
         var pacer = new FramePacer(clock, clock.Advance);
         var (start, played) = (clock.GetTimestamp(), 0.0);
-        var frames = new List<int>();
+        var (frames, drawn) = (new List<int>(), new List<int>());
         foreach (var inBackground in new[] { false, true, false })
         {
-            var (count, end) = (0, clock.GetElapsedTime(start) + TimeSpan.FromSeconds(1));
+            var (count, draws, end) = (0, 0, clock.GetElapsedTime(start) + TimeSpan.FromSeconds(1));
             for (; clock.GetElapsedTime(start) < end; count++)
             {
                 played += pacer.WaitForFrame(inBackground);
+                draws += pacer.Draws ? 1 : 0;
                 clock.Advance(TimeSpan.FromMilliseconds(5));
             }
 
             frames.Add(count);
+            drawn.Add(draws);
         }
 
         Assert.Collection(frames, count => Assert.InRange(count, 59, 61), count => Assert.InRange(count, 29, 31), count => Assert.InRange(count, 59, 61));
+        Assert.Collection(drawn, count => Assert.InRange(count, 59, 61), count => Assert.InRange(count, 14, 16), count => Assert.InRange(count, 59, 61));
         Assert.Equal(clock.GetElapsedTime(start).TotalSeconds, played, tolerance: 0.01);
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 
 namespace Velmora.Desktop.Rendering;
 
@@ -49,7 +50,9 @@ sealed class QuadBatcher
     readonly List<Quad> pieces = [];
 
     /// <summary>Of the opaque quads after the one being looked at, the parts of the screen that they surely fill.</summary>
-    readonly List<Rect> covers = [];
+    readonly Rect[] covers = new Rect[MostCovers];
+
+    int coverCount;
 
     /// <summary>The batch of each quad, or <see cref="Left"/> out; as long as the longest list sorted.</summary>
     int[] batchOfQuad = [];
@@ -60,8 +63,8 @@ sealed class QuadBatcher
     /// <summary>The batch of each piece.</summary>
     int[] batchOfPiece = [];
 
-    /// <summary>The edges of <see cref="covers"/>, in the same order, for the test of whether one meets a quad.</summary>
-    readonly Edges[] coverEdges = new Edges[MostCovers];
+    /// <summary>The edges of <see cref="covers"/>, in the same order, for testing all of them against a quad at once.</summary>
+    readonly Edges coverEdges = new();
 
     /// <summary>
     /// The batches as numbered in the grid: <see cref="firstOfFrame"/> stands for the frame's first batch, and anything lower is left
@@ -79,6 +82,9 @@ sealed class QuadBatcher
     /// <summary>Of the list being sorted.</summary>
     Rect screen;
 
+    /// <summary>The clip of the last quad placed that its clip cut, and the part of the screen within it.</summary>
+    Rect lastClip, lastClipOnScreen;
+
     (int Columns, int Rows, int TileColumns, int TileRows) grid;
 
     public ReadOnlySpan<Batch> Batches => CollectionsMarshal.AsSpan(batches);
@@ -94,6 +100,7 @@ sealed class QuadBatcher
     public void Sort(ReadOnlySpan<Quad> quads, Vector2 screenSize, float pixel = 1)
     {
         screen = Rect.Between(Vector2.Zero, screenSize);
+        (lastClip, lastClipOnScreen) = (screen, screen);
         BeginFrame();
         batches.Clear();
         FindHidden(quads, pixel);
@@ -176,7 +183,7 @@ sealed class QuadBatcher
         if (batchOfQuad.Length < quads.Length)
             (batchOfQuad, piecesOf) = (new int[quads.Length * 2], new (int, int)[quads.Length * 2]);
         pieces.Clear();
-        covers.Clear();
+        coverCount = 0;
         Hidden = 0;
         for (var i = quads.Length - 1; i >= 0; i--)
         {
@@ -207,16 +214,9 @@ sealed class QuadBatcher
     (Rect Cover, float Area, bool All) MostHiding(Rect shown)
     {
         var (most, area) = (default(Rect), 0f);
-        var all = CollectionsMarshal.AsSpan(covers);
-        var edges = coverEdges.AsSpan(0, all.Length);
-        var (left, bottom, right, top) = (shown.Left, shown.Bottom, shown.Right, shown.Top);
-        for (var i = 0; i < all.Length; i++)
+        for (var meeting = coverEdges.Meeting(shown, coverCount); meeting != 0; meeting &= meeting - 1)
         {
-            ref readonly var edge = ref edges[i];
-            if (!(edge.Left < right && left < edge.Right && edge.Bottom < top && bottom < edge.Top))
-                continue;
-
-            ref readonly var cover = ref all[i];
+            ref readonly var cover = ref covers[BitOperations.TrailingZeroCount(meeting)];
             if (Covers(cover, shown))
                 return (cover, shown.Width * shown.Height, true);
 
@@ -290,36 +290,35 @@ sealed class QuadBatcher
         if (cover.IsEmpty)
             return;
 
-        for (var i = covers.Count - 1; i >= 0; i--)
+        // The latest that joins it first, as often as one does.
+        for (var joining = coverEdges.Joining(cover, coverCount); joining != 0; joining = coverEdges.Joining(cover, coverCount))
         {
-            if (Joins(covers[i], cover))
-            {
-                cover = covers[i].Union(cover);
-                covers.RemoveAt(i);
-                Array.Copy(coverEdges, i + 1, coverEdges, i, covers.Count - i);
-                i = covers.Count;
-            }
+            var i = 31 - BitOperations.LeadingZeroCount(joining);
+            cover = covers[i].Union(cover);
+            coverCount--;
+            Array.Copy(covers, i + 1, covers, i, coverCount - i);
+            coverEdges.Remove(i, coverCount);
         }
 
         var area = cover.Width * cover.Height;
         if (area < SmallestCover)
             return;
-        if (covers.Count < MostCovers)
+        if (coverCount < MostCovers)
         {
-            coverEdges[covers.Count] = new Edges(cover);
-            covers.Add(cover);
+            (covers[coverCount], coverEdges[coverCount]) = (cover, cover);
+            coverCount++;
             return;
         }
 
         var (smallest, least) = (0, float.PositiveInfinity);
-        for (var i = 0; i < covers.Count; i++)
+        for (var i = 0; i < coverCount; i++)
         {
             if (covers[i].Width * covers[i].Height < least)
                 (smallest, least) = (i, covers[i].Width * covers[i].Height);
         }
 
         if (area > least)
-            (covers[smallest], coverEdges[smallest]) = (cover, new Edges(cover));
+            (covers[smallest], coverEdges[smallest]) = (cover, cover);
     }
 
     /// <summary>Forgets the last frame's batches by numbering this frame's above them, and makes the grid anew only for a new screen.</summary>
@@ -344,14 +343,17 @@ sealed class QuadBatcher
     int Place(in Quad quad)
     {
         var onScreen = quad.Bounds.Intersect(screen);
-        var cut = Covers(quad.Clip, onScreen) ? (Rect?)null : quad.Clip.Intersect(screen);
-        var shown = cut?.Intersect(onScreen) ?? onScreen;
+        var whole = Covers(quad.Clip, onScreen);
+        if (!whole && quad.Clip != lastClip)
+            (lastClip, lastClipOnScreen) = (quad.Clip, quad.Clip.Intersect(screen));
+        var shown = whole ? onScreen : lastClipOnScreen.Intersect(onScreen);
         var (left, right) = Cells(shown.Left, shown.Right, grid.Columns);
         var (bottom, top) = Cells(shown.Bottom, shown.Top, grid.Rows);
+        var texels = TexelsWanted(quad);
         if (left > right || bottom > top)
-            return Join(0, quad.Texture, shown, cut, TexelsWanted(quad));
+            return Join(0, quad.Texture, shown, whole, lastClipOnScreen, texels);
 
-        var batch = Join(Math.Max(LatestIn(left, right, bottom, top) - firstOfFrame, 0), quad.Texture, shown, cut, TexelsWanted(quad));
+        var batch = Join(Math.Max(LatestIn(left, right, bottom, top) - firstOfFrame, 0), quad.Texture, shown, whole, lastClipOnScreen, texels);
         MarkCells(left, right, bottom, top, firstOfFrame + batch);
         return batch;
     }
@@ -359,25 +361,33 @@ sealed class QuadBatcher
     /// <summary>The latest batch, as numbered in the grid, that touches any of the cells; from an earlier frame if none does.</summary>
     int LatestIn(int left, int right, int bottom, int top)
     {
-        var latest = 0;
+        var (columns, rows, tileColumns) = (grid.Columns, grid.Rows, grid.TileColumns);
+        var (first, latest) = (firstOfFrame, 0);
+        var (allTiles, allMarks) = (tiles, marks);
         for (var tileRow = bottom / TileCells; tileRow <= top / TileCells; tileRow++)
         {
+            var (low, high) = (tileRow * TileCells, Math.Min((tileRow + 1) * TileCells, rows) - 1);
+            var (lowest, highest) = (Math.Max(bottom, low), Math.Min(top, high));
+            var acrossRows = bottom <= low && top >= high;
             for (var tileColumn = left / TileCells; tileColumn <= right / TileCells; tileColumn++)
             {
-                ref readonly var tile = ref tiles[(tileRow * grid.TileColumns) + tileColumn];
+                ref readonly var tile = ref allTiles[(tileRow * tileColumns) + tileColumn];
                 if (tile.Latest <= latest)
                     continue;
-                if (tile.IsWhole || tile.Latest < firstOfFrame || !Spans(tileColumn, tileRow, left, right, bottom, top, out var from, out var to, out var lowest, out var highest))
+
+                var (start, end) = (tileColumn * TileCells, Math.Min((tileColumn + 1) * TileCells, columns) - 1);
+                if (tile.Latest == tile.Floor || tile.Latest < first || (acrossRows && left <= start && right >= end))
                 {
                     latest = tile.Latest;
                     continue;
                 }
 
                 // No mark of the tile is later than the tile's latest, so the search ends when that is found.
+                var (from, to) = (Math.Max(left, start), Math.Min(right, end));
                 latest = Math.Max(latest, tile.Floor);
-                for (var at = tile.Marks; at >= 0; at = marks[at].Before)
+                for (var at = tile.Marks; at >= 0; at = allMarks[at].Before)
                 {
-                    ref readonly var mark = ref marks[at];
+                    ref readonly var mark = ref allMarks[at];
                     if (mark.Batch > latest && mark.Left <= to && mark.Right >= from && mark.Bottom <= highest && mark.Top >= lowest)
                     {
                         latest = mark.Batch;
@@ -394,65 +404,72 @@ sealed class QuadBatcher
     /// <summary>Marks the cells as touched by the batch, which is at least as late as any that touches them.</summary>
     void MarkCells(int left, int right, int bottom, int top, int batch)
     {
+        var (columns, rows, tileColumns) = (grid.Columns, grid.Rows, grid.TileColumns);
+        var (allTiles, first, count) = (tiles, firstOfFrame, markCount);
         for (var tileRow = bottom / TileCells; tileRow <= top / TileCells; tileRow++)
         {
+            var (low, high) = (tileRow * TileCells, Math.Min((tileRow + 1) * TileCells, rows) - 1);
+            var (lowest, highest) = (Math.Max(bottom, low), Math.Min(top, high));
+            var acrossRows = bottom <= low && top >= high;
+            var row = allTiles.AsSpan(tileRow * tileColumns, tileColumns);
             for (var tileColumn = left / TileCells; tileColumn <= right / TileCells; tileColumn++)
             {
-                ref var tile = ref tiles[(tileRow * grid.TileColumns) + tileColumn];
-                if (!Spans(tileColumn, tileRow, left, right, bottom, top, out var from, out var to, out var lowest, out var highest))
+                ref var tile = ref row[tileColumn];
+                var (start, end) = (tileColumn * TileCells, Math.Min((tileColumn + 1) * TileCells, columns) - 1);
+                if (acrossRows && left <= start && right >= end)
                 {
                     tile = new Tile(batch, Floor: batch, Marks: None, Count: 0);
                     continue;
                 }
 
                 // What an earlier frame marked, or what the floor holds as late, need not be looked at again.
-                if (tile.Latest < firstOfFrame)
-                    tile = new Tile(tile.Latest, tile.Floor, None, 0);
-                if (batch == tile.Floor)
-                    continue;
-
-                // So many marks in one tile cost more to look through than they save: the tile then counts as touched all over.
-                if (tile.Count == MostMarks)
+                var (latest, floor, before, marked) = (tile.Latest, tile.Floor, tile.Marks, tile.Count);
+                if (latest < first)
+                    (before, marked) = (None, 0);
+                if (batch == floor)
                 {
-                    tile = new Tile(Math.Max(tile.Latest, batch), Floor: Math.Max(tile.Latest, batch), None, 0);
+                    tile = new Tile(latest, floor, before, marked);
                     continue;
                 }
 
-                if (markCount == marks.Length)
+                // So many marks in one tile cost more to look through than they save: the tile then counts as touched all over.
+                latest = Math.Max(latest, batch);
+                if (marked == MostMarks)
+                {
+                    tile = new Tile(latest, Floor: latest, None, 0);
+                    continue;
+                }
+
+                if (count == marks.Length)
                     Array.Resize(ref marks, marks.Length * 2);
-                marks[markCount] = new Mark(from, to, lowest, highest, batch, tile.Marks);
-                tile = new Tile(Math.Max(tile.Latest, batch), tile.Floor, markCount++, tile.Count + 1);
+                marks[count] = new Mark(Math.Max(left, start), Math.Min(right, end), lowest, highest, batch, before);
+                tile = new Tile(latest, floor, count++, marked + 1);
             }
         }
+
+        markCount = count;
     }
 
-    /// <summary>The part of a tile that the cells take in; false if they take in all of it.</summary>
-    bool Spans(int tileColumn, int tileRow, int left, int right, int bottom, int top, out int from, out int to, out int lowest, out int highest)
-    {
-        var (first, last) = (tileColumn * TileCells, Math.Min((tileColumn + 1) * TileCells, grid.Columns) - 1);
-        var (low, high) = (tileRow * TileCells, Math.Min((tileRow + 1) * TileCells, grid.Rows) - 1);
-        (from, to, lowest, highest) = (Math.Max(left, first), Math.Min(right, last), Math.Max(bottom, low), Math.Min(top, high));
-        return !(left <= first && right >= last && bottom <= low && top >= high);
-    }
-
-    /// <param name="cut">The quad's clip, if it takes anything away.</param>
+    /// <param name="whole">Whether the quad's clip takes nothing away; else <paramref name="cut"/> is the clip.</param>
     /// <param name="texels">The quad's <see cref="TexelsWanted"/>.</param>
-    int Join(int earliest, Texture texture, Rect shown, Rect? cut, float texels)
+    int Join(int earliest, Texture texture, Rect shown, bool whole, Rect cut, float texels)
     {
         var all = CollectionsMarshal.AsSpan(batches);
         for (var i = earliest; i < all.Length; i++)
         {
             ref var batch = ref all[i];
-            if (batch.Texture != texture || !batch.Admits(shown, cut))
+            if (batch.Texture != texture || !batch.Admits(shown, whole, cut))
                 continue;
 
-            (batch.Clip, batch.Extent) = (batch.Clip ?? cut, batch.Extent.Union(shown));
+            if (!batch.IsClipped && !whole)
+                (batch.IsClipped, batch.Cut) = (true, cut);
+            batch.Extent = batch.Extent.Union(shown);
             batch.TexelsPerPixel = Math.Min(batch.TexelsPerPixel, texels);
             batch.Count++;
             return i;
         }
 
-        batches.Add(new Batch { Texture = texture, Clip = cut, Extent = shown, TexelsPerPixel = texels, Count = 1 });
+        batches.Add(new Batch { Texture = texture, IsClipped = !whole, Cut = whole ? default : cut, Extent = shown, TexelsPerPixel = texels, Count = 1 });
         return all.Length;
     }
 
@@ -497,13 +514,66 @@ sealed class QuadBatcher
         public bool IsWhole => Latest == Floor;
     }
 
-    /// <summary>A rectangle's edges, as <see cref="Rect"/> reckons them.</summary>
-    readonly struct Edges(Rect area)
+    /// <summary>The edges of up to <see cref="MostCovers"/> rectangles, as <see cref="Rect"/> reckons them, each edge in an array of its own.</summary>
+    sealed class Edges
     {
-        public readonly float Left = area.Left;
-        public readonly float Bottom = area.Bottom;
-        public readonly float Right = area.Right;
-        public readonly float Top = area.Top;
+        const int Lanes = 8;
+
+        readonly float[] left = new float[MostCovers];
+        readonly float[] bottom = new float[MostCovers];
+        readonly float[] right = new float[MostCovers];
+        readonly float[] top = new float[MostCovers];
+
+        public Rect this[int index]
+        {
+            set => (left[index], bottom[index], right[index], top[index]) = (value.Left, value.Bottom, value.Right, value.Top);
+        }
+
+        /// <summary>A bit for each of the first rectangles that overlaps the area.</summary>
+        public uint Meeting(Rect area, int count)
+        {
+            var (areaLeft, areaBottom) = (Vector256.Create(area.Left), Vector256.Create(area.Bottom));
+            var (areaRight, areaTop) = (Vector256.Create(area.Right), Vector256.Create(area.Top));
+            var meeting = 0u;
+            for (var first = 0; first < count; first += Lanes)
+            {
+                var lanes = Vector256.LessThan(Lane(left, first), areaRight) & Vector256.LessThan(areaLeft, Lane(right, first))
+                    & Vector256.LessThan(Lane(bottom, first), areaTop) & Vector256.LessThan(areaBottom, Lane(top, first));
+                meeting |= lanes.ExtractMostSignificantBits() << first;
+            }
+
+            return meeting & Below(count);
+        }
+
+        /// <summary>A bit for each of the first rectangles that has the same two edges as the area along one axis and meets it along the other.</summary>
+        public uint Joining(Rect area, int count)
+        {
+            var (areaLeft, areaBottom) = (Vector256.Create(area.Left), Vector256.Create(area.Bottom));
+            var (areaRight, areaTop) = (Vector256.Create(area.Right), Vector256.Create(area.Top));
+            var joining = 0u;
+            for (var first = 0; first < count; first += Lanes)
+            {
+                var (l, b, r, t) = (Lane(left, first), Lane(bottom, first), Lane(right, first), Lane(top, first));
+                var across = Vector256.Equals(b, areaBottom) & Vector256.Equals(t, areaTop)
+                    & Vector256.LessThanOrEqual(l, areaRight) & Vector256.LessThanOrEqual(areaLeft, r);
+                var along = Vector256.Equals(l, areaLeft) & Vector256.Equals(r, areaRight)
+                    & Vector256.LessThanOrEqual(b, areaTop) & Vector256.LessThanOrEqual(areaBottom, t);
+                joining |= (across | along).ExtractMostSignificantBits() << first;
+            }
+
+            return joining & Below(count);
+        }
+
+        /// <summary>Moves the rectangles after one down over it.</summary>
+        public void Remove(int index, int remaining)
+        {
+            foreach (var edge in (ReadOnlySpan<float[]>)[left, bottom, right, top])
+                Array.Copy(edge, index + 1, edge, index, remaining - index);
+        }
+
+        static uint Below(int count) => count >= 32 ? uint.MaxValue : (1u << count) - 1;
+
+        static Vector256<float> Lane(float[] edge, int first) => Vector256.Create(edge.AsSpan(first, Lanes));
     }
 
     /// <summary>Cells of one tile that a batch touched, and the tile's mark before it, or <see cref="None"/>.</summary>
@@ -514,8 +584,10 @@ sealed class QuadBatcher
     {
         public Texture Texture;
 
-        /// <summary>Null while none of the quads is cut by its clip.</summary>
-        public Rect? Clip;
+        /// <summary>Whether any of the quads is cut by its clip, <see cref="Cut"/>.</summary>
+        public bool IsClipped;
+
+        public Rect Cut;
 
         public Rect Extent;
 
@@ -525,11 +597,14 @@ sealed class QuadBatcher
         public int First;
         public int Count;
 
-        public readonly bool Admits(Rect shown, Rect? cut) => (Clip, cut) switch
+        /// <summary>Null while none of the quads is cut by its clip.</summary>
+        public readonly Rect? Clip => IsClipped ? Cut : null;
+
+        public readonly bool Admits(Rect shown, bool whole, Rect cut) => (IsClipped, whole) switch
         {
-            ({ } own, { } other) => own == other,
-            ({ } own, null) => Covers(own, shown),
-            (null, { } other) => Covers(other, Extent),
+            (true, false) => Cut == cut,
+            (true, true) => Covers(Cut, shown),
+            (false, false) => Covers(cut, Extent),
             _ => true,
         };
     }

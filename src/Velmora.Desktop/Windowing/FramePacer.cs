@@ -1,8 +1,8 @@
 namespace Velmora.Desktop.Windowing;
 
 /// <summary>
-/// Keeps to 60 frames a second by sleeping, or to 30 while the window is in the background: a game left open beside other work
-/// plays on, at half the cost.
+/// Keeps to 60 frames a second by sleeping, or to 30 while the window is in the background, of which every other one is drawn: a game
+/// left open beside other work plays on, at a quarter of the drawing.
 /// </summary>
 /// <param name="clock">What the frames are timed by.</param>
 /// <param name="sleep">Waits for that long on the clock.</param>
@@ -16,11 +16,15 @@ sealed class FramePacer(TimeProvider clock, Action<TimeSpan> sleep)
     /// <summary>When the frame before was due.</summary>
     TimeSpan scheduled;
     TimeSpan last;
+    bool drewLast;
 
     public FramePacer()
         : this(TimeProvider.System, Thread.Sleep)
     {
     }
+
+    /// <summary>Whether the frame that <see cref="WaitForFrame"/> gave is to be drawn, and not only played.</summary>
+    public bool Draws { get; private set; } = true;
 
     /// <param name="inBackground">Whether another window has the focus, or the window is minimised.</param>
     /// <returns>The seconds since the frame before.</returns>
@@ -36,6 +40,8 @@ sealed class FramePacer(TimeProvider clock, Action<TimeSpan> sleep)
         scheduled = now - due > length ? now : due;
         var elapsed = now - last;
         last = now;
+        Draws = !inBackground || !drewLast;
+        drewLast = Draws;
         return (float)elapsed.TotalSeconds;
     }
 

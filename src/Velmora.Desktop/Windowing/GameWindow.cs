@@ -17,6 +17,9 @@ sealed class GameWindow : IDisposable
     bool hasDrawn;
     bool hasLoggedFirstFrame;
 
+    /// <summary>Whether the window is to be brought within its display before the next frame.</summary>
+    bool isToFit = true;
+
     /// <exception cref="NoDisplayException"/>
     public GameWindow(Session session, Options options)
     {
@@ -71,7 +74,30 @@ sealed class GameWindow : IDisposable
     int Hear(nint unused, in SdlEvent raised)
     {
         input.Handle(raised);
+        isToFit |= raised is { Kind: SdlEvent.EventKind.Window, Change: SdlEvent.WindowChange.Shown or SdlEvent.WindowChange.Restored };
         return 0;
+    }
+
+    /// <summary>
+    /// A window asked for larger than its display, or restored to such a size, shrinks to the room that the display leaves it and moves
+    /// into it, so that no control of the game lies off the screen.
+    /// </summary>
+    void FitWithinDisplay()
+    {
+        isToFit = false;
+        var handle = display.Window.Handle;
+        if (display.Settings.IsFullScreen || Sdl.RoomForWindow(handle) is not var (x, y, room))
+            return;
+
+        var size = Sdl.SizeOf(handle);
+        var fitted = size.Within(room);
+        if (fitted == size)
+            return;
+
+        Journal.Info($"The window of {size} is made {fitted} to fit its display.");
+        (display.Settings.PreferredBackBufferWidth, display.Settings.PreferredBackBufferHeight) = fitted;
+        display.Settings.ApplyChanges();
+        Sdl.SetPosition(handle, x + ((room.Width - fitted.Width) / 2), y + ((room.Height - fitted.Height) / 2));
     }
 
     bool PlayFrame()
@@ -82,11 +108,13 @@ sealed class GameWindow : IDisposable
             hasLoggedFirstFrame = true;
         }
 
-        // In the background the game plays on at full speed, in steps twice as long.
+        // In the background the game plays on at full speed, in steps twice as long, and draws every other one.
         var seconds = pacer.WaitForFrame(inBackground: !Sdl.HasFocus(display.Window.Handle));
         var start = TimeProvider.System.GetTimestamp();
         input.Box = Box;
         Sdl.PumpEvents(); // What happened during the sleep belongs in this frame.
+        if (isToFit)
+            FitWithinDisplay();
         if (input.WantsFullScreen != display.Settings.IsFullScreen)
             display.Settings.ToggleFullScreen();
 
@@ -96,7 +124,7 @@ sealed class GameWindow : IDisposable
         session.Step(seconds);
         if (session.WantsToEnd)
             display.Exit();
-        if (Sdl.IsMinimized(display.Window.Handle))
+        if (!pacer.Draws || Sdl.IsMinimized(display.Window.Handle))
             return false;
 
         list.PixelScale = Box.Scale;

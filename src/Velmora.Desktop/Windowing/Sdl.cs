@@ -42,6 +42,33 @@ static unsafe partial class Sdl
     /// <summary>Waits until the player has read the message. False where no box can be shown, as with no display.</summary>
     public static bool ShowMessage(string title, string message) => ShowSimpleMessageBox(ErrorBox, title, message, window: 0) == 0;
 
+    /// <summary>
+    /// The part of the window's display that windows may take, less the window's own frame: null while the display or the frame can't
+    /// be told.
+    /// </summary>
+    public static (int X, int Y, WindowSize Size)? RoomForWindow(nint window)
+    {
+        Rect usable;
+        int top = 0, left = 0, bottom = 0, right = 0;
+        var display = GetWindowDisplayIndex(window);
+        if (display < 0 || GetDisplayUsableBounds(display, &usable) != 0 || usable.Width <= 0 || usable.Height <= 0)
+            return null;
+
+        // Before the window manager has framed the window, its frame reads as none.
+        _ = GetWindowBordersSize(window, &top, &left, &bottom, &right);
+        return (usable.X + left, usable.Y + top, new WindowSize(usable.Width - left - right, usable.Height - top - bottom));
+    }
+
+    public static WindowSize SizeOf(nint window)
+    {
+        int width, height;
+        GetWindowSize(window, &width, &height);
+        return new WindowSize(width, height);
+    }
+
+    [LibraryImport(Library, EntryPoint = "SDL_SetWindowPosition")]
+    public static partial void SetPosition(nint window, int x, int y);
+
     [LibraryImport(Library, EntryPoint = "SDL_AddEventWatch")]
     public static partial void AddEventWatch(EventWatch watch, nint unused = 0);
 
@@ -77,4 +104,22 @@ static unsafe partial class Sdl
 
     [LibraryImport(Library, EntryPoint = "SDL_FreeSurface")]
     internal static partial void FreeSurface(nint surface);
+
+    [LibraryImport(Library, EntryPoint = "SDL_GetWindowDisplayIndex")]
+    internal static partial int GetWindowDisplayIndex(nint window);
+
+    [LibraryImport(Library, EntryPoint = "SDL_GetDisplayUsableBounds")]
+    internal static partial int GetDisplayUsableBounds(int display, Rect* area);
+
+    [LibraryImport(Library, EntryPoint = "SDL_GetWindowBordersSize")]
+    internal static partial int GetWindowBordersSize(nint window, int* top, int* left, int* bottom, int* right);
+
+    [LibraryImport(Library, EntryPoint = "SDL_GetWindowSize")]
+    internal static partial void GetWindowSize(nint window, int* width, int* height);
+
+    [StructLayout(LayoutKind.Sequential)]
+    internal struct Rect
+    {
+        public int X, Y, Width, Height;
+    }
 }

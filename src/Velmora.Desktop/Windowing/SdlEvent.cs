@@ -33,6 +33,8 @@ struct SdlEvent
 
     public enum WindowChange : byte
     {
+        Shown = 1,
+        Restored = 9,
         PointerLeft = 11,
         FocusLost = 13,
     }

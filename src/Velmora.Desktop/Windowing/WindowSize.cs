@@ -16,6 +16,10 @@ readonly record struct WindowSize(int Width, int Height)
     public static WindowSize Fitting(int displayWidth, int displayHeight) =>
         new((int)MathF.Round(displayWidth * ShareOfDisplay), (int)MathF.Round(displayHeight * ShareOfDisplay));
 
+    /// <summary>This size, no larger than the room on either side, and no smaller than the smallest.</summary>
+    public WindowSize Within(WindowSize room) =>
+        new(Math.Max(Math.Min(Width, room.Width), Smallest.Width), Math.Max(Math.Min(Height, room.Height), Smallest.Height));
+
     /// <summary>Reads a text such as "1280x720". Null for anything else, and for a size out of range.</summary>
     public static WindowSize? Parse(string text) =>
         text.Split('x', 'X') is [var across, var down]

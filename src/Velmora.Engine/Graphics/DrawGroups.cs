@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Velmora.Engine.Graphics;
 
 /// <summary>What the <see cref="IDrawGroup"/>s around an object leave of it, for drawing and picking alike.</summary>
@@ -9,7 +11,7 @@ static class DrawGroups
         var (alpha, clip) = (1f, camera.ScreenArea);
         for (var node = start; node is not null; node = node.Parent)
         {
-            if (node.Get<IDrawGroup>() is not { } group)
+            if (GroupOn(node) is not { } group)
                 continue;
 
             alpha *= group.Alpha;
@@ -18,5 +20,17 @@ static class DrawGroups
         }
 
         return (alpha, clip);
+    }
+
+    /// <summary>The object's first component that is a group, as <see cref="SceneObject.Get{T}"/> finds it.</summary>
+    static IDrawGroup? GroupOn(SceneObject node)
+    {
+        foreach (var component in node.ComponentSpan)
+        {
+            if ((component.Kinds & DrawnKinds.DrawGroup) != 0)
+                return Unsafe.As<IDrawGroup>(component);
+        }
+
+        return null;
     }
 }

@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Velmora.Engine.Graphics;
 
 /// <summary>A frame's quads, back to front, along with the camera, clip and opacity under which the next ones are added.</summary>
@@ -7,9 +5,12 @@ public sealed class DrawList
 {
     const uint OpaqueColor = 0xFF000000;
 
-    readonly List<Quad> quads = [];
+    /// <summary>Kept from frame to frame and not cleared, so a quad past the count holds on to its page until it is written over.</summary>
+    Quad[] quads = new Quad[1024];
 
-    public ReadOnlySpan<Quad> Quads => CollectionsMarshal.AsSpan(quads);
+    int count;
+
+    public ReadOnlySpan<Quad> Quads => quads.AsSpan(0, count);
 
     /// <summary>How many of the window's pixels make one design pixel. The host sets it, so that text can be drawn sharp.</summary>
     public float PixelScale { get; set; } = 1;
@@ -26,7 +27,7 @@ public sealed class DrawList
     /// <summary>Told of each widget as it is drawn, for the tools that look over a frame; nothing in the game sets it.</summary>
     public IDrawWitness? Witness { get; set; }
 
-    public void Clear() => quads.Clear();
+    public void Clear() => count = 0;
 
     /// <summary>The matrix from an object's own space to the screen.</summary>
     public Matrix3x2 ToScreen(SceneObject node) => node.WorldMatrix * View;
@@ -85,8 +86,12 @@ public sealed class DrawList
 
     void Add(Texture texture, in Vertex a, in Vertex b, in Vertex c, in Vertex d, Rect bounds, bool soft, Rect cover)
     {
-        if (!bounds.IsEmpty && bounds.Overlaps(Clip))
-            quads.Add(new Quad(texture, a, b, c, d, Clip, bounds, soft, cover));
+        if (bounds.IsEmpty || !bounds.Overlaps(Clip))
+            return;
+
+        if (count == quads.Length)
+            Array.Resize(ref quads, quads.Length * 2);
+        quads[count++] = new Quad(texture, a, b, c, d, Clip, bounds, soft, cover);
     }
 
     static Rect Bounds(in Vertex a, in Vertex b, in Vertex c, in Vertex d) => Rect.Between(

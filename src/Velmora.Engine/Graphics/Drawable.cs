@@ -14,6 +14,9 @@ public abstract class Drawable : Component
 
     internal bool IsListed { get; set; }
 
+    /// <summary>Whether the drawer holds it among the drawables in order.</summary>
+    internal bool IsOrdered { get; set; }
+
     /// <summary>Decides within one sorting order, before z does. Panels have a depth; everything else lies above them.</summary>
     protected virtual int SortingDepth => int.MaxValue;
 

@@ -7,6 +7,13 @@ public abstract class Component
     Action? stopListening;
     bool isCreated;
 
+    /// <summary>Which of the kinds that drawing looks for every frame this component is, known once so that drawing tests a flag.</summary>
+    internal readonly DrawnKinds Kinds;
+
+    protected Component() =>
+        Kinds = (this is Widgets.Widget ? DrawnKinds.Widget : 0) | (this is Widgets.Panel ? DrawnKinds.Panel : 0)
+            | (this is Widgets.IChangesLook ? DrawnKinds.ChangesLook : 0) | (this is IDrawGroup ? DrawnKinds.DrawGroup : 0);
+
     /// <summary>The object that carries this component.</summary>
     public SceneObject Node { get; internal set; } = null!;
 
@@ -202,4 +209,13 @@ public abstract class Component
         {
         }
     }
+}
+
+[Flags]
+enum DrawnKinds : byte
+{
+    Widget = 1,
+    Panel = 2,
+    ChangesLook = 4,
+    DrawGroup = 8,
 }

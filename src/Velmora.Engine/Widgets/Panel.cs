@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Velmora.Engine.Widgets;
@@ -59,10 +60,11 @@ public sealed class Panel : Drawable, IDrawGroup
         var components = node.ComponentSpan;
         foreach (var component in components)
         {
-            if (component is Panel other && other != this)
+            var kinds = component.Kinds;
+            if ((kinds & DrawnKinds.Panel) != 0 && component != this)
                 return;
-            if (component is { IsLive: true } and IChangesLook changer)
-                changer.Change(ref look);
+            if ((kinds & DrawnKinds.ChangesLook) != 0 && component.IsLive)
+                Unsafe.As<IChangesLook>(component).Change(ref look);
         }
 
         if (look.Tint.A <= 0)
@@ -70,8 +72,8 @@ public sealed class Panel : Drawable, IDrawGroup
 
         foreach (var component in components)
         {
-            if (component is Widget { IsLive: true } widget)
-                Enqueue(widget, look);
+            if ((component.Kinds & DrawnKinds.Widget) != 0 && component.IsLive)
+                Enqueue(Unsafe.As<Widget>(component), look);
         }
 
         foreach (var child in node.ChildSpan)

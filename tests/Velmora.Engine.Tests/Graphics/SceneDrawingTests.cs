@@ -10,9 +10,11 @@ public sealed class SceneDrawingTests : WorldTest
     [Fact]
     public void DrawablesLieByLayerThenOrderThenNearnessThenAge()
     {
-        Square(5).SortingLayer = 1;
+        var top = Square(5);
+        top.SortingLayer = 1;
         Square(4).SortingOrder = 9;
-        Square(3).Node.LocalPosition = new(0, 0, -1);
+        var near = Square(3);
+        near.Node.LocalPosition = new(0, 0, -1);
         var elder = Square(1);
         Square(2);
 
@@ -21,6 +23,11 @@ public sealed class SceneDrawingTests : WorldTest
         Assert.Equal([2, 3, 4, 5], Draw().Select(quad => quad.Bounds.Width));
         elder.Node.SetActive(true);
         Assert.Equal([1, 2, 3, 4, 5], Draw().Select(quad => quad.Bounds.Width));
+
+        // What moves between frames takes its new place in the next.
+        (near.Node.LocalPosition, top.SortingLayer) = (new(0, 0, 1), 0);
+        Play();
+        Assert.Equal([3, 5, 1, 2, 4], Draw().Select(quad => quad.Bounds.Width));
     }
 
     [Fact]

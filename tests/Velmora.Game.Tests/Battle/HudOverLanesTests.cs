@@ -1,6 +1,9 @@
 namespace Velmora.Game.Tests;
 
-/// <summary>The battle's buttons and labels against the band in which the fighters stand, as the window and the zoom change.</summary>
+/// <summary>
+/// The battle's buttons and labels, and the gold bird along its whole walk, against the band in which the fighters stand, as the
+/// window and the zoom change.
+/// </summary>
 public sealed class HudOverLanesTests
 {
     const int BossStage = 10, CrowdedStage = 450;
@@ -52,7 +55,9 @@ public sealed class HudOverLanesTests
                 player.Wait(2);
                 Assert.Equal(zoom, view.ingameCamera.PixelsPerUnit, 0.01f);
                 var (ground, top) = LanesBand(view);
-                covered.AddRange(Hud(player).Where(part => part.Area.Bottom < top && part.Area.Top > ground)
+                var hud = Hud(player);
+                covered.AddRange(BirdFaults(hud, ground, top).Select(fault => $"{width}x{height} at zoom {zoom}: {fault}"));
+                covered.AddRange(hud.Where(part => part.Area.Bottom < top && part.Area.Top > ground)
                     .GroupBy(part => Control(part.Name), (control, parts) => (control, Top: parts.Max(part => part.Area.Top), Bottom: parts.Min(part => part.Area.Bottom)))
                     .Select(part => $"{width}x{height}: {part.control} at {part.Bottom:0}..{part.Top:0} lies over the lanes {ground:0}..{top:0} at zoom {zoom}"));
             }
@@ -60,6 +65,46 @@ public sealed class HudOverLanesTests
 
         Assert.True(covered.Count == 0, string.Join('\n', covered));
     });
+
+    /// <summary>
+    /// The bird, walked from beyond the screen's left edge to beyond its right one: where it lies over the fighters' band or over a buff
+    /// of the low row.
+    /// </summary>
+    static IEnumerable<string> BirdFaults(List<(string Name, Rect Area)> hud, float ground, float top)
+    {
+        var bird = Scene.FindAll<GoldBird>().Single();
+        var buffs = hud.Where(part => Control(part.Name) == "Buffs").Select(part => part.Area).ToList();
+        Assert.NotEmpty(buffs);
+        var lane = bird.Node.Parent!;
+        var (left, right) = (lane.ToLocal(Edge(0)).X, lane.ToLocal(Edge(Screen.Width)).X);
+        var start = bird.Node.LocalPosition;
+        var faults = new List<string>();
+        for (var x = left; x <= right; x += 24)
+        {
+            bird.Node.LocalPosition = start with { X = x };
+            var area = DrawnArea(bird.bird);
+            if (area.Bottom < top && area.Top > ground)
+                faults.Add($"the gold bird at {area.Bottom:0}..{area.Top:0} lies over the lanes {ground:0}..{top:0}");
+            else if (buffs.Any(area.Overlaps))
+                faults.Add($"the gold bird at x {area.Left:0}..{area.Right:0} lies over a buff");
+        }
+
+        bird.Node.LocalPosition = start;
+        return faults.Distinct();
+
+        static Vector3 Edge(float x) => UIManager.Instance.uiCamera.ScreenToWorld(new Vector2(x, 0));
+    }
+
+    /// <summary>On the screen, the box around what the figure draws now.</summary>
+    static Rect DrawnArea(SkeletonView figure)
+    {
+        var drawn = figure.DrawnBounds();
+        Assert.True(drawn.Width > 0, "The bird draws nothing.");
+        var camera = UIManager.Instance.uiCamera;
+        var corners = new[] { drawn.Min, drawn.Max, new(drawn.Left, drawn.Top), new(drawn.Right, drawn.Bottom) }
+            .Select(corner => camera.WorldToScreen(figure.Node.ToWorld(new Vector3(corner, 0)))).ToList();
+        return Rect.Between(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
+    }
 
     static IEnumerable<StageUnit> Units() => Scene.FindAll<StageUnit>().Where(unit => unit.isActive && !unit.isDie && unit.meshRenderer is not null);
 

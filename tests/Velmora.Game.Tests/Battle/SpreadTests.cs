@@ -32,6 +32,9 @@ public sealed class SpreadTests
         var (hidden, longest) = (new Dictionary<StageUnit, int>(), 0);
         var (mingled, longestMingled, meetings) = (new Dictionary<StageUnit, int>(), 0, 0);
         var (marks, farthestMark) = (0, 0f);
+        var (fronts, leastSeen, leastSeenAt, longestUnseen) = (0, 1f, 0.0, 0);
+        var unseen = new Dictionary<StageObject, int>();
+        var (hits, hitsOverNearer) = (0, 0);
         player.Stepped += () =>
         {
             fought = loads() == 0 ? Stage.playTime : fought;
@@ -39,6 +42,17 @@ public sealed class SpreadTests
             var alive = Stage.activeObjects.OfType<StageUnit>().Where(unit => !unit.isDie).ToList();
             var figures = Stage.activeObjects.OfType<StageObject>().Where(figure => !figure.isDie).ToList();
             meetings += Meet(figures) ? 1 : 0;
+            foreach (var (figure, seen) in FrontFigures(figures))
+            {
+                fronts++;
+                (leastSeen, leastSeenAt) = seen < leastSeen ? (seen, Stage.playTime) : (leastSeen, leastSeenAt);
+                longestUnseen = Math.Max(longestUnseen, unseen[figure] = seen < LeastFrontSeen ? unseen.GetValueOrDefault(figure) + 1 : 0);
+            }
+            foreach (var effect in Scene.FindAll<EffectObject>().Where(effect => effect.isShow && effect.effectType.StartsWith("hit_", StringComparison.Ordinal)))
+            {
+                hits++;
+                hitsOverNearer += DrawnOverNearer(effect, alive) ? 1 : 0;
+            }
             foreach (var unit in alive)
             {
                 var covered = Covered(unit, HeadShare, alive.Where(other => other.campType == unit.campType && other.FootPos.Y < unit.FootPos.Y));
@@ -62,6 +76,14 @@ public sealed class SpreadTests
         // A shield, a stun or a mark under the feet goes where its figure is drawn, not where the figure was when it came.
         Assert.True(marks > 0, "No figure wore an effect.");
         Assert.True(farthestMark < 0.01f, $"An effect on a figure was drawn {farthestMark:0.00} from its feet.");
+
+        // A hit is drawn on its figure, among the others by its depth: none is drawn over a figure that stands nearer.
+        Assert.True(hits > 100, $"Only {hits} hits were seen.");
+        Assert.Equal(0, hitsOverNearer);
+
+        // Where they meet, every figure at either camp's front shows the most of its body, but for a moment as two pass each other.
+        Assert.True(fronts > 300, $"Only {fronts} figures were seen at a front.");
+        Assert.True(longestUnseen < 20, $"A front figure showed less than {LeastFrontSeen:P0} of its body for {longestUnseen} frames in a row (at least {leastSeen:P0}, at {leastSeenAt:0.0} s).");
         Assert.True(longestMingled < 30, $"A fighter's body was drawn amid the other camp's for {longestMingled} frames in a row ({meetings} frames of meeting).");
     });
 
@@ -81,6 +103,42 @@ public sealed class SpreadTests
     /// <summary>How much of a figure's body the other camp's figures may cover: the edge of a raised weapon or of a wide one.</summary>
     const float MostBodyAmidFoes = 0.15f;
 
+    /// <summary>
+    /// Of a front figure's body, the share that must show past the figures drawn over it; and how far behind its camp's front
+    /// a figure still counts as at the front.
+    /// </summary>
+    const float LeastFrontSeen = 0.6f, FrontRanks = 2.5f;
+
+    /// <summary>
+    /// While the camps meet, the figures of each camp that stand at its front, with the share of each one's body that no figure
+    /// drawn over it covers: a fighter drawn nearer, of either camp (a wall is drawn under every fighter).
+    /// </summary>
+    static IEnumerable<(StageObject Figure, float Seen)> FrontFigures(List<StageObject> figures)
+    {
+        if (!Meet(figures))
+            yield break;
+
+        foreach (var camp in (BattleCamp[])[BattleCamp.Player, BattleCamp.Enemy])
+        {
+            var back = camp == BattleCamp.Player ? -1 : 1;
+            var mine = figures.Where(figure => figure.campType == camp && figure is StageUnit).ToList();
+            if (mine.Count == 0)
+                continue;
+
+            var front = mine.Min(figure => back * figure.FootPos.X);
+            foreach (var figure in mine.Where(figure => (back * figure.FootPos.X) - front <= FrontRanks))
+                yield return (figure, 1 - Covered(figure, 1, figures.Where(other => other != figure && other is StageUnit && other.FootPos.Y <= figure.FootPos.Y)));
+        }
+    }
+
+    /// <summary>Whether any part of the effect is drawn over a figure drawn a lane nearer than the effect's own depth.</summary>
+    static bool DrawnOverNearer(EffectObject effect, List<StageUnit> figures) => effect.Node.GetAllInChildren<Drawable>().Any(part =>
+        figures.Any(figure => figure.model is { } model && model.Node.Position.Z < part.Node.Position.Z - NearerBy
+            && part.Order.CompareTo(model.Order) > 0));
+
+    /// <summary>In draw depth, a step between lanes that is plainly nearer, not a hair.</summary>
+    const float NearerBy = 0.001f;
+
     /// <summary>Whether two figures of the two camps stand within a figure's width of each other.</summary>
     static bool Meet(List<StageObject> figures) => figures.Any(a => a.campType == BattleCamp.Player && figures.Any(b =>
         b.campType == BattleCamp.Enemy && MathF.Abs(a.Node.Position.X - b.Node.Position.X) < (a.width + b.width) / 2));
@@ -88,7 +146,7 @@ public sealed class SpreadTests
     /// <summary>The share of the top of a figure's box, by points on a grid, that the bodies of the others cover.</summary>
     static float Covered(StageObject unit, float share, IEnumerable<StageObject> others)
     {
-        const int Across = 8, Up = 4;
+        const int Across = 8, Up = 8;
         var bodies = others.Select(Body).ToList();
         var body = Body(unit);
         var covered = 0;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Velmora.Battle;
 
 namespace Velmora.Game.Tests;
@@ -18,13 +19,24 @@ public sealed class StageResultTests
         player.Click("Revive");
         player.Wait(VideoCard.Seconds + 2);
         Assert.Equal((0, true, true, false), (loads, Stage.IsPlaying, LOGManager.Instance.isInvincible, player.Sees("Fail")));
+        Assert.InRange(InvincibleSecondsRead(player), 67, 69);
 
         Stage.GameOver(false);
         player.Wait(5);
         Assert.Equal((1, true), (loads, Stage.IsPlaying));
+        Assert.InRange(InvincibleSecondsRead(player), 62, 64);
         player.Wait(66);
         Assert.False(LOGManager.Instance.isInvincible || player.Sees("Invincible"));
+        Assert.DoesNotContain(player.Texts, text => text.StartsWith("Invincible", StringComparison.Ordinal));
     });
+
+    /// <summary>The seconds of invincibility that the battle says are left.</summary>
+    static int InvincibleSecondsRead(Player player)
+    {
+        var line = Assert.Single(player.Texts, text => text.StartsWith("Invincible: ", StringComparison.Ordinal));
+        Assert.True(player.Reads(line), $"'{line}' is not in sight.");
+        return int.Parse(line["Invincible: ".Length..^" s".Length], CultureInfo.InvariantCulture);
+    }
 
     [Theory]
     [InlineData(false)]

@@ -91,4 +91,30 @@ public class TableLoadingTests
             cache.Delete(recursive: true);
         }
     });
+
+    [Fact]
+    public void ATableReadAheadGivesWayToTheTextTheGameFindsAndFailsAtItsPlace() => Fresh.Run(() =>
+    {
+        var content = Directory.CreateTempSubdirectory();
+        try
+        {
+            using var world = new FixtureGame().Open();
+            var folder = content.CreateSubdirectory("Table").FullName;
+            File.WriteAllText(Path.Combine(folder, "stage.txt"), TableFile.Encode(FixtureGame.Table("id", "3999"), BuildSettings.Current));
+            File.WriteAllText(Path.Combine(folder, "item.txt"), "not a table");
+            Assets.Store.Add("Table/item", new TextFile("not a table"));
+
+            TableFile.ReadAhead(content.FullName, BuildSettings.Current);
+
+            StageTable.LoadTable();
+            Assert.Equal([3001, 3002, 3051, 3201, 3301], StageTable.stageDatas.Keys);
+            Assert.Equal(
+                "Table/item: The table does not decipher.",
+                Assert.Throws<TableException>(() => ItemTable.LoadTable("item", ItemTable.ItemType.Item)).Message);
+        }
+        finally
+        {
+            content.Delete(recursive: true);
+        }
+    });
 }

@@ -124,8 +124,8 @@ public class ChestAndBoostTests
         Assert.True(player.Reads("drop double gold for 05:00"), "The bird's gift was not told.");
         player.Click(buy);
 
-        // Its time runs by the speed boost, under a name of its own.
-        player.Wait(6);
+        // It walks off at once, the whole row to the right; its time runs by the speed boost, under a name of its own.
+        player.Wait(12);
         Assert.Equal((diamonds - 20, true), (Diamonds, goldBoostRecord.isBoostOn));
         Assert.False(player.CanReach(nameof(GoldBird)));
         player.Hover("GoldBoost");

@@ -120,34 +120,48 @@ public class ControlTests
         Assert.Equal("Menu", Tooltip.Instance.Shown);
     });
 
-    [Fact]
-    public void APressOnTheGoldBirdTakesItWhereItWalksOverAButton() => Fresh.Run(() =>
+    /// <summary>The bird waits where a press anywhere on it takes it, in every window; where it walks behind a button, the button keeps its presses.</summary>
+    [Theory]
+    [InlineData(1136, 640)]
+    [InlineData(1920, 1080)]
+    [InlineData(2560, 1080)]
+    public void APressOnTheGoldBirdTakesItAtItsPerchAndAButtonItWalksBehindKeepsItsOwn(int width, int height) => Fresh.Run(() =>
     {
         using var player = Player.OnMainScreen();
+        player.Resize(width, height);
         var bird = player.Find("BirdLane").GetInChildren<GoldBird>()!;
+        bird.Node.Position = bird.perch.Position with { Y = bird.Node.Position.Y, Z = bird.Node.Position.Z };
+        player.Step();
+        // Above the strip, the header's plate covers the bird's glow.
+        var strip = player.Find(StageCamera.BattleAreaTag);
+        var stripTop = UIManager.Instance.uiCamera.WorldToScreen(strip.ToWorld(new Vector3(0, strip.Get<Widget>()!.Bounds.Top, 0))).Y;
+        var drawn = PointsOf(bird).Where(point => point.Y < stripTop).ToList();
+        Assert.True(drawn.Count > 100, $"Only {drawn.Count} points of the bird are drawn.");
+        Assert.All(drawn, point => Assert.Same(bird.Node, Picker.Nearest(point)?.Node));
+
         var button = player.Find("SpeedBoost");
-        var camera = UIManager.Instance.uiCamera;
         bird.Node.Position = button.Position with { Y = bird.Node.Position.Y, Z = bird.Node.Position.Z };
         player.Step();
+        var taker = Picker.Nearest(UIManager.Instance.uiCamera.WorldToScreen(button.Position))?.Node;
+        Assert.True(taker?.IsWithin(button) == true, $"{taker?.Path} takes a press on the speed boost.");
+    });
 
-        // Every drawn point of the bird, on a grid of 4 pixels.
-        var figure = bird.bird;
-        var drawn = 0;
-        for (var x = -100f; x <= 100; x += 4)
+    /// <summary>Every drawn point of the bird on the screen, on a grid of 2 pixels.</summary>
+    static List<Vector2> PointsOf(GoldBird bird)
+    {
+        var (figure, camera, points) = (bird.bird, UIManager.Instance.uiCamera, new List<Vector2>());
+        for (var x = -60f; x <= 60; x += 2)
         {
-            for (var y = -30f; y <= 140; y += 4)
+            for (var y = -30f; y <= 90; y += 2)
             {
                 var world = bird.Node.ToWorld(new Vector3(x, y, 0));
-                if (!figure.Covers(figure.Node.ToLocal(world).XY()))
-                    continue;
-
-                drawn++;
-                Assert.Same(bird.Node, Picker.Nearest(camera.WorldToScreen(world))?.Node);
+                if (figure.Covers(figure.Node.ToLocal(world).XY()))
+                    points.Add(camera.WorldToScreen(world));
             }
         }
 
-        Assert.True(drawn > 100, $"Only {drawn} points of the bird were drawn.");
-    });
+        return points;
+    }
 
     [Fact]
     public void WhileTheStageRepeatsASignByTheTitleSaysSoAndStopsIt() => Fresh.Run(() =>

@@ -40,10 +40,12 @@ public class RoomTests
     [InlineData(31, false)]
     public void InACrowdAPressOnAHeadTakesTheZombieWhoseHeadItIs(int count, bool huddled) => Fresh.Run(() =>
     {
+        // A press and release in place may merge two of a grade that stand close; two of the top grade would make a hero and slide
+        // the view to the hero room, so a large crowd has none.
         using var player = Player.OnMainScreen(() =>
         {
             for (var i = 0; i < count; i++)
-                Give(GradeOne + (i % 10), 1);
+                Give(GradeOne + (i % (count > 10 ? 9 : 10)), 1);
         });
         player.Wait(0.1f);
         var crowd = Habits.Avatars;
@@ -110,6 +112,64 @@ public class RoomTests
         // Across, as a body is wide; in depth, as far as a head shows over the one in front.
         static float Closest(List<RoomUnit> avatars) => avatars.SelectMany(a => avatars.Where(b => b != a), (a, b) => a.Node.LocalPosition.XY() - b.Node.LocalPosition.XY())
             .Min(apart => MathF.Sqrt((apart.X * apart.X) + (apart.Y * apart.Y * 3.24f)));
+    });
+
+    /// <summary>
+    /// A minute of a room's life, with strolls sent off every few seconds, and a fighter sent back by a swap: in no frame does a body,
+    /// shovel and staff with it, reach past the room's walls. Over the limit the rewarded ones come in on top of a full room.
+    /// </summary>
+    [Theory]
+    [InlineData(10, 1136, 640)]
+    [InlineData(20, 1136, 640)]
+    [InlineData(25, 1136, 640)]
+    [InlineData(20, 1920, 1080)]
+    [InlineData(25, 1280, 1024)]
+    public void EveryFigureStaysWithinTheRoomsWalls(int count, int width, int height) => Fresh.Run(() =>
+    {
+        var limit = 0;
+        using var player = Player.OnMainScreen(() =>
+        {
+            limit = unitIven.maxPopulation;
+            for (var i = 0; i < Math.Min(count, limit); i++)
+                Give(GradeOne + (i % 10), 1);
+        });
+        player.Resize(width, height);
+        player.Wait(0.1f);
+        for (var i = limit; i < count; i++)
+            Give(GradeOne + (i % 4), 1);
+        player.Wait(0.1f);
+
+        var room = Rooms.currentRoom;
+        var walls = Walls(room);
+        Assert.Equal(count, room.Avatars.Count);
+        for (var second = 0; second < 60; second++)
+        {
+            var crowd = room.Avatars.ToList();
+            if (second % 4 == 0)
+            {
+                foreach (var walker in crowd.Where((_, i) => i % 15 == second / 4 % 15 || i % 15 == (second / 4 + 7) % 15))
+                    walker.SetNextAction(RoomUnit.ActionType.Move);
+            }
+
+            // A fighter sent back by a swap comes in where the room finds it room.
+            if (second == 30)
+            {
+                var fighter = unitIven.hasUnits.First(unit => unit.grade == 3);
+                unitIven.Equip(0, fighter);
+                player.Wait(0.2f);
+                unitIven.Equip(0, unitIven.hasUnits.First(unit => unit.grade == 1 && !unitIven.isEquip(unit)));
+            }
+
+            for (var frame = 0; frame < 60; frame++)
+            {
+                player.Step();
+                foreach (var avatar in room.Avatars.Where(avatar => avatar.Node.Parent == room.Node))
+                {
+                    var body = Body(room, avatar);
+                    Assert.True(walls.Contains(body.Min) && walls.Contains(body.Max), $"{avatar.unit!.unitData.name}'s body {body} reaches past the walls {walls}.");
+                }
+            }
+        }
     });
 
     [Theory]
@@ -488,6 +548,22 @@ public class RoomTests
 
         Assert.Equal(1, sequels);
     });
+
+    /// <summary>The box around what the figure draws now, in its room's space.</summary>
+    static Rect Body(Room room, RoomUnit avatar)
+    {
+        var drawn = avatar.model!.DrawnBounds();
+        var (a, b) = (room.Node.ToLocal(avatar.model.Node.ToWorld(drawn.Min.WithZ())).XY(), room.Node.ToLocal(avatar.model.Node.ToWorld(drawn.Max.WithZ())).XY());
+        return Rect.Between(Vector2.Min(a, b), Vector2.Max(a, b));
+    }
+
+    /// <summary>The room's outline, in its own space, a pixel wider for rounding.</summary>
+    static Rect Walls(Room room)
+    {
+        var box = room.boxCollider.Bounds;
+        var (a, b) = (room.Node.ToLocal(room.boxCollider.Node.ToWorld(box.Min.WithZ())).XY(), room.Node.ToLocal(room.boxCollider.Node.ToWorld(box.Max.WithZ())).XY());
+        return Rect.Between(Vector2.Min(a, b) - Vector2.One, Vector2.Max(a, b) + Vector2.One);
+    }
 
     /// <summary>A little below the highest point that the figure draws straight above its feet.</summary>
     static Vector2 Crown(SkeletonView figure)

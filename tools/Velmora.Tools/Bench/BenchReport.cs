@@ -29,6 +29,7 @@ sealed class BenchReport
         Add("replays", play.Replays);
         Add("replayDrawCalls", play.ReplayDrawCalls);
         Add("updateMsMedian", play.UpdateMsMedian);
+        Add("warmUpFrames", play.WarmUpFrames);
         Add("focusedCpuSecondsAMinute", cpu.Focused);
         Add("unfocusedCpuSecondsAMinute", cpu.Unfocused);
         Add("texturesMb", play.TexturesMb);

@@ -10,7 +10,6 @@ namespace Velmora.Tools.Bench;
 /// </summary>
 static class Phases
 {
-    const int WarmUpFrames = 900;
     const int Frames = 3600;
     const int Slowest = Frames / 100;
 
@@ -19,8 +18,7 @@ static class Phases
         using var canvas = new Canvas();
         using var scene = new HeavyScene();
         var batcher = new QuadBatcher();
-        for (var i = 0; i < WarmUpFrames; i++)
-            Play(scene, canvas, batcher);
+        var warmUpFrames = Settling.Play(() => Play(scene, canvas, batcher));
 
         using var allocations = new Allocations();
         allocations.Start();
@@ -47,6 +45,7 @@ static class Phases
         var median = ordered[Frames / 2];
         var report = new
         {
+            warmUpFrames,
             medianMs = new { step = Median(frames, f => f.Step), list = Median(frames, f => f.List), sort = Median(frames, f => f.Sort), total = median.Total },
             slowestMs = new { step = slowest.Average(f => f.Step), list = slowest.Average(f => f.List), sort = slowest.Average(f => f.Sort), total = slowest.Average(f => f.Total) },
             p99Ms = ordered[(Frames - 1) * 99 / 100].Total,

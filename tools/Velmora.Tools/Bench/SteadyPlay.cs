@@ -6,8 +6,6 @@ namespace Velmora.Tools.Bench;
 /// <summary>Measures the frames of the <see cref="HeavyScene"/>.</summary>
 static class SteadyPlay
 {
-    /// <summary>Fills the pools, and gives the runtime the time to optimise the code.</summary>
-    const int WarmUpFrames = 900;
     const int UpdatedFrames = 3600;
 
     /// <summary>Of each arm: the frames of the game's renderer, and those of the replay.</summary>
@@ -21,9 +19,8 @@ static class SteadyPlay
     {
         using var canvas = new Canvas();
         using var scene = new HeavyScene();
-        Skip(scene, canvas, WarmUpFrames);
-
-        var figures = new Figures();
+        // Fills the pools, and gives the runtime the time to optimise the code.
+        var figures = new Figures { WarmUpFrames = Settling.Play(() => Skip(scene, canvas)) };
         MeasureUpdates(scene, canvas, figures);
         MeasureRendering(scene, canvas, figures);
         figures.WorkingSetMb = Environment.WorkingSet / BytesPerMegabyte;
@@ -33,14 +30,11 @@ static class SteadyPlay
         return figures;
     }
 
-    static void Skip(HeavyScene scene, Canvas canvas, int frames)
+    static void Skip(HeavyScene scene, Canvas canvas)
     {
-        for (var i = 0; i < frames; i++)
-        {
-            scene.Sustain();
-            scene.Player.Step();
-            scene.Player.World.Draw(canvas.List);
-        }
+        scene.Sustain();
+        scene.Player.Step();
+        scene.Player.World.Draw(canvas.List);
     }
 
     /// <summary>The game's own work in a frame: a step, its draw list, and the batches, without the graphics card.</summary>
@@ -114,6 +108,8 @@ static class SteadyPlay
     /// <summary>Times are medians unless they say otherwise; counts and fills are the most of any frame.</summary>
     public sealed class Figures
     {
+        public int WarmUpFrames { get; set; }
+
         public double FrameMs { get; set; }
 
         public double ReplayMs { get; set; }

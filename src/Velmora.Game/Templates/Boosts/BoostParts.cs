@@ -41,13 +41,15 @@ static class BoostParts
     }
 
     /// <summary>It waits beyond the screen's right edge.</summary>
-    public static GoldBird Bird(SceneObject parent, int figureOrder)
+    public static GoldBird Bird(SceneObject lane, SceneObject perch)
     {
-        var walker = parent.Put(new GoldBird { moveSpeed = 90 }, At.Center(650, 306));
-        walker.bird = walker.Node.Put(Kit.Figure("gold_bird", 90), At.Center());
-        walker.bird.SortingOrder = figureOrder;
+        var walker = lane.Put(new GoldBird { moveSpeed = 90, perch = perch }, At.Center(650, 0));
+        walker.bird = walker.Node.Put(Kit.Figure("gold_bird", LoungeLayout.BirdScale), At.Center());
+        walker.bird.SortingOrder = LoungeLayout.BirdOrder;
+
         // The whole drawn bird and its shadow, with a little to spare: it is a moving target.
-        walker.Node.Add(new BoxCollider { Size = new(124, 124), Offset = new(0, 42) });
+        var reach = LoungeLayout.BirdScale * 1.4f;
+        walker.Node.Add(new BoxCollider { Size = new(reach), Offset = new(0, reach / 3) });
         walker.Node.Add(new Button { Clicked = walker.OnClickGoldBird });
         return walker;
     }

@@ -30,23 +30,23 @@ static class BattleEffects
 
     static void Hits(ResourceStore store)
     {
-        store.Once("hit_blunt", new Sparks(Star, 3, 46, 900, 0.32f, Gold).Tumbling());
-        store.Once("hit_slash", new Sparks(Streak, 4, 76, 950, 0.28f, White, Ice).Darting(0, 110));
-        store.Once("hit_pierce", new Sparks(Streak, 4, 72, 1100, 0.26f, Cream).Darting(0, 50));
-        store.Once("hit_magic", new Sparks(Glint, 5, 56, 760, 0.38f, Violet, White));
+        store.OnFigure("hit_blunt", new Sparks(Star, 3, 46, 900, 0.32f, Gold).Tumbling());
+        store.OnFigure("hit_slash", new Sparks(Streak, 4, 76, 950, 0.28f, White, Ice).Darting(0, 110));
+        store.OnFigure("hit_pierce", new Sparks(Streak, 4, 72, 1100, 0.26f, Cream).Darting(0, 50));
+        store.OnFigure("hit_magic", new Sparks(Glint, 5, 56, 760, 0.38f, Violet, White));
         store.Once("critical", new Sparks(Streak, 8, 100, 1300, 0.36f, Gold, Orange).Darting());
-        store.Once("effect_heal", new Sparks("spark_plus", 5, 46, 210, 0.5f, 0x5CFF8A, 0xC8FFD4).Rising(110, 80, 0.3f));
+        store.OnFigure("effect_heal", new Sparks("spark_plus", 5, 46, 210, 0.5f, 0x5CFF8A, 0xC8FFD4).Rising(110, 80, 0.3f));
     }
 
     static void Blasts(ResourceStore store)
     {
-        store.Once("blast_fire", new Sparks(Dot, 14, 44, 460, 0.45f, Gold, Orange).Rising(340, 80, 0.25f).From(-20));
-        store.Once("blast_frost",
+        store.OnFigure("blast_fire", new Sparks(Dot, 14, 44, 460, 0.45f, Gold, Orange).Rising(340, 80, 0.25f).From(-20));
+        store.OnFigure("blast_frost",
             new Sparks("spark_shard", 12, 60, 520, 0.48f, Ice, White).Tossed(150).Tumbling() with { Area = new(260, 80) });
-        store.Once("blast_spore", new Sparks(Bubble, 12, 36, 220, 0.55f, Lime, Pink).Rising(340, 100, 0.3f));
-        store.Once("blast_quake", new Sparks(Rock, 9, 48, 1100, 0.7f, Stone, Earth).Tossed(60).Tumbling().From(BlastFloor));
-        store.Once("blast_thunder", new Sparks(Streak, 10, 80, 1100, 0.45f, Gold, White).Darting(90, 170).From(BlastFloor));
-        store.Once("blast_dream", new Sparks(Star, 10, 46, 800, 0.85f, Violet, Cream).Tumbling());
+        store.OnFigure("blast_spore", new Sparks(Bubble, 12, 36, 220, 0.55f, Lime, Pink).Rising(340, 100, 0.3f));
+        store.OnFigure("blast_quake", new Sparks(Rock, 9, 48, 1100, 0.7f, Stone, Earth).Tossed(60).Tumbling().From(BlastFloor));
+        store.OnFigure("blast_thunder", new Sparks(Streak, 10, 80, 1100, 0.45f, Gold, White).Darting(90, 170).From(BlastFloor));
+        store.OnFigure("blast_dream", new Sparks(Star, 10, 46, 800, 0.85f, Violet, Cream).Tumbling());
         store.Once("cast_glow", new Sparks(Glint, 6, 38, 340, 0.45f, Violet, White).Rising(150, 40, 0.3f).From(30));
         store.Once("guard_up", new Sparks(Glint, 5, 42, 560, 0.55f, Ice).From(110));
     }
@@ -88,6 +88,13 @@ static class BattleEffects
         foreach (var name in new[] { "droptem_gold", "droptem_dia", "droptem_keypiece", "droptem_potionpiece" })
             store.Dropped(name, () => new PopEffect { xPower = 5.5f, yPower = 6 });
     }
+
+    /// <summary>
+    /// Drawn among the units by its depth, just before or behind the figure it is shown on, so that a hit on a figure further
+    /// back is not drawn over those in front of it.
+    /// </summary>
+    static void OnFigure(this ResourceStore store, string name, params Sparks[] sparks) =>
+        store.AddEffect(name, () => Skeleton(name, InLane, sparks).Node);
 
     static void Once(this ResourceStore store, string name, params Sparks[] sparks) =>
         store.AddEffect(name, () => Skeleton(name, Front, sparks).Node);

@@ -76,11 +76,26 @@ static class LoungeLayout
     public static readonly Place Buffs = new(-394, LowRowY, 340, 20);
     public static readonly Place GoldBoost = new(-150, LowRowY, 96, 30);
 
-    /// <summary>Where the gold bird walks, its feet on the lower edge.</summary>
-    public static readonly Place BirdLane = Place.Between(-320, 68, 380, 140);
+    /// <summary>The time left of a revive's invincibility, right of the boosts.</summary>
+    public static readonly Place InvincibleTime = new(40, LowRowY, 180, 22);
 
-    /// <summary>The origin from which the bird's walk is measured.</summary>
-    public static readonly At BirdParent = At.Center(0, -242) with { Follows = Side.Top };
+    /// <summary>
+    /// The gold bird walks along the top row, over the fighters' heads at every zoom, drawn under the row's controls so that it
+    /// hides none of them: this is where its feet go, a little above the row's foot so that its glow keeps within the row too.
+    /// </summary>
+    public static readonly At BirdLane = At.Center(0, TopRowFoot + 8) with { Follows = Side.Top };
+
+    /// <summary>The bird's size, as tall as the row's buttons.</summary>
+    public const float BirdScale = 40;
+
+    /// <summary>Under the buttons' layer, over the battle.</summary>
+    public const int BirdOrder = ButtonOrder - 1;
+
+    /// <summary>
+    /// Where the bird waits, in sight and free to be pressed: the row's gap between the stage and the summon buttons, which a run's
+    /// exit button leaves alone too.
+    /// </summary>
+    public static readonly Place BirdPerch = new(128, TopRowY, 0, 0);
 
     /// <summary>Draws a part of the top row at the row's scale.</summary>
     public static T InTopRow<T>(T piece) where T : Component

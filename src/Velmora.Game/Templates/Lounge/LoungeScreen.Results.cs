@@ -9,6 +9,9 @@ static partial class LoungeScreen
         var glow = root.Put(Kit.Across(Kit.Frame("invincible_glow", battle.Size)), battle, "Invincible").Hidden();
         lounge.shansuo = glow.Node.Add<Flipbook>();
         lounge.shansuo.Clips[nameof(lounge.shansuo)] = new(1.2f) { Loop = true, Alpha = new((0, 0.4f), (0.5f, 1), (1, 0.4f)) };
+        var time = LoungeLayout.InvincibleTime;
+        var plate = root.Put(Kit.Frame("pill", time.Size, Ink.Outline.WithAlpha(0.72f)), time, "InvincibleTime").Hidden();
+        lounge.invincibleTime = plate.Node.Put(Kit.Text(17, Ink.Gold, time.Width - 12), At.Center());
 
         lounge.warning = root.Put(Kit.Figure("boss_warning", animation: null), At.Center(0, battle.Y - 6) with { Follows = Side.Top }).Hidden();
         lounge.warning.SortingOrder = LoungeLayout.ResultOrder;

@@ -22,6 +22,7 @@ static partial class LoungeScreen
         lounge.roomWindow!.population = slots.Node.GetInChildren<PopulationUI>()!;
 
         var buttons = root.Put(Kit.ScreenLayer(LoungeLayout.ButtonOrder, "Buttons"), At.Center());
+        AddBird(buttons);
         AddHeader(buttons);
         AddTabs(lounge, buttons);
         AddBattleControls(buttons);
@@ -51,9 +52,18 @@ static partial class LoungeScreen
         LoungeLayout.InTopRow(buttons.Put(ChestWindows.Button(LoungeLayout.Chest.Size, LoungeLayout.ButtonFigureOrder), LoungeLayout.Chest));
         LoungeLayout.InTopRow(buttons.Put(BoostParts.Speed(LoungeLayout.SpeedBoost.Size, LoungeLayout.ButtonFigureOrder), LoungeLayout.SpeedBoost));
         buttons.Put(BoostParts.Gold(LoungeLayout.GoldBoost.Size), LoungeLayout.GoldBoost);
-        BoostParts.Bird(buttons.Put(new SceneObject("BirdLane"), LoungeLayout.BirdParent), LoungeLayout.ButtonFigureOrder);
         for (var slot = 1; slot < UnitInventory.MAX_EQUIP_SUMMON_SLOT; slot++)
             LoungeLayout.InTopRow(buttons.Put(SummonButton(slot), LoungeLayout.SummonButton(slot)));
+    }
+
+    /// <summary>
+    /// Drawn under the buttons, and the eldest of them, so that every control is drawn over the bird and takes the presses on itself;
+    /// the battle's own area lies deeper still.
+    /// </summary>
+    static void AddBird(SceneObject buttons)
+    {
+        var perch = buttons.Put(new SceneObject("BirdPerch"), LoungeLayout.BirdPerch);
+        BoostParts.Bird(buttons.Put(new SceneObject("BirdLane"), LoungeLayout.BirdLane), perch);
     }
 
     /// <summary>A tab's window starts inactive, or it would be shown along with the parts that are always there.</summary>

@@ -211,7 +211,7 @@ public class BattleAction : Nullable
         var group = targetInfo.targetGroup;
         targets ??= Find(targetInfo);
         if (hitCount == 1 && targets is [var first, ..])
-            StageEffects.Show(skillData.hitAreaEffect.Or(user.hitAreaEffect), landing ?? first.hitPos, user.campType == BattleCamp.Enemy);
+            StageEffects.ShowOn(skillData.hitAreaEffect.Or(user.hitAreaEffect), first, (landing ?? first.hitPos) + StageEffects.Behind, user.campType == BattleCamp.Enemy);
 
         foreach (var row in skillData.skillActions)
         {

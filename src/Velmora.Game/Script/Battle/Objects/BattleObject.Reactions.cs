@@ -34,7 +34,7 @@ public abstract partial class BattleObject
         var amount = basis * action.GetPower(actionLv) / 100 * (isCritical ? CriticalFactor : 1);
 
         SoundManager.Play(action.hitSound.Or(isAttack ? attacker.hitSound : null));
-        StageEffects.Show(action.hitEffect.Or(isAttack ? attacker.hitEffect : null), hitPos, campType == BattleCamp.Player);
+        StageEffects.ShowOn(action.hitEffect.Or(isAttack ? attacker.hitEffect : null), this, hitPos + StageEffects.InFront, campType == BattleCamp.Player);
         if (!isAttack)
         {
             TakeHealing(MathF.Floor(amount * (1 + (GetStatus(StatusItem.recovery) / 100))));
@@ -59,7 +59,7 @@ public abstract partial class BattleObject
 
     public virtual void Recovery(float recovery)
     {
-        StageEffects.Show("effect_heal", hitPos);
+        StageEffects.ShowOn("effect_heal", this, hitPos + StageEffects.InFront);
         SoundManager.Play("heal");
         OnRecovery?.Invoke(this, recovery);
     }
@@ -168,6 +168,6 @@ public abstract partial class BattleObject
     void ShowHitOf(SkillAction row)
     {
         SoundManager.Play(row.hitSound);
-        StageEffects.Show(row.hitEffect, hitPos);
+        StageEffects.ShowOn(row.hitEffect, this, hitPos + StageEffects.InFront);
     }
 }

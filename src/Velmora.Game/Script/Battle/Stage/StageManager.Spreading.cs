@@ -5,16 +5,10 @@ namespace Velmora.Battle;
 public sealed partial class StageManager
 {
     /// <summary>
-    /// Of a figure's height, the top that is its head; and how much of the head one figure drawn in front of it may cover, so that
-    /// even several together leave the greater part of it in sight.
+    /// How much of a figure's body one figure drawn in front of it may cover, so that even with one on either side the greater part
+    /// of it stays in sight.
     /// </summary>
-    const float HeadShare = 0.4f, HeadCover = 0.08f;
-
-    /// <summary>
-    /// Of the mean width of two figures drawn at about one depth, the room kept between their feet along the lane: bodies that
-    /// touch but don't cover each other. It shrinks to nothing over so many world units of depth between them.
-    /// </summary>
-    const float BodyGap = 1f, BodyDepth = 0.3f;
+    const float BodyCover = 0.15f;
 
     /// <summary>
     /// The depths between which figures are drawn: those of the lanes on which the camps set out, so that one drawn nearer keeps
@@ -171,15 +165,18 @@ public sealed partial class StageManager
 
     /// <summary>
     /// The room along the lane that two figures keep, by how far apart in depth they are drawn and how tall and wide they are: the
-    /// one in front covers no more than its share of the other's head.
+    /// one in front covers no more than its share of the other's body. Two at one depth stand nearly a body apart; one drawn a lane
+    /// or two deeper stands half a body aside, its head and shoulders over the other's.
     /// </summary>
     static float Gap(Vector4 a, Vector4 b)
     {
         var (front, rear) = a.Y <= b.Y ? (a, b) : (b, a);
-        var (meanWidth, apart) = ((a.Z + b.Z) / 2, rear.Y - front.Y);
-        var overHead = Maths.Clamp01((front.Y + front.W - (rear.Y + ((1 - HeadShare) * rear.W))) / (HeadShare * rear.W));
-        var forHead = overHead <= 0 ? 0 : meanWidth - (rear.Z * MathF.Min(1, HeadCover / overHead));
-        var forBody = BodyGap * meanWidth * Maths.Clamp01(1 - (apart / BodyDepth));
-        return MathF.Max(MathF.Max(forHead, forBody), 0);
+        var overlapUp = MathF.Min(front.Y + front.W, rear.Y + rear.W) - rear.Y;
+        if (overlapUp <= 0)
+            return 0;
+
+        var (meanWidth, narrower) = ((a.Z + b.Z) / 2, MathF.Min(a.Z, b.Z));
+        var across = BodyCover * rear.Z * rear.W / overlapUp;
+        return across >= narrower ? 0 : meanWidth - across;
     }
 }

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Text;
 
 namespace Velmora.Table;
@@ -5,16 +6,21 @@ namespace Velmora.Table;
 /// <summary>The stored form of a table: the Base64 text of enciphered, tab-separated rows under a header.</summary>
 public static class TableFile
 {
+    /// <summary>Shipped tables read on other threads, each with the stored text it was read from.</summary>
+    static readonly ConcurrentDictionary<string, Task<(string Stored, List<JSONObject>? Rows)>> readAhead = new();
+
     public static string PathOf(string fileName) => $"Table/{fileName}";
 
     public static string Encode(string text, BuildSettings settings) =>
         Convert.ToBase64String(Aes.Encrypt(Encoding.UTF8.GetBytes(text), Aes.Type.Simple, settings));
 
     /// <returns>Null when the text is not Base64 or does not decipher.</returns>
-    public static string? Decode(string stored)
+    public static string? Decode(string stored) => Decode(stored, settings: null);
+
+    static string? Decode(string stored, BuildSettings? settings)
     {
         var bytes = new byte[stored.Length];
-        return Convert.TryFromBase64String(stored, bytes, out var length) && Aes.Decrypt(bytes[..length], Aes.Type.Simple, out var plain)
+        return Convert.TryFromBase64String(stored, bytes, out var length) && Aes.Decrypt(bytes[..length], Aes.Type.Simple, out var plain, settings)
             ? Encoding.UTF8.GetString(plain)
             : null;
     }
@@ -45,9 +51,29 @@ public static class TableFile
         Insert(tableName, ReadShipped(tableName, useEncrypt: true), rows => ForEach(rows, insert));
     }
 
+    /// <summary>
+    /// Deciphers and parses each shipped table in <paramref name="contentFolder"/> on the thread pool, while the window opens. A table
+    /// read this way is used once, and only if the game finds the same text; one that failed is read again, and fails, at its place.
+    /// </summary>
+    public static void ReadAhead(string contentFolder, BuildSettings settings)
+    {
+        var folder = Path.Combine(contentFolder, PathOf(""));
+        if (!Directory.Exists(folder))
+            return;
+
+        foreach (var file in Directory.EnumerateFiles(folder, "*.txt"))
+        {
+            var tableName = PathOf(Path.GetFileNameWithoutExtension(file));
+            readAhead[tableName] = Task.Run(() => ReadAhead(tableName, file, settings));
+        }
+    }
+
     internal static List<JSONObject> ReadShipped(string tableName, bool useEncrypt)
     {
         var stored = Assets.Find<TextFile>(tableName)?.Text ?? throw new TableException("The table is missing.") { Table = tableName };
+        if (useEncrypt && readAhead.TryRemove(tableName, out var early) && early.Result is { Rows: { } read } && early.Result.Stored == stored)
+            return read;
+
         var text = useEncrypt ? Decode(stored) : stored;
         return Parse(tableName, text ?? throw new TableException("The table does not decipher.") { Table = tableName });
     }
@@ -87,6 +113,19 @@ public static class TableFile
     {
         if (!table.TryAdd(data.id, data))
             throw new TableException($"The id {data.id} is used twice.") { Column = "id" };
+    }
+
+    static (string Stored, List<JSONObject>? Rows) ReadAhead(string tableName, string file, BuildSettings settings)
+    {
+        try
+        {
+            var stored = File.ReadAllText(file);
+            return (stored, Decode(stored, settings) is { } text ? Parse(tableName, text) : null);
+        }
+        catch (Exception error) when (error is TableException or IOException or UnauthorizedAccessException)
+        {
+            return ("", null);
+        }
     }
 
     static List<JSONObject>? ToRows(string text) => new JSONObject($"{{\"rows\" : {JSONObject.TsvToJson(text)}}}").GetJSONList("rows");

@@ -38,7 +38,9 @@ public sealed partial class RoomUnit
     public ActionType currentAction { get; private set; }
 
     /// <summary>Where in its room the avatar stands, or is walking to.</summary>
-    public Vector2 Destination => currentAction == ActionType.Move && destination is { } walkingTo ? walkingTo : Node.LocalPosition.XY();
+    /// <remarks>A step aside that is asked for counts at once, so that two that look in the same frame do not pick the same spot.</remarks>
+    public Vector2 Destination => asideTo is { } stepping ? stepping.XY()
+        : currentAction == ActionType.Move && destination is { } walkingTo ? walkingTo : Node.LocalPosition.XY();
 
     public ActionType nextAction { get; private set; }
 
@@ -160,7 +162,7 @@ public sealed partial class RoomUnit
         Node.SetParent(room.Node, keepWorldPose: true);
         _UpdateZPos();
         Rest();
-        var target = room.GetInnerPos(ReturnSpot is { } spot ? room.Node.ToLocal(spot) : Node.LocalPosition);
+        var target = room.Within(room.GetInnerPos(ReturnSpot is { } spot ? room.Node.ToLocal(spot) : Node.LocalPosition), this);
         destination = target.XY();
         if (UICamera.WorldToScreen(Node.Position).Y >= JumpBackHeight * Screen.Height)
         {

@@ -76,6 +76,9 @@ public sealed partial class RoomUnit : Component
 
     static Camera UICamera => UIManager.Instance.uiCamera;
 
+    /// <summary>Design pixels from the feet to the farthest that the body reaches to either side, whichever way it faces.</summary>
+    public float Reach { get; private set; }
+
     /// <summary>In design pixels.</summary>
     float ModelHeight => (model?.Rig.Height ?? 0) * ModelScale / 100;
 
@@ -168,6 +171,22 @@ public sealed partial class RoomUnit : Component
         circleCollider2D.Offset = new Vector2(0, circleCollider2D.Radius);
         arrowObj?.LocalPosition = new Vector3(0, ModelHeight, 0);
         setSortingOrder(RestingOrder);
+        MeasureReach(model);
+    }
+
+    /// <summary>Gives the avatar its first place, where its room found it room.</summary>
+    public void PlaceAt(Vector3 localPos)
+    {
+        Node.LocalPosition = localPos;
+        _UpdateZPos();
+    }
+
+    /// <summary>From the pose that the figure strikes when it is made, with room for the swing of its shovel, staff or arms in the others.</summary>
+    void MeasureReach(SkeletonView figure)
+    {
+        const float Swing = 1.4f, Slack = 6;
+        var drawn = figure.DrawnBounds();
+        Reach = (MathF.Max(MathF.Abs(drawn.Left), MathF.Abs(drawn.Right)) * figure.Node.LocalScale.X * Swing) + Slack;
     }
 
     public void setSortingOrder(int index) => meshRenderer?.SortingOrder = index;

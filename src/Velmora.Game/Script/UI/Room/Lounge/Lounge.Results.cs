@@ -19,6 +19,9 @@ public sealed partial class Lounge
     /// <summary>The glow that flashes over the battle while a revive's invincibility lasts.</summary>
     public Flipbook shansuo = null!;
 
+    /// <summary>The seconds that the invincibility has left, on a plate that shows while it lasts.</summary>
+    public Label invincibleTime = null!;
+
     /// <summary>Defeats shown so far.</summary>
     int t;
 
@@ -145,9 +148,24 @@ public sealed partial class Lounge
         shansuo.Node.SetActive(true);
         shansuo.Play(nameof(shansuo));
         Journal.Debug("70s后无敌消失");
-        yield return Wait.Seconds(InvincibleSeconds);
+        var plate = invincibleTime.Node.Parent!;
+        plate.SetActive(true);
+        var shown = 0f;
+        for (var left = InvincibleSeconds; left > 0; left -= Clock.DeltaTime)
+        {
+            var seconds = MathF.Ceiling(left);
+            if (seconds != shown)
+            {
+                shown = seconds;
+                invincibleTime.Text = Terms.Format("Result_InvincibleLeft", seconds);
+            }
+
+            yield return Wait.NextFrame;
+        }
+
         LOGManager.Instance.isInvincible = false;
         shansuo.Node.SetActive(false);
+        plate.SetActive(false);
         Journal.Debug("无敌消失");
     }
 }

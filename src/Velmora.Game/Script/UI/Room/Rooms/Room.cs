@@ -27,6 +27,12 @@ public sealed class Room : UIParts
     /// <summary>An idle figure closer than this to another steps aside, where the floor has a roomier spot.</summary>
     public const float Elbows = 48;
 
+    /// <summary>Design pixels across that a stroll goes at most.</summary>
+    const float StrollReach = 220;
+
+    /// <summary>Design pixels that a figure walks at most to step aside: farther, it is a stroll across a crowded floor.</summary>
+    const float FarthestStepAside = 160;
+
     public RoomType roomType;
     public BoxCollider boxCollider = null!;
 
@@ -36,6 +42,9 @@ public sealed class Room : UIParts
     readonly Dictionary<BOUnit, RoomUnit> m_roomUnit = [];
     bool initRect;
     Rect m_roomRect;
+
+    /// <summary>The collider's box in this room's space: no figure's body reaches past its sides.</summary>
+    Rect walls;
 
     public enum RoomType
     {
@@ -59,7 +68,7 @@ public sealed class Room : UIParts
         get
         {
             if (!initRect)
-                (m_roomRect, initRect) = (WalkingArea(), true);
+                (m_roomRect, walls, initRect) = (WalkingArea(), Outline(), true);
             return m_roomRect;
         }
     }
@@ -74,9 +83,29 @@ public sealed class Room : UIParts
     /// </summary>
     Rect WalkingArea()
     {
+        var box = Outline();
+        return new Rect(box.X + SideMargin, box.Y + BottomMargin, box.Width - (2 * SideMargin), box.Height - BottomMargin - TopMargin);
+    }
+
+    Rect Outline()
+    {
         var corner = Node.ToLocal(boxCollider.Node.ToWorld(boxCollider.Bounds.Min.WithZ())).XY();
-        var size = boxCollider.Bounds.Size * boxCollider.Node.WorldScale.X / Node.WorldScale.X;
-        return new Rect(corner.X + SideMargin, corner.Y + BottomMargin, size.X - (2 * SideMargin), size.Y - BottomMargin - TopMargin);
+        return Rect.Between(corner, corner + (boxCollider.Bounds.Size * boxCollider.Node.WorldScale.X / Node.WorldScale.X));
+    }
+
+    /// <summary>The part of the walking area where this figure's feet may stand so that its shovel or staff stays within the walls too.</summary>
+    public Rect StandingArea(RoomUnit? figure)
+    {
+        var (area, reach) = (roomRect, figure?.Reach ?? 0);
+        var (left, right) = (MathF.Max(area.Left, walls.Left + reach), MathF.Min(area.Right, walls.Right - reach));
+        return left <= right ? area with { X = left, Width = right - left } : area with { X = area.Center.X, Width = 0 };
+    }
+
+    /// <summary>The spot, or the nearest where the figure's body stays within the walls.</summary>
+    public Vector3 Within(Vector3 spot, RoomUnit figure)
+    {
+        var area = StandingArea(figure);
+        return Vector2.Clamp(spot.XY(), area.Min, area.Max).WithZ(spot.Z);
     }
 
     public void SetRoomStatus(RoomStatus status) => roomStatus = status;
@@ -92,7 +121,7 @@ public sealed class Room : UIParts
             return;
 
         var old = m_roomRect;
-        m_roomRect = WalkingArea();
+        (m_roomRect, walls) = (WalkingArea(), Outline());
         foreach (var avatar in Avatars.Where(avatar => avatar.Node.Parent == Node && RoomUnit.dragUnit != avatar && !avatar.IsMerging))
             avatar.Refit(spot => Vector2.Clamp(m_roomRect.Min + ((spot - old.Min) / old.Size * m_roomRect.Size), m_roomRect.Min, m_roomRect.Max));
     }
@@ -117,8 +146,13 @@ public sealed class Room : UIParts
 
         foreach (var unit in residents.Where(unit => !m_roomUnit.ContainsKey(unit)))
         {
-            if (RoomUnit.Spawn(unit, FreeSpot(unit.grade < 2, null), Node) is { } avatar)
+            // Placed once its figure is made, whose reach tells how near the walls it may stand.
+            var first = unit.grade < 2 ? randPos_grade_row : randPos;
+            if (RoomUnit.Spawn(unit, first, Node) is { } avatar)
+            {
+                avatar.PlaceAt(FreeSpot(first, unit.grade < 2, avatar));
                 m_roomUnit[unit] = avatar;
+            }
         }
 
         emptyObj?.SetActive(inventory.GetHeroUnits(false).Count == 0);
@@ -143,7 +177,15 @@ public sealed class Room : UIParts
 
     /// <summary>A random spot of the floor where a figure stands apart from the others, as far as there is room.</summary>
     /// <param name="mover">An avatar that looks for a new spot, and so stands in no one's way.</param>
-    public Vector3 FreeSpot(RoomUnit? mover) => FreeSpot(false, mover);
+    public Vector3 FreeSpot(RoomUnit mover)
+    {
+        // A stroll keeps to its part of the floor: one across a crowded room walks through half of it.
+        var (first, floor, here) = (randPos, StandingArea(mover), mover.Node.LocalPosition.X);
+        var (left, right) = (MathF.Max(floor.Left, here - StrollReach), MathF.Min(floor.Right, here + StrollReach));
+        var near = left <= right ? floor with { X = left, Width = right - left } : floor;
+        var start = Vector2.Clamp(first.XY(), near.Min, near.Max).WithZ();
+        return Roomiest(start, near, mover).Spot;
+    }
 
     /// <summary>A uniformly random spot of the walking area.</summary>
     public Vector3 randPos => RandomPointIn(roomRect);
@@ -159,31 +201,40 @@ public sealed class Room : UIParts
     /// chance. Zombies fresh from a potion look in the lowest rows first, and over the whole floor once those are crowded.
     /// </summary>
     /// <param name="frontRow">Whether to look in the lowest rows first.</param>
-    Vector3 FreeSpot(bool frontRow, RoomUnit? mover)
+    Vector3 FreeSpot(Vector3 first, bool frontRow, RoomUnit mover)
     {
-        var first = frontRow ? randPos_grade_row : randPos;
-        var (best, room) = Roomiest(first, frontRow ? FrontRow : roomRect, mover);
-        if (frontRow && room < EnoughRoom && Roomiest(first, roomRect, mover) is var floor && floor.Room > room)
-            best = floor.Spot;
+        var floor = StandingArea(mover);
+        first = Within(first, mover);
+        var (best, room) = Roomiest(first, frontRow ? floor with { Height = floor.Height * FrontRowShare } : floor, mover);
+        if (frontRow && room < EnoughRoom && Roomiest(first, floor, mover) is var whole && whole.Room > room)
+            best = whole.Spot;
         return best;
     }
 
-    /// <summary>The nearest spot where the avatar stands apart from the others, if it stands in another's way and the floor has one.</summary>
+    /// <summary>
+    /// The nearest spot where the avatar stands apart from the others, if it stands in another's way and the floor has one; else the
+    /// nearest where its body is within the walls, if it reaches past them.
+    /// </summary>
     public Vector3? RoomierSpot(RoomUnit avatar)
     {
         var here = avatar.Node.LocalPosition.XY();
+        var inside = Within(here.WithZ(), avatar);
+
+        // A walk stops a hair short of its end.
+        Vector3? walkIn = Vector2.Distance(inside.XY(), here) > 0.5f ? inside : null;
         if (RoomAt(here, avatar) >= Elbows)
-            return null;
+            return walkIn;
 
         Vector3? nearest = null;
+        var floor = StandingArea(avatar);
         for (var i = 1; i < SpotCandidates; i++)
         {
-            var spot = Shifted(here.WithZ(), roomRect, i);
-            if (RoomAt(spot.XY(), avatar) >= Elbows && (nearest is not { } best || Vector2.Distance(spot.XY(), here) < Vector2.Distance(best.XY(), here)))
+            var spot = Shifted(inside, floor, i);
+            if (Vector2.Distance(spot.XY(), here) <= FarthestStepAside && RoomAt(spot.XY(), avatar) >= Elbows && (nearest is not { } best || Vector2.Distance(spot.XY(), here) < Vector2.Distance(best.XY(), here)))
                 nearest = spot;
         }
 
-        return nearest;
+        return nearest ?? walkIn;
     }
 
     (Vector3 Spot, float Room) Roomiest(Vector3 first, Rect area, RoomUnit? mover)
