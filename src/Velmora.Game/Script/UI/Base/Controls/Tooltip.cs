@@ -114,11 +114,11 @@ public sealed class Tooltip : Component
         var seen = new HashSet<SceneObject>();
         foreach (var node in Scene.FindAll<Button>().Where(button => button.Interactable).Select(button => button.Node).Concat(Scene.FindAll<Tip>().Select(tip => tip.Node)))
         {
-            if (!seen.Add(node) || !node.IsActiveInScene || node.IsWithin(own) || own.IsWithin(node) || Camera.Showing(node.Layer) is not { } camera)
+            if (!seen.Add(node) || !node.IsActiveInScene || node.IsWithin(own) || Camera.Showing(node.Layer) is not { } camera)
                 continue;
 
             var area = AreaOf(node, camera);
-            if (area is not { Width: > 0, Height: > 0 } || area.Width * area.Height > 0.4f * Screen.Width * Screen.Height || !IsReachable(node, area))
+            if (area is not { Width: > 0, Height: > 0 } || IsShield(area) || !IsInSight(node, area))
                 continue;
 
             areas.Add(area);
@@ -155,13 +155,21 @@ public sealed class Tooltip : Component
         return Rect.Between(Vector2.Min(a, b), Vector2.Max(a, b));
     }
 
-    /// <summary>Whether a press somewhere on the area takes the control, as it can't under a popup.</summary>
-    static bool IsReachable(SceneObject node, Rect area)
+    static bool IsShield(Rect area) => area.Width * area.Height > 0.4f * Screen.Width * Screen.Height;
+
+    /// <summary>
+    /// Whether a press somewhere on the area takes the control, or the shield of a popup above it, which leaves it in sight; a window
+    /// drawn over it hides it.
+    /// </summary>
+    static bool IsInSight(SceneObject node, Rect area)
     {
         foreach (var (x, y) in ((float, float)[])[(0.5f, 0.5f), (0.25f, 0.25f), (0.75f, 0.25f), (0.25f, 0.75f), (0.75f, 0.75f)])
         {
-            if (Picker.Nearest(area.Min + (new Vector2(x, y) * area.Size))?.Node is { } hit && (hit.IsWithin(node) || node.IsWithin(hit)))
+            if (Picker.Nearest(area.Min + (new Vector2(x, y) * area.Size))?.Node is { } hit
+                && (hit.IsWithin(node) || node.IsWithin(hit) || (Camera.Showing(hit.Layer) is { } shown && IsShield(AreaOf(hit, shown)))))
+            {
                 return true;
+            }
         }
 
         return false;
