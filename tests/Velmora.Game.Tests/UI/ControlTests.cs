@@ -96,6 +96,41 @@ public class ControlTests
         }
     });
 
+    /// <summary>
+    /// The side tabs stand in a column at the screen's edge, between a full window and each other: each one's name finds a place that
+    /// hides no word and that no press there would take for another control.
+    /// </summary>
+    [Theory]
+    [InlineData("SummonTab", "ShopTab")]
+    [InlineData("SummonTab", "SummonTab")]
+    [InlineData("ShopTab", "SummonTab")]
+    [InlineData("TempleTab", "ShopTab")]
+    public void ASideTabsNameCoversNothingOfAFullWindow(string open, string hovered) => Fresh.Run(() =>
+    {
+        using var player = Player.InMidGame();
+        player.Click(open);
+        player.Wait(Habits.WindowSeconds);
+        player.Hover(Target.At(0, -150));
+        player.Hover(hovered);
+        player.Wait(2 * Tooltip.Delay);
+        Assert.NotNull(Tooltip.Instance!.Shown);
+
+        var camera = UIManager.Instance.uiCamera;
+        var back = Tooltip.Instance.back;
+        var shown = Rect.Around(camera.WorldToScreen(back.Node.Position), back.Size * (Screen.Height / UIManager.Instance.uiRoot!.Height));
+        var own = player.Find(hovered);
+        foreach (var area in LabelsInSight.Areas(own, back.Node))
+            Assert.False(shown.Intersect(area) is { Width: > 2, Height: > 2 }, $"The name of {hovered} at {shown} covers a label at {area}.");
+        for (var x = 0; x <= 4; x++)
+        {
+            for (var y = 0; y <= 2; y++)
+            {
+                var under = Picker.Nearest(shown.Min + new Vector2(3) + (new Vector2(x / 4f, y / 2f) * (shown.Size - new Vector2(6))))?.Node;
+                Assert.True(under is null || under.IsWithin(back.Node) || (under.Get<Button>() is null && under.Get<Tip>() is null), $"The name of {hovered} at {shown} covers {under?.Path}.");
+            }
+        }
+    });
+
     [Fact]
     public void APressedButtonKeepsItsNameAwayUntilThePointerLeavesIt() => Fresh.Run(() =>
     {

@@ -4,7 +4,7 @@ namespace Velmora.Battle;
 
 /// <summary>
 /// Shows numbers over the battle with a small set of labels. While all are busy, a further number is dropped.
-/// Numbers that land together stack: a newer one rises above an older one that it would touch, and takes the place of one that is
+/// Numbers that land together stack: a newer one steps aside from or rises above an older one that it would touch, and takes the place of one that is
 /// already fading away. The lines that say what a drop gave stand clear of them the same way.
 /// </summary>
 public sealed class DamageUIManager : UIParts
@@ -114,7 +114,16 @@ public sealed class DamageUIManager : UIParts
             ? panel.Node.ToWorld(new Vector3(0, panel.ClipOffset.Y + (clip.Y / 2) - TitleRoom, 0)).Y
             : float.MaxValue;
         inSight.Clear();
-        foreach (var label in m_damageUIs.Concat(lootLines))
+        Gather(m_damageUIs);
+        Gather(lootLines);
+        inSight.Sort(OlderFirst);
+        for (var newer = 1; newer < inSight.Count; newer++)
+            StandClear(inSight[newer], newer);
+    }
+
+    void Gather(List<DamageUI> labels)
+    {
+        foreach (var label in labels)
         {
             // However it got there (a tall fighter, a zoom, its own hop), a number in the title's band would hide what the band says.
             if (label.status == Status.Play && label.PrintedArea.Top > ceiling)
@@ -122,10 +131,6 @@ public sealed class DamageUIManager : UIParts
             if (label.InSight)
                 inSight.Add(label);
         }
-
-        inSight.Sort(OlderFirst);
-        for (var newer = 1; newer < inSight.Count; newer++)
-            StandClear(inSight[newer], newer);
     }
 
     /// <summary>

@@ -104,15 +104,72 @@ public sealed class Tooltip : Component
     /// <summary>Screen pixels to a design pixel of the interface.</summary>
     static float PixelsPerDesign() => Screen.Height / (UIManager.Instance.uiRoot?.Height ?? Screen.Height);
 
-    /// <summary>Whether a tooltip standing there would hide a press on a button other than its own.</summary>
-    static bool CoversAnotherButton(Vector2 middle, Vector2 size, SceneObject own)
+    /// <summary>
+    /// The screen areas of the controls that a press can take now, but its own: each as far as its picture or its hit area reaches
+    /// and its list leaves it in sight. A shield that closes a popup, as large as most of the screen, is no control.
+    /// </summary>
+    static List<Rect> ControlsInSight(SceneObject own)
     {
-        var half = size / 2;
-        foreach (var corner in (ReadOnlySpan<Vector2>)[new(-1, -1), new(1, -1), new(-1, 1), new(1, 1), Vector2.Zero])
+        var areas = new List<Rect>();
+        var seen = new HashSet<SceneObject>();
+        foreach (var node in Scene.FindAll<Button>().Where(button => button.Interactable).Select(button => button.Node).Concat(Scene.FindAll<Tip>().Select(tip => tip.Node)))
         {
-            var hit = Picker.Nearest(middle + (corner * half * 0.8f))?.Node;
-            if (hit is not null && !hit.IsWithin(own) && (hit.Get<Tip>() is not null || hit.Get<Button>() is not null))
+            if (!seen.Add(node) || !node.IsActiveInScene || node.IsWithin(own) || Camera.Showing(node.Layer) is not { } camera)
+                continue;
+
+            var area = AreaOf(node, camera);
+            if (area is not { Width: > 0, Height: > 0 } || IsShield(area) || !IsInSight(node, area))
+                continue;
+
+            areas.Add(area);
+        }
+
+        return areas;
+    }
+
+    /// <summary>The hit area with every picture and word drawn for the control, a mark at its corner too, within its list's clip.</summary>
+    static Rect AreaOf(SceneObject node, Camera camera)
+    {
+        Rect? area = node.Get<Collider>() is BoxCollider { Bounds: var box } ? OnScreen(node, box, camera) : null;
+        foreach (var widget in node.GetAllInChildren<Widget>())
+        {
+            if (widget is Sprite or Label)
+                area = area?.Union(OnScreen(widget.Node, widget.Bounds, camera)) ?? OnScreen(widget.Node, widget.Bounds, camera);
+        }
+
+        if (area is not { } whole)
+            return default;
+
+        for (var above = node; above is not null; above = above.Parent)
+        {
+            if (above.Get<Panel>()?.ClipArea is { } clip)
+                whole = whole.Intersect(clip.Transform(above.WorldMatrix * camera.View));
+        }
+
+        return whole;
+    }
+
+    static Rect OnScreen(SceneObject node, Rect bounds, Camera camera)
+    {
+        var (a, b) = (camera.WorldToScreen(node.ToWorld(bounds.Min.WithZ())), camera.WorldToScreen(node.ToWorld(bounds.Max.WithZ())));
+        return Rect.Between(Vector2.Min(a, b), Vector2.Max(a, b));
+    }
+
+    static bool IsShield(Rect area) => area.Width * area.Height > 0.4f * Screen.Width * Screen.Height;
+
+    /// <summary>
+    /// Whether a press somewhere on the area takes the control, or the shield of a popup above it, which leaves it in sight; a window
+    /// drawn over it hides it.
+    /// </summary>
+    static bool IsInSight(SceneObject node, Rect area)
+    {
+        foreach (var (x, y) in ((float, float)[])[(0.5f, 0.5f), (0.25f, 0.25f), (0.75f, 0.25f), (0.25f, 0.75f), (0.75f, 0.75f)])
+        {
+            if (Picker.Nearest(area.Min + (new Vector2(x, y) * area.Size))?.Node is { } hit
+                && (hit.IsWithin(node) || node.IsWithin(hit) || (Camera.Showing(hit.Layer) is { } shown && IsShield(AreaOf(hit, shown)))))
+            {
                 return true;
+            }
         }
 
         return false;
@@ -121,20 +178,22 @@ public sealed class Tooltip : Component
     /// <summary>
     /// The middle of the first place that covers neither its button, nor another control, nor a word of the screen, or else of the
     /// place that covers least. It looks under the pointer first, then along the row under the button, then over the button, then
-    /// beside it and up and down its side, as in a column of tabs. A button as wide as a row of a list, with its kin above and below,
-    /// may have its name over its own plate beside the pointer, though not over the row's words.
+    /// beside it and up and down its side, as in a column of tabs, and at last over the whole screen, nearest the pointer first. A
+    /// button as wide as a row of a list, with its kin above and below, may have its name over its own plate beside the pointer, though
+    /// not over the row's words.
     /// </summary>
     static Vector2 Choose(Rect button, Vector2 size, SceneObject own)
     {
         var labels = LabelsInSight.Areas(instance?.Node);
+        var controls = ControlsInSight(own);
         var wide = button.Width >= WideButtonShare * size.X;
         var (best, bestCost) = (Below(button, size), float.MaxValue);
-        foreach (var place in Places(button, size, wide))
+        foreach (var place in Places(button, size, wide).Concat(Anywhere(size)))
         {
             var middle = OnScreen(place, size);
             var area = Rect.Around(middle, size);
-            var cost = (area.Overlaps(button) && !wide ? OwnButtonCost : 0) + (CoversAnotherButton(middle, size, own) ? OtherButtonCost : 0)
-                + (LabelCost * labels.Count(label => label.Intersect(area) is { Width: > 2, Height: > 2 }));
+            var cost = (area.Overlaps(button) && !wide ? OwnButtonCost : 0) + (OtherButtonCost * controls.Count(control => Meets(control, area)))
+                + (LabelCost * labels.Count(label => Meets(label, area)));
             if (cost == 0)
                 return middle;
             if (cost < bestCost)
@@ -142,6 +201,24 @@ public sealed class Tooltip : Component
         }
 
         return best;
+    }
+
+    /// <summary>Whether two areas cross by more than the soft edges of letters.</summary>
+    static bool Meets(Rect a, Rect b) => a.Intersect(b) is { Width: > 2, Height: > 2 };
+
+    /// <summary>Where nothing beside the button is clear: every place of the screen, nearest the pointer first.</summary>
+    static IEnumerable<Vector2> Anywhere(Vector2 size)
+    {
+        var step = MathF.Max(8, MathF.Min(size.X, size.Y) / 2);
+        var places = new List<Vector2>();
+        for (var y = size.Y / 2; y <= Screen.Height - (size.Y / 2); y += step)
+        {
+            for (var x = size.X / 2; x <= Screen.Width - (size.X / 2); x += step)
+                places.Add(new Vector2(x, y));
+        }
+
+        var pointer = Pointer.Position;
+        return places.OrderBy(place => Vector2.DistanceSquared(place, pointer));
     }
 
     static IEnumerable<Vector2> Places(Rect button, Vector2 size, bool wide)
