@@ -85,6 +85,9 @@ sealed class QuadBatcher
     /// <summary>The clip of the last quad placed that its clip cut, and the part of the screen within it.</summary>
     Rect lastClip, lastClipOnScreen;
 
+    /// <summary>The last rectangle that was <see cref="Grown"/>, by how much, and the result.</summary>
+    (Rect Area, float Length, Rect Grown) lastGrown;
+
     (int Columns, int Rows, int TileColumns, int TileRows) grid;
 
     public ReadOnlySpan<Batch> Batches => CollectionsMarshal.AsSpan(batches);
@@ -100,7 +103,7 @@ sealed class QuadBatcher
     public void Sort(ReadOnlySpan<Quad> quads, Vector2 screenSize, float pixel = 1)
     {
         screen = Rect.Between(Vector2.Zero, screenSize);
-        (lastClip, lastClipOnScreen) = (screen, screen);
+        (lastClip, lastClipOnScreen, lastGrown) = (screen, screen, (screen, 0, screen));
         BeginFrame();
         batches.Clear();
         FindHidden(quads, pixel);
@@ -156,7 +159,13 @@ sealed class QuadBatcher
     }
 
     /// <summary>A rectangle's edges moved out by a length, but not beyond the screen, whose edges are the same for every quad.</summary>
-    Rect Grown(Rect area, float length) => Rect.Between(area.Min - new Vector2(length), area.Max + new Vector2(length)).Intersect(screen);
+    /// <remarks>Quads in a row mostly share a clip, so the last clip's is kept.</remarks>
+    Rect Grown(Rect area, float length)
+    {
+        if (area != lastGrown.Area || length != lastGrown.Length)
+            lastGrown = (area, length, Rect.Between(area.Min - new Vector2(length), area.Max + new Vector2(length)).Intersect(screen));
+        return lastGrown.Grown;
+    }
 
     /// <summary>
     /// The part of a quad's <see cref="Quad.Cover"/> that surely hides what is under it: where a clip inside the screen cuts it, a pixel
