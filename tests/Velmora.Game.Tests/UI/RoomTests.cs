@@ -252,12 +252,6 @@ public class RoomTests
 
         player.Glide(second.ScreenCenter + (Pointer.Position - first.ScreenCenter));
         player.Release();
-
-        // The new grade that the merge made is shown first, as the player's own doing; the level-up waits for its close.
-        player.WaitFor("GetUnitPopup/btn_confirm");
-        player.Wait(1.5f);
-        Assert.False(player.Sees("UserLevelUPPopup"), "The level-up opened over the new grade.");
-        player.Click("GetUnitPopup/btn_confirm");
         player.WaitFor("UserLevelUPPopup");
         Assert.Equal([2], unitIven.hasUnits.Select(unit => unit.grade));
     });

@@ -52,34 +52,6 @@ public class WindowTests
         player.WaitUntil(() => player.Reads(news));
     });
 
-    /// <summary>A level-up and an unlock that come while the player reads a window they opened wait behind it, are not dropped, and
-    /// come in their turn once its X has closed it.</summary>
-    [Fact]
-    public void NewsThatComesByItselfWaitsBehindTheWindowThePlayerOpened() => Fresh.Run(() =>
-    {
-        using var player = Player.OnMainScreen();
-        var user = Record.ZNRecord.userInfo;
-        const string news = "New research in the Lab";
-        player.Click("Quests");
-        player.Wait(1.2f);
-
-        user.IncreaseExp(user.needUserExp);
-        Lounge.Instance.ShowLockOffPopup([news], 0);
-        for (var second = 0; second < 6; second++)
-        {
-            player.Wait(1);
-            Assert.Equal("QuestPopup", UIManager.Instance.WindowStack[^1].Name);
-            Assert.False(player.Sees("UserLevelUPPopup") || player.Reads(news), $"News came over the quests after {second + 1} s.");
-        }
-
-        player.Click("QuestPopup/Close");
-        player.WaitFor("UserLevelUPPopup", seconds: 3);
-        Assert.False(player.Reads(news));
-        player.Wait(UserLevelUPPopup.DeafSeconds);
-        player.Click(new Vector2(Screen.Width / 2f, Screen.Height * 0.7f));
-        player.WaitUntil(() => player.Reads(news), seconds: 4);
-    });
-
     [Fact]
     public void EscapeClosesTheTopPopupThenAsksToQuitOnce() => Fresh.Run(() =>
     {

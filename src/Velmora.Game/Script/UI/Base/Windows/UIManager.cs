@@ -24,11 +24,8 @@ public sealed partial class UIManager : UI_Singleton<UIManager>
     /// <summary>Windows that came by themselves while the player's hand was full, in the order they came.</summary>
     readonly Queue<Action> waitingForHand = [];
 
-    /// <summary>
-    /// News that came while the player's hand was full or other news was open, in the order it came, each with whether it also waits
-    /// for the popups that the player opened.
-    /// </summary>
-    readonly Queue<(Action Open, bool ByItself)> waitingForTurn = [];
+    /// <summary>News that came while the player's hand was full or other news was open, in the order it came.</summary>
+    readonly Queue<Action> waitingForTurn = [];
 
     /// <summary>The windows that came by themselves and are still open: the next one waits until they are closed.</summary>
     readonly List<SceneObject> turnTakers = [];
@@ -66,26 +63,13 @@ public sealed partial class UIManager : UI_Singleton<UIManager>
     /// Opens news (a level-up, a rare find, an unlock, an offer) once the hand is free and the news before it has been closed,
     /// so that none covers another before it was read.
     /// </summary>
-    public static void InTurn(Action open) => Instance.Queue(open, byItself: false);
-
-    /// <summary>
-    /// Opens news that the player did nothing for at that moment (a level-up, an unlock, a rare find) in its turn, and only once the
-    /// popups that the player opened are closed, so that none comes over the one in use.
-    /// </summary>
-    public static void InTurnByItself(Action open) => Instance.Queue(open, byItself: true);
-
-    void Queue(Action open, bool byItself)
+    public static void InTurn(Action open)
     {
-        if (waitingForTurn.Count > 0 || !MayOpen(byItself))
-            waitingForTurn.Enqueue((open, byItself));
+        if (!IsFreeForNews || Instance.waitingForTurn.Count > 0)
+            Instance.waitingForTurn.Enqueue(open);
         else
-            TakeTurn(open);
+            Instance.TakeTurn(open);
     }
-
-    static bool MayOpen(bool byItself) => byItself ? IsFreeForNewsByItself : IsFreeForNews;
-
-    /// <summary>Whether news that comes by itself may open now: as <see cref="IsFreeForNews"/>, and no popup lies over the screen.</summary>
-    public static bool IsFreeForNewsByItself => IsFreeForNews && Instance.PeekWindow()?.GetWindowType() != WindowTransition.WindowType.Popup;
 
     /// <summary>Seconds that the hand stays empty before news opens, so that it waits for a run of drags to end, not for its next gap.</summary>
     const float QuietSeconds = 1;
@@ -310,8 +294,8 @@ public sealed partial class UIManager : UI_Singleton<UIManager>
             handLastFull = Clock.RealTime;
         while (waitingForHand.Count > 0 && !HandIsFull)
             waitingForHand.Dequeue()();
-        if (waitingForTurn.TryPeek(out var next) && MayOpen(next.ByItself))
-            TakeTurn(waitingForTurn.Dequeue().Open);
+        if (waitingForTurn.Count > 0 && IsFreeForNews)
+            TakeTurn(waitingForTurn.Dequeue());
         if (Keyboard.WasPressed(Key.Escape))
             OnBackButtonPressed();
     }
