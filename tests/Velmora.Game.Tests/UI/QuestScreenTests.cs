@@ -86,29 +86,6 @@ public class QuestScreenTests
         Assert.Equal(["QuestPopup"], Stack());
     });
 
-    /// <summary>A reward's message over the quests, whose X lies over a row's button, waits for the player however slow they are to
-    /// get to it, and its X closes only the message: the list stays, to collect the next reward.</summary>
-    [Theory]
-    [InlineData(0.3f)]
-    [InlineData(1.5f)]
-    [InlineData(2.4f)]
-    [InlineData(6f)]
-    public void ClosingARewardMessageLeavesTheQuestsOpen(float after) => Fresh.Run(() =>
-    {
-        using var player = Player.OnMainScreen();
-        var row = RowOf(player, RecordType.bossKill);
-        IncreaseRecord(RecordType.bossKill, row.questInfo!.checkCount);
-        player.Click(row.btnSprite);
-        player.WaitFor("TextMessagePopup");
-        player.Wait(0.5f);
-        var close = Aim.At(player.Find("TextMessagePopup/Close"))!.Value;
-        player.Wait(after);
-        Assert.True(player.Sees("TextMessagePopup"), "The reward's message left by itself, so a press meant for its X goes to the list.");
-        player.Click(close);
-        player.Wait(0.8f);
-        Assert.Equal(["QuestPopup"], UIManager.Instance.WindowStack.Skip(1).Select(window => window.Name));
-    });
-
     [Fact]
     public void AnAchievementMovesWhileItsWindowIsOpenAndPaysStepByStep() => Fresh.Run(() =>
     {

@@ -3,7 +3,7 @@ namespace Velmora.UI;
 /// <summary>
 /// A short message, given as the first parameter, that closes by itself. A second parameter names the icon of what it announces.
 /// Its time runs only while the pointer is off its frame, so that it never vanishes from under a press meant for it and hands that
-/// press to the window behind; over another popup it stays until pressed.
+/// press to the window behind.
 /// </summary>
 public sealed class TextMessagePopup : UIPopup
 {
@@ -42,29 +42,12 @@ public sealed class TextMessagePopup : UIPopup
 
     bool IsPointedAt => frame is not null && Picker.Nearest(Pointer.Position)?.Node is { } under && under.IsWithin(frame);
 
-    /// <summary>
-    /// Whether this is the news of what a press in another popup brought (a reward over the quests, a purchase over the shop): its X
-    /// lies over that popup's buttons, so it waits for the player's press rather than leave that press to whatever lies behind.
-    /// </summary>
-    bool IsAnswerOverAPopup
-    {
-        get
-        {
-            if (Node.Get<UIWindow>()?.UIType != UIManager.UIWindowType.TextMessagePopup)
-                return false;
-
-            var stack = UIManager.Instance.WindowStack;
-            var index = stack.IndexOf(Node);
-            return index > 0 && stack[index - 1].GetWindowType() == WindowTransition.WindowType.Popup;
-        }
-    }
-
     IEnumerator<Wait> _DelayHide()
     {
         for (var shown = 0f; shown < ShownSeconds;)
         {
             yield return Wait.NextFrame;
-            if (!IsPointedAt && !IsAnswerOverAPopup)
+            if (!IsPointedAt)
                 shown += Clock.DeltaTime;
         }
 
