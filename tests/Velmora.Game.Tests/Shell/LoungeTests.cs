@@ -111,24 +111,24 @@ public sealed class LoungeTests
         player.WaitUntil(() => player.Find<UserLevelUPPopup>().textPanel.Alpha == 1, seconds: 2);
     });
 
-    /// <summary>The celebration stays long enough to be read, and a press while it is up ends it rather than go nowhere, so the press
-    /// after it reaches the room.</summary>
+    /// <summary>The celebration waits for the player however long they look away, a press in the instant it appears is not taken as
+    /// read, and a press after it ends it rather than go nowhere, so the press after that reaches the room.</summary>
     [Fact]
-    public void TheLevelUpStaysToBeReadAndAPressEndsIt() => Fresh.Run(() =>
+    public void TheLevelUpStaysUntilPressedAndAPressEndsIt() => Fresh.Run(() =>
     {
         using var player = Player.OnMainScreen();
         var user = ZNRecord.userInfo;
+        var middle = new Vector2(Screen.Width / 2f, Screen.Height * 0.7f);
         user.IncreaseExp(user.needUserExp);
         player.WaitFor("UserLevelUPPopup", seconds: 3);
-        player.Wait(2.8f);
-        Assert.True(player.Sees("UserLevelUPPopup"), "The level-up was gone before it could be read.");
-        player.WaitUntil(() => !player.Sees("UserLevelUPPopup"), seconds: 3);
-
-        user.IncreaseExp(user.needUserExp);
-        player.WaitFor("UserLevelUPPopup", seconds: 3);
-        player.Wait(0.5f);
+        player.Click(middle);
+        player.Wait(20);
+        var popup = player.Find<UserLevelUPPopup>();
+        Assert.True(player.Sees("UserLevelUPPopup") && popup.IsHolding, "The level-up was gone before the player pressed it.");
+        Assert.True(popup.textPanel.Alpha == 1 && player.Reads("LV.2"), "The level-up's texts faded while it waited.");
         Assert.False(player.CanReach("Potion"));
-        player.Click(new Vector2(Screen.Width / 2f, Screen.Height * 0.7f));
+
+        player.Click(middle);
         player.Wait(0.6f);
         Assert.False(player.Sees("UserLevelUPPopup"), "A press on the level-up did nothing.");
         var zombies = ZNRecord.unitIven.hasUnits.Count;
@@ -174,6 +174,8 @@ public sealed class LoungeTests
         ZNRecord.userInfo.IncreaseExp(ZNRecord.userInfo.needUserExp);
         player.Wait(0.6f);
         Assert.Equal(1, player.Find<UserLevelUPPopup>().textPanel.Alpha);
+        player.Wait(UserLevelUPPopup.DeafSeconds);
+        player.Click(new Vector2(Screen.Width / 2f, Screen.Height * 0.7f));
         player.WaitUntil(() => player.Reads(Markup.Strip(Terms.Get("LockOffUnitSlot"))));
         player.WaitUntil(() => UIManager.Instance.WindowStack.Count == 1);
     });

@@ -425,6 +425,12 @@ public class RoomTests
         var line = $"{fighter.unitData.name}, grade 3, goes back to the room";
         Assert.Equal(line, DropRefusal.Instance!.Shown);
         Assert.True(player.Reads(line), $"The player read only: {string.Join(" | ", player.Texts.Where(text => text.Length > 0).Take(12))}");
+
+        // It stands on the room's floor, under the team's row and the room's count, so it cuts neither.
+        var refusal = DropRefusal.Instance!;
+        var lineTop = refusal.Node.ToWorld(refusal.panel.Node.LocalPosition + new Vector3(0, refusal.line.Size.Y / 2, 0)).Y;
+        foreach (var label in new[] { player.Find(nameof(PopulationUI)), player.Find("UnitSlot0") })
+            Assert.True(lineTop < label.ToWorld(Vector3.Zero).Y, $"The line reaches up to {lineTop}, over {label.Name} at {label.ToWorld(Vector3.Zero).Y}.");
         player.Wait(2.5f);
         Assert.Equal(line, DropRefusal.Instance!.Shown);
         player.Wait(2.5f);

@@ -14,8 +14,8 @@ static class RewardWindows
         var window = popup.Node.Require<UIWindow>();
         (window.animateStartPosition, window.backLayAlpah) = (Vector2.Zero, 0.55f);
 
-        // The dimmed screen takes every press while the crest is up: a press ends the celebration, so none is spent on nothing.
-        Kit.Clickable(window.BackLay!, popup.ClickToClose).ShowsFeedback = false;
+        // The dimmed screen takes every press while the crest is up: a press ends the celebration, which waits for it, so none is spent on nothing.
+        Kit.Clickable(window.BackLay!, popup.Dismiss).ShowsFeedback = false;
         popup.skeletal = content.Put(Kit.Figure("level_up_crest", animation: null), At.Center());
 
         var texts = content.Put(Kit.Layer(Screen.Design, 2, "Texts"), At.Center());

@@ -38,9 +38,12 @@ public sealed class DropRefusal : Component
     {
         line.Text = text;
         var spot = Node.ToLocal(feet).XY() + new Vector2(0, Rise);
-        var (left, right) = Across(Lounge.Instance.roomWindow?.currentRoom);
+        var room = Lounge.Instance.roomWindow?.currentRoom;
+        var (left, right) = Across(room);
         var half = (line.Size.X / 2) + SideRoom;
-        panel.Node.LocalPosition = new Vector3(Math.Clamp(spot.X, left + half, Math.Max(left + half, right - half)), spot.Y, 0);
+        // A drop on the team's row would put the line over the slots and the room's count: it stays down on the room's floor.
+        var y = room is null ? spot.Y : Math.Min(spot.Y, FloorTop(room) - (line.Size.Y / 2));
+        panel.Node.LocalPosition = new Vector3(Math.Clamp(spot.X, left + half, Math.Max(left + half, right - half)), y, 0);
         panel.Node.SetActive(true);
         Run(FadeAway(ShownSeconds(text)), nameof(FadeAway));
     }
@@ -56,6 +59,9 @@ public sealed class DropRefusal : Component
         var (start, end) = (Node.ToLocal(room.Node.ToWorld(new Vector3(area.Left, 0, 0))).X, Node.ToLocal(room.Node.ToWorld(new Vector3(area.Right, 0, 0))).X);
         return (Math.Max(left, start), Math.Min(right, end));
     }
+
+    /// <summary>The top of the room's walking area, where the labels and the team's row above it begin.</summary>
+    float FloorTop(Room room) => Node.ToLocal(room.Node.ToWorld(new Vector3(0, room.roomRect.Top, 0))).Y;
 
     static Vector3 ScreenEdge(float x) => UIManager.Instance.uiCamera.ScreenToWorld(new Vector2(x, 0));
 
