@@ -163,6 +163,71 @@ public sealed class RenderingTests(RenderingTests.Device device) : IClassFixture
         Assert.True(batcher.Vertices.Length > 0 && batcher.Batches.ToArray().Sum(batch => batch.Count) > whole.Quads.Length - batcher.Hidden, "No quad was cut.");
     }
 
+    /// <summary>
+    /// Two popups, each over its dim, above a scene: the dims are drawn as one where nothing lies between them, and apart only where the
+    /// lower window and its close button, past the window's edge, lie. The picture on the card is the same to a level, in a window
+    /// whose pixels are not a whole number of design pixels.
+    /// </summary>
+    [Fact]
+    public void AVeilOverTheSameVeilIsDrawnOnceWhereNothingLiesBetweenThem()
+    {
+        using var pages = new PageFiles();
+        var (scene, veil) = (pages.Add(8, 8, seed: 1, opaque: true), new Texture(8, 8));
+        veil.Pixels.AsSpan().Fill(byte.MaxValue);
+        var (folded, whole) = (new DrawList(), new DrawList());
+        foreach (var list in new[] { folded, whole })
+        {
+            Add(list, scene, Screen.Bounds, Screen.Bounds, uint.MaxValue, opaque: true);
+            Add(list, scene, new Rect(100, 300, 300, 200), Screen.Bounds, 0x80406080);
+            AddVeil(list, veil, Screen.Bounds);
+            Add(list, scene, new Rect(228, 140, 680, 340), Screen.Bounds, uint.MaxValue, opaque: true);
+            Add(list, scene, new Rect(890, 460, 40, 40), Screen.Bounds, 0xC0C0C0C0);
+            AddVeil(list, veil, Screen.Bounds);
+            Add(list, scene, new Rect(228, 140, 680, 340), Screen.Bounds, 0xFFFFFFFE, opaque: true);
+        }
+
+        folded.FoldVeils();
+
+        Assert.Equal(2, VeilScreens(whole), tolerance: 0.001f);
+        Assert.Equal(1 + (702 * 360 / (1136f * 640)), VeilScreens(folded), tolerance: 0.001f);
+        var window = new Framing(1001, 577, Screen.Design);
+        var (expected, drawn) = (Picture(device.Studio, device.Studio.Renderer, whole, window), Picture(device.Studio, device.Studio.Renderer, folded, window));
+        var worst = Enumerable.Range(0, expected.Length).MaxBy(i => Math.Abs(expected[i] - drawn[i]));
+        Assert.True(Math.Abs(expected[worst] - drawn[worst]) <= 1, $"Byte {worst} is {drawn[worst]}, not {expected[worst]}.");
+
+        float VeilScreens(DrawList list) =>
+            list.Quads.ToArray().Where(quad => quad.Texture == veil).Sum(quad => quad.Bounds.Width * quad.Bounds.Height) / (1136f * 640);
+    }
+
+    /// <summary>Only a veil over the same one folds: not one of another picture, of translucent texels, in another place, or too small to matter.</summary>
+    [Theory]
+    [InlineData("another picture")]
+    [InlineData("translucent texels")]
+    [InlineData("another place")]
+    [InlineData("small")]
+    public void AVeilOverAnotherIsLeftAsItIs(string unlike)
+    {
+        var list = new DrawList();
+        var (page, other) = (new Texture(1, 1), new Texture(1, 1));
+        var small = new Rect(0, 0, 400, 300);
+        AddVeil(list, page, unlike == "small" ? small : Screen.Bounds);
+        Add(list, page, new Rect(228, 140, 680, 340), Screen.Bounds, uint.MaxValue, opaque: true);
+        var place = unlike switch { "another place" => new Rect(0, 0, 1136, 600), "small" => small, _ => Screen.Bounds };
+        AddVeil(list, unlike == "another picture" ? other : page, place, opaqueTexels: unlike != "translucent texels");
+        var given = list.Quads.ToArray();
+
+        list.FoldVeils();
+
+        Assert.Equal(given, list.Quads.ToArray());
+    }
+
+    /// <summary>A window's dim: a picture opaque all over, in a translucent dark colour.</summary>
+    static void AddVeil(DrawList list, Texture page, Rect area, bool opaqueTexels = true)
+    {
+        list.Clip = Screen.Bounds;
+        list.Add(page, area, Vector2.Zero, Vector2.One, Matrix3x2.Identity, 0xB3080410, opaque: opaqueTexels ? area : default);
+    }
+
     [Fact]
     public void AClippedListOfFramedLabelsTakesOneBatchForEachPage()
     {

@@ -5,10 +5,18 @@ public sealed class DrawList
 {
     const uint OpaqueColor = 0xFF000000;
 
+    const int None = -1;
+
+    /// <summary>In screens: a smaller veil (<see cref="FoldVeils"/>) is not worth folding.</summary>
+    const float LeastVeil = 0.25f;
+
     /// <summary>Kept from frame to frame and not cleared, so a quad past the count holds on to its page until it is written over.</summary>
     Quad[] quads = new Quad[1024];
 
     int count;
+
+    /// <summary>The quads of a frame while <see cref="FoldVeils"/> moves them along.</summary>
+    Quad[] spare = [];
 
     public ReadOnlySpan<Quad> Quads => quads.AsSpan(0, count);
 
@@ -68,7 +76,7 @@ public sealed class DrawList
             : Rect.Between(
                 Vector2.Min(Vector2.Transform(opaque.Min, toScreen), Vector2.Transform(opaque.Max, toScreen)),
                 Vector2.Max(Vector2.Transform(opaque.Min, toScreen), Vector2.Transform(opaque.Max, toScreen)));
-        Add(texture, a, b, c, d, bounds, soft, cover);
+        Add(texture, a, b, c, d, bounds, soft, cover, opaqueTexels: !opaque.IsEmpty && opaque == area);
     }
 
     /// <summary>Any four corners on the screen. What lies wholly outside the clip is dropped.</summary>
@@ -81,17 +89,22 @@ public sealed class DrawList
     {
         var bounds = Bounds(a, b, c, d);
         var hides = opaque && (a.Color & b.Color & c.Color & d.Color) >= OpaqueColor && IsUpright(a, b, c, d);
-        Add(texture, a, b, c, d, bounds, soft, hides ? bounds : default);
+        Add(texture, a, b, c, d, bounds, soft, hides ? bounds : default, opaque);
     }
 
-    void Add(Texture texture, in Vertex a, in Vertex b, in Vertex c, in Vertex d, Rect bounds, bool soft, Rect cover)
+    void Add(Texture texture, in Vertex a, in Vertex b, in Vertex c, in Vertex d, Rect bounds, bool soft, Rect cover, bool opaqueTexels)
     {
         if (bounds.IsEmpty || !bounds.Overlaps(Clip))
             return;
 
+        Append(new Quad(texture, a, b, c, d, Clip, bounds, soft, cover, opaqueTexels));
+    }
+
+    void Append(in Quad quad)
+    {
         if (count == quads.Length)
             Array.Resize(ref quads, quads.Length * 2);
-        quads[count++] = new Quad(texture, a, b, c, d, Clip, bounds, soft, cover);
+        quads[count++] = quad;
     }
 
     static Rect Bounds(in Vertex a, in Vertex b, in Vertex c, in Vertex d) => Rect.Between(
@@ -102,6 +115,131 @@ public sealed class DrawList
     static bool IsUpright(in Vertex a, in Vertex b, in Vertex c, in Vertex d) =>
         (a.Position.Y == b.Position.Y && b.Position.X == c.Position.X && c.Position.Y == d.Position.Y && d.Position.X == a.Position.X)
         || (a.Position.X == b.Position.X && b.Position.Y == c.Position.Y && c.Position.X == d.Position.X && d.Position.Y == a.Position.Y);
+
+    /// <summary>
+    /// Where one veil (a translucent colour over a large part of the screen, as a window's dim) is drawn over another of the same
+    /// picture in the same place, draws them once as one darker veil wherever nothing is drawn between them, and each of them only
+    /// where something is. The picture stays the same to a level, and a dim over a dim fills the screen about once instead of twice.
+    /// A veil's picture is a flat colour; were its texels unlike, a channel rounded once where it was rounded twice might differ by two.
+    /// </summary>
+    public void FoldVeils()
+    {
+        var under = None;
+        for (var i = 0; i < count; i++)
+        {
+            if (!IsVeil(quads[i]))
+                continue;
+
+            if (under != None && IsSameVeil(quads[under], quads[i]))
+            {
+                i = Fold(under, i);
+                under = None;
+            }
+            else
+            {
+                under = i;
+            }
+        }
+    }
+
+    bool IsVeil(in Quad quad)
+    {
+        var alpha = quad.A.Color >> 24;
+        var shown = quad.Bounds.Intersect(quad.Clip);
+        return quad.OpaqueTexels && alpha is > 0 and < byte.MaxValue && quad.A.Color == quad.B.Color && quad.A.Color == quad.C.Color
+            && quad.A.Color == quad.D.Color && IsStandingUp(quad) && shown.Width * shown.Height >= LeastVeil * Screen.Width * Screen.Height;
+    }
+
+    /// <summary>Upright, with its corners from the top left round to the bottom left, as <see cref="Add(Texture, Rect, Vector2, Vector2, in Matrix3x2, uint, bool, Rect)"/> makes them.</summary>
+    static bool IsStandingUp(in Quad quad) =>
+        quad.A.Position == new Vector2(quad.Bounds.Left, quad.Bounds.Top) && quad.B.Position == new Vector2(quad.Bounds.Right, quad.Bounds.Top)
+        && quad.C.Position == new Vector2(quad.Bounds.Right, quad.Bounds.Bottom) && quad.D.Position == new Vector2(quad.Bounds.Left, quad.Bounds.Bottom);
+
+    static bool IsSameVeil(in Quad under, in Quad over) =>
+        under.Texture == over.Texture && under.Bounds == over.Bounds && under.Clip == over.Clip && under.Soft == over.Soft
+        && under.A.Uv == over.A.Uv && under.B.Uv == over.B.Uv && under.C.Uv == over.C.Uv && under.D.Uv == over.D.Uv;
+
+    /// <returns>The index of what is left of the veil over.</returns>
+    int Fold(int under, int over)
+    {
+        var (lower, upper) = (quads[under], quads[over]);
+        var veil = lower.Bounds.Intersect(lower.Clip);
+        var between = default(Rect);
+        for (var i = under + 1; i < over; i++)
+        {
+            var shown = quads[i].Bounds.Intersect(quads[i].Clip).Intersect(veil);
+            if (!shown.IsEmpty)
+                between = between.IsEmpty ? shown : Rect.Between(Vector2.Min(between.Min, shown.Min), Vector2.Max(between.Max, shown.Max));
+        }
+
+        if (spare.Length < count + 4)
+            spare = new Quad[quads.Length * 2];
+        var (folded, length) = (spare, count);
+        quads.AsSpan(0, count).CopyTo(folded);
+        count = under;
+
+        // Where nothing lies between them, the two as one: the colour over, and the one under seen through it.
+        var both = Over(upper.A.Color, lower.A.Color);
+        if (between.IsEmpty)
+        {
+            AppendPart(lower, veil, both);
+        }
+        else
+        {
+            AppendPart(lower, Rect.Between(veil.Min, new Vector2(veil.Right, between.Bottom)), both);
+            AppendPart(lower, Rect.Between(new Vector2(veil.Left, between.Top), veil.Max), both);
+            AppendPart(lower, Rect.Between(new Vector2(veil.Left, between.Bottom), new Vector2(between.Left, between.Top)), both);
+            AppendPart(lower, Rect.Between(new Vector2(between.Right, between.Bottom), new Vector2(veil.Right, between.Top)), both);
+            AppendPart(lower, between, lower.A.Color);
+        }
+
+        for (var i = under + 1; i < over; i++)
+            Append(folded[i]);
+        var left = count;
+        AppendPart(upper, between, upper.A.Color);
+        for (var i = over + 1; i < length; i++)
+            Append(folded[i]);
+        return left - 1;
+    }
+
+    void AppendPart(in Quad quad, Rect area, uint color)
+    {
+        if (area.Width > 0 && area.Height > 0)
+            Append(Part(quad, area, color));
+    }
+
+    /// <summary>Premultiplied colours, one drawn over the other.</summary>
+    static uint Over(uint top, uint bottom)
+    {
+        var seen = byte.MaxValue - (top >> 24);
+        var result = 0u;
+        for (var shift = 0; shift < 32; shift += 8)
+        {
+            var channel = ((top >> shift) & byte.MaxValue) + ((((bottom >> shift) & byte.MaxValue) * seen) + 127) / byte.MaxValue;
+            result |= Math.Min(channel, byte.MaxValue) << shift;
+        }
+
+        return result;
+    }
+
+    /// <summary>The part of an upright quad within a rectangle, in a colour; an empty part is a quad that the list leaves out.</summary>
+    static Quad Part(in Quad quad, Rect area, uint color)
+    {
+        var (bounds, origin, across, up) = (quad.Bounds, quad.D.Uv, quad.C.Uv - quad.D.Uv, quad.A.Uv - quad.D.Uv);
+        Vector2 Uv(Vector2 at) => origin + (across * (at.X - bounds.Left) / bounds.Width) + (up * (at.Y - bounds.Bottom) / bounds.Height);
+
+        var (topLeft, topRight) = (new Vector2(area.Left, area.Top), new Vector2(area.Right, area.Top));
+        var (bottomRight, bottomLeft) = (new Vector2(area.Right, area.Bottom), new Vector2(area.Left, area.Bottom));
+        return quad with
+        {
+            A = new Vertex(topLeft, Uv(topLeft), color),
+            B = new Vertex(topRight, Uv(topRight), color),
+            C = new Vertex(bottomRight, Uv(bottomRight), color),
+            D = new Vertex(bottomLeft, Uv(bottomLeft), color),
+            Bounds = area,
+            Cover = default,
+        };
+    }
 
     /// <summary>A flat colour over part of the screen.</summary>
     public void Fill(Rect area, Color color, bool additive = false) => Add(SpriteImage.Solid, area, Matrix3x2.Identity, color, additive);

@@ -53,6 +53,8 @@ sealed class SceneDrawer : IWorldService
             DrawLayers(list, camera);
             Cover(list, camera, camera.Filter.Glow, additive: true);
         }
+
+        list.FoldVeils();
     }
 
     /// <summary>

@@ -29,6 +29,51 @@ static class Fill
         return filled / (screen.Width * screen.Height);
     }
 
+    /// <summary>
+    /// The pictures that fill the most of a frame, with how many screens each fills, most first. A picture is named with the opacity of
+    /// its colour (<c>a179</c>; <c>a0</c> adds light), so that a dim and a plate of the same picture are told apart.
+    /// </summary>
+    /// <param name="pictures">The pictures that the quads may show; a quad of none is named by its page.</param>
+    public static IEnumerable<(string Picture, double Screens)> Largest(QuadBatcher batcher, Rect screen, IEnumerable<SpriteImage> pictures, int count)
+    {
+        var pages = pictures.GroupBy(picture => picture.Texture).ToDictionary(page => page.Key, page => page.ToArray());
+        var filled = new Dictionary<string, double>();
+        Span<Vector2> corners = stackalloc Vector2[MostCorners];
+        Span<Vector2> spare = stackalloc Vector2[MostCorners];
+        foreach (ref readonly var batch in batcher.Batches)
+        {
+            var clip = (batch.Clip ?? screen).Intersect(screen);
+            for (var quad = batch.First; quad < batch.First + batch.Count; quad++)
+            {
+                var vertices = batcher.Vertices.AsSpan(quad * QuadBatcher.CornersPerQuad, QuadBatcher.CornersPerQuad);
+                for (var i = 0; i < vertices.Length; i++)
+                    corners[i] = vertices[i].Position;
+                var name = $"{NameOf(batch.Texture, vertices, pages)} a{vertices[0].Color >> 24}";
+                filled[name] = filled.GetValueOrDefault(name) + Area(Clipped(corners, vertices.Length, clip, spare));
+            }
+        }
+
+        return filled.OrderByDescending(pair => pair.Value).Take(count).Select(pair => (pair.Key, pair.Value / (screen.Width * screen.Height)));
+    }
+
+    static string NameOf(Texture page, ReadOnlySpan<Vertex> corners, Dictionary<Texture, SpriteImage[]> pages)
+    {
+        if (page == SpriteImage.Solid.Texture)
+            return "solid";
+
+        var (min, max) = (corners[0].Uv, corners[0].Uv);
+        foreach (var corner in corners)
+            (min, max) = (Vector2.Min(min, corner.Uv), Vector2.Max(max, corner.Uv));
+        var centre = (min + max) / 2;
+        foreach (var picture in pages.GetValueOrDefault(page) ?? [])
+        {
+            if (centre.X >= picture.UvTopLeft.X && centre.X <= picture.UvBottomRight.X && centre.Y >= picture.UvTopLeft.Y && centre.Y <= picture.UvBottomRight.Y)
+                return picture.Name;
+        }
+
+        return page.File is { } file ? Path.GetFileName(file) : $"page {page.Width}x{page.Height}";
+    }
+
     /// <summary>Cuts a convex outline to the rectangle, an edge at a time.</summary>
     /// <param name="outline">Room for <see cref="MostCorners"/>; its start holds the outline.</param>
     /// <returns>The cut outline, in one of the two buffers.</returns>

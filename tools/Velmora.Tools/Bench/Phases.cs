@@ -56,6 +56,8 @@ static class Phases
             framesWithCompilation = frames.Count(f => f.Compiled > 0),
             bytesPerFrame = new { step = frames.Average(f => f.StepBytes), list = frames.Average(f => f.ListBytes), sort = frames.Average(f => f.SortBytes) },
             renderBytesPerFrame = RenderBytes(scene, canvas),
+            fillByPicture = FillByPicture(scene, canvas),
+            windowsOpen = UIManager.Instance.WindowStack.Select(window => window.Name),
             allocatedTypes = allocations.Commonest(12),
             slowestFrames = slowest.Take(10).Select((f, _) => $"step {f.Step:F2} list {f.List:F2} sort {f.Sort:F2} gc {f.Collections} jit {f.Compiled} pause {f.PauseMs:F2}"),
         };
@@ -80,6 +82,32 @@ static class Phases
         }
 
         return (double)allocated / Rendered;
+    }
+
+    /// <summary>Of the frame that fills the most, in a run of frames, what each picture fills of it, in screens.</summary>
+    static Dictionary<string, double> FillByPicture(HeavyScene scene, Canvas canvas)
+    {
+        const int Looked = 600;
+        const int Shown = 30;
+        var (batcher, most, largest) = (new QuadBatcher(), 0.0, new Dictionary<string, double>());
+        var store = Assets.Store;
+        for (var i = 0; i < Looked; i++)
+        {
+            scene.Sustain();
+            scene.Player.Step();
+            scene.Player.World.Draw(canvas.List);
+            batcher.Sort(canvas.List.Quads, Canvas.Box.Screen, pixel: 1 / Canvas.Box.Scale);
+            var filled = Fill.Screens(batcher, Canvas.Box.Bounds);
+            if (filled <= most)
+                continue;
+
+            most = filled;
+            var pictures = store.PathsOf<SpriteImage>().Select(store.Find<SpriteImage>).OfType<SpriteImage>();
+            largest = Fill.Largest(batcher, Canvas.Box.Bounds, pictures, Shown).ToDictionary(entry => entry.Picture, entry => Math.Round(entry.Screens, 3));
+            largest["(all)"] = Math.Round(filled, 3);
+        }
+
+        return largest;
     }
 
     static double Median(Frame[] frames, Func<Frame, double> phase) => frames.Select(phase).Order().ElementAt(frames.Length / 2);
