@@ -12,20 +12,7 @@ static class Fill
     public static double Screens(QuadBatcher batcher, Rect screen)
     {
         var filled = 0.0;
-        Span<Vector2> corners = stackalloc Vector2[MostCorners];
-        Span<Vector2> spare = stackalloc Vector2[MostCorners];
-        foreach (ref readonly var batch in batcher.Batches)
-        {
-            var clip = (batch.Clip ?? screen).Intersect(screen);
-            for (var quad = batch.First; quad < batch.First + batch.Count; quad++)
-            {
-                var vertices = batcher.Vertices.AsSpan(quad * QuadBatcher.CornersPerQuad, QuadBatcher.CornersPerQuad);
-                for (var i = 0; i < vertices.Length; i++)
-                    corners[i] = vertices[i].Position;
-                filled += Area(Clipped(corners, vertices.Length, clip, spare));
-            }
-        }
-
+        Walk(batcher, screen, (in QuadBatcher.Batch _, ReadOnlySpan<Vertex> _, double area) => filled += area);
         return filled / (screen.Width * screen.Height);
     }
 
@@ -38,6 +25,20 @@ static class Fill
     {
         var pages = pictures.GroupBy(picture => picture.Texture).ToDictionary(page => page.Key, page => page.ToArray());
         var filled = new Dictionary<string, double>();
+        Walk(batcher, screen, (in QuadBatcher.Batch batch, ReadOnlySpan<Vertex> vertices, double area) =>
+        {
+            var name = $"{NameOf(batch.Texture, vertices, pages)} a{vertices[0].Color >> 24}";
+            filled[name] = filled.GetValueOrDefault(name) + area;
+        });
+
+        return filled.OrderByDescending(pair => pair.Value).Take(count).Select(pair => (pair.Key, pair.Value / (screen.Width * screen.Height)));
+    }
+
+    delegate void Filled(in QuadBatcher.Batch batch, ReadOnlySpan<Vertex> vertices, double area);
+
+    /// <summary>Each drawn quad, with the pixels that it fills within its clip.</summary>
+    static void Walk(QuadBatcher batcher, Rect screen, Filled filled)
+    {
         Span<Vector2> corners = stackalloc Vector2[MostCorners];
         Span<Vector2> spare = stackalloc Vector2[MostCorners];
         foreach (ref readonly var batch in batcher.Batches)
@@ -48,12 +49,9 @@ static class Fill
                 var vertices = batcher.Vertices.AsSpan(quad * QuadBatcher.CornersPerQuad, QuadBatcher.CornersPerQuad);
                 for (var i = 0; i < vertices.Length; i++)
                     corners[i] = vertices[i].Position;
-                var name = $"{NameOf(batch.Texture, vertices, pages)} a{vertices[0].Color >> 24}";
-                filled[name] = filled.GetValueOrDefault(name) + Area(Clipped(corners, vertices.Length, clip, spare));
+                filled(batch, vertices, Area(Clipped(corners, vertices.Length, clip, spare)));
             }
         }
-
-        return filled.OrderByDescending(pair => pair.Value).Take(count).Select(pair => (pair.Key, pair.Value / (screen.Width * screen.Height)));
     }
 
     static string NameOf(Texture page, ReadOnlySpan<Vertex> corners, Dictionary<Texture, SpriteImage[]> pages)
