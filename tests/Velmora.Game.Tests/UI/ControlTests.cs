@@ -30,9 +30,7 @@ public class ControlTests
         player.Wait(Tooltip.Delay);
         Assert.Equal(name, Tooltip.Instance.Shown);
         var area = player.Find(button).Get<Tip>()!.ScreenArea;
-        var back = Tooltip.Instance.back;
-        var camera = UIManager.Instance.uiCamera;
-        var shown = Rect.Around(camera.WorldToScreen(back.Node.Position), back.Size * (Screen.Height / UIManager.Instance.uiRoot!.Height));
+        var shown = ShownName();
         Assert.False(shown.Overlaps(area), $"The tooltip {shown} covers its button {area}.");
         Assert.True(Screen.Bounds.Contains(shown.Min) && Screen.Bounds.Contains(shown.Max), $"The tooltip {shown} leaves the screen.");
 
@@ -59,7 +57,7 @@ public class ControlTests
 
         var camera = UIManager.Instance.uiCamera;
         var back = Tooltip.Instance.back;
-        var shown = Rect.Around(camera.WorldToScreen(back.Node.Position), back.Size * (Screen.Height / UIManager.Instance.uiRoot!.Height));
+        var shown = ShownName();
         var own = player.Find(button);
         foreach (var label in Scene.FindAll<Label>().Where(label => label.IsLive && label.Text != "" && !label.Node.IsWithin(own) && !label.Node.IsWithin(back.Node)))
         {
@@ -117,7 +115,7 @@ public class ControlTests
 
         var camera = UIManager.Instance.uiCamera;
         var back = Tooltip.Instance.back;
-        var shown = Rect.Around(camera.WorldToScreen(back.Node.Position), back.Size * (Screen.Height / UIManager.Instance.uiRoot!.Height));
+        var shown = ShownName();
         var own = player.Find(hovered);
         foreach (var area in LabelsInSight.Areas(own, back.Node))
             Assert.False(shown.Intersect(area) is { Width: > 2, Height: > 2 }, $"The name of {hovered} at {shown} covers a label at {area}.");
@@ -212,4 +210,11 @@ public class ControlTests
         Assert.False(battleRecord.IsRepeatStage);
         Assert.False(player.Sees("RepeatSign"));
     });
+
+    /// <summary>Where the tooltip is drawn, in screen pixels.</summary>
+    static Rect ShownName()
+    {
+        var back = Tooltip.Instance!.back;
+        return Rect.Around(UIManager.Instance.uiCamera.WorldToScreen(back.Node.Position), back.Size * (Screen.Height / UIManager.Instance.uiRoot!.Height));
+    }
 }
