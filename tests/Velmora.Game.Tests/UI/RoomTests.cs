@@ -555,6 +555,150 @@ public class RoomTests
         Assert.Equal(1, sequels);
     });
 
+    /// <summary>
+    /// What the player sees of a crowd as it comes in, after a minute of strolls, and after the fighters come back from their slots at
+    /// once: on the whole most of every body, and of no one less than half the head. A thin room stays spread.
+    /// </summary>
+    [Theory]
+    [InlineData(10, 1136, 640)]
+    [InlineData(20, 1136, 640)]
+    [InlineData(25, 1136, 640)]
+    [InlineData(20, 1920, 1080)]
+    [InlineData(25, 1920, 1080)]
+    public void EveryFigureOfACrowdIsSeen(int count, int width, int height) => Fresh.Run(() =>
+    {
+        var limit = 0;
+        using var player = Player.OnMainScreen(() =>
+        {
+            limit = unitIven.maxPopulation;
+            for (var i = 0; i < Math.Min(count, limit); i++)
+                Give(GradeOne + (i % 10), 1);
+        });
+        player.Resize(width, height);
+        player.Wait(0.1f);
+        for (var i = limit; i < count; i++)
+            Give(GradeOne + (i % 4), 1);
+
+        var room = Rooms.currentRoom;
+        Settle();
+        Look("as it came in");
+        for (var second = 0; second < 60; second++)
+        {
+            if (second % 4 == 0)
+            {
+                foreach (var walker in room.Avatars.Where((_, i) => i % 15 == second / 4 % 15 || i % 15 == (second / 4 + 7) % 15).ToList())
+                    walker.SetNextAction(RoomUnit.ActionType.Move);
+            }
+
+            player.Wait(1);
+        }
+
+        Settle();
+        Look("after a minute of strolls");
+
+        var team = unitIven.hasUnits.Where(unit => unit.grade > 1).Take(unitIven.equipSlots.Count(slot => slot.isOpen)).ToList();
+        for (var i = 0; i < team.Count; i++)
+            unitIven.Equip(i, team[i]);
+        player.Wait(1);
+        for (var i = 0; i < team.Count; i++)
+            unitIven.Equip(i, null);
+        Settle();
+        Look("after the team came back");
+
+        void Settle()
+        {
+            player.WaitUntil(() => room.Avatars.All(avatar => avatar.currentAction == RoomUnit.ActionType.Idle), 30);
+            player.Wait(2);
+        }
+
+        void Look(string when)
+        {
+            var seen = Sight(room);
+            Assert.Equal(count, seen.Count);
+            var (body, head) = (seen.Average(figure => figure.Body), seen.Min(figure => figure.Head));
+            Assert.True(body >= (count <= 10 ? 0.9f : 0.72f), $"{when}, {body:P0} of the bodies shows.");
+            Assert.True(head >= (count <= 10 ? 0.75f : 0.5f), $"{when}, {head:P0} of a head shows.");
+        }
+    });
+
+    /// <summary>A figure let go on one that it can't merge with lies clear of her, or goes back, but is never drawn on her.</summary>
+    [Theory]
+    [InlineData(true, 8, 20)]
+    [InlineData(false, 8, 20)]
+    [InlineData(false, 45, 30)]
+    [InlineData(true, -45, -20)]
+    public void ADropThatMergesNothingLeavesBothInSight(bool heroes, float across, float behind) => Fresh.Run(() =>
+    {
+        using var player = Player.OnMainScreen(() =>
+        {
+            if (heroes)
+            {
+                BODataTable.GetUnitDatas_Grade(RaceType.Human, 11, 19).Take(2).ToList().ForEach(hero => Give(hero.id, 1));
+            }
+            else
+            {
+                Give(GradeOne, 1);
+                Give(GradeOne + 2, 1);
+            }
+        });
+        if (heroes)
+            Rooms.ChangeRoomType(Room.RoomType.Hero);
+        player.Wait(1);
+        var room = Rooms.currentRoom;
+        var (dragged, onto) = (Habits.Avatars[0], Habits.Avatars[1]);
+
+        // Let go with its feet a little behind hers or before, where the one in front would hide all but the other's head.
+        player.Press(dragged);
+        var grip = Pointer.Position - UIManager.Instance.uiCamera.WorldToScreen(dragged.Node.Position);
+        player.Hover(Pointer.Position + new Vector2(0, 20));
+        player.Glide(UIManager.Instance.uiCamera.WorldToScreen(onto.Node.Position) + grip + new Vector2(across, behind));
+        player.Release();
+        player.WaitUntil(() => room.Avatars.All(avatar => avatar.currentAction == RoomUnit.ActionType.Idle));
+        player.Wait(0.5f);
+
+        var seen = Sight(room);
+        Assert.Equal(2, seen.Count);
+        Assert.All(seen, figure => Assert.True(figure.Body >= 0.7f && figure.Head >= 0.9f, $"{figure.Figure.unit!.unitData.name} shows {figure.Body:P0} of its body, {figure.Head:P0} of its head."));
+    });
+
+    /// <summary>
+    /// Of each figure that stands in the room, the share of its drawn body that no figure drawn over it covers, and the same of its head:
+    /// the top third of what it draws.
+    /// </summary>
+    static List<(RoomUnit Figure, float Body, float Head)> Sight(Room room)
+    {
+        const int Across = 14, Up = 20;
+        var figures = room.Avatars.Where(avatar => avatar.Node.Parent == room.Node && avatar.model is not null).ToList();
+        var seen = new List<(RoomUnit, float, float)>();
+        foreach (var figure in figures)
+        {
+            var model = figure.model!;
+            var drawn = model.DrawnBounds();
+            var over = figures.Where(other => other != figure && other.Node.Position.Z < figure.Node.Position.Z).ToList();
+            var (body, bodyShown, head, headShown) = (0, 0, 0, 0);
+            for (var i = 0; i < Across; i++)
+            {
+                for (var j = 0; j < Up; j++)
+                {
+                    var point = drawn.Min + (new Vector2((i + 0.5f) / Across, (j + 0.5f) / Up) * drawn.Size);
+                    if (!model.Covers(point))
+                        continue;
+
+                    var world = model.Node.ToWorld(point.WithZ());
+                    var shown = !over.Exists(other => other.model!.Covers(other.model.Node.ToLocal(world).XY()));
+                    var isHead = j >= Up * 2 / 3;
+                    (body, bodyShown) = (body + 1, bodyShown + (shown ? 1 : 0));
+                    if (isHead)
+                        (head, headShown) = (head + 1, headShown + (shown ? 1 : 0));
+                }
+            }
+
+            seen.Add((figure, body == 0 ? 1 : (float)bodyShown / body, head == 0 ? 1 : (float)headShown / head));
+        }
+
+        return seen;
+    }
+
     /// <summary>The box around what the figure draws now, in its room's space.</summary>
     static Rect Body(Room room, RoomUnit avatar)
     {

@@ -162,7 +162,8 @@ public sealed partial class RoomUnit
         Node.SetParent(room.Node, keepWorldPose: true);
         _UpdateZPos();
         Rest();
-        var target = room.Within(room.GetInnerPos(ReturnSpot is { } spot ? room.Node.ToLocal(spot) : Node.LocalPosition), this);
+        var target = ReturnSpot is { } spot ? room.Within(room.GetInnerPos(room.Node.ToLocal(spot)), this)
+            : room.ClearOf(room.Within(room.GetInnerPos(Node.LocalPosition), this), this);
         destination = target.XY();
         if (UICamera.WorldToScreen(Node.Position).Y >= JumpBackHeight * Screen.Height)
         {

@@ -33,6 +33,18 @@ public sealed class Room : UIParts
     /// <summary>Design pixels that a figure walks at most to step aside: farther, it is a stroll across a crowded floor.</summary>
     const float FarthestStepAside = 160;
 
+    /// <summary>The top of a figure's height that is its head, and the middle of its width that is its body rather than what it holds.</summary>
+    const float HeadShare = 0.35f, CoreShare = 0.7f;
+
+    /// <summary>How much more a covered head costs the player than as much covered body: a figure is told apart by its head.</summary>
+    const float HeadWeight = 3;
+
+    /// <summary>What a figure may hide and have hidden before it is in the way: about a third of a head, or of a body.</summary>
+    const float BearableCrowding = 1;
+
+    /// <summary>An idle figure that hides or is hidden this much moves, where a spot near is clearer by half.</summary>
+    const float CrowdingToMove = 1f;
+
     public RoomType roomType;
     public BoxCollider boxCollider = null!;
 
@@ -205,9 +217,13 @@ public sealed class Room : UIParts
     {
         var floor = StandingArea(mover);
         first = Within(first, mover);
-        var (best, room) = Roomiest(first, frontRow ? floor with { Height = floor.Height * FrontRowShare } : floor, mover);
-        if (frontRow && room < EnoughRoom && Roomiest(first, floor, mover) is var whole && whole.Room > room)
+        var (best, room, crowding) = Roomiest(first, frontRow ? floor with { Height = floor.Height * FrontRowShare } : floor, mover);
+        if (frontRow && (room < EnoughRoom || crowding > 0) && Roomiest(first, floor, mover) is var whole
+            && (whole.Crowding < crowding - Tie || (whole.Crowding < crowding + Tie && whole.Room > room)))
+        {
             best = whole.Spot;
+        }
+
         return best;
     }
 
@@ -223,7 +239,11 @@ public sealed class Room : UIParts
         // A walk stops a hair short of its end.
         Vector3? walkIn = Vector2.Distance(inside.XY(), here) > 0.5f ? inside : null;
         if (RoomAt(here, avatar) >= Elbows)
-            return walkIn;
+        {
+            // Far enough apart by the feet, it may still stand where one in front hides its head, or it hides another's.
+            var crowding = Crowding(here, avatar);
+            return crowding >= CrowdingToMove && ClearerNear(inside, avatar) is { } clearer && clearer.Crowding < crowding / 2 ? clearer.Spot : walkIn;
+        }
 
         Vector3? nearest = null;
         var floor = StandingArea(avatar);
@@ -237,19 +257,94 @@ public sealed class Room : UIParts
         return nearest ?? walkIn;
     }
 
-    (Vector3 Spot, float Room) Roomiest(Vector3 first, Rect area, RoomUnit? mover)
+    /// <summary>
+    /// Of spots spread over the area from the first, the one where the figure hides least of the others and is least hidden, and of those
+    /// the farthest from the others: where no one is hidden, that keeps a thin room spread.
+    /// </summary>
+    (Vector3 Spot, float Room, float Crowding) Roomiest(Vector3 first, Rect area, RoomUnit mover)
     {
-        var (best, bestRoom) = (first, float.MinValue);
-        for (var i = 0; i < SpotCandidates && bestRoom < EnoughRoom; i++)
+        var (best, bestRoom, bestCrowding) = (first, float.MinValue, float.MaxValue);
+        for (var i = 0; i < SpotCandidates && (bestRoom < EnoughRoom || bestCrowding > 0); i++)
         {
             var spot = i == 0 ? first : Shifted(first, area, i);
-            var room = RoomAt(spot.XY(), mover);
-            if (room > bestRoom)
-                (best, bestRoom) = (spot, room);
+            var (room, crowding) = (RoomAt(spot.XY(), mover), Crowding(spot.XY(), mover));
+            if (crowding < bestCrowding - Tie || (crowding < bestCrowding + Tie && room > bestRoom))
+                (best, bestRoom, bestCrowding) = (spot, room, crowding);
         }
 
-        return (best, bestRoom);
+        return (best, bestRoom, bestCrowding);
     }
+
+    const float Tie = 0.01f;
+
+    /// <summary>
+    /// The spot where a figure let go lies, or the nearest where it neither hides another nor is hidden by much, if the floor near has one:
+    /// one let go over another is not drawn on it.
+    /// </summary>
+    public Vector3 ClearOf(Vector3 spot, RoomUnit figure)
+    {
+        var crowding = Crowding(spot.XY(), figure);
+        return crowding <= BearableCrowding || ClearerNear(spot, figure) is not { } clearer || clearer.Crowding >= crowding ? spot : clearer.Spot;
+    }
+
+    /// <summary>The nearest spot within a step aside where the figure is in no one's way, or else the clearest of them.</summary>
+    (Vector3 Spot, float Crowding)? ClearerNear(Vector3 from, RoomUnit figure)
+    {
+        var floor = StandingArea(figure);
+        (Vector3 Spot, float Crowding, float Distance)? nearest = null, clearest = null;
+        for (var i = 1; i < SpotCandidates * 2; i++)
+        {
+            var spot = Shifted(from, floor, i);
+            var distance = Vector2.Distance(spot.XY(), from.XY());
+            if (distance > FarthestStepAside)
+                continue;
+
+            var crowding = Crowding(spot.XY(), figure);
+            if (crowding <= BearableCrowding && RoomAt(spot.XY(), figure) >= Elbows && (nearest is not { } near || distance < near.Distance))
+                nearest = (spot, crowding, distance);
+            if (clearest is not { } clear || crowding < clear.Crowding)
+                clearest = (spot, crowding, distance);
+        }
+
+        return (nearest ?? clearest) is { } found ? (found.Spot, found.Crowding) : null;
+    }
+
+    /// <summary>
+    /// What the player would lose of the figures if this one stood on the spot: of each pair, the share of the one behind that the one in
+    /// front covers, its head weighing more. Nothing where it stands clear of everyone.
+    /// </summary>
+    public float Crowding(Vector2 spot, RoomUnit figure)
+    {
+        var cost = 0f;
+        foreach (var other in m_roomUnit.Values)
+        {
+            if (other != figure && other.Node.Parent == Node)
+            {
+                var at = other.Destination;
+                cost += at.Y < spot.Y ? Hidden(figure.BodySize, spot, other.BodySize, at) : Hidden(other.BodySize, at, figure.BodySize, spot);
+            }
+        }
+
+        return cost;
+    }
+
+    /// <summary>Who stands lower is drawn over: how much of the one behind, head and body, the body of the one in front covers.</summary>
+    static float Hidden(Vector2 backSize, Vector2 back, Vector2 frontSize, Vector2 front)
+    {
+        var cover = Core(frontSize, front, 0, 1);
+        var (body, head) = (Core(backSize, back, 0, 1), Core(backSize, back, 1 - HeadShare, 1));
+        return Share(body, cover) + (HeadWeight * Share(head, cover));
+
+        static float Share(Rect part, Rect cover)
+        {
+            var (w, h) = (MathF.Min(part.Right, cover.Right) - MathF.Max(part.Left, cover.Left), MathF.Min(part.Top, cover.Top) - MathF.Max(part.Bottom, cover.Bottom));
+            return w <= 0 || h <= 0 || part.Width <= 0 || part.Height <= 0 ? 0 : w * h / (part.Width * part.Height);
+        }
+    }
+
+    /// <summary>The middle of a figure's width between two shares of its height, with its feet on a spot.</summary>
+    static Rect Core(Vector2 size, Vector2 feet, float from, float to) =>
+        new(feet.X - (size.X * CoreShare / 2), feet.Y + (size.Y * from), size.X * CoreShare, size.Y * (to - from));
 
     /// <summary>How far the spot is from the nearest figure that stands or walks here, depth weighing more; at most enough room.</summary>
     float RoomAt(Vector2 spot, RoomUnit? mover)
