@@ -579,7 +579,7 @@ public class RoomTests
         for (var i = limit; i < count; i++)
             Give(GradeOne + (i % 4), 1);
 
-        var room = Rooms.currentRoom;
+        var (room, faults) = (Rooms.currentRoom, new List<string>());
         Settle();
         Look("as it came in");
         for (var second = 0; second < 60; second++)
@@ -605,6 +605,13 @@ public class RoomTests
         Settle();
         Look("after the team came back");
 
+        // They come back one after another, to spots of their own and not into one knot.
+        var back = room.Avatars.Where(avatar => team.Contains(avatar.unit!)).Select(avatar => avatar.Node.LocalPosition.XY()).ToList();
+        var closest = back.SelectMany(a => back.Where(b => b != a), (a, b) => a - b).Min(apart => MathF.Sqrt((apart.X * apart.X) + (apart.Y * apart.Y * 3.24f)));
+        if (closest < Apart * 2)
+            faults.Add($"two fighters came back {closest:0} px apart");
+        Assert.True(faults.Count == 0, string.Join("; ", faults));
+
         void Settle()
         {
             player.WaitUntil(() => room.Avatars.All(avatar => avatar.currentAction == RoomUnit.ActionType.Idle), 30);
@@ -616,8 +623,10 @@ public class RoomTests
             var seen = Sight(room);
             Assert.Equal(count, seen.Count);
             var (body, head) = (seen.Average(figure => figure.Body), seen.Min(figure => figure.Head));
-            Assert.True(body >= (count <= 10 ? 0.9f : 0.72f), $"{when}, {body:P0} of the bodies shows.");
-            Assert.True(head >= (count <= 10 ? 0.75f : 0.5f), $"{when}, {head:P0} of a head shows.");
+            if (body < (count <= 10 ? 0.9f : 0.72f))
+                faults.Add($"{when}, {body:P0} of the bodies shows");
+            if (head < (count <= 10 ? 0.75f : 0.5f))
+                faults.Add($"{when}, {head:P0} of a head shows");
         }
     });
 
