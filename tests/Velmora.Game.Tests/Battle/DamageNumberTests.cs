@@ -19,6 +19,8 @@ public class DamageNumberTests
         var header = new[] { "StageInfo", "QuestBar" }.Select(name => AreaOf(player.Find(name).Get<Widget>()!)).ToList();
         var (crowdedFrames, worst, overHeader, touching) = (0, 0f, 0f, new List<string>());
         var (shown, seen) = (new HashSet<long>(), new HashSet<long>());
+        var (bodies, longestUnder, mostUnder, tallest) = (0, 0, 0f, 0);
+        var underFor = new Dictionary<StageUnit, int>();
         var frameSeconds = new Random(7);
         for (var frame = 0; frame < 60 * 40; frame++)
         {
@@ -32,6 +34,14 @@ public class DamageNumberTests
             seen.UnionWith(legible.Select(number => number.shownAt));
             foreach (var number in legible)
                 overHeader = MathF.Max(overHeader, header.Max(area => DamageUIManager.Cover(number.PrintedArea, area)));
+            var inks = legible.Select(number => OnScreen(number.InkArea, UIManager.Instance.damageUI!.uiCamera)).ToList();
+            foreach (var unit in StageManager.Instance.activeObjects.OfType<StageUnit>().Where(unit => !unit.isDie && unit.gaugeTransform is not null))
+            {
+                var under = Covered(UpperBody(unit), inks);
+                (bodies, mostUnder) = (bodies + 1, MathF.Max(mostUnder, under));
+                longestUnder = Math.Max(longestUnder, underFor[unit] = under > MostBodyUnderNumbers ? underFor.GetValueOrDefault(unit) + 1 : 0);
+            }
+            tallest = Math.Max(tallest, inks.Select(ink => inks.Count(other => other.Left < ink.Center.X && ink.Center.X < other.Right)).DefaultIfEmpty().Max());
             for (var a = 0; a < legible.Count; a++)
             {
                 for (var b = a + 1; b < legible.Count; b++)
@@ -47,6 +57,11 @@ public class DamageNumberTests
         Assert.True(seen.Count >= MostSeen * shown.Count, $"Only {seen.Count} of {shown.Count} numbers could be read: the others were let go unseen.");
         Assert.True(worst <= DamageUIManager.MostCover + 0.01f, $"Two numbers covered {worst:P0} of each other.");
         Assert.True(touching.Count == 0, $"{touching.Count} times two numbers ran together, first {touching.FirstOrDefault()}.");
+        // A number rises off the figure struck into the air over the fighters, or stands aside where it covers none of them.
+        Assert.True(bodies > 1000, $"Only {bodies} figures were seen.");
+        // One that comes under a number, as it is called up or walks in, is left in sight by the next frame.
+        Assert.True(longestUnder < 2, $"Numbers covered more than {MostBodyUnderNumbers:P0} of a figure's head and body for {longestUnder} frames in a row (at most {mostUnder:P0}).");
+        Assert.True(tallest <= MostInColumn, $"{tallest} numbers stood one over another in a column.");
         Assert.True(overHeader == 0, $"A number lay over the stage's title or the quest beside it, by {overHeader:P0} of its height.");
     });
 
@@ -80,6 +95,44 @@ public class DamageNumberTests
         var (first, second) = (new Rect(0, 0, 40, 20), new Rect(x, y, 40, 20));
         Assert.Equal(touch, DamageUIManager.Touch(first, second));
         Assert.Equal(touch, DamageUIManager.Touch(second, first));
+    }
+
+    /// <summary>
+    /// How much of a figure's head and upper body the numbers over it may cover: the edge of one over its hat. How many numbers
+    /// may stand one over another before they read as a tower.
+    /// </summary>
+    const float MostBodyUnderNumbers = 0.1f;
+
+    const int MostInColumn = 3;
+
+    /// <summary>The upper part of a figure as drawn, its head and shoulders, from the middle of its body to its top, on the screen.</summary>
+    static Rect UpperBody(StageUnit unit)
+    {
+        var (foot, top) = (unit.FootPos, MathF.Max(unit.gaugeTransform!.Position.Y, unit.FootPos.Y + unit.height));
+        var camera = StageCamera.Instance.ingameCamera;
+        return Rect.Between(
+            camera.WorldToScreen(new Vector3(foot.X - (unit.width / 2), foot.Y + ((top - foot.Y) / 2), 0)),
+            camera.WorldToScreen(new Vector3(foot.X + (unit.width / 2), top, 0)));
+    }
+
+    static Rect OnScreen(Rect area, Camera camera) =>
+        Rect.Between(camera.WorldToScreen(area.Min.WithZ()), camera.WorldToScreen(area.Max.WithZ()));
+
+    /// <summary>The share of the box, by points on a grid, that the others cover.</summary>
+    static float Covered(Rect body, List<Rect> boxes)
+    {
+        const int Across = 8, Up = 8;
+        var covered = 0;
+        for (var i = 0; i < Across; i++)
+        {
+            for (var j = 0; j < Up; j++)
+            {
+                var point = new Vector2(body.Left + ((i + 0.5f) * body.Width / Across), body.Bottom + ((j + 0.5f) * body.Height / Up));
+                covered += boxes.Any(box => box.Contains(point)) ? 1 : 0;
+            }
+        }
+
+        return (float)covered / (Across * Up);
     }
 
     /// <summary>Of the numbers that a busy fight shows, how many at least can be read at some time: the rest are let go in a crowd.</summary>

@@ -18,6 +18,9 @@ public sealed class DamageUI : Component
     const float MinPopHold = 0.2f, MaxPopHold = 0.4f;
     const float Grounded = 0.01f;
 
+    /// <summary>How long, at most, a pop's last bounce outlasts its fade.</summary>
+    const float LastBounce = 0.2f;
+
     /// <summary>Below this a fading number no longer gets in the way of another.</summary>
     const float LegibleOpacity = 0.35f;
 
@@ -39,6 +42,17 @@ public sealed class DamageUI : Component
 
     /// <summary>How far the number has been moved off its path to stand clear of older ones, in world units of the interface.</summary>
     Vector2 shift;
+
+    /// <summary>How far the number was raised, as it showed, off the fighter that it stands for into the air over the fighters' heads.</summary>
+    public float Lift { get; private set; }
+
+    /// <summary>How far the number drifts sideways from now to the end of its showing, in world units of the interface.</summary>
+    public float DriftToEnd => animationType == AnimationType.Pop
+        ? popVelocity.X * MathF.Max(0, (2 * FadeSeconds) + holdSeconds + LastBounce - MathF.Max(0, elapsed))
+        : 0;
+
+    /// <summary>Whether the number has taken its place in the air over the fighters.</summary>
+    public bool IsLifted { get; private set; }
 
     /// <summary>Shown no more, though it runs its course: how long a number lasts must not hang on where it is drawn.</summary>
     bool isHidden;
@@ -105,6 +119,7 @@ public sealed class DamageUI : Component
     public void Show(string text, Color color, Vector3 pos, AnimationType animationType, PopDir popDir)
     {
         (status, m_popDir, shift, shownAt, isHidden) = (Status.Play, popDir, Vector2.Zero, ++showings, false);
+        (Lift, IsLifted) = (0, false);
         Node.SetActive(true);
         cacheTransform.Position = pos;
         popEffectTarget.LocalPosition = Vector3.Zero;
@@ -137,6 +152,13 @@ public sealed class DamageUI : Component
     {
         shift += by;
         popEffectTarget.Position += by.WithZ();
+    }
+
+    /// <summary>Moves the number, as it shows, off the fighter that it stands for into the air, by some world units of the interface.</summary>
+    public void LiftBy(Vector2 by)
+    {
+        (Lift, IsLifted) = (Lift + by.Y, true);
+        Move(by);
     }
 
     protected override void OnUpdate()

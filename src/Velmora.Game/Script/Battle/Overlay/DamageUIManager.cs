@@ -4,8 +4,9 @@ namespace Velmora.Battle;
 
 /// <summary>
 /// Shows numbers over the battle with a small set of labels. While all are busy, a further number is dropped.
-/// Numbers that land together stack: a newer one steps aside from or rises above an older one that it would touch, and takes the place of one that is
-/// already fading away. The lines that say what a drop gave stand clear of them the same way.
+/// A number rises off the fighter struck into the air over the fighters' heads, or stands aside where it covers none of them, so
+/// that it leaves every face and body in sight. Numbers that land together stack: a newer one steps aside from or rises above an
+/// older one that it would touch, and takes the place of one that is already fading away. The lines that say what a drop gave stand clear of them the same way.
 /// </summary>
 public sealed class DamageUIManager : UIParts
 {
@@ -23,11 +24,23 @@ public sealed class DamageUIManager : UIParts
     /// <summary>Of its height, how far past the gap a raised number goes, so that rounding never leaves it touching.</summary>
     const float RaiseSlack = 0.02f;
 
-    /// <summary>How many of its heights a number may climb over its own path to stand clear of older ones.</summary>
-    const float MostLines = 4f;
+    /// <summary>How many of its heights a number may climb over its place in the air to stand clear of older ones.</summary>
+    const float MostLines = 1.5f;
 
     /// <summary>How many of its widths a number may be moved aside from its own path.</summary>
-    const float MostAside = 1.5f;
+    const float MostAside = 4f;
+
+    /// <summary>
+    /// Of a fighter's height as drawn, the part from its top down that numbers leave in sight: its head and the upper half of its
+    /// body; and of a number's height, the room that it keeps over them.
+    /// </summary>
+    const float KeptInSight = 0.6f, OverHeads = 0.1f;
+
+    /// <summary>The steps in a number's width by which it looks aside for room in the air.</summary>
+    const int AirSteps = 4;
+
+    /// <summary>The heads and upper bodies of the fighters, as drawn this frame, in world units of the interface.</summary>
+    readonly List<Rect> bodies = [];
 
     /// <summary>A number that has had to move this often among others is lost in a crowd.</summary>
     const int MostMoves = 12;
@@ -35,10 +48,10 @@ public sealed class DamageUIManager : UIParts
     static readonly Comparison<DamageUI> OlderFirst = static (a, b) => a.shownAt.CompareTo(b.shownAt);
 
     /// <summary>
-    /// Design pixels under the top of the battle that the stage's title, its best, its waves and the quest beside them keep:
-    /// a number that would rise into them is hidden.
+    /// Design pixels under the top of the battle that the stage's title, its best, its waves and the quest beside them keep, down
+    /// to a hair under the foot of their row: a number that would rise into them is hidden.
     /// </summary>
-    const float TitleRoom = 110;
+    const float TitleRoom = 96;
 
     /// <summary>The numbers drawn now, faint ones included, so that a number stands clear from the moment it shows.</summary>
     readonly List<DamageUI> inSight = [];
@@ -113,12 +126,120 @@ public sealed class DamageUIManager : UIParts
         ceiling = Node.Parent?.Get<Panel>() is { ClipSize: { } clip } panel
             ? panel.Node.ToWorld(new Vector3(0, panel.ClipOffset.Y + (clip.Y / 2) - TitleRoom, 0)).Y
             : float.MaxValue;
+        GatherBodies();
         inSight.Clear();
         Gather(m_damageUIs);
         Gather(lootLines);
         inSight.Sort(OlderFirst);
-        for (var newer = 1; newer < inSight.Count; newer++)
-            StandClear(inSight[newer], newer);
+        for (var newer = 0; newer < inSight.Count; newer++)
+        {
+            if (!inSight[newer].IsLifted)
+                TakeAir(inSight[newer], newer);
+            if (inSight[newer].InSight)
+                StandClear(inSight[newer], newer);
+        }
+    }
+
+    void GatherBodies()
+    {
+        bodies.Clear();
+        if (!StageManager.HasInstance)
+            return;
+
+        foreach (var bo in StageManager.Instance.activeObjects)
+        {
+            // A fighter falling is still drawn, and a wall or a cart takes hits too.
+            if (bo is not StageObject { isActive: true } unit)
+                continue;
+
+            var foot = unit.FootPos;
+            var top = MathF.Max(foot.Y + unit.height, unit.gaugeTransform?.Position.Y ?? float.MinValue);
+            var low = top - (KeptInSight * (top - foot.Y));
+            bodies.Add(Rect.Between(
+                ToInterface(new Vector3(foot.X - (unit.width / 2), low, foot.Z)).XY(),
+                ToInterface(new Vector3(foot.X + (unit.width / 2), top, foot.Z)).XY()));
+        }
+    }
+
+    /// <summary>
+    /// Moves a number that has just shown into the air over the fighters, clear of every head and upper body under it and of the
+    /// numbers already there: the nearest spot to its fighter, over it or aside along the air over the fight, under the title and
+    /// a few lines at most over the heads. One that fits nowhere near its fighter is let go unseen.
+    /// </summary>
+    void TakeAir(DamageUI number, int olderCount)
+    {
+        var (ink, printedTop, drift) = (number.InkArea, number.PrintedArea.Top, number.DriftToEnd);
+        var (step, lineStep) = (ink.Width / AirSteps, ink.Height / AirSteps);
+        var (best, cost) = (Vector2.Zero, float.MaxValue);
+        for (var k = 0; k <= MostAside * AirSteps; k++)
+        {
+            foreach (var way in k == 0 ? (ReadOnlySpan<int>)[1] : [1, -1])
+            {
+                var dx = way * k * step;
+                var roof = RoofOver(ink.X + dx + MathF.Min(0, drift), ink.Right + dx + MathF.Max(0, drift));
+                var floor = MathF.Max(0, roof + (OverHeads * ink.Height) - ink.Y);
+                for (var dy = floor; dy - floor <= MostLines * ink.Height && printedTop + dy <= ceiling; dy += lineStep)
+                {
+                    var mine = MathF.Abs(dx) + dy;
+                    if (mine >= cost)
+                        break;
+
+                    if (!TouchesOlder(new Rect(ink.X + dx, ink.Y + dy, ink.Width, ink.Height), olderCount))
+                        (best, cost) = (new Vector2(dx, dy), mine);
+                }
+            }
+        }
+
+        number.LiftBy(best);
+        if (cost == float.MaxValue)
+            number.HideText();
+    }
+
+    bool TouchesOlder(Rect ink, int olderCount)
+    {
+        for (var older = 0; older < olderCount; older++)
+        {
+            if (inSight[older] is { InSight: true, IsFadingOut: false } other && Touch(ink, other.InkArea))
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>The highest top of the heads and upper bodies that lie under a span of x, in world units of the interface.</summary>
+    float RoofOver(float left, float right)
+    {
+        var roof = float.MinValue;
+        foreach (var body in bodies)
+        {
+            if (body.Left < right && left < body.Right)
+                roof = MathF.Max(roof, body.Top);
+        }
+
+        return roof;
+    }
+
+    /// <summary>
+    /// Whether a number that touches an older one is better moved aside by so much than up: it keeps near its fighter, covers no
+    /// fighter's head or upper body there, and goes a shorter way, or the only way where there is no room above.
+    /// </summary>
+    bool Aside(DamageUI number, Rect ink, float by, float up, bool roomUp) =>
+        MathF.Abs(number.Shift.X + by) <= MostAside * ink.Width && (MathF.Abs(by) < up || !roomUp)
+        && !OverABody(new Rect(ink.X + by + MathF.Min(0, number.DriftToEnd), ink.Y, ink.Width + MathF.Abs(number.DriftToEnd), ink.Height));
+
+    /// <summary>Whether a number drawn here would cover the head or upper body of a fighter.</summary>
+    /// <remarks>Within the room that a number keeps over heads, as a fighter moves or lifts its head between frames.</remarks>
+    bool OverABody(Rect ink)
+    {
+        var margin = new Vector2(OverHeads * ink.Height);
+        var near = Rect.Between(ink.Min - margin, ink.Max + margin);
+        foreach (var body in bodies)
+        {
+            if (body.Overlaps(near))
+                return true;
+        }
+
+        return false;
     }
 
     void Gather(List<DamageUI> labels)
@@ -141,6 +262,18 @@ public sealed class DamageUIManager : UIParts
     /// </summary>
     void StandClear(DamageUI number, int olderCount)
     {
+        // A fighter that has walked under the number since it showed keeps its face: the number rises over it.
+        var (ink, margin) = (number.InkArea, OverHeads * number.InkArea.Height);
+        if (OverABody(ink) && RoofOver(ink.Left - margin, ink.Right + margin) + margin - ink.Y is > 0 and var rise)
+        {
+            number.LiftBy(new Vector2(0, rise));
+            if (number.PrintedArea.Top > ceiling)
+            {
+                number.HideText();
+                return;
+            }
+        }
+
         for (var (older, moves) = (0, 0); older < olderCount; older++)
         {
             var (mine, theirs) = (number.InkArea, inSight[older].InkArea);
@@ -156,12 +289,14 @@ public sealed class DamageUIManager : UIParts
             var height = MathF.Min(mine.Height, theirs.Height);
             var slack = RaiseSlack * height;
             var up = new Vector2(0, theirs.Top - mine.Bottom + (LineGap * height) + slack);
-            var aside = mine.Center.X < theirs.Center.X
-                ? new Vector2(theirs.Left - mine.Right - (SideGap * height) - slack, 0)
-                : new Vector2(theirs.Right - mine.Left + (SideGap * height) + slack, 0);
-            var sideways = MathF.Abs(number.Shift.X + aside.X) <= MostAside * mine.Width && MathF.Abs(aside.X) < up.Y;
+            var (left, right) = (theirs.Left - mine.Right - (SideGap * height) - slack, theirs.Right - mine.Left + (SideGap * height) + slack);
+            var aside = new Vector2(mine.Center.X < theirs.Center.X ? left : right, 0);
+            var roomUp = number.PrintedArea.Top + up.Y <= ceiling;
+            var sideways = Aside(number, mine, aside.X, up.Y, roomUp);
+            if (!sideways && !roomUp && Aside(number, mine, aside.X = mine.Center.X < theirs.Center.X ? right : left, up.Y, roomUp))
+                sideways = true;
             number.Move(sideways ? aside : up);
-            if (number.PrintedArea.Top > ceiling || number.Shift.Y > MostLines * mine.Height || ++moves > MostMoves)
+            if (number.PrintedArea.Top > ceiling || number.Shift.Y - number.Lift > MostLines * mine.Height || ++moves > MostMoves)
             {
                 number.HideText();
                 return;
