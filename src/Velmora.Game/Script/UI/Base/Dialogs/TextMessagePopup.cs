@@ -9,6 +9,9 @@ public sealed class TextMessagePopup : UIPopup
 {
     const float ShownSeconds = 2;
 
+    /// <summary>Design pixels kept clear between the message and a win or a defeat that stands over the battle.</summary>
+    const float ClearOfResult = 48;
+
     public Label? nameLabel;
 
     /// <summary>Keeps the template's own icon unless a message names another.</summary>
@@ -34,6 +37,38 @@ public sealed class TextMessagePopup : UIPopup
     {
         StopRoutine(nameof(_DelayHide));
         base.HideUI();
+    }
+
+    /// <summary>
+    /// Over the main screen the message keeps clear of the win or the defeat shown over the battle: it stands lower, in the room, so that
+    /// the two read as two, one under the other, rather than as one box stuck to another.
+    /// </summary>
+    protected override void OnLateUpdate()
+    {
+        if (frame?.Parent is not { } content || frame.Get<Widget>() is not { } box)
+            return;
+
+        // Once lowered, it stays there until it closes, rather than jump back when a short win goes.
+        var y = frame.LocalPosition.Y;
+        if (IsOverTheMainScreen && Lounge.HasInstance && Lounge.Instance.ShownResult is { Parent: { } over } result && result.Get<Widget>() is { } shown)
+        {
+            var foot = content.ToLocal(over.ToWorld(result.LocalPosition + new Vector3(0, shown.Bounds.Bottom, 0))).Y;
+            y = MathF.Min(y, foot - ClearOfResult - box.Bounds.Top);
+        }
+
+        if (frame.LocalPosition.Y != y)
+            frame.LocalPosition = frame.LocalPosition with { Y = y };
+    }
+
+    /// <summary>Whether the window under this one is a screen, not another popup.</summary>
+    bool IsOverTheMainScreen
+    {
+        get
+        {
+            var stack = UIManager.Instance.WindowStack;
+            var index = stack.IndexOf(Node);
+            return index > 0 && stack[index - 1].GetWindowType() == WindowTransition.WindowType.Screen;
+        }
     }
 
     public void AddTransitionComplete() => Run(_DelayHide(), nameof(_DelayHide));
