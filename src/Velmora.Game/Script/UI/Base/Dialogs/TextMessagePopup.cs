@@ -3,7 +3,7 @@ namespace Velmora.UI;
 /// <summary>
 /// A short message, given as the first parameter, that closes by itself. A second parameter names the icon of what it announces.
 /// Its time runs only while the pointer is off its frame, so that it never vanishes from under a press meant for it and hands that
-/// press to the window behind.
+/// press to the window behind; and for a moment after it has gone by itself, its place still takes a press that comes late.
 /// </summary>
 public sealed class TextMessagePopup : UIPopup
 {
@@ -86,6 +86,9 @@ public sealed class TextMessagePopup : UIPopup
                 shown += Clock.DeltaTime;
         }
 
+        // A press on its way to the message, come as it goes, lands on nothing rather than on what it covered.
+        if (frame is not null && Node.Get<UIWindow>() is { } window)
+            PressShield.Leave(frame, Node, window.TransitionDuration + 0.1f);
         HideUI();
     }
 }
