@@ -25,6 +25,9 @@ public sealed class InputDevices : IWorldService
     /// <summary>While set, the game hears nothing: a held button is let go without a click.</summary>
     public bool Blocked { get; set; }
 
+    /// <summary>Whether the player's own input is being played now: what a press, a click or a drag does meanwhile is the player's doing.</summary>
+    public bool IsPlaying { get; private set; }
+
     /// <summary>Whether everything given so far has been played.</summary>
     public bool IsIdle => signals.Count == 0;
 
@@ -64,19 +67,27 @@ public sealed class InputDevices : IWorldService
         if (Blocked)
             Router.Release(mayClick: false);
 
-        var notches = 0f;
-        while (signals.TryDequeue(out var signal))
+        IsPlaying = true;
+        try
         {
-            if (signal.Kind == SignalKind.Move)
-                Router.Move(signal.Vector);
-            else if (signal.Kind == SignalKind.Wheel)
-                notches += signal.Vector.Y;
-            else if (!Blocked && PlayEndsFrame(signal))
-                break;
-        }
+            var notches = 0f;
+            while (signals.TryDequeue(out var signal))
+            {
+                if (signal.Kind == SignalKind.Move)
+                    Router.Move(signal.Vector);
+                else if (signal.Kind == SignalKind.Wheel)
+                    notches += signal.Vector.Y;
+                else if (!Blocked && PlayEndsFrame(signal))
+                    break;
+            }
 
-        if (!Blocked)
-            Router.FinishFrame(notches);
+            if (!Blocked)
+                Router.FinishFrame(notches);
+        }
+        finally
+        {
+            IsPlaying = false;
+        }
     }
 
     bool PlayEndsFrame(Signal signal)

@@ -103,6 +103,14 @@ public sealed class LoungeTests
             player.Release();
         }
 
+        // The zombie's card that the player opened is read first: the level-up waits behind it.
+        if (moment == "held button")
+        {
+            player.Wait(1.5f);
+            Assert.False(player.Sees("UserLevelUPPopup"), "The level-up opened over the zombie's card.");
+            player.PressKey(Key.Escape);
+        }
+
         var popup = player.WaitFor("UserLevelUPPopup", seconds: 3);
 
         Assert.Equal(popup, UIManager.Instance.WindowStack[^1]);

@@ -38,6 +38,39 @@ public sealed class StageResultTests
         return int.Parse(line["Invincible: ".Length..^" s".Length], CultureInfo.InvariantCulture);
     }
 
+    /// <summary>
+    /// A reward that the player takes from the quest bar while the defeat stands over the battle, or a defeat that comes while its
+    /// message is up, shows the two one under the other with a clear gap, never as one box stuck to the other.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AMessageOverTheMainScreenStandsClearOfTheDefeat(bool defeatFirst) => Fresh.Run(() =>
+    {
+        using var player = Player.OnMainScreen();
+        if (defeatFirst)
+            Stage.GameOver(false);
+        player.Wait(0.5f);
+        player.Click("Potion");
+        player.Click("QuestBar");
+        player.WaitFor("TextMessagePopup");
+        if (!defeatFirst)
+            Stage.GameOver(false);
+        player.Wait(0.6f);
+
+        var defeat = AreaOf(player.Find("Lounge/Fail").Require<Widget>());
+        var frame = player.Find<TextMessagePopup>().frame!.Require<Widget>();
+        var box = AreaOf(frame);
+        var pixel = box.Height / frame.Height;
+        var room = AreaOf(player.Find("Lounge").Require<Widget>());
+        Assert.True(player.Reads("You got"), "The message is not in sight.");
+        Assert.True((defeat.Bottom - box.Top) / pixel >= 24, $"The message stands {(defeat.Bottom - box.Top) / pixel} px under the defeat's foot.");
+        Assert.True(box.Bottom >= room.Bottom, "The message left the screen.");
+    });
+
+    static Rect AreaOf(Widget widget) =>
+        Rect.Between(widget.Node.ToWorld(widget.Bounds.Min.WithZ()).XY(), widget.Node.ToWorld(widget.Bounds.Max.WithZ()).XY());
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -136,4 +136,33 @@ public sealed class ProofreaderTests
 
     static IEnumerable<SourceRow> TermRows() =>
         new Sources(new Dictionary<string, string> { ["content/terms/a.tsv"] = FixtureGame.Table(Terms) }).Rows(Sources.TermFolder);
+
+    /// <summary>A close button whose live area is smaller than its drawn X, or one that another box covers in part, is found; the
+    /// sound one is not.</summary>
+    [Theory]
+    [InlineData("sound")]
+    [InlineData("small live area")]
+    [InlineData("covered in part")]
+    public void ACloseButtonThatItsDrawnXDoesNotAnswerEverywhereIsFound(string planting) => Fresh.Run(() =>
+    {
+        using var player = Player.InMidGame();
+        UIManager.Open(UIWindowType.InfoChestPopup);
+        player.Wait(0.8f);
+        var close = player.Find("InfoChestPopup/Close");
+        if (planting == "small live area")
+            close.Require<BoxCollider>().Size = close.Require<Widget>().Size / 2;
+        if (planting == "covered in part")
+        {
+            var lid = close.Parent!.AddChild("Lid");
+            lid.LocalPosition = close.LocalPosition + new Vector3(close.Require<Widget>().Width * 2 / 3, 0, 0);
+            lid.Add(new Widget { Size = close.Require<Widget>().Size, Depth = 50 });
+            lid.Add<BoxCollider>();
+        }
+
+        var faults = ShortCloseButtons.In(Scene.TopLevel).ToList();
+        if (planting == "sound")
+            Assert.Empty(faults);
+        else
+            Assert.Contains("InfoChestPopup", Assert.Single(faults), StringComparison.Ordinal);
+    });
 }

@@ -86,6 +86,34 @@ public class QuestScreenTests
         Assert.Equal(["QuestPopup"], Stack());
     });
 
+    /// <summary>A reward's message that goes by itself while the player's press is on its way to it takes that press: it neither
+    /// presses the GO that the message covered nor leaves the quests. A moment later that place is the list's again.</summary>
+    [Fact]
+    public void APressComeLateForAMessageThatWentByItselfReachesNothingBehindIt() => Fresh.Run(() =>
+    {
+        using var player = Player.OnMainScreen();
+        var row = RowOf(player, RecordType.bossKill);
+        IncreaseRecord(RecordType.bossKill, row.questInfo!.checkCount);
+        var (tab, quests) = (Lounge.Instance.currentType, UIManager.Instance.FindWindow(UIWindowType.QuestPopup)!);
+        string[] Stack() => [.. UIManager.Instance.WindowStack.Skip(1).Select(window => window.Name)];
+
+        player.Click(row.btnSprite);
+        var message = player.WaitFor("TextMessagePopup");
+        player.Wait(0.5f);
+        var covered = Scene.FindAll<QuestListItem>().Where(other => other.btnSprite.Node.IsActiveInScene)
+            .Select(other => player.PointOf(other.btnSprite.Node)).First(point => Picker.Nearest(point)?.Node.IsWithin(message) == true);
+        player.Hover(new Vector2(4, 4));
+        player.WaitUntil(() => !player.Sees("TextMessagePopup"), seconds: 4);
+
+        player.Click(covered);
+        player.Wait(0.7f);
+        Assert.Equal(["QuestPopup"], Stack());
+        Assert.Equal(tab, Lounge.Instance.currentType);
+
+        player.Wait(PressShield.Seconds);
+        Assert.True(Picker.Nearest(covered)?.Node.IsWithin(quests) == true, "The place of the message still takes the presses meant for the list.");
+    });
+
     [Fact]
     public void AnAchievementMovesWhileItsWindowIsOpenAndPaysStepByStep() => Fresh.Run(() =>
     {

@@ -52,6 +52,51 @@ public class WindowTests
         player.WaitUntil(() => player.Reads(news));
     });
 
+    /// <summary>
+    /// A level-up and an unlock that come while the player reads a window they opened wait behind it, are not dropped, and come in
+    /// their turn once its X has closed it; an offer that a clear opens by itself holds back nothing that the player opens next.
+    /// </summary>
+    [Theory]
+    [InlineData("HordeOffer", "BuyPopup_Unit_ad")]
+    [InlineData("Quests", "QuestPopup")]
+    public void NewsThatComesByItselfWaitsBehindTheWindowThePlayerOpened(string button, string window) => Fresh.Run(() =>
+    {
+        using var player = Player.OnMainScreen();
+        var user = Record.ZNRecord.userInfo;
+        const string news = "New research in the Lab";
+        player.Click(button);
+        player.WaitFor(window);
+        player.Wait(1.2f);
+
+        user.IncreaseExp(user.needUserExp);
+        Lounge.Instance.ShowLockOffPopup([news], 0);
+        for (var second = 0; second < 5; second++)
+        {
+            player.Wait(1);
+            Assert.Equal(window, Windows.WindowStack[^1].Name);
+            Assert.False(player.Sees("UserLevelUPPopup") || player.Reads(news), $"News came over {window} after {second + 1} s.");
+        }
+
+        player.Click($"{window}/Close");
+        player.WaitFor("UserLevelUPPopup", seconds: 3);
+        Assert.False(player.Reads(news));
+        player.Wait(UserLevelUPPopup.DeafSeconds);
+        player.Click(new Vector2(Screen.Width / 2f, Screen.Height * 0.7f));
+        player.WaitUntil(() => player.Reads(news), seconds: 4);
+    });
+
+    /// <summary>What a game opens by itself is no window of the player's: news does not wait behind it.</summary>
+    [Fact]
+    public void NewsDoesNotWaitBehindAWindowThatOpenedByItself() => Fresh.Run(() =>
+    {
+        using var player = Player.OnMainScreen();
+        var user = Record.ZNRecord.userInfo;
+        UIManager.Open(UIWindowType.InfoChestPopup);
+        player.Wait(1.2f);
+        user.IncreaseExp(user.needUserExp);
+        player.WaitFor("UserLevelUPPopup", seconds: 3);
+    });
+
     [Fact]
     public void EscapeClosesTheTopPopupThenAsksToQuitOnce() => Fresh.Run(() =>
     {

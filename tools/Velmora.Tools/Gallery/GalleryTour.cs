@@ -37,7 +37,7 @@ sealed class GalleryTour(string language, string patterns, (int Width, int Heigh
         shoot(player.World, picture, 1);
         Report(player.Missing, player.CrampedLabels);
         var reader = new Proofreader(language);
-        foreach (var fault in reader.Read(player.World).Concat(NamelessButtons.In(Scene.TopLevel)).Concat(DeafLocks.In(Scene.TopLevel)))
+        foreach (var fault in reader.Read(player.World).Concat(NamelessButtons.In(Scene.TopLevel)).Concat(DeafLocks.In(Scene.TopLevel)).Concat(ShortCloseButtons.In(Scene.TopLevel)))
             Fail(fault);
         foreach (var fault in CoveringTooltips.In(player, reader))
             Fail(fault);

@@ -15,7 +15,7 @@ public sealed class DropEffect : LootEffect
         SoundManager.Play(DropSound);
         StartMotion(HopAndVanish(static (timer, jump) => timer <= FirstArc ? jump / 2 : jump, "droptem_get", () => Announce(dropResult)));
         if (dropResult.dropType == RewardType.summon || grade >= RareGrade)
-            UIManager.InTurn(() => UIManager.Open(UIWindowType.GetRarePopup, dropResult));
+            UIManager.InTurnByItself(() => UIManager.Open(UIWindowType.GetRarePopup, dropResult));
     }
 
     /// <summary>Says by the battle's road what the drop put into the player's stores.</summary>

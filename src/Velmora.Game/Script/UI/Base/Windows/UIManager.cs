@@ -24,11 +24,20 @@ public sealed partial class UIManager : UI_Singleton<UIManager>
     /// <summary>Windows that came by themselves while the player's hand was full, in the order they came.</summary>
     readonly Queue<Action> waitingForHand = [];
 
-    /// <summary>News that came while the player's hand was full or other news was open, in the order it came.</summary>
-    readonly Queue<Action> waitingForTurn = [];
+    /// <summary>
+    /// News that came while the player's hand was full or other news was open, in the order it came, each with whether it came by
+    /// itself and so also waits for the windows that the player opened.
+    /// </summary>
+    readonly List<(Action Open, bool ByItself)> waitingForTurn = [];
 
     /// <summary>The windows that came by themselves and are still open: the next one waits until they are closed.</summary>
     readonly List<SceneObject> turnTakers = [];
+
+    /// <summary>The popups that the player's own press or key opened: news that comes by itself waits until they are closed.</summary>
+    readonly List<SceneObject> openedByPlayer = [];
+
+    /// <summary>Whether the back key is being answered: what that opens, the player opened.</summary>
+    bool answeringKey;
 
     /// <summary>The quit dialog opened last; it may still be sliding away.</summary>
     SceneObject? quitDialog;
@@ -63,12 +72,37 @@ public sealed partial class UIManager : UI_Singleton<UIManager>
     /// Opens news (a level-up, a rare find, an unlock, an offer) once the hand is free and the news before it has been closed,
     /// so that none covers another before it was read.
     /// </summary>
-    public static void InTurn(Action open)
+    public static void InTurn(Action open) => Instance.Queue(open, byItself: false);
+
+    /// <summary>
+    /// Opens news that the player did nothing for at that moment (a level-up, an unlock, a rare find) in its turn, and only once the
+    /// windows that the player opened are closed, so that none comes over the one in use. News that the player's own doing brings
+    /// does not wait behind it.
+    /// </summary>
+    public static void InTurnByItself(Action open) => Instance.Queue(open, byItself: true);
+
+    void Queue(Action open, bool byItself)
     {
-        if (!IsFreeForNews || Instance.waitingForTurn.Count > 0)
-            Instance.waitingForTurn.Enqueue(open);
+        if (waitingForTurn.Exists(waiting => byItself || !waiting.ByItself) || !MayOpen(byItself))
+            waitingForTurn.Add((open, byItself));
         else
-            Instance.TakeTurn(open);
+            TakeTurn(open);
+    }
+
+    static bool MayOpen(bool byItself) => byItself ? IsFreeForNewsByItself : IsFreeForNews;
+
+    /// <summary>
+    /// Whether a window that the player opened is open and not yet closing: news that comes by itself waits behind it, so that
+    /// nothing the player did not ask for covers the window in use. Offers and lessons that a clear opens are not of the player's doing.
+    /// </summary>
+    public static bool PlayerWindowIsOpen
+    {
+        get
+        {
+            var manager = Instance;
+            manager.openedByPlayer.RemoveAll(window => !window.Exists() || !manager.WindowStack.Contains(window));
+            return manager.openedByPlayer.Exists(static window => window.Get<UIWindow>()?.IsClosing == false);
+        }
     }
 
     /// <summary>Seconds that the hand stays empty before news opens, so that it waits for a run of drags to end, not for its next gap.</summary>
@@ -79,6 +113,9 @@ public sealed partial class UIManager : UI_Singleton<UIManager>
 
     /// <summary>Whether news may open now: the hand has been empty for a moment and no earlier news is still open.</summary>
     public static bool IsFreeForNews => !HandIsFull && Clock.RealTime - Instance.handLastFull >= QuietSeconds && !Instance.IsTurnTaken;
+
+    /// <summary>Whether news that comes by itself may open now: as <see cref="IsFreeForNews"/>, and no window that the player opened is in use.</summary>
+    public static bool IsFreeForNewsByItself => IsFreeForNews && !PlayerWindowIsOpen;
 
     /// <summary>Runs what opens a piece of news, and makes what it opened the one that the next piece waits for.</summary>
     public void TakeTurn(Action open)
@@ -131,6 +168,8 @@ public sealed partial class UIManager : UI_Singleton<UIManager>
 
         if (doAddToStack)
             SetLastWindow(window);
+        if (doAddToStack && (answeringKey || InputDevices.Current.IsPlaying) && window.GetWindowType() == WindowTransition.WindowType.Popup)
+            openedByPlayer.Add(window);
         HandOver(window, windowName, datas);
         window.SetActive(true);
         window.OnWindowLoad();
@@ -294,10 +333,26 @@ public sealed partial class UIManager : UI_Singleton<UIManager>
             handLastFull = Clock.RealTime;
         while (waitingForHand.Count > 0 && !HandIsFull)
             waitingForHand.Dequeue()();
-        if (waitingForTurn.Count > 0 && IsFreeForNews)
-            TakeTurn(waitingForTurn.Dequeue());
+        // News of the player's own doing is not held up by news that waits for the player's window to close.
+        var next = waitingForTurn.FindIndex(waiting => MayOpen(waiting.ByItself));
+        if (next >= 0)
+        {
+            var open = waitingForTurn[next].Open;
+            waitingForTurn.RemoveAt(next);
+            TakeTurn(open);
+        }
         if (Keyboard.WasPressed(Key.Escape))
-            OnBackButtonPressed();
+        {
+            answeringKey = true;
+            try
+            {
+                OnBackButtonPressed();
+            }
+            finally
+            {
+                answeringKey = false;
+            }
+        }
     }
 
     protected override void OnDestroy()

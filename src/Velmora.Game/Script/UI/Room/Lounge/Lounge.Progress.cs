@@ -135,8 +135,8 @@ public sealed partial class Lounge
         if (hasReward)
         {
             // The lesson that a level may bring closes the popups, so it waits for the celebration to end rather than cut it short.
-            UIManager.InTurn(() => UIManager.Open(UIWindowType.UserLevelUPPopup));
-            UIManager.InTurn(TutorialProgress.OpenUpgradePartIfDue);
+            UIManager.InTurnByItself(() => UIManager.Open(UIWindowType.UserLevelUPPopup));
+            UIManager.InTurnByItself(TutorialProgress.OpenUpgradePartIfDue);
         }
 
         List<string> messages = [];
@@ -152,8 +152,9 @@ public sealed partial class Lounge
         yield return Wait.Seconds(delayTime);
         while (m_messageList.TryPop(out var message))
         {
-            // A lesson that the same clear opened covers the screen, and a level-up or another notice may be open: the news waits for its end.
-            while (TutorialScreen.HasInstance || !UIManager.IsFreeForNews)
+            // A lesson that the same clear opened covers the screen, and a level-up, another notice or a window that the player opened may
+            // be open: the news waits for its end.
+            while (TutorialScreen.HasInstance || !UIManager.IsFreeForNewsByItself)
                 yield return Wait.NextFrame;
             UIManager.Instance.TakeTurn(() => UIManager.Open(UIWindowType.TextMessagePopup, message));
             yield return Wait.Seconds(SecondsPerMessage);

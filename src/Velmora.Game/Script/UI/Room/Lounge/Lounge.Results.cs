@@ -35,6 +35,10 @@ public sealed partial class Lounge
 
     bool IsCountingDown => pendingResult is { IsRunning: true } && FailPanel.IsActive;
 
+    /// <summary>The win or the defeat that stands over the battle now, if one does.</summary>
+    public SceneObject? ShownResult =>
+        !ResultPanel.IsActiveInScene ? null : FailPanel.IsActiveInScene ? FailPanel : SuccessPanel.IsActiveInScene ? SuccessPanel : null;
+
     public void ShowWarning()
     {
         warning.Node.SetActive(true);
