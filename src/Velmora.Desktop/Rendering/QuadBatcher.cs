@@ -24,7 +24,7 @@ sealed class QuadBatcher
     /// Cells along each side of a tile. A quad that takes in a whole tile marks the tile, and one that takes in part of it adds the
     /// cells that it takes in to the tile's marks, so no cell is written one by one.
     /// </summary>
-    const int TileCells = 16;
+    const int TileCells = 32;
 
     /// <summary>The opaque quads that are looked at for what they hide: the largest, as a few of them hide nearly all that is hidden.</summary>
     const int MostCovers = 16;
@@ -43,7 +43,7 @@ sealed class QuadBatcher
     const int None = -1;
 
     /// <summary>The most marks that a tile keeps of one frame.</summary>
-    const int MostMarks = 32;
+    const int MostMarks = 128;
 
     readonly List<Batch> batches = [];
 
