@@ -188,10 +188,11 @@ sealed class QuadBatcher
         if (determinant == 0)
             return float.PositiveInfinity; // It covers no pixel.
 
-        var perX = ((uvAcross * along.Y) - (uvAlong * across.Y)) / determinant;
-        var perY = ((uvAlong * across.X) - (uvAcross * along.X)) / determinant;
+        // Rounding keeps the order of quotients by one divisor, so the largest term is the largest numerator over it.
+        var perX = (uvAcross * along.Y) - (uvAlong * across.Y);
+        var perY = (uvAlong * across.X) - (uvAcross * along.X);
         var largest = Vector2.Max(Vector2.Abs(perX), Vector2.Abs(perY));
-        return Math.Max(largest.X, largest.Y);
+        return Math.Max(largest.X, largest.Y) / Math.Abs(determinant);
     }
 
     /// <summary>A rectangle's edges moved out by a length, but not beyond the screen, whose edges are the same for every quad.</summary>
