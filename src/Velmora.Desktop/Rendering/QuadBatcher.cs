@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using System.Runtime.Intrinsics;
 
@@ -23,7 +24,7 @@ sealed class QuadBatcher
     /// Cells along each side of a tile. A quad that takes in a whole tile marks the tile, and one that takes in part of it adds the
     /// cells that it takes in to the tile's marks, so no cell is written one by one.
     /// </summary>
-    const int TileCells = 16;
+    const int TileCells = 32;
 
     /// <summary>The opaque quads that are looked at for what they hide: the largest, as a few of them hide nearly all that is hidden.</summary>
     const int MostCovers = 16;
@@ -42,7 +43,7 @@ sealed class QuadBatcher
     const int None = -1;
 
     /// <summary>The most marks that a tile keeps of one frame.</summary>
-    const int MostMarks = 32;
+    const int MostMarks = 128;
 
     readonly List<Batch> batches = [];
 
@@ -123,7 +124,42 @@ sealed class QuadBatcher
         GatherVertices(quads);
     }
 
-    static bool Covers(Rect outer, Rect inner) => outer.Contains(inner.Min) && outer.Contains(inner.Max);
+    /// <summary>Whether the inner rectangle's corners lie within the outer, edges included.</summary>
+    static bool Covers(Rect outer, Rect inner)
+    {
+        var (edges, corners) = (EdgesOf(outer), EdgesOf(inner));
+        return Vector128.GreaterThanOrEqualAll(corners, Vector128.Shuffle(edges, Vector128.Create(0, 1, 0, 1)))
+            && Vector128.LessThanOrEqualAll(corners, Vector128.Shuffle(edges, Vector128.Create(2, 3, 2, 3)));
+    }
+
+    /// <summary>A rectangle's left, bottom, right and top, reckoned as <see cref="Rect"/> does.</summary>
+    static Vector128<float> EdgesOf(Rect area)
+    {
+        var numbers = Unsafe.BitCast<Rect, Vector128<float>>(area);
+        return Vector128.Shuffle(numbers, Vector128.Create(0, 1, 0, 1)) + (numbers & Vector128.Create(0, 0, -1, -1).AsSingle());
+    }
+
+    /// <summary>The rectangle between edges, as <see cref="Rect.Between"/> makes it.</summary>
+    static Rect FromEdges(Vector128<float> edges) =>
+        Unsafe.BitCast<Vector128<float>, Rect>(edges - (Vector128.Shuffle(edges, Vector128.Create(0, 1, 0, 1)) & Vector128.Create(0, 0, -1, -1).AsSingle()));
+
+    /// <summary>As <see cref="Rect.Intersect"/>, all four edges at once.</summary>
+    static Rect Overlap(Rect one, Rect other)
+    {
+        var (a, b) = (EdgesOf(one), EdgesOf(other));
+        return FromEdges(Vector128.ConditionalSelect(Vector128.Create(-1, -1, 0, 0).AsSingle(), Vector128.MaxNative(a, b), Vector128.MinNative(a, b)));
+    }
+
+    /// <summary>As <see cref="Rect.Union"/>, all four edges at once.</summary>
+    static Rect Hull(Rect one, Rect other)
+    {
+        var (a, b) = (EdgesOf(one), EdgesOf(other));
+        return FromEdges(Vector128.ConditionalSelect(Vector128.Create(-1, -1, 0, 0).AsSingle(), Vector128.MinNative(a, b), Vector128.MaxNative(a, b)));
+    }
+
+    /// <summary>Whether two rectangles are the same, all four numbers compared at once.</summary>
+    static bool Same(Rect one, Rect other) =>
+        Unsafe.BitCast<Rect, Vector128<float>>(one) == Unsafe.BitCast<Rect, Vector128<float>>(other);
 
     /// <summary>Whether two rectangles have the same two edges along one axis and meet along the other, so that their union is filled.</summary>
     static bool Joins(Rect one, Rect other) =>
@@ -152,18 +188,19 @@ sealed class QuadBatcher
         if (determinant == 0)
             return float.PositiveInfinity; // It covers no pixel.
 
-        var perX = ((uvAcross * along.Y) - (uvAlong * across.Y)) / determinant;
-        var perY = ((uvAlong * across.X) - (uvAcross * along.X)) / determinant;
+        // Rounding keeps the order of quotients by one divisor, so the largest term is the largest numerator over it.
+        var perX = (uvAcross * along.Y) - (uvAlong * across.Y);
+        var perY = (uvAlong * across.X) - (uvAcross * along.X);
         var largest = Vector2.Max(Vector2.Abs(perX), Vector2.Abs(perY));
-        return Math.Max(largest.X, largest.Y);
+        return Math.Max(largest.X, largest.Y) / Math.Abs(determinant);
     }
 
     /// <summary>A rectangle's edges moved out by a length, but not beyond the screen, whose edges are the same for every quad.</summary>
     /// <remarks>Quads in a row mostly share a clip, so the last clip's is kept.</remarks>
     Rect Grown(Rect area, float length)
     {
-        if (area != lastGrown.Area || length != lastGrown.Length)
-            lastGrown = (area, length, Rect.Between(area.Min - new Vector2(length), area.Max + new Vector2(length)).Intersect(screen));
+        if (!Same(area, lastGrown.Area) || length != lastGrown.Length)
+            lastGrown = (area, length, Overlap(Rect.Between(area.Min - new Vector2(length), area.Max + new Vector2(length)), screen));
         return lastGrown.Grown;
     }
 
@@ -173,7 +210,7 @@ sealed class QuadBatcher
     /// </summary>
     Rect Cover(in Quad quad, float pixel)
     {
-        var (bounds, clip) = (quad.Cover, quad.Clip.Intersect(screen));
+        var (bounds, clip) = (quad.Cover, Overlap(quad.Clip, screen));
         var (min, max) = (Vector2.Max(bounds.Min, clip.Min), Vector2.Min(bounds.Max, clip.Max));
         var (left, bottom) = (clip.Left > bounds.Left && clip.Left > screen.Left, clip.Bottom > bounds.Bottom && clip.Bottom > screen.Bottom);
         var (right, top) = (clip.Right < bounds.Right && clip.Right < screen.Right, clip.Top < bounds.Top && clip.Top < screen.Top);
@@ -197,7 +234,7 @@ sealed class QuadBatcher
         for (var i = quads.Length - 1; i >= 0; i--)
         {
             ref readonly var quad = ref quads[i];
-            var shown = quad.Bounds.Intersect(Grown(quad.Clip, pixel));
+            var shown = Overlap(quad.Bounds, Grown(quad.Clip, pixel));
             var (hiding, hidden, all) = MostHiding(shown);
             var cut = !all && hidden >= LeastCut && IsCuttable(quad);
             piecesOf[i] = cut ? Cut(quad, hiding, pixel) : default;
@@ -229,7 +266,7 @@ sealed class QuadBatcher
             if (Covers(cover, shown))
                 return (cover, shown.Width * shown.Height, true);
 
-            var hidden = cover.Intersect(shown);
+            var hidden = Overlap(cover, shown);
             if (hidden.Width * hidden.Height > area)
                 (most, area) = (cover, hidden.Width * hidden.Height);
         }
@@ -253,7 +290,7 @@ sealed class QuadBatcher
     (int First, int Count) Cut(in Quad quad, Rect cover, float pixel, int depth = 1)
     {
         var (whole, first) = (quad.Bounds, pieces.Count);
-        var hidden = cover.Intersect(whole);
+        var hidden = Overlap(cover, whole);
         AddPiece(quad, Rect.Between(whole.Min, new Vector2(whole.Right, hidden.Bottom)), pixel, depth);
         AddPiece(quad, Rect.Between(new Vector2(whole.Left, hidden.Top), whole.Max), pixel, depth);
         AddPiece(quad, Rect.Between(new Vector2(whole.Left, hidden.Bottom), new Vector2(hidden.Left, hidden.Top)), pixel, depth);
@@ -271,8 +308,8 @@ sealed class QuadBatcher
             return;
 
         var (a, b, c, d) = (Corner(quad, quad.A, area), Corner(quad, quad.B, area), Corner(quad, quad.C, area), Corner(quad, quad.D, area));
-        var piece = quad with { A = a, B = b, C = c, D = d, Bounds = area, Cover = quad.Cover.Intersect(area) is { IsEmpty: false } kept ? kept : default };
-        var (hiding, hidden, all) = MostHiding(area.Intersect(Grown(quad.Clip, pixel)));
+        var piece = quad with { A = a, B = b, C = c, D = d, Bounds = area, Cover = Overlap(quad.Cover, area) is { IsEmpty: false } kept ? kept : default };
+        var (hiding, hidden, all) = MostHiding(Overlap(area, Grown(quad.Clip, pixel)));
         if (all)
             return;
         if (hidden >= LeastCut && depth < DeepestCut)
@@ -303,7 +340,7 @@ sealed class QuadBatcher
         for (var joining = coverEdges.Joining(cover, coverCount); joining != 0; joining = coverEdges.Joining(cover, coverCount))
         {
             var i = 31 - BitOperations.LeadingZeroCount(joining);
-            cover = covers[i].Union(cover);
+            cover = Hull(covers[i], cover);
             coverCount--;
             Array.Copy(covers, i + 1, covers, i, coverCount - i);
             coverEdges.Remove(i, coverCount);
@@ -351,11 +388,11 @@ sealed class QuadBatcher
 
     int Place(in Quad quad)
     {
-        var onScreen = quad.Bounds.Intersect(screen);
+        var onScreen = Overlap(quad.Bounds, screen);
         var whole = Covers(quad.Clip, onScreen);
-        if (!whole && quad.Clip != lastClip)
-            (lastClip, lastClipOnScreen) = (quad.Clip, quad.Clip.Intersect(screen));
-        var shown = whole ? onScreen : lastClipOnScreen.Intersect(onScreen);
+        if (!whole && !Same(quad.Clip, lastClip))
+            (lastClip, lastClipOnScreen) = (quad.Clip, Overlap(quad.Clip, screen));
+        var shown = whole ? onScreen : Overlap(lastClipOnScreen, onScreen);
         var (left, right) = Cells(shown.Left, shown.Right, grid.Columns);
         var (bottom, top) = Cells(shown.Bottom, shown.Top, grid.Rows);
         var texels = TexelsWanted(quad);
@@ -472,7 +509,7 @@ sealed class QuadBatcher
 
             if (!batch.IsClipped && !whole)
                 (batch.IsClipped, batch.Cut) = (true, cut);
-            batch.Extent = batch.Extent.Union(shown);
+            batch.Extent = Hull(batch.Extent, shown);
             batch.TexelsPerPixel = Math.Min(batch.TexelsPerPixel, texels);
             batch.Count++;
             return i;
@@ -611,7 +648,7 @@ sealed class QuadBatcher
 
         public readonly bool Admits(Rect shown, bool whole, Rect cut) => (IsClipped, whole) switch
         {
-            (true, false) => Cut == cut,
+            (true, false) => Same(Cut, cut),
             (true, true) => Covers(Cut, shown),
             (false, false) => Covers(cut, Extent),
             _ => true,
