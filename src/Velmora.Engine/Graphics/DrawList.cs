@@ -195,10 +195,11 @@ public sealed class DrawList
                 between = between.IsEmpty ? shown : Rect.Between(Vector2.Min(between.Min, shown.Min), Vector2.Max(between.Max, shown.Max));
         }
 
+        // Only what lies from the veil under on moves; spare holds it, from index under, while it is written back.
         if (spare.Length < count + 4)
             spare = new Quad[quads.Length * 2];
         var (folded, length) = (spare, count);
-        quads.AsSpan(0, count).CopyTo(folded);
+        quads.AsSpan(under, count - under).CopyTo(folded.AsSpan(under));
         count = under;
 
         // Where nothing lies between them, the two as one: the colour over, and the one under seen through it.
