@@ -37,6 +37,29 @@ public sealed class DrawList
 
     public void Clear() => count = 0;
 
+    /// <summary>How many quads the list holds so far, as a mark for <see cref="CopyFrom"/>.</summary>
+    internal int Count => count;
+
+    /// <summary>The quads added since a mark, into a buffer that grows as needed.</summary>
+    /// <returns>How many there are.</returns>
+    internal int CopyFrom(int mark, ref Quad[] buffer)
+    {
+        var added = quads.AsSpan(mark, count - mark);
+        if (buffer.Length < added.Length)
+            buffer = new Quad[added.Length];
+        added.CopyTo(buffer);
+        return added.Length;
+    }
+
+    /// <summary>Quads made earlier under the same clip, which have passed its test already.</summary>
+    internal void AddMade(ReadOnlySpan<Quad> made)
+    {
+        if (count + made.Length > quads.Length)
+            Array.Resize(ref quads, Math.Max(quads.Length * 2, count + made.Length));
+        made.CopyTo(quads.AsSpan(count));
+        count += made.Length;
+    }
+
     /// <summary>The matrix from an object's own space to the screen.</summary>
     public Matrix3x2 ToScreen(SceneObject node) => node.WorldMatrix * View;
 
@@ -172,10 +195,11 @@ public sealed class DrawList
                 between = between.IsEmpty ? shown : Rect.Between(Vector2.Min(between.Min, shown.Min), Vector2.Max(between.Max, shown.Max));
         }
 
+        // Only what lies from the veil under on moves; spare holds it, from index under, while it is written back.
         if (spare.Length < count + 4)
             spare = new Quad[quads.Length * 2];
         var (folded, length) = (spare, count);
-        quads.AsSpan(0, count).CopyTo(folded);
+        quads.AsSpan(under, count - under).CopyTo(folded.AsSpan(under));
         count = under;
 
         // Where nothing lies between them, the two as one: the colour over, and the one under seen through it.

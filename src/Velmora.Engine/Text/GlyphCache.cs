@@ -23,6 +23,9 @@ sealed class GlyphCache : IWorldService
 
     public int Count => stamps.Count;
 
+    /// <summary>Counts the fresh starts: a stamp found before one may point at pixels that have since been painted over.</summary>
+    public int Generation { get; private set; }
+
     public int BytesHeld => pages.Sum(page => page.BytesHeld);
 
     /// <summary>Null for a glyph without ink.</summary>
@@ -41,6 +44,7 @@ sealed class GlyphCache : IWorldService
 
         stamps.Clear();
         pagesInUse = 0;
+        Generation++;
     }
 
     Stamp? Paint(in Request request)

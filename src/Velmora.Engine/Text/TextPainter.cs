@@ -21,15 +21,15 @@ readonly struct TextPainter
     const float Ascent = 0.855f;
 
     readonly DrawList list;
-    readonly GlyphCache cache = World.Current.Service<GlyphCache>();
+    readonly GlyphCache cache;
     readonly TextLayout layout;
     readonly float pixelsPerUnit;
     readonly Vector2 origin;
     readonly Matrix3x2 pixelsToScreen;
 
-    public TextPainter(DrawList list, TextLayout layout, in Matrix3x2 toScreen)
+    public TextPainter(DrawList list, TextLayout layout, in Matrix3x2 toScreen, GlyphCache cache)
     {
-        (this.list, this.layout) = (list, layout);
+        (this.list, this.layout, this.cache) = (list, layout, cache);
         var scale = Math.Max(toScreen.X.Length(), toScreen.Y.Length());
         var steppedScale = float.Exp2(MathF.Ceiling((float.Log2(scale) * SizesPerDoubling) - MagnificationSlack) / SizesPerDoubling);
         pixelsPerUnit = Math.Clamp(steppedScale * list.PixelScale, SmallestPixelSize / layout.FontSize, LargestPixelSize / layout.FontSize);

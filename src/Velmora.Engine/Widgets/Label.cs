@@ -15,6 +15,14 @@ public class Label : Widget
     (string Text, Font Font, bool UsesMarkup) lastRead;
     (Vector2 Box, float FontSize, float LineSpacing, int MaxLines)? lastFit;
 
+    /// <summary>Counts the times that the text was read or fitted anew.</summary>
+    int shapes;
+
+    /// <summary>The glyph quads of the last drawing, and all that they were made from: a label that is still the same hands them over.</summary>
+    Quad[] painted = [];
+    int paintedCount;
+    Painting? paintedFrom;
+
     [AllowNull]
     public string Text
     {
@@ -97,12 +105,14 @@ public class Label : Widget
             {
                 layout.Read(Text, Font, UsesMarkup);
                 (lastRead, lastFit) = ((Text, Font, UsesMarkup), null);
+                shapes++;
             }
 
             if (lastFit != (GivenSize, FontSize, LineSpacing, MaxLines))
             {
                 layout.Fit(GivenSize, FontSize, LineSpacing, MaxLines);
                 lastFit = (GivenSize, FontSize, LineSpacing, MaxLines);
+                shapes++;
             }
 
             return layout;
@@ -116,12 +126,39 @@ public class Label : Widget
         if (area.IsEmpty || Rect.Between(area.Min - reach, area.Max + reach).Transform(toScreen).Intersect(list.Clip).IsEmpty)
             return;
 
-        var painter = new TextPainter(list, layout, toScreen);
+        var cache = World.Current.Service<GlyphCache>();
+        var painting = new Painting(
+            shapes, toScreen, list.Clip, list.Tint, list.PixelScale, area, Alignment, Color, Outline, OutlineColor, Shadow, ShadowColor,
+            cache, cache.Generation);
+        if (painting == paintedFrom)
+        {
+            list.AddMade(painted.AsSpan(0, paintedCount));
+            return;
+        }
+
+        var mark = list.Count;
+        var painter = new TextPainter(list, layout, toScreen, cache);
         var outline = Outline * layout.FontSize / FontSize;
         if (Shadow != Vector2.Zero)
             painter.Paint(Rect.Around(area.Center + Shadow, area.Size), Alignment, ShadowColor, outline, withRunColors: false);
         if (outline > 0)
             painter.Paint(area, Alignment, OutlineColor, outline, withRunColors: false);
         painter.Paint(area, Alignment, Color.WithAlpha(1), outline: 0, withRunColors: true);
+        (paintedCount, paintedFrom) = (list.CopyFrom(mark, ref painted), painting);
+    }
+
+    /// <summary>What the quads of a drawing are made from; the glyph cache starts afresh only between frames.</summary>
+    readonly record struct Painting(
+        int Shapes, Matrix3x2 ToScreen, Rect Clip, Color Tint, float PixelScale, Rect Area, float Alignment, Color Color, float Outline,
+        Color OutlineColor, Vector2 Shadow, Color ShadowColor, GlyphCache Cache, int Generation)
+    {
+        // Field by field, without the equality comparers that a record would fetch, and make, the first time that it compares.
+        public bool Equals(Painting other) =>
+            Shapes == other.Shapes && ToScreen == other.ToScreen && Clip == other.Clip && Tint == other.Tint && PixelScale == other.PixelScale
+            && Area == other.Area && Alignment == other.Alignment && Color == other.Color && Outline == other.Outline
+            && OutlineColor == other.OutlineColor && Shadow == other.Shadow && ShadowColor == other.ShadowColor && Cache == other.Cache
+            && Generation == other.Generation;
+
+        public override int GetHashCode() => HashCode.Combine(Shapes, ToScreen, Area, Tint, Generation);
     }
 }

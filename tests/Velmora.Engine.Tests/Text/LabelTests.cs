@@ -131,6 +131,78 @@ public class LabelTests : InterfaceTest
         Assert.InRange(Cache.Count, 2, 10);
     }
 
+    public static TheoryData<string> Changes => [.. Changed.Keys];
+
+    static readonly Dictionary<string, Action<Label>> Changed = new()
+    {
+        ["text"] = label => label.Text = "Gold 13",
+        ["markup colour"] = label => label.Text = "Gold [ff0000]12[-]",
+        ["place"] = label => label.Node.LocalPosition += new Vector3(3.5f, -2, 0),
+        ["scale"] = label => label.Node.LocalScale = new Vector3(1.5f),
+        ["size"] = label => label.FontSize = 26,
+        ["box"] = label => label.Size = new(60, 40),
+        ["pivot"] = label => label.Pivot = Side.TopLeft,
+        ["alignment"] = label => label.Align = TextAlign.Right,
+        ["colour"] = label => label.Color = new Color(1, 0.5f, 0),
+        ["opacity"] = label => label.Alpha = 0.5f,
+        ["group opacity"] = label => label.Node.Parent!.Get<Panel>()!.Alpha = 0.5f,
+        ["clip"] = label => label.Node.Parent!.Get<Panel>()!.ClipSize = new(30, 30),
+        ["outline"] = label => label.OutlineColor = Color.White,
+        ["shadow"] = label => label.Shadow = new(1, -1),
+        ["shadow colour"] = label => label.ShadowColor = Color.Black,
+    };
+
+    /// <summary>A label drawn before hands over its quads again only when nothing that they are made from has changed.</summary>
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void ALabelDrawnAgainShowsWhatChangedAsAFreshOneDoes(string change)
+    {
+        var kept = GoldLabel();
+        Play();
+        Draw();
+        Changed[change](kept);
+        Changed[change](GoldLabel());
+        Play();
+
+        AssertBothTheSame();
+    }
+
+    [Fact]
+    public void ALabelIsPaintedAgainWhenTheGlyphCacheStartsAfresh()
+    {
+        var kept = GoldLabel();
+        Play();
+        Draw();
+        kept.Node.SetActive(false);
+        var filler = Root.AddChild("Filler", new Label { Text = "W" });
+        for (var (started, size) = (Cache.Generation, 150f); Cache.Generation == started; size += 0.25f)
+        {
+            filler.FontSize = size;
+            Play();
+            Draw();
+        }
+
+        // The filler's ink now lies where the label's glyphs were before the fresh start.
+        Draw();
+        filler.Node.Destroy();
+        kept.Node.SetActive(true);
+        GoldLabel();
+        Play();
+
+        AssertBothTheSame();
+    }
+
+    Label GoldLabel() => Root.AddChild("Group", new Panel()).Node
+        .AddChild("Label", new Label { Text = "Gold 12", Outline = 1.5f, Shadow = new(2, -2), ShadowColor = Color.Red }, 10, 5);
+
+    /// <summary>Of two labels that should look the same, the first drawn before and the second new.</summary>
+    void AssertBothTheSame()
+    {
+        var quads = Draw();
+        Assert.NotEmpty(quads.ToArray());
+        Assert.Equal(quads[(quads.Length / 2)..].ToArray(), quads[..(quads.Length / 2)].ToArray());
+    }
+
     [Fact]
     public void AFullGlyphCacheStartsAfreshOnItsOldPages()
     {
