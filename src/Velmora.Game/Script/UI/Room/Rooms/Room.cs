@@ -42,14 +42,8 @@ public sealed class Room : UIParts
     /// <summary>How much more a covered head costs the player than as much covered body: a figure is told apart by its head.</summary>
     const float HeadWeight = 3;
 
-    /// <summary>What a figure may hide and have hidden before it is in the way: about a third of a head, or of a body.</summary>
-    const float BearableCrowding = 1;
-
     /// <summary>What a figure let go may hide and have hidden where it lies: the player put it there, beside another, not on her.</summary>
     const float BearableAfterDrop = 0.25f;
-
-    /// <summary>An idle figure that hides or is hidden this much moves, where a spot near is clearer by half.</summary>
-    const float CrowdingToMove = 1f;
 
     public RoomType roomType;
     public BoxCollider boxCollider = null!;
@@ -245,11 +239,7 @@ public sealed class Room : UIParts
         // A walk stops a hair short of its end.
         Vector3? walkIn = Vector2.Distance(inside.XY(), here) > 0.5f ? inside : null;
         if (RoomAt(here, avatar) >= Elbows)
-        {
-            // Far enough apart by the feet, it may still stand where one in front hides its head, or it hides another's.
-            var crowding = Crowding(here, avatar);
-            return crowding >= CrowdingToMove && ClearerNear(inside, avatar) is { } clearer && clearer.Crowding < crowding / 2 ? clearer.Spot : walkIn;
-        }
+            return walkIn;
 
         Vector3? nearest = null;
         var floor = StandingArea(avatar);
@@ -295,7 +285,7 @@ public sealed class Room : UIParts
     }
 
     /// <summary>The nearest spot within a step aside where the figure is in no one's way, or else the clearest of them.</summary>
-    (Vector3 Spot, float Crowding)? ClearerNear(Vector3 from, RoomUnit figure, float bearable = BearableCrowding)
+    (Vector3 Spot, float Crowding)? ClearerNear(Vector3 from, RoomUnit figure, float bearable)
     {
         var floor = StandingArea(figure);
         (Vector3 Spot, float Crowding, float Distance)? nearest = null, clearest = null;
