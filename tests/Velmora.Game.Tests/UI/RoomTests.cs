@@ -60,6 +60,13 @@ public class RoomTests
         var pressed = 0;
         foreach (var avatar in crowd)
         {
+            // A zombie put back in place may have merged with one of its grade, into one the player meets for the first time.
+            if (player.Sees("GetUnitPopup"))
+            {
+                player.Wait(Habits.WindowSeconds);
+                player.ClickAndWait("GetUnitPopup/btn_confirm");
+            }
+
             // The crown of the head, unless a figure drawn in front of this one covers it.
             var head = avatar.model!.Node.ToWorld(Crown(avatar.model).WithZ());
             if (!avatar.Node.IsActiveInScene || !avatar.IsAtEase || crowd.Any(other => other != avatar && other.Node.Position.Z < avatar.Node.Position.Z && other.model!.Covers(other.model.Node.ToLocal(head).XY())))
@@ -634,8 +641,8 @@ public class RoomTests
     [Theory]
     [InlineData(true, 8, 20)]
     [InlineData(false, 8, 20)]
-    [InlineData(false, 45, 30)]
-    [InlineData(true, -45, -20)]
+    [InlineData(true, 75, 10)]
+    [InlineData(false, -75, 10)]
     public void ADropThatMergesNothingLeavesBothInSight(bool heroes, float across, float behind) => Fresh.Run(() =>
     {
         using var player = Player.OnMainScreen(() =>

@@ -187,10 +187,12 @@ public class ScreenFitTests
         var walker = avatars[0];
         walker.SetNextAction(RoomUnit.ActionType.Move);
         player.WaitUntil(() => walker.currentAction == RoomUnit.ActionType.Move);
-        var (shares, goal) = (avatars.Select(Share).ToList(), ShareOf(walker.Destination));
+        var goal = ShareOf(walker.Destination);
 
         foreach (var (width, height) in new[] { (1280, 1024), (2560, 1080), (1136, 640), (1920, 1200) })
         {
+            // The walker goes on walking meanwhile: each resize is weighed from where everyone stood just before it.
+            var shares = avatars.Select(Share).ToList();
             player.Resize(width, height);
             Assert.Equal(Rounded(WalkingArea(room)), Rounded(room.roomRect));
             Assert.All(avatars.Zip(shares), pair => Assert.InRange(Vector2.Distance(Share(pair.First), pair.Second), 0, 0.01f));

@@ -33,17 +33,17 @@ public sealed class Room : UIParts
     /// <summary>Design pixels that a figure walks at most to step aside: farther, it is a stroll across a crowded floor.</summary>
     const float FarthestStepAside = 160;
 
-    /// <summary>The top of a figure's height that is its head, and the middle of its width that is its body rather than what it holds.</summary>
-    const float HeadShare = 0.35f, CoreShare = 0.7f;
+    /// <summary>
+    /// The top of a figure's height that is its head, the middle of its width that is its body rather than what it holds, and the middle
+    /// that covers what stands behind it: its arms and hat too.
+    /// </summary>
+    const float HeadShare = 0.35f, CoreShare = 0.7f, CoverShare = 0.85f;
 
     /// <summary>How much more a covered head costs the player than as much covered body: a figure is told apart by its head.</summary>
     const float HeadWeight = 3;
 
-    /// <summary>What a figure may hide and have hidden before it is in the way: about a third of a head, or of a body.</summary>
-    const float BearableCrowding = 1;
-
-    /// <summary>An idle figure that hides or is hidden this much moves, where a spot near is clearer by half.</summary>
-    const float CrowdingToMove = 1f;
+    /// <summary>What a figure let go may hide and have hidden where it lies: the player put it there, beside another, not on her.</summary>
+    const float BearableAfterDrop = 0.25f;
 
     public RoomType roomType;
     public BoxCollider boxCollider = null!;
@@ -239,11 +239,7 @@ public sealed class Room : UIParts
         // A walk stops a hair short of its end.
         Vector3? walkIn = Vector2.Distance(inside.XY(), here) > 0.5f ? inside : null;
         if (RoomAt(here, avatar) >= Elbows)
-        {
-            // Far enough apart by the feet, it may still stand where one in front hides its head, or it hides another's.
-            var crowding = Crowding(here, avatar);
-            return crowding >= CrowdingToMove && ClearerNear(inside, avatar) is { } clearer && clearer.Crowding < crowding / 2 ? clearer.Spot : walkIn;
-        }
+            return walkIn;
 
         Vector3? nearest = null;
         var floor = StandingArea(avatar);
@@ -284,11 +280,12 @@ public sealed class Room : UIParts
     public Vector3 ClearOf(Vector3 spot, RoomUnit figure)
     {
         var crowding = Crowding(spot.XY(), figure);
-        return crowding <= BearableCrowding || ClearerNear(spot, figure) is not { } clearer || clearer.Crowding >= crowding ? spot : clearer.Spot;
+        return crowding <= BearableAfterDrop || ClearerNear(spot, figure, BearableAfterDrop) is not { } clearer || clearer.Crowding >= crowding
+            ? spot : clearer.Spot;
     }
 
     /// <summary>The nearest spot within a step aside where the figure is in no one's way, or else the clearest of them.</summary>
-    (Vector3 Spot, float Crowding)? ClearerNear(Vector3 from, RoomUnit figure)
+    (Vector3 Spot, float Crowding)? ClearerNear(Vector3 from, RoomUnit figure, float bearable)
     {
         var floor = StandingArea(figure);
         (Vector3 Spot, float Crowding, float Distance)? nearest = null, clearest = null;
@@ -300,7 +297,7 @@ public sealed class Room : UIParts
                 continue;
 
             var crowding = Crowding(spot.XY(), figure);
-            if (crowding <= BearableCrowding && RoomAt(spot.XY(), figure) >= Elbows && (nearest is not { } near || distance < near.Distance))
+            if (crowding <= bearable && RoomAt(spot.XY(), figure) >= Elbows && (nearest is not { } near || distance < near.Distance))
                 nearest = (spot, crowding, distance);
             if (clearest is not { } clear || crowding < clear.Crowding)
                 clearest = (spot, crowding, distance);
@@ -331,8 +328,8 @@ public sealed class Room : UIParts
     /// <summary>Who stands lower is drawn over: how much of the one behind, head and body, the body of the one in front covers.</summary>
     static float Hidden(Vector2 backSize, Vector2 back, Vector2 frontSize, Vector2 front)
     {
-        var cover = Core(frontSize, front, 0, 1);
-        var (body, head) = (Core(backSize, back, 0, 1), Core(backSize, back, 1 - HeadShare, 1));
+        var cover = Core(frontSize, front, CoverShare, 0, 1);
+        var (body, head) = (Core(backSize, back, CoreShare, 0, 1), Core(backSize, back, CoreShare, 1 - HeadShare, 1));
         return Share(body, cover) + (HeadWeight * Share(head, cover));
 
         static float Share(Rect part, Rect cover)
@@ -342,9 +339,9 @@ public sealed class Room : UIParts
         }
     }
 
-    /// <summary>The middle of a figure's width between two shares of its height, with its feet on a spot.</summary>
-    static Rect Core(Vector2 size, Vector2 feet, float from, float to) =>
-        new(feet.X - (size.X * CoreShare / 2), feet.Y + (size.Y * from), size.X * CoreShare, size.Y * (to - from));
+    /// <summary>A middle share of a figure's width between two shares of its height, with its feet on a spot.</summary>
+    static Rect Core(Vector2 size, Vector2 feet, float across, float from, float to) =>
+        new(feet.X - (size.X * across / 2), feet.Y + (size.Y * from), size.X * across, size.Y * (to - from));
 
     /// <summary>How far the spot is from the nearest figure that stands or walks here, depth weighing more; at most enough room.</summary>
     float RoomAt(Vector2 spot, RoomUnit? mover)
