@@ -38,6 +38,7 @@ public sealed class SpreadTests
         var (hits, hitsOverNearer) = (0, 0);
         var (bars, barsOverFaces, barsOverBars) = (0, 0, 0);
         var (struck, mostSparked, sparkedOver) = (0, 0f, 0);
+        var (ranked, rankCovered, longestRanked, longestRankedAt) = (0, new Dictionary<StageUnit, int>(), 0, 0.0);
         player.Stepped += () =>
         {
             fought = loads() == 0 ? Stage.playTime : fought;
@@ -70,6 +71,18 @@ public sealed class SpreadTests
                 (struck, mostSparked) = (struck + 1, MathF.Max(mostSparked, cover));
                 sparkedOver += cover > MostSparked ? 1 : 0;
             }
+            foreach (var camp in (BattleCamp[])[BattleCamp.Player, BattleCamp.Enemy])
+            {
+                var back = camp == BattleCamp.Player ? -1 : 1;
+                var front = alive.Where(unit => unit.campType == camp).OrderBy(unit => back * unit.Node.Position.X).Take(FrontFive).ToList();
+                foreach (var unit in front)
+                {
+                    var cover = Covered(unit, 1, alive.Where(other => other.campType == camp && other != unit && other.FootPos.Y <= unit.FootPos.Y));
+                    ranked++;
+                    rankCovered[unit] = cover > MostOfFrontCovered ? rankCovered.GetValueOrDefault(unit) + 1 : 0;
+                    (longestRanked, longestRankedAt) = rankCovered[unit] > longestRanked ? (rankCovered[unit], Stage.playTime) : (longestRanked, longestRankedAt);
+                }
+            }
             foreach (var unit in alive)
             {
                 var covered = Covered(unit, HeadShare, alive.Where(other => other.campType == unit.campType && other.FootPos.Y < unit.FootPos.Y));
@@ -86,6 +99,11 @@ public sealed class SpreadTests
 
         Assert.Equal((stageAfter, seconds), (ZNRecord.battleRecord.currentStage, Math.Round(fought, 2)));
         Assert.True(widest > 0.5f, $"The figures were drawn at most {widest:0.00} from their places: nothing was spread.");
+
+        // The front figures of a camp stand apart, each with the most of its body in sight past the others of its camp, all at once,
+        // but for a moment while the camp changes places.
+        Assert.True(ranked > 3000, $"Only {ranked} figures were seen at the front of their camps.");
+        Assert.True(longestRanked < 10, $"The camp covered more than {MostOfFrontCovered:P0} of a front figure's body for {longestRanked} frames in a row (at {longestRankedAt:0.0} s).");
 
         // Two figures may pass through each other as they change places, but none stays hidden behind those of its camp.
         Assert.True(longest < 30, $"A fighter's head was more than half hidden by its own camp for {longest} frames in a row.");
@@ -127,6 +145,11 @@ public sealed class SpreadTests
         player.Wait(0.5f);
         Assert.InRange(Hero.FootPos.Y, NearestLane, NearestLane + 0.01f);
     });
+
+    /// <summary>How many of a camp's figures, from its front, must each stand in sight past the others, and how much of them those may cover.</summary>
+    const int FrontFive = 5;
+
+    const float MostOfFrontCovered = 0.4f;
 
     /// <summary>Seconds from the start of a stage while the camps walk in.</summary>
     const double MarchingIn = 2;

@@ -5,10 +5,10 @@ namespace Velmora.Battle;
 public sealed partial class StageManager
 {
     /// <summary>
-    /// How much of a figure's body one figure drawn in front of it may cover, so that even with one on either side the greater part
-    /// of it stays in sight.
+    /// How much of a figure's body one figure drawn in front of it may cover, so that even with one on either side and a third over
+    /// its feet, in a camp packed at the front, the greater part of it stays in sight.
     /// </summary>
-    const float BodyCover = 0.15f;
+    const float BodyCover = 0.1f;
 
     /// <summary>
     /// The depths between which figures are drawn: those of the lanes on which the camps set out, so that one drawn nearer keeps
