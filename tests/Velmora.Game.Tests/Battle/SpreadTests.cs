@@ -38,6 +38,7 @@ public sealed class SpreadTests
         var (hits, hitsOverNearer) = (0, 0);
         var (bars, barsOverFaces, barsOverBars) = (0, 0, 0);
         var (struck, mostSparked, sparkedOver) = (0, 0f, 0);
+        var (drawnFronts, drawnUnder, longestDrawnUnder, leastDrawnSeen) = (0, new Dictionary<StageObject, int>(), 0, 1f);
         var (ranked, rankCovered, longestRanked, longestRankedAt) = (0, new Dictionary<StageUnit, int>(), 0, 0.0);
         player.Stepped += () =>
         {
@@ -46,6 +47,11 @@ public sealed class SpreadTests
             var alive = Stage.activeObjects.OfType<StageUnit>().Where(unit => !unit.isDie).ToList();
             var figures = Stage.activeObjects.OfType<StageObject>().Where(figure => !figure.isDie).ToList();
             meetings += Meet(figures) ? 1 : 0;
+            foreach (var (figure, seen) in DrawnFrontFigures(figures))
+            {
+                (drawnFronts, leastDrawnSeen) = (drawnFronts + 1, MathF.Min(leastDrawnSeen, seen));
+                longestDrawnUnder = Math.Max(longestDrawnUnder, drawnUnder[figure] = seen < LeastFrontSeen ? drawnUnder.GetValueOrDefault(figure) + 1 : 0);
+            }
             foreach (var (figure, seen) in FrontFigures(figures))
             {
                 fronts++;
@@ -133,6 +139,10 @@ public sealed class SpreadTests
         // The sparks of hits leave the figure struck readable: together they cover less than half of its body.
         Assert.True(struck > 100, $"Only {struck} figures were seen struck.");
         Assert.True(sparkedOver == 0, $"Sparks covered more than {MostSparked:P0} of a figure's body {sparkedOver} times (at most {mostSparked:P0}).");
+        // Where the fronts meet, the other camp leaves the most of each front figure's drawn parts in sight, arms and weapons
+        // included, but for a moment as one lunges.
+        Assert.True(drawnFronts > 300, $"Only {drawnFronts} figures were seen at a front.");
+        Assert.True(longestDrawnUnder < 10, $"The other camp covered more than {1 - LeastFrontSeen:P0} of a front figure as drawn for {longestDrawnUnder} frames in a row (at least {leastDrawnSeen:P0} in sight).");
         Assert.True(longestMingled < 30, $"A fighter's body was drawn amid the other camp's for {longestMingled} frames in a row ({meetings} frames of meeting).");
     });
 
@@ -185,6 +195,50 @@ public sealed class SpreadTests
             var front = mine.Min(figure => back * figure.FootPos.X);
             foreach (var figure in mine.Where(figure => (back * figure.FootPos.X) - front <= FrontRanks))
                 yield return (figure, 1 - Covered(figure, 1, figures.Where(other => other != figure && other is StageUnit && other.FootPos.Y <= figure.FootPos.Y)));
+        }
+    }
+
+    /// <summary>
+    /// While the camps meet, the figures at each camp's front, with the share of each one's drawn parts, by points on a grid, that
+    /// no figure of the other camp drawn over it covers: arms, weapons and hats included.
+    /// </summary>
+    static IEnumerable<(StageObject Figure, float Seen)> DrawnFrontFigures(List<StageObject> figures)
+    {
+        if (!Meet(figures))
+            yield break;
+
+        foreach (var camp in (BattleCamp[])[BattleCamp.Player, BattleCamp.Enemy])
+        {
+            var back = camp == BattleCamp.Player ? -1 : 1;
+            var mine = figures.Where(figure => figure.campType == camp && figure is StageUnit && figure.model is not null).ToList();
+            if (mine.Count == 0)
+                continue;
+
+            var front = mine.Min(figure => back * figure.FootPos.X);
+            var foes = figures.Where(other => other.campType != camp && other is StageUnit && other.model is not null).ToList();
+            foreach (var figure in mine.Where(figure => (back * figure.FootPos.X) - front <= FrontRanks))
+            {
+                var over = foes.Where(foe => foe.model!.Order.CompareTo(figure.model!.Order) > 0).Select(foe => foe.model!).ToList();
+                var (own, covered) = (0, 0);
+                var (model, box) = (figure.model!, figure.model!.DrawnBounds());
+                const int Across = 12, Up = 12;
+                for (var i = 0; i < Across; i++)
+                {
+                    for (var j = 0; j < Up; j++)
+                    {
+                        var local = new Vector2(box.Left + ((i + 0.5f) * box.Width / Across), box.Bottom + ((j + 0.5f) * box.Height / Up));
+                        if (!model.Covers(local))
+                            continue;
+
+                        own++;
+                        var world = model.Node.ToWorld(local.WithZ());
+                        covered += over.Any(foe => foe.Covers(foe.Node.ToLocal(world).XY())) ? 1 : 0;
+                    }
+                }
+
+                if (own > 0)
+                    yield return (figure, 1 - ((float)covered / own));
+            }
         }
     }
 

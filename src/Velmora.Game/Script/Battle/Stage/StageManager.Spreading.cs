@@ -32,10 +32,10 @@ public sealed partial class StageManager
     const float GapTolerance = 0.001f;
 
     /// <summary>
-    /// World units along the lane between the figures of the two camps where they meet: the front ones face each other across it,
-    /// and no figure of one camp is drawn on one of the other, at any depth.
+    /// World units along the lane between the bodies of the two camps where they meet: the front ones face each other across it,
+    /// and no figure of one camp is drawn on one of the other, at any depth, a raised weapon or a cape but for a moment.
     /// </summary>
-    const float CampGap = 0.4f;
+    const float CampGap = 0.8f;
 
     /// <summary>The furthest toward the enemy that a player's figure is drawn, by its right edge as seen; no bound while a camp is away.</summary>
     float playersFront = float.MaxValue;
