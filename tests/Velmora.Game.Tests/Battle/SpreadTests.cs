@@ -38,6 +38,8 @@ public sealed class SpreadTests
         var (hits, hitsOverNearer) = (0, 0);
         var (bars, barsOverFaces, barsOverBars) = (0, 0, 0);
         var (struck, mostSparked, sparkedOver) = (0, 0f, 0);
+        var (drawnFronts, drawnUnder, longestDrawnUnder, leastDrawnSeen) = (0, new Dictionary<StageObject, int>(), 0, 1f);
+        var (ranked, rankCovered, longestRanked, longestRankedAt) = (0, new Dictionary<StageUnit, int>(), 0, 0.0);
         player.Stepped += () =>
         {
             fought = loads() == 0 ? Stage.playTime : fought;
@@ -45,6 +47,11 @@ public sealed class SpreadTests
             var alive = Stage.activeObjects.OfType<StageUnit>().Where(unit => !unit.isDie).ToList();
             var figures = Stage.activeObjects.OfType<StageObject>().Where(figure => !figure.isDie).ToList();
             meetings += Meet(figures) ? 1 : 0;
+            foreach (var (figure, seen) in DrawnFrontFigures(figures))
+            {
+                (drawnFronts, leastDrawnSeen) = (drawnFronts + 1, MathF.Min(leastDrawnSeen, seen));
+                longestDrawnUnder = Math.Max(longestDrawnUnder, drawnUnder[figure] = seen < LeastFrontSeen ? drawnUnder.GetValueOrDefault(figure) + 1 : 0);
+            }
             foreach (var (figure, seen) in FrontFigures(figures))
             {
                 fronts++;
@@ -70,6 +77,18 @@ public sealed class SpreadTests
                 (struck, mostSparked) = (struck + 1, MathF.Max(mostSparked, cover));
                 sparkedOver += cover > MostSparked ? 1 : 0;
             }
+            foreach (var camp in (BattleCamp[])[BattleCamp.Player, BattleCamp.Enemy])
+            {
+                var back = camp == BattleCamp.Player ? -1 : 1;
+                var front = alive.Where(unit => unit.campType == camp).OrderBy(unit => back * unit.Node.Position.X).Take(FrontFive).ToList();
+                foreach (var unit in front)
+                {
+                    var cover = Covered(unit, 1, alive.Where(other => other.campType == camp && other != unit && other.FootPos.Y <= unit.FootPos.Y));
+                    ranked++;
+                    rankCovered[unit] = cover > MostOfFrontCovered ? rankCovered.GetValueOrDefault(unit) + 1 : 0;
+                    (longestRanked, longestRankedAt) = rankCovered[unit] > longestRanked ? (rankCovered[unit], Stage.playTime) : (longestRanked, longestRankedAt);
+                }
+            }
             foreach (var unit in alive)
             {
                 var covered = Covered(unit, HeadShare, alive.Where(other => other.campType == unit.campType && other.FootPos.Y < unit.FootPos.Y));
@@ -86,6 +105,11 @@ public sealed class SpreadTests
 
         Assert.Equal((stageAfter, seconds), (ZNRecord.battleRecord.currentStage, Math.Round(fought, 2)));
         Assert.True(widest > 0.5f, $"The figures were drawn at most {widest:0.00} from their places: nothing was spread.");
+
+        // The front figures of a camp stand apart, each with the most of its body in sight past the others of its camp, all at once,
+        // but for a moment while the camp changes places.
+        Assert.True(ranked > 3000, $"Only {ranked} figures were seen at the front of their camps.");
+        Assert.True(longestRanked < 10, $"The camp covered more than {MostOfFrontCovered:P0} of a front figure's body for {longestRanked} frames in a row (at {longestRankedAt:0.0} s).");
 
         // Two figures may pass through each other as they change places, but none stays hidden behind those of its camp.
         Assert.True(longest < 30, $"A fighter's head was more than half hidden by its own camp for {longest} frames in a row.");
@@ -115,6 +139,10 @@ public sealed class SpreadTests
         // The sparks of hits leave the figure struck readable: together they cover less than half of its body.
         Assert.True(struck > 100, $"Only {struck} figures were seen struck.");
         Assert.True(sparkedOver == 0, $"Sparks covered more than {MostSparked:P0} of a figure's body {sparkedOver} times (at most {mostSparked:P0}).");
+        // Where the fronts meet, the other camp leaves the most of each front figure's drawn parts in sight, arms and weapons
+        // included, but for a moment as one lunges.
+        Assert.True(drawnFronts > 300, $"Only {drawnFronts} figures were seen at a front.");
+        Assert.True(longestDrawnUnder < 10, $"The other camp covered more than {1 - LeastFrontSeen:P0} of a front figure as drawn for {longestDrawnUnder} frames in a row (at least {leastDrawnSeen:P0} in sight).");
         Assert.True(longestMingled < 30, $"A fighter's body was drawn amid the other camp's for {longestMingled} frames in a row ({meetings} frames of meeting).");
     });
 
@@ -127,6 +155,11 @@ public sealed class SpreadTests
         player.Wait(0.5f);
         Assert.InRange(Hero.FootPos.Y, NearestLane, NearestLane + 0.01f);
     });
+
+    /// <summary>How many of a camp's figures, from its front, must each stand in sight past the others, and how much of them those may cover.</summary>
+    const int FrontFive = 5;
+
+    const float MostOfFrontCovered = 0.4f;
 
     /// <summary>Seconds from the start of a stage while the camps walk in.</summary>
     const double MarchingIn = 2;
@@ -162,6 +195,50 @@ public sealed class SpreadTests
             var front = mine.Min(figure => back * figure.FootPos.X);
             foreach (var figure in mine.Where(figure => (back * figure.FootPos.X) - front <= FrontRanks))
                 yield return (figure, 1 - Covered(figure, 1, figures.Where(other => other != figure && other is StageUnit && other.FootPos.Y <= figure.FootPos.Y)));
+        }
+    }
+
+    /// <summary>
+    /// While the camps meet, the figures at each camp's front, with the share of each one's drawn parts, by points on a grid, that
+    /// no figure of the other camp drawn over it covers: arms, weapons and hats included.
+    /// </summary>
+    static IEnumerable<(StageObject Figure, float Seen)> DrawnFrontFigures(List<StageObject> figures)
+    {
+        if (!Meet(figures))
+            yield break;
+
+        foreach (var camp in (BattleCamp[])[BattleCamp.Player, BattleCamp.Enemy])
+        {
+            var back = camp == BattleCamp.Player ? -1 : 1;
+            var mine = figures.Where(figure => figure.campType == camp && figure is StageUnit && figure.model is not null).ToList();
+            if (mine.Count == 0)
+                continue;
+
+            var front = mine.Min(figure => back * figure.FootPos.X);
+            var foes = figures.Where(other => other.campType != camp && other is StageUnit && other.model is not null).ToList();
+            foreach (var figure in mine.Where(figure => (back * figure.FootPos.X) - front <= FrontRanks))
+            {
+                var over = foes.Where(foe => foe.model!.Order.CompareTo(figure.model!.Order) > 0).Select(foe => foe.model!).ToList();
+                var (own, covered) = (0, 0);
+                var (model, box) = (figure.model!, figure.model!.DrawnBounds());
+                const int Across = 12, Up = 12;
+                for (var i = 0; i < Across; i++)
+                {
+                    for (var j = 0; j < Up; j++)
+                    {
+                        var local = new Vector2(box.Left + ((i + 0.5f) * box.Width / Across), box.Bottom + ((j + 0.5f) * box.Height / Up));
+                        if (!model.Covers(local))
+                            continue;
+
+                        own++;
+                        var world = model.Node.ToWorld(local.WithZ());
+                        covered += over.Any(foe => foe.Covers(foe.Node.ToLocal(world).XY())) ? 1 : 0;
+                    }
+                }
+
+                if (own > 0)
+                    yield return (figure, 1 - ((float)covered / own));
+            }
         }
     }
 

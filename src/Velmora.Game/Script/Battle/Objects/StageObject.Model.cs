@@ -16,7 +16,7 @@ public partial class StageObject
     const float DepthPerY = 0.01f;
 
     /// <summary>How far a figure may be drawn from its place to stand apart from its camp, and how fast it gets there, in world units.</summary>
-    const float MostSpread = 6f, SpreadSpeed = 4f;
+    const float MostSpread = 6f, SpreadSpeed = 12f;
 
     /// <summary>
     /// For so many seconds after it is shown, while its camp walks in and the places of its camp change with every one that comes,
@@ -25,6 +25,9 @@ public partial class StageObject
     const float ComingSeconds = 2f, ComingPace = 4f;
 
     float shownFor;
+
+    /// <summary>Where the object stood when its figure was last placed.</summary>
+    Vector2 lastPlace;
 
     Vector2 spreadTarget;
 
@@ -183,7 +186,11 @@ public partial class StageObject
     void PlaceInDepth()
     {
         shownFor += Clock.DeltaTime;
-        var (way, step) = (spreadTarget - spread, SpreadSpeed * (shownFor < ComingSeconds ? ComingPace : 1) * Clock.DeltaTime);
+        // A figure held behind others while its object walks up to them stays where it is drawn: besides its own easing, its spread
+        // may change as far as the object moved.
+        var place = Node.LocalPosition.XY();
+        var (way, step) = (spreadTarget - spread, (SpreadSpeed * (shownFor < ComingSeconds ? ComingPace : 1) * Clock.DeltaTime) + Vector2.Distance(place, lastPlace));
+        lastPlace = place;
         spread = way.Length() <= step ? spreadTarget : spread + (Vector2.Normalize(way) * step);
         Node.LocalPosition = Node.LocalPosition with { Z = Node.LocalPosition.Y * DepthPerY };
         model?.Node.LocalPosition = FootOffset;

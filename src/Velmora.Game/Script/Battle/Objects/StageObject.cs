@@ -77,7 +77,7 @@ public partial class StageObject : BattleObject
         base.ShowObject(position);
         SetModel();
         SetCollider();
-        (spread, spreadTarget, placed, shownFor) = (Vector2.Zero, Vector2.Zero, false, 0);
+        (spread, spreadTarget, placed, shownFor, lastPlace) = (Vector2.Zero, Vector2.Zero, false, 0, Node.LocalPosition.XY());
         PlaceInDepth();
         model?.ResetPose();
         animator.PlayAnimation(Motions.Idle, true, Motions.Speed);

@@ -5,10 +5,10 @@ namespace Velmora.Battle;
 public sealed partial class StageManager
 {
     /// <summary>
-    /// How much of a figure's body one figure drawn in front of it may cover, so that even with one on either side the greater part
-    /// of it stays in sight.
+    /// How much of a figure's body one figure drawn in front of it may cover, so that even with one on either side and a third over
+    /// its feet, in a camp packed at the front, the greater part of it stays in sight.
     /// </summary>
-    const float BodyCover = 0.15f;
+    const float BodyCover = 0.1f;
 
     /// <summary>
     /// The depths between which figures are drawn: those of the lanes on which the camps set out, so that one drawn nearer keeps
@@ -32,10 +32,10 @@ public sealed partial class StageManager
     const float GapTolerance = 0.001f;
 
     /// <summary>
-    /// World units along the lane between the figures of the two camps where they meet: the front ones face each other across it,
-    /// and no figure of one camp is drawn on one of the other, at any depth.
+    /// World units along the lane between the bodies of the two camps where they meet: the front ones face each other across it,
+    /// and no figure of one camp is drawn on one of the other, at any depth, a raised weapon or a cape but for a moment.
     /// </summary>
-    const float CampGap = 0.4f;
+    const float CampGap = 0.8f;
 
     /// <summary>The furthest toward the enemy that a player's figure is drawn, by its right edge as seen; no bound while a camp is away.</summary>
     float playersFront = float.MaxValue;
