@@ -91,14 +91,17 @@ public class ChestAndBoostTests
         Assert.Equal(diamonds - 15, Diamonds);
     });
 
-    /// <summary>The first offer says that it is free, and the hand shows where; later offers do neither.</summary>
-    [Fact]
-    public void TheFirstPotionBoostNeedsNoVideoAndSaysSo() => Fresh.Run(() =>
+    /// <summary>The first offer says that it is free; the hand shows where only in the lesson of the first empty potions, not to a
+    /// player who opens the offer with potions left. Later offers do neither.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheFirstPotionBoostNeedsNoVideoAndSaysSo(bool dry) => Fresh.Run(() =>
     {
-        using var player = Player.OnMainScreen();
+        using var player = Player.OnMainScreen(() => ZNRecord.factory.potionQuantity = dry ? 0 : 5);
         player.ClickAndWait("PotionBoost");
         Assert.True(player.Reads("The first boil is on the house!"));
-        Assert.True(player.Sees("PotionBoostPopup/FirstFree/TappingHand"));
+        Assert.Equal(dry, player.Sees("PotionBoostPopup/FirstFree/TappingHand"));
 
         player.Click("Boost_Free");
 

@@ -226,6 +226,36 @@ public class ShopTests
         Assert.Contains(unitIven.hasUnits[^1].data!.name, player.Find<GetRoulettePopup>().nameLabel.Text);
     });
 
+    /// <summary>While the wheel turns to a zombie already paid out, the popup's count of spins, the wheel's icon and the room's count
+    /// show what they showed before the spin, and agree; all three move on once the wheel stops.</summary>
+    [Fact]
+    public void TheCountsWaitForTheWheelToStopAndAgree() => Fresh.Run(() =>
+    {
+        using var player = Player.InMidGame();
+        player.ClickAndWait("Wheel/Button");
+        player.Click("Wheel_Spin");
+        player.WaitUntil(() => player.Sees("GetRoulettePopup"));
+        player.ClickAndWait("GetRoulettePopup/btn_confirm");
+        var (popup, icon, room) = (player.Find<RoulettePopup>(), player.Find<RouletteBtn>(), player.Find<PopulationUI>());
+        string[] Shown() => [popup.countLabel.Text.Trim('(', ')'), icon.descLabel.Text, Markup.Strip(room.label.Text)];
+        var before = Shown();
+        Assert.Equal(before[0], before[1]);
+
+        player.Click("Wheel_Spin");
+        player.WaitUntil(() => player.Find<RouletteScreen>().isPlay, seconds: VideoCard.Seconds + 3);
+        while (player.Find<RouletteScreen>().isPlay)
+        {
+            Assert.Equal(before, Shown());
+            player.Step(10);
+        }
+
+        player.WaitFor("GetRoulettePopup");
+        var after = Shown();
+        Assert.Equal(after[0], after[1]);
+        Assert.NotEqual(before[0], after[0]);
+        Assert.NotEqual(before[2], after[2]);
+    });
+
     [Theory]
     [InlineData(1.5f, 1)]
     [InlineData(36.4f, 2)]

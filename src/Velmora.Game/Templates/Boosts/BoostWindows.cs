@@ -38,7 +38,7 @@ static class BoostWindows
         AddDuration(body).Text = CountdownText.Of(PotionBoostRecord.APPLY_TIME);
         AddFreeButton(body, popup.OnClickAdBtn);
         AddBuyButton(body, popup.Price, popup.OnClickBuyBtn);
-        popup.tutorial = AddFirstFreeHint(body);
+        popup.tutorial = AddFirstFreeHint(body, out popup.pointer);
     });
 
     static SceneObject Gold() => Offer<GoldBoostPopup>("GoldBoost_Title", (popup, body) =>
@@ -56,11 +56,11 @@ static class BoostWindows
     static SceneObject AddPicture(SceneObject body, float height) => body.Put(Kit.Stand(new(210, height)), At.TopLeft()).Node;
 
     /// <summary>The hand on the free button, and a line under what the boost does that says why the first one asks nothing.</summary>
-    static SceneObject AddFirstFreeHint(SceneObject body)
+    static SceneObject AddFirstFreeHint(SceneObject body, out SceneObject hand)
     {
         var hint = body.Put(Kit.Box(body.Require<Widget>().Size, "FirstFree"), At.Center()).Node;
         hint.Put(Kit.Caption("PotionBoost_FirstFree", 20, Ink.Green, TextWidth), At.Center(112, 12));
-        hint.Put(Kit.Box(ButtonSize), FreeButtonPlace).Node.Put(GuideOverlay.TappingHand(), At.Center(-62, 18));
+        hand = hint.Put(Kit.Box(ButtonSize), FreeButtonPlace).Node.Put(GuideOverlay.TappingHand(), At.Center(-62, 18)).Node;
         return hint;
     }
 

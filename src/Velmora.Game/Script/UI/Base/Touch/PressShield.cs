@@ -7,7 +7,7 @@ namespace Velmora.UI;
 public sealed class PressShield : Component
 {
     /// <summary>How long after the box has gone its place still takes the presses.</summary>
-    public const float Seconds = 0.6f;
+    public const float Seconds = 1;
 
     /// <summary>Leaves a shield over the drawn box, at the depth of its window, which outlasts the window by <see cref="Seconds"/>.</summary>
     /// <param name="gone">How long the window takes to go.</param>

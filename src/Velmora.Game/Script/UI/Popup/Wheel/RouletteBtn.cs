@@ -33,6 +33,9 @@ public sealed class RouletteBtn : UIParts
 
     public override void Refresh()
     {
+        if (RoulettePopup.HoldsShownCounts)
+            return;
+
         var spin = NextSpin;
         btnObj.SetActive(spin is not null);
         if (spin is null)
@@ -66,6 +69,7 @@ public sealed class RouletteBtn : UIParts
     {
         Listen((ProductData _) => Refresh(), h => Bought.OnIncreaseBuyCount += h, h => Bought.OnIncreaseBuyCount -= h);
         Listen(Refresh, h => Bought.OnResetBuyCount += h, h => Bought.OnResetBuyCount -= h);
+        Listen(Refresh, h => RoulettePopup.CountsReleased += h, h => RoulettePopup.CountsReleased -= h);
         RedSprite.SetActive(redShow);
     }
 

@@ -20,11 +20,23 @@ public sealed class RoulettePopup : UIPopup
     public Label? rewardGoldLabel;
     public SceneObject rouletteBtn = null!;
 
+    /// <summary>The wheel that is turning to a prize already paid out, while the counts that would tell it wait.</summary>
+    static RoulettePopup? turning;
+
     ProductData[] m_products = [];
     RouletteData[] rouletteDatas = [];
     DropResult? m_result;
 
     public ProductData? product => Array.Find(m_products, spin => !spin.isSoldOut) ?? m_products.LastOrDefault();
+
+    /// <summary>
+    /// Whether a wheel turns to a prize that the records already hold: the room's count and the wheel's own counts of spins keep what
+    /// they showed before the spin until the wheel stops, so that they agree with each other and tell nothing before the wheel does.
+    /// </summary>
+    public static bool HoldsShownCounts => turning.Exists() && turning!.Node.IsActiveInScene;
+
+    /// <summary>Raised when the wheel has stopped, or gone, and the counts may show what was won.</summary>
+    public static event Action? CountsReleased;
 
     /// <param name="roll">From 1 to 100.</param>
     public static int MultiplierFor(float roll) => (Array.Find(randomCountDatas, odds => odds.probability >= roll) ?? randomCountDatas[^1]).value;
@@ -74,12 +86,31 @@ public sealed class RoulettePopup : UIPopup
             return;
 
         if (!spin.IsCanBuy())
+        {
             Purchases.Refuse(spin);
-        else if (DropsUnits(spin))
+            return;
+        }
+
+        // The spin is paid out as it is bought; what shows it waits for the wheel from here.
+        turning = this;
+        if (DropsUnits(spin))
             BuyUnit(spin);
         else if (Purchases.HasRoomFor(spin.GetRewardData(RewardType.gold)?.rewardVal ?? 0))
             BuyGold(spin);
+        else
+            ReleaseCounts();
     }
+
+    void ReleaseCounts()
+    {
+        if (turning != this)
+            return;
+
+        turning = null;
+        CountsReleased?.Invoke();
+    }
+
+    protected override void OnDeactivate() => ReleaseCounts();
 
     protected override void OnActivate()
     {
@@ -104,6 +135,8 @@ public sealed class RoulettePopup : UIPopup
     {
         if (success && drops is [var unit, ..])
             TurnTo(unit.dropID, new DropResult { dropType = RewardType.unit, dropID = unit.dropID, dropCount = 1 });
+        else
+            ReleaseCounts();
     }, 1, 0);
 
     void BuyGold(ProductData spin)
@@ -114,6 +147,8 @@ public sealed class RoulettePopup : UIPopup
         {
             if (success)
                 TurnTo(multiplier, new DropResult { dropType = RewardType.gold, dropCount = int.CreateSaturating(gold + bonus) });
+            else
+                ReleaseCounts();
         }, 1, bonus);
     }
 
@@ -135,6 +170,7 @@ public sealed class RoulettePopup : UIPopup
 
     void ShowPrize()
     {
+        ReleaseCounts();
         SoundManager.Play("rareitem_get");
         UIManager.Open(UIWindowType.GetRoulettePopup, m_result);
         roulette.Play("idle", loop: true);

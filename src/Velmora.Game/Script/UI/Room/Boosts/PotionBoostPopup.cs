@@ -5,6 +5,9 @@ public sealed class PotionBoostPopup : BoostPopup
 {
     public SceneObject tutorial = null!;
 
+    /// <summary>The hand on the free button, part of <see cref="tutorial"/>: it points only while the lesson of the first empty potions runs.</summary>
+    public SceneObject? pointer;
+
     public override int Price => 20;
 
     public override void HideUI()
@@ -39,6 +42,7 @@ public sealed class PotionBoostPopup : BoostPopup
     protected override void OnFirstFrame()
     {
         tutorial.SetActive(PotionUI.firstEmpty);
+        pointer?.SetActive(PotionUI.TeachesTheFirstBoost);
         PlumexAnalyticsManager.DesignEvent("Ad", "impression", "FillUp");
         PlumexAnalyticsManager.Instance.App_Fun_Show("SpeedUpRewardButton");
     }

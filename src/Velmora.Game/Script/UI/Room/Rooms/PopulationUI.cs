@@ -11,6 +11,9 @@ public sealed class PopulationUI : UIParts
 
     public override void Refresh()
     {
+        if (RoulettePopup.HoldsShownCounts)
+            return;
+
         var (inventory, battle) = (ZNRecord.unitIven, ZNRecord.battleRecord);
         var count = inventory.isMaxPopulation ? $"[f13c4d]{inventory.currentPopulation}[-]" : $"{inventory.currentPopulation}";
         label.Text = $"[8ce6ff]{Terms.Get("Room")}[-] {count}[8ce6ff]/{inventory.maxPopulation}[-]";
@@ -24,6 +27,7 @@ public sealed class PopulationUI : UIParts
     protected override void OnActivate()
     {
         Listen(Refresh, h => ZNRecord.unitIven.OnChangeInven += h, h => ZNRecord.unitIven.OnChangeInven -= h);
+        Listen(Refresh, h => RoulettePopup.CountsReleased += h, h => RoulettePopup.CountsReleased -= h);
         Listen((int _) => Refresh(), h => ZNRecord.battleRecord.OnChangeStageType += h, h => ZNRecord.battleRecord.OnChangeStageType -= h);
     }
 }

@@ -29,6 +29,9 @@ public sealed class PotionUI : UIParts
 
     static UnitFactory Factory => ZNRecord.factory;
 
+    /// <summary>Whether the lesson of the first empty potions runs: the potions have run out before the first boost was offered.</summary>
+    public static bool TeachesTheFirstBoost => Factory.potionQuantity <= 0 && firstEmpty && TutorialProgress.IsPastPartFour;
+
     static bool IsDry => Factory.potionQuantity <= 0 && !ZNRecord.wealth.CheckWealth(ZNWealth.WealthType.potionPiece, 1);
 
     public override void Refresh()
@@ -38,7 +41,7 @@ public sealed class PotionUI : UIParts
         potionSprite.FillAmount = stored > 0 ? 1 : 0;
         potionQuantity.Text = $"{stored}/{Factory.potionMaxQuantity}";
         RefreshGauge();
-        if (stored <= 0 && firstEmpty && TutorialProgress.IsPastPartFour)
+        if (TeachesTheFirstBoost)
             tutorial?.SetActive(true);
     }
 
