@@ -133,17 +133,7 @@ public class RoomTests
     [InlineData(25, 1280, 1024)]
     public void EveryFigureStaysWithinTheRoomsWalls(int count, int width, int height) => Fresh.Run(() =>
     {
-        var limit = 0;
-        using var player = Player.OnMainScreen(() =>
-        {
-            limit = unitIven.maxPopulation;
-            for (var i = 0; i < Math.Min(count, limit); i++)
-                Give(GradeOne + (i % 10), 1);
-        });
-        player.Resize(width, height);
-        player.Wait(0.1f);
-        for (var i = limit; i < count; i++)
-            Give(GradeOne + (i % 4), 1);
+        using var player = Crowd(count, width, height);
         player.Wait(0.1f);
 
         var room = Rooms.currentRoom;
@@ -151,12 +141,7 @@ public class RoomTests
         Assert.Equal(count, room.Avatars.Count);
         for (var second = 0; second < 60; second++)
         {
-            var crowd = room.Avatars.ToList();
-            if (second % 4 == 0)
-            {
-                foreach (var walker in crowd.Where((_, i) => i % 15 == second / 4 % 15 || i % 15 == (second / 4 + 7) % 15))
-                    walker.SetNextAction(RoomUnit.ActionType.Move);
-            }
+            SendStrollers(room, second);
 
             // A fighter sent back by a swap comes in where the room finds it room.
             if (second == 30)
@@ -563,6 +548,35 @@ public class RoomTests
     });
 
     /// <summary>
+    /// The main screen with a room of so many in a window of that size: up to the limit given before the room is drawn, the rest as
+    /// rewards over it.
+    /// </summary>
+    static Player Crowd(int count, int width, int height)
+    {
+        var limit = 0;
+        var player = Player.OnMainScreen(() =>
+        {
+            limit = unitIven.maxPopulation;
+            for (var i = 0; i < Math.Min(count, limit); i++)
+                Give(GradeOne + (i % 10), 1);
+        });
+        player.Resize(width, height);
+        player.Wait(0.1f);
+        for (var i = limit; i < count; i++)
+            Give(GradeOne + (i % 4), 1);
+        return player;
+    }
+
+    /// <summary>Every fourth second two of every fifteen figures set off on a stroll, others each time.</summary>
+    static void SendStrollers(Room room, int second)
+    {
+        if (second % 4 != 0)
+            return;
+        foreach (var walker in room.Avatars.Where((_, i) => i % 15 == second / 4 % 15 || i % 15 == (second / 4 + 7) % 15).ToList())
+            walker.SetNextAction(RoomUnit.ActionType.Move);
+    }
+
+    /// <summary>
     /// What the player sees of a crowd as it comes in, after a minute of strolls, and after the fighters come back from their slots at
     /// once: on the whole most of every body, and of no one less than half the head. A thin room stays spread.
     /// </summary>
@@ -574,29 +588,14 @@ public class RoomTests
     [InlineData(25, 1920, 1080)]
     public void EveryFigureOfACrowdIsSeen(int count, int width, int height) => Fresh.Run(() =>
     {
-        var limit = 0;
-        using var player = Player.OnMainScreen(() =>
-        {
-            limit = unitIven.maxPopulation;
-            for (var i = 0; i < Math.Min(count, limit); i++)
-                Give(GradeOne + (i % 10), 1);
-        });
-        player.Resize(width, height);
-        player.Wait(0.1f);
-        for (var i = limit; i < count; i++)
-            Give(GradeOne + (i % 4), 1);
+        using var player = Crowd(count, width, height);
 
         var (room, faults) = (Rooms.currentRoom, new List<string>());
         Settle();
         Look("as it came in");
         for (var second = 0; second < 60; second++)
         {
-            if (second % 4 == 0)
-            {
-                foreach (var walker in room.Avatars.Where((_, i) => i % 15 == second / 4 % 15 || i % 15 == (second / 4 + 7) % 15).ToList())
-                    walker.SetNextAction(RoomUnit.ActionType.Move);
-            }
-
+            SendStrollers(room, second);
             player.Wait(1);
         }
 
