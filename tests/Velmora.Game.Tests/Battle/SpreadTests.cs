@@ -40,6 +40,7 @@ public sealed class SpreadTests
         var (struck, mostSparked, sparkedOver) = (0, 0f, 0);
         var (drawnFronts, drawnUnder, longestDrawnUnder, leastDrawnSeen) = (0, new Dictionary<StageObject, int>(), 0, 1f);
         var (ranked, rankCovered, longestRanked, longestRankedAt) = (0, new Dictionary<StageUnit, int>(), 0, 0.0);
+        var (camped, campUnder, longestCampUnder, leastCampSeen) = (0, new Dictionary<StageObject, int>(), 0, 1f);
         player.Stepped += () =>
         {
             fought = loads() == 0 ? Stage.playTime : fought;
@@ -51,6 +52,11 @@ public sealed class SpreadTests
             {
                 (drawnFronts, leastDrawnSeen) = (drawnFronts + 1, MathF.Min(leastDrawnSeen, seen));
                 longestDrawnUnder = Math.Max(longestDrawnUnder, drawnUnder[figure] = seen < LeastFrontSeen ? drawnUnder.GetValueOrDefault(figure) + 1 : 0);
+            }
+            foreach (var (figure, seen) in SeenPastTheirCamp(figures))
+            {
+                (camped, leastCampSeen) = (camped + 1, MathF.Min(leastCampSeen, seen));
+                longestCampUnder = Math.Max(longestCampUnder, campUnder[figure] = seen < LeastSeenInCamp ? campUnder.GetValueOrDefault(figure) + 1 : 0);
             }
             foreach (var (figure, seen) in FrontFigures(figures))
             {
@@ -110,6 +116,11 @@ public sealed class SpreadTests
         // but for a moment while the camp changes places.
         Assert.True(ranked > 3000, $"Only {ranked} figures were seen at the front of their camps.");
         Assert.True(longestRanked < 10, $"The camp covered more than {MostOfFrontCovered:P0} of a front figure's body for {longestRanked} frames in a row (at {longestRankedAt:0.0} s).");
+
+        // Every figure of a camp, not only its front, shows the most of its drawn body past the others of its camp, but for a moment
+        // as two pass each other while the camp changes places.
+        Assert.True(camped > 3000, $"Only {camped} figures were seen in their camps.");
+        Assert.True(longestCampUnder < 30, $"A camp covered more than {1 - LeastSeenInCamp:P0} of one of its figures as drawn for {longestCampUnder} frames in a row (at least {leastCampSeen:P0} in sight).");
 
         // Two figures may pass through each other as they change places, but none stays hidden behind those of its camp.
         Assert.True(longest < 30, $"A fighter's head was more than half hidden by its own camp for {longest} frames in a row.");
@@ -240,6 +251,48 @@ public sealed class SpreadTests
                     yield return (figure, 1 - ((float)covered / own));
             }
         }
+    }
+
+    /// <summary>Of every figure of a camp, the share of its drawn body that must show past the others of its camp drawn over it.</summary>
+    const float LeastSeenInCamp = 0.6f;
+
+    /// <summary>
+    /// Every figure of either camp with the share of its drawn parts, by points on a grid, that no figure of its own camp drawn over
+    /// it covers.
+    /// </summary>
+    static IEnumerable<(StageObject Figure, float Seen)> SeenPastTheirCamp(List<StageObject> figures)
+    {
+        var drawn = figures.Where(figure => figure is StageUnit && figure.model is not null).ToList();
+        foreach (var figure in drawn)
+        {
+            var over = drawn.Where(other => other.campType == figure.campType && other.model!.Order.CompareTo(figure.model!.Order) > 0)
+                .Select(other => other.model!).ToList();
+            var seen = SeenPast(figure.model!, over);
+            if (seen is { } share)
+                yield return (figure, share);
+        }
+    }
+
+    /// <summary>The share of a model's drawn parts, by points on a grid, that none of the models drawn over it covers; null if it draws nothing.</summary>
+    static float? SeenPast(SkeletonView model, List<SkeletonView> over)
+    {
+        var (own, covered, box) = (0, 0, model.DrawnBounds());
+        const int Across = 12, Up = 12;
+        for (var i = 0; i < Across; i++)
+        {
+            for (var j = 0; j < Up; j++)
+            {
+                var local = new Vector2(box.Left + ((i + 0.5f) * box.Width / Across), box.Bottom + ((j + 0.5f) * box.Height / Up));
+                if (!model.Covers(local))
+                    continue;
+
+                own++;
+                var world = model.Node.ToWorld(local.WithZ());
+                covered += over.Any(other => other.Covers(other.Node.ToLocal(world).XY())) ? 1 : 0;
+            }
+        }
+
+        return own == 0 ? null : 1 - ((float)covered / own);
     }
 
     /// <summary>Whether any part of the effect is drawn over a figure drawn a lane nearer than the effect's own depth.</summary>

@@ -16,7 +16,7 @@ public partial class StageObject
     const float DepthPerY = 0.01f;
 
     /// <summary>How far a figure may be drawn from its place to stand apart from its camp, and how fast it gets there, in world units.</summary>
-    const float MostSpread = 6f, SpreadSpeed = 12f;
+    const float MostSpread = 14f, SpreadSpeed = 20f;
 
     /// <summary>
     /// For so many seconds after it is shown, while its camp walks in and the places of its camp change with every one that comes,
@@ -36,8 +36,8 @@ public partial class StageObject
 
     SceneObject? feet;
 
-    /// <summary>By rig and skin, how high above its feet, in its own space, a figure reaches while it stands or walks.</summary>
-    static readonly Dictionary<(Rig Rig, string Skin), float> tops = [];
+    /// <summary>By rig and skin, the box in its own space that a figure's drawn parts keep within while it stands or walks.</summary>
+    static readonly Dictionary<(Rig Rig, string Skin), Rect> atRest = [];
 
     public bool dirty;
 
@@ -92,7 +92,20 @@ public partial class StageObject
     /// <summary>In world units, how high above its feet the figure reaches while it stands or walks, hat and weapon included.</summary>
     public float ReachAtRest => model is null
         ? height
-        : model.Node.ToWorld(new Vector3(0, TopAtRest(model), 0)).Y - model.Node.Position.Y;
+        : model.Node.ToWorld(new Vector3(0, BoundsAtRest(model).Top, 0)).Y - model.Node.Position.Y;
+
+    /// <summary>In world units, how wide the figure is drawn while it stands or walks, arms, weapon and cape included.</summary>
+    public float WidthAtRest
+    {
+        get
+        {
+            if (model is null)
+                return width;
+
+            var bounds = BoundsAtRest(model);
+            return MathF.Abs(model.Node.ToWorld(new Vector3(bounds.Right, 0, 0)).X - model.Node.ToWorld(new Vector3(bounds.Left, 0, 0)).X);
+        }
+    }
 
     protected virtual BOData? Row => data?.data;
 
@@ -151,14 +164,14 @@ public partial class StageObject
     }
 
     /// <summary>Found once for each rig and skin, from the poses of a copy, so that the figure's own motion is not disturbed.</summary>
-    static float TopAtRest(SkeletonView figure)
+    static Rect BoundsAtRest(SkeletonView figure)
     {
         const float Step = 1f / 30;
-        if (tops.TryGetValue((figure.Rig, figure.Skin), out var known))
+        if (atRest.TryGetValue((figure.Rig, figure.Skin), out var known))
             return known;
 
         var copy = new SkeletonView(figure.Rig) { Skin = figure.Skin };
-        var top = copy.DrawnBounds().Top;
+        var bounds = copy.DrawnBounds();
         foreach (var motion in (ReadOnlySpan<string>)[Motions.Idle, Motions.Walk])
         {
             if (copy.Play(motion, loop: true) is not { } playback)
@@ -166,12 +179,12 @@ public partial class StageObject
 
             for (var time = 0f; time <= playback.Animation.Duration; time += Step)
             {
-                top = MathF.Max(top, copy.DrawnBounds().Top);
+                bounds = bounds.Union(copy.DrawnBounds());
                 copy.Advance(Step);
             }
         }
 
-        return tops[(figure.Rig, figure.Skin)] = top;
+        return atRest[(figure.Rig, figure.Skin)] = bounds;
     }
 
     static SceneObject? Follow(SkeletonView view, string bone, string name) =>

@@ -45,6 +45,9 @@ public sealed class DamageUIManager : UIParts
     /// <summary>A number that has had to move this often among others is lost in a crowd.</summary>
     const int MostMoves = 12;
 
+    /// <summary>How many numbers may stand one over another, so that a column of them still reads as hits on the fighters under it.</summary>
+    const int MostInColumn = 3;
+
     static readonly Comparison<DamageUI> OlderFirst = static (a, b) => a.shownAt.CompareTo(b.shownAt);
 
     /// <summary>
@@ -184,8 +187,11 @@ public sealed class DamageUIManager : UIParts
                     if (mine >= cost)
                         break;
 
-                    if (!TouchesOlder(new Rect(ink.X + dx, ink.Y + dy, ink.Width, ink.Height), olderCount))
+                    if (!TouchesOlder(new Rect(ink.X + dx, ink.Y + dy, ink.Width, ink.Height), olderCount)
+                        && !ColumnFull(ink.Left + dx, ink.Right + dx, olderCount))
+                    {
                         (best, cost) = (new Vector2(dx, dy), mine);
+                    }
                 }
             }
         }
@@ -193,6 +199,40 @@ public sealed class DamageUIManager : UIParts
         number.LiftBy(best);
         if (cost == float.MaxValue)
             number.HideText();
+    }
+
+    /// <summary>
+    /// Whether a number over this span of x would make a column of more than a few, one over another: over its middle, or over the
+    /// middle of one already there.
+    /// </summary>
+    bool ColumnFull(float left, float right, int olderCount)
+    {
+        if (InColumn((left + right) / 2, olderCount) >= MostInColumn)
+            return true;
+
+        for (var older = 0; older < olderCount; older++)
+        {
+            if (inSight[older] is { InSight: true, IsFadingOut: false } other && left < other.InkArea.Center.X && other.InkArea.Center.X < right
+                && InColumn(other.InkArea.Center.X, olderCount) >= MostInColumn)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>How many of the numbers in sight span this x.</summary>
+    int InColumn(float x, int olderCount)
+    {
+        var count = 0;
+        for (var older = 0; older < olderCount; older++)
+        {
+            if (inSight[older] is { InSight: true, IsFadingOut: false } other && other.InkArea.Left < x && x < other.InkArea.Right)
+                count++;
+        }
+
+        return count;
     }
 
     bool TouchesOlder(Rect ink, int olderCount)

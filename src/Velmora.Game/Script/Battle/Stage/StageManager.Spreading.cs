@@ -32,6 +32,12 @@ public sealed partial class StageManager
     const float GapTolerance = 0.001f;
 
     /// <summary>
+    /// Of the width a figure is drawn at, arms, weapon and cape included, the share it keeps clear of the others of its camp: the
+    /// tip of a weapon or of a cape may lie over another.
+    /// </summary>
+    const float DrawnWidthShare = 0.75f;
+
+    /// <summary>
     /// World units along the lane between the bodies of the two camps where they meet: the front ones face each other across it,
     /// and no figure of one camp is drawn on one of the other, at any depth, a raised weapon or a cape but for a moment.
     /// </summary>
@@ -119,6 +125,7 @@ public sealed partial class StageManager
             var place = unit.Node.Position.XY();
             var deepest = Math.Clamp(ceiling - unit.ReachAtRest, NearestLane, FarthestLane);
             var own = Math.Clamp(place.Y, NearestLane, deepest);
+            var (wide, tall) = (MathF.Max(unit.width, unit.WidthAtRest * DrawnWidthShare), unit.height);
             var (best, cost) = (Vector3.Zero, float.MaxValue);
             for (var depth = -1; depth < DrawnDepths; depth++)
             {
@@ -127,7 +134,7 @@ public sealed partial class StageManager
                     break;
 
                 var seenX = place.X - StageObject.ShiftAt(y);
-                var clearX = ClearAlongLane(new Vector4(ShortOfTheOtherCamp(seenX, unit.width, back), y, unit.width, unit.height), back);
+                var clearX = ClearAlongLane(new Vector4(ShortOfTheOtherCamp(seenX, unit.width, back), y, wide, tall), back);
                 var spread = new Vector2(clearX - seenX, y - place.Y);
                 var mine = MathF.Abs(spread.X) + (DepthCost * MathF.Abs(y - own)) + (MoveCost * Vector2.Distance(spread, unit.spread));
                 if (mine < cost)
@@ -135,7 +142,7 @@ public sealed partial class StageManager
             }
 
             unit.SpreadTo(best.XY());
-            drawnAt.Add(new Vector4(place.X - StageObject.ShiftAt(best.Z) + best.X, best.Z, unit.width, unit.height));
+            drawnAt.Add(new Vector4(place.X - StageObject.ShiftAt(best.Z) + best.X, best.Z, wide, tall));
         }
     }
 
