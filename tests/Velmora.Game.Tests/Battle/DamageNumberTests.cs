@@ -37,7 +37,7 @@ public class DamageNumberTests
             var inks = legible.Select(number => OnScreen(number.InkArea, UIManager.Instance.damageUI!.uiCamera)).ToList();
             foreach (var unit in StageManager.Instance.activeObjects.OfType<StageUnit>().Where(unit => !unit.isDie && unit.gaugeTransform is not null))
             {
-                var under = Covered(UpperBody(unit), inks);
+                var under = SpreadTests.Covered(UpperBody(unit), inks);
                 (bodies, mostUnder) = (bodies + 1, MathF.Max(mostUnder, under));
                 longestUnder = Math.Max(longestUnder, underFor[unit] = under > MostBodyUnderNumbers ? underFor.GetValueOrDefault(unit) + 1 : 0);
             }
@@ -117,23 +117,6 @@ public class DamageNumberTests
 
     static Rect OnScreen(Rect area, Camera camera) =>
         Rect.Between(camera.WorldToScreen(area.Min.WithZ()), camera.WorldToScreen(area.Max.WithZ()));
-
-    /// <summary>The share of the box, by points on a grid, that the others cover.</summary>
-    static float Covered(Rect body, List<Rect> boxes)
-    {
-        const int Across = 8, Up = 8;
-        var covered = 0;
-        for (var i = 0; i < Across; i++)
-        {
-            for (var j = 0; j < Up; j++)
-            {
-                var point = new Vector2(body.Left + ((i + 0.5f) * body.Width / Across), body.Bottom + ((j + 0.5f) * body.Height / Up));
-                covered += boxes.Any(box => box.Contains(point)) ? 1 : 0;
-            }
-        }
-
-        return (float)covered / (Across * Up);
-    }
 
     /// <summary>Of the numbers that a busy fight shows, how many at least can be read at some time: the rest are let go in a crowd.</summary>
     const float MostSeen = 0.3f;

@@ -230,25 +230,8 @@ public sealed class SpreadTests
             foreach (var figure in mine.Where(figure => (back * figure.FootPos.X) - front <= FrontRanks))
             {
                 var over = foes.Where(foe => foe.model!.Order.CompareTo(figure.model!.Order) > 0).Select(foe => foe.model!).ToList();
-                var (own, covered) = (0, 0);
-                var (model, box) = (figure.model!, figure.model!.DrawnBounds());
-                const int Across = 12, Up = 12;
-                for (var i = 0; i < Across; i++)
-                {
-                    for (var j = 0; j < Up; j++)
-                    {
-                        var local = new Vector2(box.Left + ((i + 0.5f) * box.Width / Across), box.Bottom + ((j + 0.5f) * box.Height / Up));
-                        if (!model.Covers(local))
-                            continue;
-
-                        own++;
-                        var world = model.Node.ToWorld(local.WithZ());
-                        covered += over.Any(foe => foe.Covers(foe.Node.ToLocal(world).XY())) ? 1 : 0;
-                    }
-                }
-
-                if (own > 0)
-                    yield return (figure, 1 - ((float)covered / own));
+                if (SeenPast(figure.model!, over) is { } share)
+                    yield return (figure, share);
             }
         }
     }
@@ -355,7 +338,8 @@ public sealed class SpreadTests
         }
     }
 
-    static float Covered(Rect body, List<Rect> boxes)
+    /// <summary>The share of the box, by points on a grid, that the others cover.</summary>
+    internal static float Covered(Rect body, List<Rect> boxes)
     {
         const int Across = 8, Up = 8;
         var covered = 0;
