@@ -46,7 +46,7 @@ public sealed class DrawList
     {
         var added = quads.AsSpan(mark, count - mark);
         if (buffer.Length < added.Length)
-            buffer = new Quad[added.Length];
+            buffer = new Quad[BitOperations.RoundUpToPowerOf2((uint)added.Length)];
         added.CopyTo(buffer);
         return added.Length;
     }
@@ -195,11 +195,12 @@ public sealed class DrawList
                 between = between.IsEmpty ? shown : Rect.Between(Vector2.Min(between.Min, shown.Min), Vector2.Max(between.Max, shown.Max));
         }
 
-        // Only what lies from the veil under on moves; spare holds it, from index under, while it is written back.
-        if (spare.Length < count + 4)
-            spare = new Quad[quads.Length * 2];
-        var (folded, length) = (spare, count);
-        quads.AsSpan(under, count - under).CopyTo(folded.AsSpan(under));
+        // Only what lies from the veil under on moves; spare holds it, the veil under first, while it is written back.
+        var moved = count - under;
+        if (spare.Length < moved)
+            spare = new Quad[Math.Max(moved, spare.Length * 2)];
+        var folded = spare;
+        quads.AsSpan(under, moved).CopyTo(folded);
         count = under;
 
         // Where nothing lies between them, the two as one: the colour over, and the one under seen through it.
@@ -217,11 +218,11 @@ public sealed class DrawList
             AppendPart(lower, between, lower.A.Color);
         }
 
-        for (var i = under + 1; i < over; i++)
+        for (var i = 1; i < over - under; i++)
             Append(folded[i]);
         var left = count;
         AppendPart(upper, between, upper.A.Color);
-        for (var i = over + 1; i < length; i++)
+        for (var i = over - under + 1; i < moved; i++)
             Append(folded[i]);
         return left - 1;
     }
