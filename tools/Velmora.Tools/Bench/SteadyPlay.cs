@@ -30,11 +30,13 @@ static class SteadyPlay
         return figures;
     }
 
+    /// <summary>Batches each frame as the renderer does, so that its buffers have grown to the scene, as a game's have long since.</summary>
     static void Skip(HeavyScene scene, Canvas canvas)
     {
         scene.Sustain();
         scene.Player.Step();
         scene.Player.World.Draw(canvas.List);
+        canvas.Studio.Renderer.Batcher.Sort(canvas.List.Quads, Canvas.Box.Screen, pixel: 1 / Canvas.Box.Scale);
     }
 
     /// <summary>The game's own work in a frame: a step, its draw list, and the batches, without the graphics card.</summary>
