@@ -168,9 +168,14 @@ public sealed class DrawList
     bool IsVeil(in Quad quad)
     {
         var alpha = quad.A.Color >> 24;
+        if (!quad.OpaqueTexels || alpha is 0 or byte.MaxValue || quad.A.Color != quad.B.Color || quad.A.Color != quad.C.Color
+            || quad.A.Color != quad.D.Color || !IsStandingUp(quad))
+        {
+            return false;
+        }
+
         var shown = quad.Bounds.Intersect(quad.Clip);
-        return quad.OpaqueTexels && alpha is > 0 and < byte.MaxValue && quad.A.Color == quad.B.Color && quad.A.Color == quad.C.Color
-            && quad.A.Color == quad.D.Color && IsStandingUp(quad) && shown.Width * shown.Height >= LeastVeil * Screen.Width * Screen.Height;
+        return shown.Width * shown.Height >= LeastVeil * Screen.Width * Screen.Height;
     }
 
     /// <summary>Upright, with its corners from the top left round to the bottom left, as <see cref="Add(Texture, Rect, Vector2, Vector2, in Matrix3x2, uint, bool, Rect)"/> makes them.</summary>
