@@ -118,8 +118,11 @@ public class DamageNumberTests
     static Rect OnScreen(Rect area, Camera camera) =>
         Rect.Between(camera.WorldToScreen(area.Min.WithZ()), camera.WorldToScreen(area.Max.WithZ()));
 
-    /// <summary>Of the numbers that a busy fight shows, how many at least can be read at some time: the rest are let go in a crowd.</summary>
-    const float MostSeen = 0.3f;
+    /// <summary>
+    /// Of the numbers that a busy fight shows, how many at least can be read at some time. Every one is meant to be; a few are still
+    /// lost where a fighter walks under a number that has no room left to rise, or the crowd pushes one too far.
+    /// </summary>
+    const float MostSeen = 0.9f;
 
     static Player InLateStage()
     {

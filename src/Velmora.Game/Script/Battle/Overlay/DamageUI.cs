@@ -51,6 +51,35 @@ public sealed class DamageUI : Component
         ? popVelocity.X * MathF.Max(0, (2 * FadeSeconds) + holdSeconds + LastBounce - MathF.Max(0, elapsed))
         : 0;
 
+    /// <summary>
+    /// The printed number with its outline over the rest of its showing, in world units of the interface: from where it stands now
+    /// to where its drift takes it, and from the ground of its hop to the highest that its hops still reach.
+    /// </summary>
+    public Rect PathArea
+    {
+        get
+        {
+            var ink = InkArea;
+            if (animationType != AnimationType.Pop)
+                return ink;
+
+            var (drift, hop) = (DriftToEnd, MathF.Max(0, elapsed));
+            var (now, highest) = (_EaseJump(hop), HighestHopAfter(hop));
+            return Rect.Between(
+                new Vector2(ink.Left + MathF.Min(0, drift), ink.Bottom - (popVelocity.Y * now)),
+                new Vector2(ink.Right + MathF.Max(0, drift), ink.Top + (popVelocity.Y * (MathF.Max(now, highest) - now))));
+        }
+    }
+
+    /// <summary>Of a hop's full height, the highest that a pop comes from this time on: the first rise, then each bounce lower.</summary>
+    static float HighestHopAfter(float seconds) => seconds switch
+    {
+        <= 0.3f => 1,
+        < 0.8091f => 1f / 4,
+        < 0.9364f => 1f / 16,
+        _ => 1f / 64,
+    };
+
     /// <summary>Whether the number has taken its place in the air over the fighters.</summary>
     public bool IsLifted { get; private set; }
 
@@ -87,6 +116,9 @@ public sealed class DamageUI : Component
     /// <summary>Whether the number can be read now: showing, past its delay, and not faded far.</summary>
     public bool IsLegible => InSight && Opacity >= LegibleOpacity;
 
+    /// <summary>Whether the number has been legible at some time in this showing, so that what it says has been read.</summary>
+    public bool WasLegible { get; private set; }
+
     /// <summary>Whether the number is drawn now, however faint: showing, past its delay, and not hidden.</summary>
     public bool InSight => status == Status.Play && !isHidden && elapsed >= 0;
 
@@ -119,7 +151,7 @@ public sealed class DamageUI : Component
     public void Show(string text, Color color, Vector3 pos, AnimationType animationType, PopDir popDir)
     {
         (status, m_popDir, shift, shownAt, isHidden) = (Status.Play, popDir, Vector2.Zero, ++showings, false);
-        (Lift, IsLifted) = (0, false);
+        (Lift, IsLifted, WasLegible) = (0, false, false);
         Node.SetActive(true);
         cacheTransform.Position = pos;
         popEffectTarget.LocalPosition = Vector3.Zero;
@@ -168,6 +200,7 @@ public sealed class DamageUI : Component
             return;
 
         m_damageLabel?.Alpha = isHidden ? 0 : Opacity;
+        WasLegible |= IsLegible;
         var height = animationType == AnimationType.Pop ? _EaseJump(elapsed) : 0;
         if (animationType == AnimationType.Pop)
             popEffectTarget.Position = cacheTransform.Position + ((popVelocity * new Vector2(elapsed, height)) + shift).WithZ();

@@ -27,8 +27,17 @@ public sealed class DamageUIManager : UIParts
     /// <summary>How many of its heights a number may climb over its place in the air to stand clear of older ones.</summary>
     const float MostLines = 1.5f;
 
-    /// <summary>How many of its widths a number may be moved aside from its own path.</summary>
+    /// <summary>How many of its widths a number may be moved aside from its own path to stand clear of an older one.</summary>
     const float MostAside = 4f;
+
+    /// <summary>Where the numbers are drawn on no panel of their own, how far either way they may look for room, in world units.</summary>
+    const float StripWithoutPanel = 1e4f;
+
+    /// <summary>
+    /// How many of its widths a number that has just shown may look aside for free air, and how many of its heights over the heads
+    /// there: far enough to cross the whole strip and the air under the title.
+    /// </summary>
+    const int MostAirAside = 48, AirLines = 8;
 
     /// <summary>
     /// Of a fighter's height as drawn, the part from its top down that numbers leave in sight: its head and the upper half of its
@@ -61,6 +70,9 @@ public sealed class DamageUIManager : UIParts
 
     /// <summary>The highest that a raised number may reach, in world units of the interface.</summary>
     float ceiling;
+
+    /// <summary>The left and right edges of the strip, in world units of the interface: a number keeps within them.</summary>
+    float stripLeft, stripRight;
 
     public Template? m_damageUIItem;
     public Camera gameCamera = null!;
@@ -126,9 +138,17 @@ public sealed class DamageUIManager : UIParts
 
     protected override void OnLateUpdate()
     {
-        ceiling = Node.Parent?.Get<Panel>() is { ClipSize: { } clip } panel
-            ? panel.Node.ToWorld(new Vector3(0, panel.ClipOffset.Y + (clip.Y / 2) - TitleRoom, 0)).Y
-            : float.MaxValue;
+        if (Node.Parent?.Get<Panel>() is { ClipSize: { } clip } panel)
+        {
+            var (low, high) = (panel.ClipOffset - (clip / 2), panel.ClipOffset + (clip / 2));
+            ceiling = panel.Node.ToWorld(new Vector3(0, high.Y - TitleRoom, 0)).Y;
+            (stripLeft, stripRight) = (panel.Node.ToWorld(new Vector3(low.X, 0, 0)).X, panel.Node.ToWorld(new Vector3(high.X, 0, 0)).X);
+        }
+        else
+        {
+            (ceiling, stripLeft, stripRight) = (float.MaxValue, -StripWithoutPanel, StripWithoutPanel);
+        }
+
         GatherBodies();
         inSight.Clear();
         Gather(m_damageUIs);
@@ -166,40 +186,82 @@ public sealed class DamageUIManager : UIParts
 
     /// <summary>
     /// Moves a number that has just shown into the air over the fighters, clear of every head and upper body under it and of the
-    /// numbers already there: the nearest spot to its fighter, over it or aside along the air over the fight, under the title and
-    /// a few lines at most over the heads. One that fits nowhere near its fighter is let go unseen.
+    /// paths of the numbers already there, for the whole of its own path: the nearest spot to its fighter, over it or aside along the
+    /// air over the whole strip, under the title. Where the air has no such spot left, the nearest spot where only numbers that have
+    /// been read stand, and these make way for it.
     /// </summary>
     void TakeAir(DamageUI number, int olderCount)
     {
-        var (ink, printedTop, drift) = (number.InkArea, number.PrintedArea.Top, number.DriftToEnd);
-        var (step, lineStep) = (ink.Width / AirSteps, ink.Height / AirSteps);
-        var (best, cost) = (Vector2.Zero, float.MaxValue);
-        for (var k = 0; k <= MostAside * AirSteps; k++)
+        var place = FreeAir(number, olderCount, readGiveWay: false);
+        if (place is null && FreeAir(number, olderCount, readGiveWay: true) is { } crowded)
         {
+            place = crowded;
+            var (path, height) = (number.PathArea, number.InkArea.Height);
+            var mine = new Rect(path.X + crowded.X, path.Y + crowded.Y, path.Width, path.Height);
+            for (var older = 0; older < olderCount; older++)
+            {
+                if (inSight[older] is { InSight: true, WasLegible: true } other && (PathsCross(mine, other.PathArea, height)
+                    || (other.InkArea.Left < mine.Center.X && mine.Center.X < other.InkArea.Right)))
+                {
+                    other.HideText();
+                }
+            }
+        }
+
+        number.LiftBy(place ?? Vector2.Zero);
+        if (place is null)
+            number.HideText();
+    }
+
+    /// <summary>
+    /// The nearest move that puts a number in free air, or none: over its fighter or aside, within the strip and under the title,
+    /// with its path crossing no older number's that is in the way.
+    /// </summary>
+    Vector2? FreeAir(DamageUI number, int olderCount, bool readGiveWay)
+    {
+        this.readGiveWay = readGiveWay;
+        var (path, ink) = (number.PathArea, number.InkArea);
+        var (step, lineStep) = (ink.Width / AirSteps, ink.Height / AirSteps);
+        var (best, cost) = ((Vector2?)null, float.MaxValue);
+        for (var k = 0; k * step < cost && k <= AirSteps * MostAirAside; k++)
+        {
+            var inStrip = false;
             foreach (var way in k == 0 ? (ReadOnlySpan<int>)[1] : [1, -1])
             {
                 var dx = way * k * step;
-                var roof = RoofOver(ink.X + dx + MathF.Min(0, drift), ink.Right + dx + MathF.Max(0, drift));
-                var floor = MathF.Max(0, roof + (OverHeads * ink.Height) - ink.Y);
-                for (var dy = floor; dy - floor <= MostLines * ink.Height && printedTop + dy <= ceiling; dy += lineStep)
+                if (path.Left + dx < stripLeft || path.Right + dx > stripRight)
+                    continue;
+
+                inStrip = true;
+                var floor = MathF.Max(0, RoofOver(path.Left + dx, path.Right + dx) + (OverHeads * ink.Height) - path.Bottom);
+                for (var dy = floor; path.Top + dy <= ceiling && dy - floor <= AirLines * ink.Height; dy += lineStep)
                 {
                     var mine = MathF.Abs(dx) + dy;
                     if (mine >= cost)
                         break;
 
-                    if (!TouchesOlder(new Rect(ink.X + dx, ink.Y + dy, ink.Width, ink.Height), olderCount)
+                    if (!CrossesOlder(new Rect(path.X + dx, path.Y + dy, path.Width, path.Height), ink.Height, olderCount)
                         && !ColumnFull(ink.Left + dx, ink.Right + dx, olderCount))
                     {
                         (best, cost) = (new Vector2(dx, dy), mine);
                     }
                 }
             }
+
+            if (!inStrip && k > 0)
+                break;
         }
 
-        number.LiftBy(best);
-        if (cost == float.MaxValue)
-            number.HideText();
+        this.readGiveWay = false;
+        return best;
     }
+
+    /// <summary>While a new number looks for a place where read ones make way for it.</summary>
+    bool readGiveWay;
+
+    /// <summary>The number, where it stands in the way of a new one: in sight, not fading away, and not giving way.</summary>
+    DamageUI? InTheWay(DamageUI number) =>
+        number is { InSight: true, IsFadingOut: false } && !(readGiveWay && number.WasLegible) ? number : null;
 
     /// <summary>
     /// Whether a number over this span of x would make a column of more than a few, one over another: over its middle, or over the
@@ -212,7 +274,7 @@ public sealed class DamageUIManager : UIParts
 
         for (var older = 0; older < olderCount; older++)
         {
-            if (inSight[older] is { InSight: true, IsFadingOut: false } other && left < other.InkArea.Center.X && other.InkArea.Center.X < right
+            if (InTheWay(inSight[older]) is { } other && left < other.InkArea.Center.X && other.InkArea.Center.X < right
                 && InColumn(other.InkArea.Center.X, olderCount) >= MostInColumn)
             {
                 return true;
@@ -228,23 +290,29 @@ public sealed class DamageUIManager : UIParts
         var count = 0;
         for (var older = 0; older < olderCount; older++)
         {
-            if (inSight[older] is { InSight: true, IsFadingOut: false } other && other.InkArea.Left < x && x < other.InkArea.Right)
+            if (InTheWay(inSight[older]) is { } other && other.InkArea.Left < x && x < other.InkArea.Right)
                 count++;
         }
 
         return count;
     }
 
-    bool TouchesOlder(Rect ink, int olderCount)
+    /// <summary>Whether a number's path would touch the rest of the path of an older one that is not fading away.</summary>
+    bool CrossesOlder(Rect path, float height, int olderCount)
     {
         for (var older = 0; older < olderCount; older++)
         {
-            if (inSight[older] is { InSight: true, IsFadingOut: false } other && Touch(ink, other.InkArea))
+            if (InTheWay(inSight[older]) is { } other && PathsCross(path, other.PathArea, height))
                 return true;
         }
 
         return false;
     }
+
+    /// <summary>Whether two numbers of this height would touch somewhere along these paths.</summary>
+    static bool PathsCross(Rect a, Rect b, float height) =>
+        MathF.Min(a.Right, b.Right) - MathF.Max(a.Left, b.Left) + (SideGap * height) > 0
+        && MathF.Min(a.Top, b.Top) - MathF.Max(a.Bottom, b.Bottom) + (LineGap * height) > 0;
 
     /// <summary>The highest top of the heads and upper bodies that lie under a span of x, in world units of the interface.</summary>
     float RoofOver(float left, float right)
