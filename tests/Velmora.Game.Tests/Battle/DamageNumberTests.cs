@@ -119,10 +119,11 @@ public class DamageNumberTests
         Rect.Between(camera.WorldToScreen(area.Min.WithZ()), camera.WorldToScreen(area.Max.WithZ()));
 
     /// <summary>
-    /// Of the numbers that a busy fight shows, how many at least can be read at some time. Every one is meant to be; a few are still
-    /// lost where a fighter walks under a number that has no room left to rise, or the crowd pushes one too far.
+    /// Of the numbers that a busy fight shows, how many at least can be read at some time. Every one is meant to be; a few shown in
+    /// the last frames are still fading in as the count ends, and a very few of a burst find no free air before any number around
+    /// them has been read.
     /// </summary>
-    const float MostSeen = 0.9f;
+    const float MostSeen = 0.99f;
 
     static Player InLateStage()
     {

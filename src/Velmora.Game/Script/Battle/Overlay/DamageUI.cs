@@ -61,7 +61,12 @@ public sealed class DamageUI : Component
         {
             var ink = InkArea;
             if (animationType != AnimationType.Pop)
-                return ink;
+            {
+                var rise = RiseSpeed * MathF.Max(0, (2 * FadeSeconds) + holdSeconds - elapsed);
+                var parent = cacheTransform.Parent;
+                var up = parent is null ? rise : parent.ToWorld(new Vector3(0, rise, 0)).Y - parent.ToWorld(Vector3.Zero).Y;
+                return new Rect(ink.X, ink.Y, ink.Width, ink.Height + up);
+            }
 
             var (drift, hop) = (DriftToEnd, MathF.Max(0, elapsed));
             var (now, highest) = (_EaseJump(hop), HighestHopAfter(hop));
@@ -195,12 +200,13 @@ public sealed class DamageUI : Component
 
     protected override void OnUpdate()
     {
+        // As it was drawn in the last frame, after the numbers around it had taken their places.
+        WasLegible |= IsLegible;
         elapsed += Clock.DeltaTime;
         if (status != Status.Play || elapsed < 0)
             return;
 
         m_damageLabel?.Alpha = isHidden ? 0 : Opacity;
-        WasLegible |= IsLegible;
         var height = animationType == AnimationType.Pop ? _EaseJump(elapsed) : 0;
         if (animationType == AnimationType.Pop)
             popEffectTarget.Position = cacheTransform.Position + ((popVelocity * new Vector2(elapsed, height)) + shift).WithZ();

@@ -233,7 +233,7 @@ public sealed class DamageUIManager : UIParts
                     continue;
 
                 inStrip = true;
-                var floor = MathF.Max(0, RoofOver(path.Left + dx, path.Right + dx) + (OverHeads * ink.Height) - path.Bottom);
+                var floor = MathF.Max(-number.Shift.Y, RoofOver(path.Left + dx, path.Right + dx) + (OverHeads * ink.Height) - path.Bottom);
                 for (var dy = floor; path.Top + dy <= ceiling && dy - floor <= AirLines * ink.Height; dy += lineStep)
                 {
                     var mine = MathF.Abs(dx) + dy;
@@ -350,12 +350,26 @@ public sealed class DamageUIManager : UIParts
         return false;
     }
 
+    /// <summary>
+    /// Looks once more for free air for a number that has not yet been read and has no room left where it stands: a number that has
+    /// been read is let go instead. Whether the number is still in sight.
+    /// </summary>
+    bool TakeAirAgain(DamageUI number, int olderCount)
+    {
+        if (number.WasLegible)
+            number.HideText();
+        else
+            TakeAir(number, olderCount);
+        return number.InSight;
+    }
+
     void Gather(List<DamageUI> labels)
     {
         foreach (var label in labels)
         {
             // However it got there (a tall fighter, a zoom, its own hop), a number in the title's band would hide what the band says.
-            if (label.status == Status.Play && label.PrintedArea.Top > ceiling)
+            // One that has been read goes; one that has not yet been looks for room under the band.
+            if (label.status == Status.Play && label.PrintedArea.Top > ceiling && label.WasLegible)
                 label.HideText();
             if (label.InSight)
                 inSight.Add(label);
@@ -366,23 +380,19 @@ public sealed class DamageUIManager : UIParts
     /// Moves a number off every older one that it touches, until it touches none: up above it, or aside by less where the number has
     /// room to its side, though never far from the fighter that it stands for. An older one that is fading away gives way to one that
     /// is not instead: it has been read, and the heap over the fighters stays low. A number that would have to climb higher than a few
-    /// lines over its own path is let go unseen: a tall heap is read as a block, not as numbers.
+    /// lines over its own path, or into the title's band, looks once more for free air, or is let go once it has been read: a tall
+    /// heap is read as a block, not as numbers.
     /// </summary>
     void StandClear(DamageUI number, int olderCount)
     {
         // A fighter that has walked under the number since it showed keeps its face: the number rises over it.
         var (ink, margin) = (number.InkArea, OverHeads * number.InkArea.Height);
         if (OverABody(ink) && RoofOver(ink.Left - margin, ink.Right + margin) + margin - ink.Y is > 0 and var rise)
-        {
             number.LiftBy(new Vector2(0, rise));
-            if (number.PrintedArea.Top > ceiling)
-            {
-                number.HideText();
-                return;
-            }
-        }
+        if (number.PrintedArea.Top > ceiling && !TakeAirAgain(number, olderCount))
+            return;
 
-        for (var (older, moves) = (0, 0); older < olderCount; older++)
+        for (var (older, moves, again) = (0, 0, false); older < olderCount; older++)
         {
             var (mine, theirs) = (number.InkArea, inSight[older].InkArea);
             if (!inSight[older].InSight || !Touch(mine, theirs))
@@ -406,8 +416,13 @@ public sealed class DamageUIManager : UIParts
             number.Move(sideways ? aside : up);
             if (number.PrintedArea.Top > ceiling || number.Shift.Y - number.Lift > MostLines * mine.Height || ++moves > MostMoves)
             {
-                number.HideText();
-                return;
+                if (again || !TakeAirAgain(number, olderCount))
+                {
+                    number.HideText();
+                    return;
+                }
+
+                (again, moves) = (true, 0);
             }
 
             older = -1;
