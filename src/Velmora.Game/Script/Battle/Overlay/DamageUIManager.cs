@@ -68,6 +68,12 @@ public sealed class DamageUIManager : UIParts
     /// <summary>The numbers drawn now, faint ones included, so that a number stands clear from the moment it shows.</summary>
     readonly List<DamageUI> inSight = [];
 
+    /// <summary>
+    /// Where each number in sight stands this frame, with its outline and along the rest of its path, once it has taken its place:
+    /// the older ones are settled by the time a newer one looks for room among them.
+    /// </summary>
+    readonly List<Rect> placedInk = [], placedPath = [];
+
     /// <summary>The highest that a raised number may reach, in world units of the interface.</summary>
     float ceiling;
 
@@ -154,12 +160,21 @@ public sealed class DamageUIManager : UIParts
         Gather(m_damageUIs);
         Gather(lootLines);
         inSight.Sort(OlderFirst);
+        placedInk.Clear();
+        placedPath.Clear();
+        for (var i = 0; i < inSight.Count; i++)
+        {
+            placedInk.Add(default);
+            placedPath.Add(default);
+        }
+
         for (var newer = 0; newer < inSight.Count; newer++)
         {
             if (!inSight[newer].IsLifted)
                 TakeAir(inSight[newer], newer);
             if (inSight[newer].InSight)
                 StandClear(inSight[newer], newer);
+            (placedInk[newer], placedPath[newer]) = (inSight[newer].InkArea, inSight[newer].PathArea);
         }
     }
 
@@ -200,8 +215,8 @@ public sealed class DamageUIManager : UIParts
             var mine = new Rect(path.X + crowded.X, path.Y + crowded.Y, path.Width, path.Height);
             for (var older = 0; older < olderCount; older++)
             {
-                if (inSight[older] is { InSight: true, WasLegible: true } other && (PathsCross(mine, other.PathArea, height)
-                    || (other.InkArea.Left < mine.Center.X && mine.Center.X < other.InkArea.Right)))
+                if (inSight[older] is { InSight: true, WasLegible: true } other && (PathsCross(mine, placedPath[older], height)
+                    || (placedInk[older].Left < mine.Center.X && mine.Center.X < placedInk[older].Right)))
                 {
                     other.HideText();
                 }
@@ -274,8 +289,8 @@ public sealed class DamageUIManager : UIParts
 
         for (var older = 0; older < olderCount; older++)
         {
-            if (InTheWay(inSight[older]) is { } other && left < other.InkArea.Center.X && other.InkArea.Center.X < right
-                && InColumn(other.InkArea.Center.X, olderCount) >= MostInColumn)
+            if (InTheWay(inSight[older]) is not null && left < placedInk[older].Center.X && placedInk[older].Center.X < right
+                && InColumn(placedInk[older].Center.X, olderCount) >= MostInColumn)
             {
                 return true;
             }
@@ -290,7 +305,7 @@ public sealed class DamageUIManager : UIParts
         var count = 0;
         for (var older = 0; older < olderCount; older++)
         {
-            if (InTheWay(inSight[older]) is { } other && other.InkArea.Left < x && x < other.InkArea.Right)
+            if (InTheWay(inSight[older]) is not null && placedInk[older].Left < x && x < placedInk[older].Right)
                 count++;
         }
 
@@ -302,7 +317,7 @@ public sealed class DamageUIManager : UIParts
     {
         for (var older = 0; older < olderCount; older++)
         {
-            if (InTheWay(inSight[older]) is { } other && PathsCross(path, other.PathArea, height))
+            if (InTheWay(inSight[older]) is not null && PathsCross(path, placedPath[older], height))
                 return true;
         }
 
