@@ -51,14 +51,9 @@ public class ControlTests
     public void ANameStandsClearOfTheLabelsOfTheControlsBesideIt(string button, string neighbour) => Fresh.Run(() =>
     {
         using var player = Player.OnMainScreen();
-        player.Hover(button);
-        player.Wait(2 * Tooltip.Delay);
-        Assert.NotNull(Tooltip.Instance!.Shown);
-
+        var (shown, own) = NameOnHover(player, button);
         var camera = UIManager.Instance.uiCamera;
-        var back = Tooltip.Instance.back;
-        var shown = ShownName();
-        var own = player.Find(button);
+        var back = Tooltip.Instance!.back;
         foreach (var label in Scene.FindAll<Label>().Where(label => label.IsLive && label.Text != "" && !label.Node.IsWithin(own) && !label.Node.IsWithin(back.Node)))
         {
             var (a, b) = (camera.WorldToScreen(label.Node.ToWorld(label.PrintedBounds.Min.WithZ())), camera.WorldToScreen(label.Node.ToWorld(label.PrintedBounds.Max.WithZ())));
@@ -109,14 +104,8 @@ public class ControlTests
         player.Click(open);
         player.Wait(Habits.WindowSeconds);
         player.Hover(Target.At(0, -150));
-        player.Hover(hovered);
-        player.Wait(2 * Tooltip.Delay);
-        Assert.NotNull(Tooltip.Instance!.Shown);
-
-        var camera = UIManager.Instance.uiCamera;
-        var back = Tooltip.Instance.back;
-        var shown = ShownName();
-        var own = player.Find(hovered);
+        var (shown, own) = NameOnHover(player, hovered);
+        var back = Tooltip.Instance!.back;
         foreach (var area in LabelsInSight.Areas(own, back.Node))
             Assert.False(shown.Intersect(area) is { Width: > 2, Height: > 2 }, $"The name of {hovered} at {shown} covers a label at {area}.");
         for (var x = 0; x <= 4; x++)
@@ -210,6 +199,15 @@ public class ControlTests
         Assert.False(battleRecord.IsRepeatStage);
         Assert.False(player.Sees("RepeatSign"));
     });
+
+    /// <summary>Rests the pointer on a control until its name shows: where the name is drawn, and the control.</summary>
+    static (Rect Shown, SceneObject Own) NameOnHover(Player player, string control)
+    {
+        player.Hover(control);
+        player.Wait(2 * Tooltip.Delay);
+        Assert.NotNull(Tooltip.Instance!.Shown);
+        return (ShownName(), player.Find(control));
+    }
 
     /// <summary>Where the tooltip is drawn, in screen pixels.</summary>
     static Rect ShownName()
