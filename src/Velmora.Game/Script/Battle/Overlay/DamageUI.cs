@@ -24,6 +24,12 @@ public sealed class DamageUI : Component
     /// <summary>Below this a fading number no longer gets in the way of another.</summary>
     const float LegibleOpacity = 0.35f;
 
+    /// <summary>
+    /// Engine seconds that a number is drawn legible before it counts as read and may give way to a newer one: more than the
+    /// shortest hold, so that it can be read, not only glimpsed.
+    /// </summary>
+    public const float ReadSeconds = 0.25f;
+
     static long showings;
 
     /// <summary>The child that carries the label and moves during a pop.</summary>
@@ -46,6 +52,12 @@ public sealed class DamageUI : Component
     /// <summary>How far the number was raised, as it showed, off the fighter that it stands for into the air over the fighters' heads.</summary>
     public float Lift { get; private set; }
 
+    /// <summary>
+    /// How far the number drifts sideways in the time that it takes to be read, or to the end of its showing if that comes first, in
+    /// world units of the interface. Further on, the numbers and fighters around it are met as it comes.
+    /// </summary>
+    float DriftAhead => Math.Clamp(DriftToEnd, -MathF.Abs(popVelocity.X) * ReadSeconds, MathF.Abs(popVelocity.X) * ReadSeconds);
+
     /// <summary>How far the number drifts sideways from now to the end of its showing, in world units of the interface.</summary>
     public float DriftToEnd => animationType == AnimationType.Pop
         ? popVelocity.X * MathF.Max(0, (2 * FadeSeconds) + holdSeconds + LastBounce - MathF.Max(0, elapsed))
@@ -53,7 +65,7 @@ public sealed class DamageUI : Component
 
     /// <summary>
     /// The printed number with its outline over the rest of its showing, in world units of the interface: from where it stands now
-    /// to where its drift takes it, and from the ground of its hop to the highest that its hops still reach.
+    /// to where its drift takes it while it is read, and from the ground of its hop to the highest that its hops still reach.
     /// </summary>
     public Rect PathArea
     {
@@ -68,7 +80,7 @@ public sealed class DamageUI : Component
                 return new Rect(ink.X, ink.Y, ink.Width, ink.Height + up);
             }
 
-            var (drift, hop) = (DriftToEnd, MathF.Max(0, elapsed));
+            var (drift, hop) = (DriftAhead, MathF.Max(0, elapsed));
             var (now, highest) = (_EaseJump(hop), HighestHopAfter(hop));
             return Rect.Between(
                 new Vector2(ink.Left + MathF.Min(0, drift), ink.Bottom - (popVelocity.Y * now)),
@@ -121,8 +133,17 @@ public sealed class DamageUI : Component
     /// <summary>Whether the number can be read now: showing, past its delay, and not faded far.</summary>
     public bool IsLegible => InSight && Opacity >= LegibleOpacity;
 
-    /// <summary>Whether the number has been legible at some time in this showing, so that what it says has been read.</summary>
-    public bool WasLegible { get; private set; }
+    /// <summary>Engine seconds that the number has been drawn legible in this showing.</summary>
+    public float LegibleSeconds { get; private set; }
+
+    /// <summary>Whether the number has been legible for long enough to be read.</summary>
+    public bool WasRead => LegibleSeconds >= ReadSeconds;
+
+    /// <summary>
+    /// Where the number may stand, in world units of the interface: its middle over the fighter that it stands for or a few of its
+    /// own widths beside it, and no lower than a little under that fighter's feet.
+    /// </summary>
+    public Rect Reach { get; set; }
 
     /// <summary>Whether the number is drawn now, however faint: showing, past its delay, and not hidden.</summary>
     public bool InSight => status == Status.Play && !isHidden && elapsed >= 0;
@@ -156,7 +177,7 @@ public sealed class DamageUI : Component
     public void Show(string text, Color color, Vector3 pos, AnimationType animationType, PopDir popDir)
     {
         (status, m_popDir, shift, shownAt, isHidden) = (Status.Play, popDir, Vector2.Zero, ++showings, false);
-        (Lift, IsLifted, WasLegible) = (0, false, false);
+        (Lift, IsLifted, LegibleSeconds) = (0, false, 0);
         Node.SetActive(true);
         cacheTransform.Position = pos;
         popEffectTarget.LocalPosition = Vector3.Zero;
@@ -191,6 +212,9 @@ public sealed class DamageUI : Component
         popEffectTarget.Position += by.WithZ();
     }
 
+    /// <summary>Moves the number with the whole of its path, as the battle under it moves on the screen, by some world units of the interface.</summary>
+    public void Follow(Vector2 by) => cacheTransform.Position += by.WithZ();
+
     /// <summary>Moves the number, as it shows, off the fighter that it stands for into the air, by some world units of the interface.</summary>
     public void LiftBy(Vector2 by)
     {
@@ -201,7 +225,8 @@ public sealed class DamageUI : Component
     protected override void OnUpdate()
     {
         // As it was drawn in the last frame, after the numbers around it had taken their places.
-        WasLegible |= IsLegible;
+        if (IsLegible)
+            LegibleSeconds += Clock.DeltaTime;
         elapsed += Clock.DeltaTime;
         if (status != Status.Play || elapsed < 0)
             return;

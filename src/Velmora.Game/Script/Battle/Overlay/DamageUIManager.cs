@@ -4,9 +4,10 @@ namespace Velmora.Battle;
 
 /// <summary>
 /// Shows numbers over the battle with a small set of labels. While all are busy, a further number is dropped.
-/// A number rises off the fighter struck into the air over the fighters' heads, or stands aside where it covers none of them, so
-/// that it leaves every face and body in sight. Numbers that land together stack: a newer one steps aside from or rises above an
-/// older one that it would touch, and takes the place of one that is already fading away. The lines that say what a drop gave stand clear of them the same way.
+/// A number rises off the fighter struck into the air over its head, or stands beside it where it covers no head or upper body, so
+/// that it leaves every face in sight and stays by whom it struck, and goes along as the camera follows the fight. Numbers that
+/// land together stack: a newer one steps aside from or rises above an older one that it would touch, and takes the place of one
+/// that has been read for long enough or is fading away. The lines that say what a drop gave stand clear of them the same way.
 /// </summary>
 public sealed class DamageUIManager : UIParts
 {
@@ -27,29 +28,29 @@ public sealed class DamageUIManager : UIParts
     /// <summary>How many of its heights a number may climb over its place in the air to stand clear of older ones.</summary>
     const float MostLines = 1.5f;
 
-    /// <summary>How many of its widths a number may be moved aside from its own path to stand clear of an older one.</summary>
-    const float MostAside = 4f;
-
     /// <summary>Where the numbers are drawn on no panel of their own, how far either way they may look for room, in world units.</summary>
     const float StripWithoutPanel = 1e4f;
 
     /// <summary>
-    /// How many of its widths a number that has just shown may look aside for free air, and how many of its heights over the heads
-    /// there: far enough to cross the whole strip and the air under the title.
+    /// Of a fighter's height as drawn, the part from its top down that numbers leave in sight: its head and shoulders; and of a
+    /// number's height, the room that it keeps over them.
     /// </summary>
-    const int MostAirAside = 48, AirLines = 8;
-
-    /// <summary>
-    /// Of a fighter's height as drawn, the part from its top down that numbers leave in sight: its head and the upper half of its
-    /// body; and of a number's height, the room that it keeps over them.
-    /// </summary>
-    const float KeptInSight = 0.6f, OverHeads = 0.1f;
+    const float KeptInSight = 0.5f, OverHeads = 0.1f;
 
     /// <summary>The steps in a number's width by which it looks aside for room in the air.</summary>
     const int AirSteps = 4;
 
-    /// <summary>The heads and upper bodies of the fighters, as drawn this frame, in world units of the interface.</summary>
-    readonly List<Rect> bodies = [];
+    /// <summary>
+    /// The heads and upper bodies of the fighters as drawn this frame, and their whole figures from the feet up, in world units of
+    /// the interface.
+    /// </summary>
+    readonly List<Rect> bodies = [], figures = [];
+
+    /// <summary>
+    /// Of its own width, how far beside the fighter that it stands for a number's middle may stand, as it drifts too: further, and
+    /// the player can't tell whom it struck. Nearer, and in the thickest crowd some numbers find no air where they cover no face.
+    /// </summary>
+    const float Beside = 6f;
 
     /// <summary>A number that has had to move this often among others is lost in a crowd.</summary>
     const int MostMoves = 12;
@@ -155,6 +156,7 @@ public sealed class DamageUIManager : UIParts
             (ceiling, stripLeft, stripRight) = (float.MaxValue, -StripWithoutPanel, StripWithoutPanel);
         }
 
+        FollowTheBattle();
         GatherBodies();
         inSight.Clear();
         Gather(m_damageUIs);
@@ -178,9 +180,38 @@ public sealed class DamageUIManager : UIParts
         }
     }
 
+    /// <summary>
+    /// Where a point of the battle stood on the interface in the last frame: as the camera follows the fight, the numbers go with
+    /// the fighters that they stand for.
+    /// </summary>
+    Vector2? battleOrigin;
+
+    void FollowTheBattle()
+    {
+        var origin = ToInterface(Vector3.Zero).XY();
+        if (battleOrigin is { } last && origin != last)
+        {
+            var by = origin - last;
+            foreach (var label in m_damageUIs)
+            {
+                if (label.status == Status.Play)
+                    label.Follow(by);
+            }
+
+            foreach (var line in lootLines)
+            {
+                if (line.status == Status.Play)
+                    line.Follow(by);
+            }
+        }
+
+        battleOrigin = origin;
+    }
+
     void GatherBodies()
     {
         bodies.Clear();
+        figures.Clear();
         if (!StageManager.HasInstance)
             return;
 
@@ -193,20 +224,30 @@ public sealed class DamageUIManager : UIParts
             var foot = unit.FootPos;
             var top = MathF.Max(foot.Y + unit.height, unit.gaugeTransform?.Position.Y ?? float.MinValue);
             var low = top - (KeptInSight * (top - foot.Y));
-            bodies.Add(Rect.Between(
-                ToInterface(new Vector3(foot.X - (unit.width / 2), low, foot.Z)).XY(),
-                ToInterface(new Vector3(foot.X + (unit.width / 2), top, foot.Z)).XY()));
+            var (left, right) = (foot.X - (unit.width / 2), foot.X + (unit.width / 2));
+            var topRight = ToInterface(new Vector3(right, top, foot.Z)).XY();
+            bodies.Add(Rect.Between(ToInterface(new Vector3(left, low, foot.Z)).XY(), topRight));
+            figures.Add(Rect.Between(ToInterface(new Vector3(left, foot.Y, foot.Z)).XY(), topRight));
         }
     }
 
     /// <summary>
-    /// Moves a number that has just shown into the air over the fighters, clear of every head and upper body under it and of the
-    /// paths of the numbers already there, for the whole of its own path: the nearest spot to its fighter, over it or aside along the
-    /// air over the whole strip, under the title. Where the air has no such spot left, the nearest spot where only numbers that have
-    /// been read stand, and these make way for it.
+    /// Moves a number that has just shown to the spot nearest the air over the head of the fighter that it struck, clear of every
+    /// head and upper body and of the paths of the numbers already there, over the part of its path in which it is read: over that
+    /// fighter, or beside it, over its legs or under its feet, and under the title. Where no such spot is left by that fighter, the
+    /// nearest spot where only numbers that have been read stand, and these make way for it.
     /// </summary>
     void TakeAir(DamageUI number, int olderCount)
     {
+        if (!number.IsLifted)
+        {
+            var (origin, ink) = (number.cacheTransform.Position, number.InkArea);
+            var reach = Beside * ink.Width;
+            number.Reach = StruckAt(origin.X, origin.Y) is { } struck
+                ? Rect.Between(new Vector2(struck.Left - reach, struck.Bottom - ink.Height), new Vector2(struck.Right + reach, ceiling))
+                : Rect.Between(new Vector2(origin.X - reach, origin.Y - ink.Height), new Vector2(origin.X + reach, ceiling));
+        }
+
         var place = FreeAir(number, olderCount, readGiveWay: false);
         if (place is null && FreeAir(number, olderCount, readGiveWay: true) is { } crowded)
         {
@@ -215,7 +256,7 @@ public sealed class DamageUIManager : UIParts
             var mine = new Rect(path.X + crowded.X, path.Y + crowded.Y, path.Width, path.Height);
             for (var older = 0; older < olderCount; older++)
             {
-                if (inSight[older] is { InSight: true, WasLegible: true } other && (PathsCross(mine, placedPath[older], height)
+                if (inSight[older] is { InSight: true, WasRead: true } other && (PathsCross(mine, placedPath[older], height)
                     || (placedInk[older].Left < mine.Center.X && mine.Center.X < placedInk[older].Right)))
                 {
                     other.HideText();
@@ -229,33 +270,32 @@ public sealed class DamageUIManager : UIParts
     }
 
     /// <summary>
-    /// The nearest move that puts a number in free air, or none: over its fighter or aside, within the strip and under the title,
-    /// with its path crossing no older number's that is in the way.
+    /// The move that puts a number in free air nearest the air over its fighter's head, or none: by its fighter, within the strip
+    /// and under the title, over no head or upper body, with its path crossing no older number's that is in the way.
     /// </summary>
     Vector2? FreeAir(DamageUI number, int olderCount, bool readGiveWay)
     {
         this.readGiveWay = readGiveWay;
         var (path, ink) = (number.PathArea, number.InkArea);
         var (step, lineStep) = (ink.Width / AirSteps, ink.Height / AirSteps);
+        var margin = OverHeads * ink.Height;
+        var over = RoofOver(path.Left - margin, path.Right + margin) + margin - path.Bottom;
         var (best, cost) = ((Vector2?)null, float.MaxValue);
-        for (var k = 0; k * step < cost && k <= AirSteps * MostAirAside; k++)
+        for (var k = 0; k * step < cost; k++)
         {
-            var inStrip = false;
+            var near = false;
             foreach (var way in k == 0 ? (ReadOnlySpan<int>)[1] : [1, -1])
             {
                 var dx = way * k * step;
-                if (path.Left + dx < stripLeft || path.Right + dx > stripRight)
+                if (!Near(number, ink.Center.X + dx) || path.Left + dx < stripLeft || path.Right + dx > stripRight)
                     continue;
 
-                inStrip = true;
-                var floor = MathF.Max(-number.Shift.Y, RoofOver(path.Left + dx, path.Right + dx) + (OverHeads * ink.Height) - path.Bottom);
-                for (var dy = floor; path.Top + dy <= ceiling && dy - floor <= AirLines * ink.Height; dy += lineStep)
+                near = true;
+                for (var dy = number.Reach.Bottom - path.Bottom; path.Top + dy <= ceiling; dy += lineStep)
                 {
-                    var mine = MathF.Abs(dx) + dy;
-                    if (mine >= cost)
-                        break;
-
-                    if (!CrossesOlder(new Rect(path.X + dx, path.Y + dy, path.Width, path.Height), ink.Height, olderCount)
+                    var mine = MathF.Abs(dx) + MathF.Abs(dy - over);
+                    var there = new Rect(path.X + dx, path.Y + dy, path.Width, path.Height);
+                    if (mine < cost && !OverABody(there) && !CrossesOlder(there, ink.Height, olderCount)
                         && !ColumnFull(ink.Left + dx, ink.Right + dx, olderCount))
                     {
                         (best, cost) = (new Vector2(dx, dy), mine);
@@ -263,7 +303,7 @@ public sealed class DamageUIManager : UIParts
                 }
             }
 
-            if (!inStrip && k > 0)
+            if (!near && k > 0)
                 break;
         }
 
@@ -271,12 +311,28 @@ public sealed class DamageUIManager : UIParts
         return best;
     }
 
+    /// <summary>The whole figure of the fighter drawn at a point of the interface, the nearest to it along x of those that cover it.</summary>
+    Rect? StruckAt(float x, float y)
+    {
+        Rect? struck = null;
+        foreach (var figure in figures)
+        {
+            if (figure.Left <= x && x <= figure.Right && figure.Bottom <= y && y <= figure.Top
+                && (struck is not { } other || MathF.Abs(figure.Center.X - x) < MathF.Abs(other.Center.X - x)))
+            {
+                struck = figure;
+            }
+        }
+
+        return struck;
+    }
+
     /// <summary>While a new number looks for a place where read ones make way for it.</summary>
     bool readGiveWay;
 
     /// <summary>The number, where it stands in the way of a new one: in sight, not fading away, and not giving way.</summary>
     DamageUI? InTheWay(DamageUI number) =>
-        number is { InSight: true, IsFadingOut: false } && !(readGiveWay && number.WasLegible) ? number : null;
+        number is { InSight: true, IsFadingOut: false } && !(readGiveWay && number.WasRead) ? number : null;
 
     /// <summary>
     /// Whether a number over this span of x would make a column of more than a few, one over another: over its middle, or over the
@@ -347,8 +403,12 @@ public sealed class DamageUIManager : UIParts
     /// fighter's head or upper body there, and goes a shorter way, or the only way where there is no room above.
     /// </summary>
     bool Aside(DamageUI number, Rect ink, float by, float up, bool roomUp) =>
-        MathF.Abs(number.Shift.X + by) <= MostAside * ink.Width && (MathF.Abs(by) < up || !roomUp)
+        Near(number, ink.Center.X + by) && (MathF.Abs(by) < up || !roomUp)
         && !OverABody(new Rect(ink.X + by + MathF.Min(0, number.DriftToEnd), ink.Y, ink.Width + MathF.Abs(number.DriftToEnd), ink.Height));
+
+    /// <summary>Whether a number with its middle at this x stays by the fighter that it stands for, as far as it drifts.</summary>
+    static bool Near(DamageUI number, float middle) =>
+        number.Reach.Left <= middle + MathF.Min(0, number.DriftToEnd) && middle + MathF.Max(0, number.DriftToEnd) <= number.Reach.Right;
 
     /// <summary>Whether a number drawn here would cover the head or upper body of a fighter.</summary>
     /// <remarks>Within the room that a number keeps over heads, as a fighter moves or lifts its head between frames.</remarks>
@@ -371,7 +431,7 @@ public sealed class DamageUIManager : UIParts
     /// </summary>
     bool TakeAirAgain(DamageUI number, int olderCount)
     {
-        if (number.WasLegible)
+        if (number.WasRead)
             number.HideText();
         else
             TakeAir(number, olderCount);
@@ -384,7 +444,7 @@ public sealed class DamageUIManager : UIParts
         {
             // However it got there (a tall fighter, a zoom, its own hop), a number in the title's band would hide what the band says.
             // One that has been read goes; one that has not yet been looks for room under the band.
-            if (label.status == Status.Play && label.PrintedArea.Top > ceiling && label.WasLegible)
+            if (label.status == Status.Play && label.PrintedArea.Top > ceiling && label.WasRead)
                 label.HideText();
             if (label.InSight)
                 inSight.Add(label);
