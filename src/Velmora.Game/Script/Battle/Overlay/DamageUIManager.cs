@@ -294,8 +294,16 @@ public sealed class DamageUIManager : UIParts
                 for (var dy = number.Reach.Bottom - path.Bottom; path.Top + dy <= ceiling; dy += lineStep)
                 {
                     var mine = MathF.Abs(dx) + MathF.Abs(dy - over);
+                    if (mine >= cost)
+                    {
+                        if (dy >= over)
+                            break;
+
+                        continue;
+                    }
+
                     var there = new Rect(path.X + dx, path.Y + dy, path.Width, path.Height);
-                    if (mine < cost && !OverABody(there) && !CrossesOlder(there, ink.Height, olderCount)
+                    if (!OverABody(there) && !CrossesOlder(there, ink.Height, olderCount)
                         && !ColumnFull(ink.Left + dx, ink.Right + dx, olderCount))
                     {
                         (best, cost) = (new Vector2(dx, dy), mine);
