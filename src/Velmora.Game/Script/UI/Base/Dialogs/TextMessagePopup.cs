@@ -31,6 +31,11 @@ public sealed class TextMessagePopup : UIPopup
 
     bool isPlaced;
 
+    /// <summary>Whether the plate lets presses and drops through, for as long as the player carries something taken elsewhere.</summary>
+    bool plateIsDeaf;
+
+    readonly List<Collider> colliders = [];
+
     public override void SetParam(object?[] datas)
     {
         (isPlaced, pointerAtOpening, pointerHasMoved) = (false, Pointer.Position, false);
@@ -58,6 +63,8 @@ public sealed class TextMessagePopup : UIPopup
     {
         if (frame?.Parent is not { } content || frame.Get<Widget>() is not { } box)
             return;
+
+        LetTheHandThrough();
         if (!IsOverTheMainScreen || !Lounge.HasInstance || SlotRowIn(content) is not var (rowFoot, rowTop))
             return;
 
@@ -76,6 +83,23 @@ public sealed class TextMessagePopup : UIPopup
         isPlaced = true;
         if (frame.LocalPosition.Y != y)
             frame.LocalPosition = frame.LocalPosition with { Y = y };
+    }
+
+    /// <summary>
+    /// While the player carries something taken elsewhere (a figure, a card, a press begun beside the plate), the plate takes nothing:
+    /// carried over it, the figure goes where the pointer lets go of it, not onto the message.
+    /// </summary>
+    void LetTheHandThrough()
+    {
+        var isCarrying = RoomUnit.dragUnit is not null || (Pointer.Pressed is { } pressed && !pressed.IsWithin(Node));
+        if (isCarrying == plateIsDeaf)
+            return;
+
+        plateIsDeaf = isCarrying;
+        frame!.CollectInChildren(colliders, includeInactive: true);
+        foreach (var collider in colliders)
+            collider.Enabled = !isCarrying;
+        colliders.Clear();
     }
 
     /// <summary>The foot and the top of the team's slots on the main screen, where the message's content has them.</summary>
