@@ -1,35 +1,91 @@
 namespace Velmora.Tools.Gallery;
 
 /// <summary>
-/// Finds the locks of a frame that a press does not reach: a player who presses a locked control should hear, and mostly read, what
-/// opens it. A lock answers when what takes a press at its middle has something to do with a click or a press.
+/// Presses, by the pointer, every lock that a frame draws where a player can reach it, and finds those that answer nothing: a player who
+/// presses a locked control should read what opens it, or at least hear the refusal. A lock is the padlock icon, or a figure that plays
+/// its "lock" look. A control that keeps still at a press by its own rule says so with <see cref="IKeepsStillWhileLocked"/>.
 /// </summary>
 static class DeafLocks
 {
     const string LockIcon = "icon_lock";
+    const string LockLook = "lock";
+    const string RefusalClip = "effect/btn_fail";
 
-    public static IEnumerable<string> In(IEnumerable<SceneObject> roots) =>
-        roots.SelectMany(root => root.GetAllInChildren<Sprite>())
-            .Where(sprite => sprite.SpriteName == LockIcon && sprite.Node.IsActiveInScene && sprite.Alpha > 0 && IsOnTop(sprite))
-            .Where(sprite => !Answers(Picker.Nearest(Middle(sprite))!.Node))
-            .Select(sprite => $"{sprite.Node.Path} is a lock that a press does not reach: let it say what opens it.");
+    /// <summary>Long enough for a line to open, and for the refusal to be heard again after the previous press.</summary>
+    const float AnswerSeconds = 0.4f;
 
-    static bool Answers(SceneObject taken) =>
-        taken.Components.Any(component => component is IClickHandler or IPressHandler) || taken.GetInParents<IAnswersLockedPress>() is not null;
+    /// <summary>Presses each lock in turn; the scene may have changed afterwards, so this comes after every other reading of the frame.</summary>
+    public static IEnumerable<string> In(Player player)
+    {
+        var away = Pointer.Position;
+        var faults = new List<string>();
+        foreach (var (path, node, middle) in Locks().ToList())
+        {
+            CloseLines(player);
+            if (!node.IsActiveInScene || !IsOnTop(node, middle) || Picker.Nearest(middle) is not { } taken)
+                continue;
+            if (taken.Node.GetInParents<IKeepsStillWhileLocked>() is not null)
+                continue;
 
-    static Vector2 Middle(Sprite sprite) =>
-        Camera.Showing(sprite.Node.Layer) is { } camera ? camera.WorldToScreen(sprite.Node.ToWorld(sprite.Bounds.Center.WithZ())) : new(-1, -1);
+            var linesBefore = Lines();
+            player.Click(middle);
+            if (!IsRefusing() && Lines() <= linesBefore)
+                faults.Add($"{path} is a lock that answers a press with neither a line nor the refusal sound: let it say what opens it.");
+            player.Wait(AnswerSeconds);
+        }
+
+        CloseLines(player);
+        player.Hover(away);
+        return faults.Distinct();
+    }
+
+    static IEnumerable<(string Path, SceneObject Node, Vector2 Middle)> Locks()
+    {
+        foreach (var sprite in Scene.TopLevel.SelectMany(root => root.GetAllInChildren<Sprite>()))
+        {
+            if (sprite.SpriteName == LockIcon && sprite.Node.IsActiveInScene && sprite.Alpha > 0)
+                yield return (sprite.Node.Path, sprite.Node, OnScreen(sprite.Node, sprite.Bounds.Center));
+        }
+
+        foreach (var figure in Scene.TopLevel.SelectMany(root => root.GetAllInChildren<SkeletonView>()))
+        {
+            if (figure.Node.IsActiveInScene && figure.Current?.Animation.Name == LockLook)
+                yield return (figure.Node.Path, figure.Node, OnScreen(figure.Node, figure.DrawnBounds().Center));
+        }
+    }
+
+    /// <summary>The warnings and notices that a press may open, and a line said over the room.</summary>
+    static int Lines() =>
+        UIManager.Instance.WindowStack.Count(window => window.Exists() && Array.IndexOf(LineWindows, window.Get<UIWindow>()?.UIType) >= 0)
+        + (DropRefusal.Instance?.Shown is null ? 0 : 1);
+
+    static readonly UIWindowType?[] LineWindows = [UIWindowType.WarningMessagePopup, UIWindowType.TextMessagePopup];
+
+    static bool IsRefusing() => SoundManager.instance.soundSourcePool.GetAllInChildren<SoundObject>()
+        .Any(voice => voice.isPlaying && voice.audioSource!.Clip?.Path == RefusalClip);
+
+    static void CloseLines(Player player)
+    {
+        if (Lines() == 0)
+            return;
+
+        foreach (var type in LineWindows)
+            UIManager.Instance.CloseWindow(UIManager.Instance.FindWindow(type!.Value));
+        player.WaitUntil(() => !Array.Exists(LineWindows, type => UIManager.Instance.ContainsWindow(type!.Value)), 3, "the lines to close");
+        player.Wait(AnswerSeconds);
+    }
+
+    static Vector2 OnScreen(SceneObject node, Vector2 local) =>
+        Camera.Showing(node.Layer) is { } camera ? camera.WorldToScreen(node.ToWorld(local.WithZ())) : new(-1, -1);
 
     /// <summary>
     /// Within the screen, and what takes a press there is the lock's own control or one of those that hold it: no other window or panel
     /// stands over it, as the Lab's stands over the room's slots.
     /// </summary>
-    static bool IsOnTop(Sprite sprite)
-    {
-        var middle = Middle(sprite);
-        return middle.X >= 0 && middle.Y >= 0 && middle.X < Screen.Width && middle.Y < Screen.Height && !IsClippedAway(sprite.Node, middle)
-            && Picker.Nearest(middle) is { } taken && (sprite.Node.IsWithin(taken.Node) || taken.Node.IsWithin(sprite.Node.Parent!));
-    }
+    static bool IsOnTop(SceneObject node, Vector2 middle) =>
+        middle.X >= 0 && middle.Y >= 0 && middle.X < Screen.Width && middle.Y < Screen.Height && !IsClippedAway(node, middle)
+        && PointerMute.Allows(node)
+        && Picker.Nearest(middle) is { } taken && (node.IsWithin(taken.Node) || taken.Node.IsWithin(node.Parent!));
 
     /// <summary>A list that has scrolled the lock out of its view leaves nothing of it to press.</summary>
     static bool IsClippedAway(SceneObject node, Vector2 middle)
