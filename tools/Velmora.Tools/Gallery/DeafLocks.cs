@@ -11,8 +11,11 @@ static class DeafLocks
     const string LockLook = "lock";
     const string RefusalClip = "effect/btn_fail";
 
-    /// <summary>Long enough for a line to open, and for the refusal to be heard again after the previous press.</summary>
+    /// <summary>Long enough for a line to show, and for the refusal to be heard again after the previous press.</summary>
     const float AnswerSeconds = 0.4f;
+
+    /// <summary>The longest wait for a refusal to end before the next press.</summary>
+    const int QuietFrames = 300;
 
     /// <summary>Presses each lock in turn; the scene may have changed afterwards, so this comes after every other reading of the frame.</summary>
     public static IEnumerable<string> In(Player player)
@@ -27,11 +30,16 @@ static class DeafLocks
             if (taken.Node.GetInParents<IKeepsStillWhileLocked>() is not null)
                 continue;
 
-            var linesBefore = Lines();
+            // The refusal of the lock before must have ended, so that this one's is heard on its own.
+            for (var frames = 0; IsRefusing() && frames < QuietFrames; frames++)
+                player.Step();
+
+            var shownBefore = Shown().ToHashSet();
             player.Click(middle);
-            if (!IsRefusing() && Lines() <= linesBefore)
-                faults.Add($"{path} is a lock that answers a press with neither a line nor the refusal sound: let it say what opens it.");
+            var refused = IsRefusing();
             player.Wait(AnswerSeconds);
+            if (!refused && !Shown().Any(label => !shownBefore.Contains(label)))
+                faults.Add($"{path} is a lock that answers a press with neither a line nor the refusal sound: let it say what opens it.");
         }
 
         CloseLines(player);
@@ -54,25 +62,23 @@ static class DeafLocks
         }
     }
 
-    /// <summary>The warnings and notices that a press may open, and a line said over the room.</summary>
-    static int Lines() =>
-        UIManager.Instance.WindowStack.Count(window => window.Exists() && Array.IndexOf(LineWindows, window.Get<UIWindow>()?.UIType) >= 0)
-        + (DropRefusal.Instance?.Shown is null ? 0 : 1);
+    /// <summary>The labels in sight with words on them: one that comes into sight at a press is a line, one that ticks on is not.</summary>
+    static IEnumerable<Label> Shown() => Scene.FindAll<Label>().Where(label => label.IsLive && Markup.Strip(label.Text).Trim() != "" && label.Alpha > 0);
 
-    static readonly UIWindowType?[] LineWindows = [UIWindowType.WarningMessagePopup, UIWindowType.TextMessagePopup];
+    /// <summary>The warnings and notices that a press may open, which would cover the next lock.</summary>
+    static readonly UIWindowType[] LineWindows = [UIWindowType.WarningMessagePopup, UIWindowType.TextMessagePopup];
 
     static bool IsRefusing() => SoundManager.instance.soundSourcePool.GetAllInChildren<SoundObject>()
         .Any(voice => voice.isPlaying && voice.audioSource!.Clip?.Path == RefusalClip);
 
     static void CloseLines(Player player)
     {
-        if (Lines() == 0)
+        if (!Array.Exists(LineWindows, UIManager.Instance.ContainsWindow))
             return;
 
         foreach (var type in LineWindows)
-            UIManager.Instance.CloseWindow(UIManager.Instance.FindWindow(type!.Value));
-        player.WaitUntil(() => !Array.Exists(LineWindows, type => UIManager.Instance.ContainsWindow(type!.Value)), 3, "the lines to close");
-        player.Wait(AnswerSeconds);
+            UIManager.Instance.CloseWindow(UIManager.Instance.FindWindow(type));
+        player.WaitUntil(() => !Array.Exists(LineWindows, UIManager.Instance.ContainsWindow), 3, "the lines to close");
     }
 
     static Vector2 OnScreen(SceneObject node, Vector2 local) =>
