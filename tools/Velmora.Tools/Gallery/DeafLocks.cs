@@ -22,9 +22,10 @@ static class DeafLocks
     {
         var away = Pointer.Position;
         var faults = new List<string>();
+        var standing = UIManager.Instance.WindowStack.ToHashSet();
         foreach (var (path, node, middle) in Locks().ToList())
         {
-            CloseLines(player);
+            CloseLines(player, standing);
             if (!node.IsActiveInScene || !IsOnTop(node, middle) || Picker.Nearest(middle) is not { } taken)
                 continue;
             if (taken.Node.GetInParents<IKeepsStillWhileLocked>() is not null)
@@ -42,7 +43,7 @@ static class DeafLocks
                 faults.Add($"{path} is a lock that answers a press with neither a line nor the refusal sound: let it say what opens it.");
         }
 
-        CloseLines(player);
+        CloseLines(player, standing);
         player.Hover(away);
         return faults.Distinct();
     }
@@ -71,14 +72,19 @@ static class DeafLocks
     static bool IsRefusing() => SoundManager.instance.soundSourcePool.GetAllInChildren<SoundObject>()
         .Any(voice => voice.isPlaying && voice.audioSource!.Clip?.Path == RefusalClip);
 
-    static void CloseLines(Player player)
+    /// <summary>Closes the messages that the presses opened, and leaves the windows that stood before them.</summary>
+    static void CloseLines(Player player, HashSet<SceneObject> standing)
     {
-        if (!Array.Exists(LineWindows, UIManager.Instance.ContainsWindow))
+        bool IsOpened(SceneObject window) =>
+            !standing.Contains(window) && window.Exists() && window.Get<UIWindow>() is { } shown && Array.IndexOf(LineWindows, shown.UIType) >= 0;
+
+        var opened = UIManager.Instance.WindowStack.Where(IsOpened).ToList();
+        if (opened.Count == 0)
             return;
 
-        foreach (var type in LineWindows)
-            UIManager.Instance.CloseWindow(UIManager.Instance.FindWindow(type));
-        player.WaitUntil(() => !Array.Exists(LineWindows, UIManager.Instance.ContainsWindow), 3, "the lines to close");
+        foreach (var window in opened)
+            UIManager.Instance.CloseWindow(window);
+        player.WaitUntil(() => !UIManager.Instance.WindowStack.Exists(IsOpened), 3, "the lines to close");
     }
 
     static Vector2 OnScreen(SceneObject node, Vector2 local) =>
