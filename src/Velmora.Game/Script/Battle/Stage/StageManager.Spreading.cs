@@ -125,7 +125,7 @@ public sealed partial class StageManager
             var place = unit.Node.Position.XY();
             var deepest = Math.Clamp(ceiling - unit.ReachAtRest, NearestLane, FarthestLane);
             var own = Math.Clamp(place.Y, NearestLane, deepest);
-            var (wide, tall) = (MathF.Max(unit.width, unit.WidthAtRest * DrawnWidthShare), unit.height);
+            var (wide, tall, front) = (MathF.Max(unit.width, unit.WidthAtRest * DrawnWidthShare), unit.height, Front(unit));
             var (best, cost) = (Vector3.Zero, float.MaxValue);
             for (var depth = -1; depth < DrawnDepths; depth++)
             {
@@ -134,7 +134,7 @@ public sealed partial class StageManager
                     break;
 
                 var seenX = place.X - StageObject.ShiftAt(y);
-                var clearX = ClearAlongLane(new Vector4(ShortOfTheOtherCamp(seenX, Front(unit), back), y, wide, tall), back);
+                var clearX = ClearAlongLane(new Vector4(ShortOfTheOtherCamp(seenX, front, back), y, wide, tall), back);
                 var spread = new Vector2(clearX - seenX, y - place.Y);
                 var mine = MathF.Abs(spread.X) + (DepthCost * MathF.Abs(y - own)) + (MoveCost * Vector2.Distance(spread, unit.spread));
                 if (mine < cost)
