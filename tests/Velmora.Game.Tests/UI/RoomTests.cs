@@ -585,10 +585,13 @@ public class RoomTests
         using var player = Player.OnMainScreen(
             () =>
             {
-                // The one let go, grade 1; one of grade 2 to be let go on; the one in the slot; and a room about them.
+                // The one let go, grade 1; one of grade 2 to be let go on; the one in the first slot since the game began, so that the
+                // room has no spare figure for it when it comes back; and a room about them.
                 Give(GradeOne, 1);
                 Give(GradeOne + 1, 1);
                 Give(drop == "twin in the slot" ? GradeOne : GradeOne + 2, 1);
+                if (drop != "other grade")
+                    unitIven.Equip(0, unitIven.hasUnits[^1]);
                 for (var grade = 5; grade <= 9; grade++)
                     Give(GradeOne + grade - 1, 1);
             },
@@ -598,14 +601,7 @@ public class RoomTests
         var avatars = Habits.Avatars;
         var dragged = avatars.First(avatar => avatar.unit!.grade == 1);
         var other = avatars.First(avatar => avatar.unit!.grade == 2);
-        var fighter = avatars.Last(avatar => avatar.unit!.grade == (drop == "twin in the slot" ? 1 : 3)).unit!;
-        if (drop is "full team" or "fallen in the slot" or "twin in the slot")
-        {
-            player.Carry(avatars.Single(avatar => avatar.unit == fighter), "UnitSlot0");
-            Assert.Equal(0, unitIven.GetEquipedSlotIndex(fighter));
-            player.Wait(1);
-        }
-
+        var fighter = unitIven.equipSlots[0].unit ?? avatars.Single(avatar => avatar.unit!.grade == 3).unit!;
         if (drop == "fallen in the slot")
             fighter.SetState(BOUnit.UnitState.Die);
         if (drop == "full team")

@@ -25,10 +25,16 @@ public sealed class DropRefusal : Component
     const float StepAcross = 16, StepUp = 8;
 
     /// <summary>
-    /// What covering a figure costs, per square design pixel of its box: a figure the line names may not be covered at all, nor the path by
-    /// which it flies back; another figure is best left in sight too, but less so than a short way from the figures named.
+    /// What covering a figure costs, per square design pixel of its box: a figure the line names may not be covered at all, nor the way by
+    /// which it flies back; another figure is best left in sight too, its head most of all, but less so than a short way from those named.
     /// </summary>
-    const float NamedCost = 1000, PathCost = 100, OtherCost = 1;
+    const float NamedCost = 1000, PathCost = 100, OtherCost = 1, HeadCost = 4;
+
+    /// <summary>The top share of a figure's box that holds its head and hat.</summary>
+    const float HeadShare = 0.4f;
+
+    /// <summary>Boxes along the way of a figure that flies back, between where it was let go and its spot.</summary>
+    const int PathSteps = 6;
 
     public Panel panel = null!;
     public Label line = null!;
@@ -119,9 +125,13 @@ public sealed class DropRefusal : Component
         var cost = 0f;
         foreach (var figure in figures)
         {
-            cost += Covered(box, figure.Body) * (figure.IsNamed ? NamedCost : OtherCost);
-            if (figure.Path is { } path)
-                cost += Covered(box, path) * PathCost;
+            var body = figure.Body;
+            cost += figure.Kind switch
+            {
+                Kind.Named => Covered(box, body) * NamedCost,
+                Kind.OnItsWay => Covered(box, body) * PathCost,
+                _ => (Covered(box, body) * OtherCost) + (Covered(box, body with { Y = body.Top - (body.Height * HeadShare), Height = body.Height * HeadShare }) * HeadCost),
+            };
         }
 
         return cost;
@@ -133,8 +143,13 @@ public sealed class DropRefusal : Component
         return common.IsEmpty ? 0 : common.Width * common.Height;
     }
 
-    /// <summary>A figure in sight as a box of what it draws, a little wider all round, and the way it flies back to its spot.</summary>
-    readonly record struct Figure(Rect Body, Rect? Path, bool IsNamed);
+    enum Kind { Named, OnItsWay, Other }
+
+    /// <summary>A figure in sight as a box of what it draws, a little wider all round; or a box it passes on its way back to its spot.</summary>
+    readonly record struct Figure(Rect Body, Kind Kind)
+    {
+        public bool IsNamed => Kind == Kind.Named;
+    }
 
     List<Figure> Figures()
     {
@@ -150,16 +165,17 @@ public sealed class DropRefusal : Component
 
             var (a, b) = (Node.ToLocal(model.Node.ToWorld(drawn.Min.WithZ())).XY(), Node.ToLocal(model.Node.ToWorld(drawn.Max.WithZ())).XY());
             var body = Rect.Between(Vector2.Min(a, b) - new Vector2(Gap), Vector2.Max(a, b) + new Vector2(Gap));
-            Rect? path = null;
-            if (avatar.ReturnSpot is { } home)
-            {
-                var shift = Node.ToLocal(home).XY() - Node.ToLocal(avatar.Node.Position).XY();
-                var there = body with { X = body.X + shift.X, Y = body.Y + shift.Y };
-                figures.Add(new Figure(there, null, named.Contains(unit)));
-                path = body.Union(there);
-            }
+            var kind = named.Contains(unit) ? Kind.Named : Kind.Other;
+            figures.Add(new Figure(body, kind));
+            if (avatar.ReturnSpot is not { } home)
+                continue;
 
-            figures.Add(new Figure(body, path, named.Contains(unit)));
+            var shift = Node.ToLocal(home).XY() - Node.ToLocal(avatar.Node.Position).XY();
+            for (var step = 1; step <= PathSteps; step++)
+            {
+                var part = shift * step / PathSteps;
+                figures.Add(new Figure(body with { X = body.X + part.X, Y = body.Y + part.Y }, step == PathSteps ? kind : kind == Kind.Named ? Kind.OnItsWay : Kind.Other));
+            }
         }
 
         return figures;

@@ -211,13 +211,13 @@ public sealed partial class RoomUnit
         Journal.Debug("放上了");
         // A drop on a taken slot swaps the two, and says so: the one sent back may be the stronger, lying dark while it gets up.
         // Two of a grade only merge in the room, so a drop of one onto the other in the team says that instead.
-        var replaced = target.unit;
-        var isTwin = replaced is { rarity: Rarity.Normal } && unit is { rarity: Rarity.Normal } && replaced.grade == unit.grade;
-        var feet = Node.Position;
+        // The swap hides this avatar, and the room may take it up at once for the one sent back: what was dropped is kept aside.
+        var (replaced, dropped, feet) = (target.unit, unit, Node.Position);
+        var isTwin = replaced is { rarity: Rarity.Normal } && dropped is { rarity: Rarity.Normal } && replaced.grade == dropped.grade;
         Enlist(target.slotIndex);
         if (isTwin)
             DropRefusal.Instance?.Tell(Terms.Get("Drop_SwappedSameGrade"), feet, replaced);
-        else if (replaced is not null && replaced != unit)
+        else if (replaced is not null && replaced != dropped)
             DropRefusal.Instance?.Tell(SentBackLine(replaced), feet, replaced);
         return true;
     }
