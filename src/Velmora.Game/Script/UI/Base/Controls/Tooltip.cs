@@ -47,6 +47,9 @@ public sealed class Tooltip : Component
     /// <summary>The name shown now, if any.</summary>
     public string? Shown => back.Node.IsActive ? label.Text : null;
 
+    /// <summary>Where the name shown now stands on the screen, if one is shown.</summary>
+    public Rect? ShownArea => back.Node.IsActive ? Rect.Around(UIManager.Instance.uiCamera.WorldToScreen(back.Node.Position), back.Size * PixelsPerDesign()) : null;
+
     /// <summary>The button named now, if any.</summary>
     public Tip? Hovered => back.Node.IsActive ? tip : null;
 
@@ -71,7 +74,8 @@ public sealed class Tooltip : Component
     protected override void OnUpdate()
     {
         pressed |= tip is not null && Pointer.IsDown;
-        if (tip is null || !tip.Node.IsActiveInScene || pressed)
+        // A control may name itself only in some states, as a switch does once it opens.
+        if (tip is null || !tip.Node.IsActiveInScene || pressed || tip.term == "")
         {
             rested = 0;
             back.Node.SetActive(false);
@@ -188,7 +192,8 @@ public sealed class Tooltip : Component
         var controls = ControlsInSight(own);
         var wide = button.Width >= WideButtonShare * size.X;
         var (best, bestCost) = (Below(button, size), float.MaxValue);
-        foreach (var place in Places(button, size, wide).Concat(Anywhere(size)))
+        var marked = own.Get<Tip>()?.mark is not null;
+        foreach (var place in (marked ? OverOwnButton(button, size) : []).Concat(Places(button, size, wide)).Concat(Anywhere(size)))
         {
             var middle = OnScreen(place, size);
             var area = Rect.Around(middle, size);
@@ -201,6 +206,21 @@ public sealed class Tooltip : Component
         }
 
         return best;
+    }
+
+    /// <summary>
+    /// For a name that belongs to a mark on its button: just above the mark, over the rest of the button, then moved along a little,
+    /// so that it stands by the mark before the list's other rows are tried.
+    /// </summary>
+    static IEnumerable<Vector2> OverOwnButton(Rect mark, Vector2 size)
+    {
+        var above = new Vector2(Pointer.Position.X, mark.Top + 2 + (size.Y / 2));
+        yield return above;
+        for (var step = 1; step <= 4; step++)
+        {
+            yield return above with { X = above.X - (step * size.X / 4) };
+            yield return above with { X = above.X + (step * size.X / 4) };
+        }
     }
 
     /// <summary>Whether two areas cross by more than the soft edges of letters.</summary>
