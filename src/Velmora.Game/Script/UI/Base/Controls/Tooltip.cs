@@ -193,7 +193,8 @@ public sealed class Tooltip : Component
         var wide = button.Width >= WideButtonShare * size.X;
         var (best, bestCost) = (Below(button, size), float.MaxValue);
         var marked = own.Get<Tip>()?.mark is not null;
-        foreach (var place in (marked ? OverOwnButton(button, size) : []).Concat(Places(button, size, wide)).Concat(Anywhere(size)))
+        var places = (marked ? OverOwnButton(button, size) : []).Concat(Places(button, size, wide).Take(3));
+        foreach (var place in places.Concat(wide ? [] : Around(button, size)).Concat(Places(button, size, wide)).Concat(Anywhere(size)))
         {
             var middle = OnScreen(place, size);
             var area = Rect.Around(middle, size);
@@ -221,6 +222,28 @@ public sealed class Tooltip : Component
             yield return above with { X = above.X - (step * size.X / 4) };
             yield return above with { X = above.X + (step * size.X / 4) };
         }
+    }
+
+    /// <summary>
+    /// Every place that touches the button across the gap: under it, over it, and beside it, each moved along its side as far as it
+    /// still meets the button's edge, nearest the pointer first. A name that stands there reads as the button's own.
+    /// </summary>
+    static IEnumerable<Vector2> Around(Rect button, Vector2 size)
+    {
+        var half = size / 2;
+        var (alongX, alongY) = (MathF.Max(4, size.X / 8), MathF.Max(4, size.Y / 4));
+        var under = MathF.Min(Pointer.Position.Y - BelowPointer, button.Bottom - Gap) - half.Y;
+        var columns = Steps(button.Left - half.X, button.Right + half.X, alongX).OrderBy(x => MathF.Abs(x - Pointer.Position.X)).ToList();
+        var rows = Steps(button.Bottom - half.Y, button.Top + half.Y, alongY).OrderBy(y => MathF.Abs(y - Pointer.Position.Y)).ToList();
+        return columns.Select(x => new Vector2(x, under))
+            .Concat(columns.Select(x => new Vector2(x, button.Top + Gap + half.Y)))
+            .Concat(rows.SelectMany(y => (Vector2[])[new(button.Left - Gap - half.X, y), new(button.Right + Gap + half.X, y)]));
+    }
+
+    static IEnumerable<float> Steps(float from, float to, float step)
+    {
+        for (var at = from; at <= to; at += step)
+            yield return at;
     }
 
     /// <summary>Whether two areas cross by more than the soft edges of letters.</summary>
