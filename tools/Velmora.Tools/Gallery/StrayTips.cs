@@ -34,16 +34,19 @@ static class StrayTips
 
         var named = tip.ScreenArea;
         var apart = Gap(shown, named);
-        if (apart > MostApart && ClearPlaceBeside(named, shown.Size, tip.Node, tooltip.Node) is { } clear)
+        if (apart > MostApart && ClearPlaceBeside(named, shown.Size, tip) is { } clear)
             yield return $"the tooltip \"{tooltip.Shown}\" stands {apart:0} px away from {tip.Node.Path}, which it names, though it would stand clear at {clear.Center.X:0},{Screen.Height - clear.Center.Y:0}";
     }
 
     static float Gap(Rect a, Rect b) => Vector2.Max(Vector2.Zero, Vector2.Max(a.Min - b.Max, b.Min - a.Max)).Length();
 
-    /// <summary>A place on the screen, touching the button across the gap, that covers no word and takes no press meant for another control.</summary>
-    static Rect? ClearPlaceBeside(Rect named, Vector2 size, SceneObject own, SceneObject tooltip)
+    /// <summary>
+    /// A place on the screen touching the button across the tooltip's gap, all round it, that the tooltip would judge clear: the names
+    /// that it can't place there stand where they must.
+    /// </summary>
+    static Rect? ClearPlaceBeside(Rect named, Vector2 size, Tip tip)
     {
-        var labels = LabelsInSight.Areas(own, tooltip);
+        var isClear = Tooltip.ClearPlaces(tip);
         var gap = MostApart / 2;
         var places = new List<Rect>();
         for (var x = named.Left - size.X; x <= named.Right; x += 4)
@@ -59,25 +62,7 @@ static class StrayTips
         }
 
         return places.Cast<Rect?>().FirstOrDefault(place => place is { } area
-            && area.Left >= 0 && area.Bottom >= 0 && area.Right <= Screen.Width && area.Top <= Screen.Height
-            && !labels.Any(label => label.Intersect(area) is { Width: > 2, Height: > 2 })
-            && !TakesAPress(area, own));
-    }
-
-    /// <summary>Whether a press somewhere on the area would reach a control other than the named one.</summary>
-    static bool TakesAPress(Rect area, SceneObject own)
-    {
-        for (var x = 0; x <= 4; x++)
-        {
-            for (var y = 0; y <= 2; y++)
-            {
-                var point = area.Min + new Vector2(3) + (new Vector2(x / 4f, y / 2f) * (area.Size - new Vector2(6)));
-                if (Picker.Nearest(point)?.Node is { } under && !under.IsWithin(own) && (under.Get<Button>() is { Interactable: true } || under.Get<Tip>() is not null))
-                    return true;
-            }
-        }
-
-        return false;
+            && area.Left >= 0 && area.Bottom >= 0 && area.Right <= Screen.Width && area.Top <= Screen.Height && isClear(area));
     }
 
     static bool IsPressable(SceneObject node) => node.Get<Button>() is not { Interactable: false };

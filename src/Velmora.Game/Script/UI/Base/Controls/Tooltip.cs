@@ -188,8 +188,7 @@ public sealed class Tooltip : Component
     /// </summary>
     static Vector2 Choose(Rect button, Vector2 size, SceneObject own)
     {
-        var labels = LabelsInSight.Areas(instance?.Node);
-        var controls = ControlsInSight(own);
+        var cost = Costs(button, size, own);
         var wide = button.Width >= WideButtonShare * size.X;
         var (best, bestCost) = (Below(button, size), float.MaxValue);
         var marked = own.Get<Tip>()?.mark is not null;
@@ -197,16 +196,34 @@ public sealed class Tooltip : Component
         foreach (var place in places.Concat(wide ? [] : Around(button, size)).Concat(Places(button, size, wide)).Concat(Anywhere(size)))
         {
             var middle = OnScreen(place, size);
-            var area = Rect.Around(middle, size);
-            var cost = (area.Overlaps(button) && !wide ? OwnButtonCost : 0) + (OtherButtonCost * controls.Count(control => Meets(control, area)))
-                + (LabelCost * labels.Count(label => Meets(label, area)));
-            if (cost == 0)
+            var placeCost = cost(Rect.Around(middle, size));
+            if (placeCost == 0)
                 return middle;
-            if (cost < bestCost)
-                (best, bestCost) = (middle, cost);
+            if (placeCost < bestCost)
+                (best, bestCost) = (middle, placeCost);
         }
 
         return best;
+    }
+
+    /// <summary>
+    /// Judges the places of a name as the tooltip does, from the screen as it is now: whether one would stand clear, covering neither
+    /// its button (or its mark), nor another control, nor a word.
+    /// </summary>
+    public static Func<Rect, bool> ClearPlaces(Tip tip)
+    {
+        var size = instance?.ShownArea?.Size ?? Vector2.Zero;
+        var cost = Costs(tip.ScreenArea, size, tip.Node);
+        return area => cost(area) == 0;
+    }
+
+    static Func<Rect, float> Costs(Rect button, Vector2 size, SceneObject own)
+    {
+        var labels = LabelsInSight.Areas(instance?.Node);
+        var controls = ControlsInSight(own);
+        var wide = button.Width >= WideButtonShare * size.X;
+        return area => (area.Overlaps(button) && !wide ? OwnButtonCost : 0) + (OtherButtonCost * controls.Count(control => Meets(control, area)))
+            + (LabelCost * labels.Count(label => Meets(label, area)));
     }
 
     /// <summary>
@@ -231,10 +248,10 @@ public sealed class Tooltip : Component
     static IEnumerable<Vector2> Around(Rect button, Vector2 size)
     {
         var half = size / 2;
-        var (alongX, alongY) = (MathF.Max(4, size.X / 8), MathF.Max(4, size.Y / 4));
-        var under = MathF.Min(Pointer.Position.Y - BelowPointer, button.Bottom - Gap) - half.Y;
-        var columns = Steps(button.Left - half.X, button.Right + half.X, alongX).OrderBy(x => MathF.Abs(x - Pointer.Position.X)).ToList();
-        var rows = Steps(button.Bottom - half.Y, button.Top + half.Y, alongY).OrderBy(y => MathF.Abs(y - Pointer.Position.Y)).ToList();
+        const float along = 4;
+        var under = button.Bottom - Gap - half.Y;
+        var columns = Steps(button.Left - half.X, button.Right + half.X, along).OrderBy(x => MathF.Abs(x - Pointer.Position.X)).ToList();
+        var rows = Steps(button.Bottom - half.Y, button.Top + half.Y, along).OrderBy(y => MathF.Abs(y - Pointer.Position.Y)).ToList();
         return columns.Select(x => new Vector2(x, under))
             .Concat(columns.Select(x => new Vector2(x, button.Top + Gap + half.Y)))
             .Concat(rows.SelectMany(y => (Vector2[])[new(button.Left - Gap - half.X, y), new(button.Right + Gap + half.X, y)]));
