@@ -219,7 +219,8 @@ public sealed class Tooltip : Component
 
     static Func<Rect, float> Costs(Rect button, Vector2 size, SceneObject own)
     {
-        var labels = LabelsInSight.Areas(instance?.Node);
+        // The numbers of a fight rise and fade within a second: a name that shunned them would stand away from its button for nothing.
+        var labels = LabelsInSight.Areas([instance?.Node, .. Scene.FindAll<DamageUIManager>().Select(numbers => numbers.Node)]);
         var controls = ControlsInSight(own);
         var wide = button.Width >= WideButtonShare * size.X;
         return area => (area.Overlaps(button) && !wide ? OwnButtonCost : 0) + (OtherButtonCost * controls.Count(control => Meets(control, area)))
