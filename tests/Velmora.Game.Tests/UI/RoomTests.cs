@@ -531,17 +531,33 @@ public class RoomTests
         Assert.True(player.Reads(Terms.Get("MaxPopulationMessage")));
     });
 
-    [Fact]
-    public void AnOpenSwitchWearsItsStateOnItsFace() => Fresh.Run(() =>
+    /// <summary>
+    /// Each press flips the switch, and its face, its lamp's word and its name on hover all tell the new state at once, in the player's
+    /// language.
+    /// </summary>
+    [Theory]
+    [InlineData("en", "ON", "OFF", "Auto-pour is on: press to stop it", "Auto-pour is off: press to start it")]
+    [InlineData("zh", "开", "关", "自动倒药已开启：点击关闭", "自动倒药已关闭：点击开启")]
+    public void AnOpenSwitchWearsItsStateOnItsFaceItsLampAndItsName(string language, string onWord, string offWord, string onName, string offName) => Fresh.Run(() =>
     {
-        using var player = Player.InMidGame();
-        var face = player.Find(nameof(AutoUsePotionBtn)).Get<AutoUsePotionBtn>()!.face!;
+        using var player = Player.InMidGame(new Computer { Language = language });
+        var button = player.Find(nameof(AutoUsePotionBtn)).Get<AutoUsePotionBtn>()!;
         Assert.True(factory.isOpenAutoPosition);
+        Assert.True(factory.isOnAutoPostion);
 
-        foreach (var _ in new[] { 1, 2 })
+        foreach (var on in new[] { false, true, false })
         {
             player.Click(nameof(AutoUsePotionBtn));
-            Assert.Equal(factory.isOnAutoPostion ? "btn_main_green" : "btn_main_brown", face.SpriteName);
+            Assert.Equal(on, factory.isOnAutoPostion);
+            Assert.Equal(on ? "btn_main_green" : "btn_main_brown", button.face!.SpriteName);
+            Assert.Equal(on ? onWord : offWord, button.lampLabel!.Text);
+            Assert.True(button.lampLabel.IsLive, "The lamp is not in sight.");
+
+            // The name waits for the pointer to leave the button it pressed, and then says what the next press does.
+            player.Hover(Target.At(0, -150));
+            player.Hover(nameof(AutoUsePotionBtn));
+            player.Wait(2 * Tooltip.Delay);
+            Assert.Equal(on ? onName : offName, Tooltip.Instance!.Shown);
         }
     });
 
