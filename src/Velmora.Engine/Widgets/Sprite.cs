@@ -10,6 +10,11 @@ public class Sprite : Widget, IImageHolder
     string spriteName = "";
     SpriteImage? image;
 
+    /// <summary>The quads of the last drawing, and all that they were made from: a sprite that is still the same hands them over.</summary>
+    Quad[] painted = [];
+    int paintedCount;
+    Painting? paintedFrom;
+
     /// <summary>Chooses the picture from the resource store. An empty name shows nothing.</summary>
     [AllowNull]
     public string SpriteName
@@ -61,6 +66,15 @@ public class Sprite : Widget, IImageHolder
         if (image is null || FillAmount == 0 || Bounds is not { IsEmpty: false } area)
             return;
 
+        var painting = new Painting(
+            image, toScreen, list.Clip, list.Tint, area, Color, Mode, Fill, FillAmount, FlipX, FlipY, Additive, isHighlighted);
+        if (painting == paintedFrom)
+        {
+            list.AddMade(painted.AsSpan(0, paintedCount));
+            return;
+        }
+
+        var mark = list.Count;
         if (Mode == SpriteMode.Fit)
             area = Pivot.Place(image.Size * Math.Min(area.Width / image.Size.X, area.Height / image.Size.Y));
         var matrix = FlipX || FlipY ? Matrix3x2.CreateScale(FlipX ? -1 : 1, FlipY ? -1 : 1, area.Center) * toScreen : toScreen;
@@ -68,6 +82,7 @@ public class Sprite : Widget, IImageHolder
         Paint(new SpritePainter(list, image, matrix, list.Pack(color, Additive)), image, area);
         if (isHighlighted)
             Paint(new SpritePainter(list, image, matrix, list.Pack(color * Highlight, additive: true)), image, area);
+        (paintedCount, paintedFrom) = (list.CopyFrom(mark, ref painted), painting);
     }
 
     void Paint(in SpritePainter painter, SpriteImage picture, Rect area)
@@ -95,4 +110,18 @@ public class Sprite : Widget, IImageHolder
         FillDirection.Down => new Rect(0, 1 - FillAmount, 1, FillAmount),
         _ => new Rect(0, 0, FillAmount, 1),
     };
+
+    /// <summary>What the quads of a drawing are made from. The bounds hold the pivot and the size; the picture is compared as itself.</summary>
+    readonly record struct Painting(
+        SpriteImage Image, Matrix3x2 ToScreen, Rect Clip, Color Tint, Rect Area, Color Color, SpriteMode Mode, FillDirection Fill,
+        float FillAmount, bool FlipX, bool FlipY, bool Additive, bool IsHighlighted)
+    {
+        // Field by field, without the equality comparers that a record would fetch, and the picture's own equality, which reads every field.
+        public bool Equals(Painting other) =>
+            ReferenceEquals(Image, other.Image) && ToScreen == other.ToScreen && Clip == other.Clip && Tint == other.Tint
+            && Area == other.Area && Color == other.Color && Mode == other.Mode && Fill == other.Fill && FillAmount == other.FillAmount
+            && FlipX == other.FlipX && FlipY == other.FlipY && Additive == other.Additive && IsHighlighted == other.IsHighlighted;
+
+        public override int GetHashCode() => HashCode.Combine(ToScreen, Area, Tint, FillAmount);
+    }
 }

@@ -120,4 +120,64 @@ public class DrawingTests : InterfaceTest
         Draw();
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
+
+    public static TheoryData<string> Changes => [.. Changed.Keys];
+
+    static readonly Dictionary<string, Action<Sprite>> Changed = new()
+    {
+        ["picture"] = sprite => sprite.Image = SpriteImage.Solid,
+        ["place"] = sprite => sprite.Node.LocalPosition += new Vector3(3.5f, -2, 0),
+        ["scale"] = sprite => sprite.Node.LocalScale = new Vector3(1.5f),
+        ["turn"] = sprite => sprite.Node.LocalRotation = 20,
+        ["size"] = sprite => sprite.Size = new(60, 40),
+        ["pivot"] = sprite => sprite.Pivot = Side.TopLeft,
+        ["colour"] = sprite => sprite.Color = new Color(1, 0.5f, 0),
+        ["opacity"] = sprite => sprite.Alpha = 0.5f,
+        ["group opacity"] = sprite => sprite.Node.Parent!.Get<Panel>()!.Alpha = 0.5f,
+        ["clip"] = sprite => sprite.Node.Parent!.Get<Panel>()!.ClipSize = new(30, 30),
+        ["mode"] = sprite => sprite.Mode = SpriteMode.Tile,
+        ["fill"] = sprite => (sprite.Fill, sprite.FillAmount) = (FillDirection.Clockwise, 0.7f),
+        ["fill amount"] = sprite => sprite.FillAmount = 0.6f,
+        ["fill direction"] = sprite => (sprite.Fill, sprite.FillAmount) = (FillDirection.Up, 0.6f),
+        ["flip x"] = sprite => sprite.FlipX = true,
+        ["flip y"] = sprite => sprite.FlipY = true,
+        ["additive"] = sprite => sprite.Additive = true,
+    };
+
+    /// <summary>A sprite drawn before hands over its quads again only when nothing that they are made from has changed.</summary>
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void ASpriteDrawnAgainShowsWhatChangedAsAFreshOneDoes(string change)
+    {
+        var kept = FramedSprite();
+        Play();
+        Draw();
+        Changed[change](kept);
+        Changed[change](FramedSprite());
+        Play();
+
+        var quads = Draw();
+        Assert.NotEmpty(quads.ToArray());
+        Assert.Equal(quads[(quads.Length / 2)..].ToArray(), quads[..(quads.Length / 2)].ToArray());
+    }
+
+    [Fact]
+    public void AButtonsFaceLightsUpAndGoesOutUnderThePointer()
+    {
+        var face = Root.AddChild("Button", new Sprite { Image = Tile with { Border = new(4, 4, 4, 4) }, Size = new(200, 60) });
+        face.Node.Add<Button>();
+        MoveTo(300, 200);
+        var resting = Draw().ToArray();
+
+        MoveTo(0, 0);
+        var lit = Draw().ToArray();
+        MoveTo(300, 200);
+
+        Assert.Equal((9, 18), (resting.Length, lit.Length));
+        Assert.Equal(resting, lit[..9]);
+        Assert.Equal(resting, Draw().ToArray());
+    }
+
+    Sprite FramedSprite() => Root.AddChild("Group", new Panel()).Node
+        .AddChild("Sprite", new Sprite { Image = Tile with { Border = new(10, 4, 10, 6) }, Size = new(200, 100) }, 10, 5);
 }
