@@ -6,6 +6,7 @@ public class RedDotTests
 {
     const int FirstItem = 7201, BasicChest = 7001;
     const int OpeningStage = 20;
+    const int FreeKeys = 508, FreeDiamonds = 507;
 
     [Fact]
     public void NewsOnALockedControlWaitsForTheLockToGo() => Fresh.Run(() =>
@@ -31,7 +32,11 @@ public class RedDotTests
     [Fact]
     public void AShopDotStandsOnlyWhereAPressShowsSomethingNew() => Fresh.Run(() =>
     {
-        using var player = Player.InMidGame();
+        using var player = Player.OnMainScreen(static () =>
+        {
+            MidGame.Arrange();
+            Take(FreeKeys, FreeDiamonds);
+        });
         player.ClickAndWait("ShopTab");
         player.Wait(Habits.WindowSeconds);
         var tabs = Scene.FindAll<ShopTap>().ToDictionary(static tab => tab.productGroup);
@@ -60,28 +65,104 @@ public class RedDotTests
     [Fact]
     public void NewOffersLightNoDotUntilOneCanBePaidFor() => Fresh.Run(() =>
     {
-        using var player = Player.OnMainScreen();
+        using var player = Player.OnMainScreen(static () => Take(FreeKeys, FreeDiamonds));
         var shopTab = player.Find("ShopTab").Get<LoungeTap>()!;
-        var cheapest = ProductTable.GetProductList(ProductData.ProductGroup.package, isParent: true)
-            .Select(static shelf => shelf.GetCurrentProduct()).Where(static product => product.isNewProduct).Min(static product => product.GetPrice());
-        wealth.SetWealth(ZNWealth.WealthType.cash, cheapest - 1);
+        var cheapest = BuyRecord.ShopGroups.SelectMany(static group => ProductTable.GetProductList(group, isParent: true))
+            .Select(static shelf => shelf.GetCurrentProduct()).Where(static product => product.isNewProduct).MinBy(static product => product.GetPrice())!;
+        wealth.SetWealth(ZNWealth.WealthType.cash, cheapest.GetPrice() - 1);
         player.Step();
-        Assert.False(shopTab.newIcon.IsActive, "The shop's dot stands for bundles that none can pay for.");
+        Assert.False(shopTab.newIcon.IsActive, "The shop's dot stands for offers that none can pay for.");
 
         player.ClickAndWait("ShopTab");
         player.Wait(Habits.WindowSeconds);
-        Assert.False(Bundles().badge!.IsActive);
+        Assert.False(Holding().badge!.IsActive);
 
         // A diamond more, and the news can be acted on.
         player.ClickAndWait("RoomTab");
-        wealth.SetWealth(ZNWealth.WealthType.cash, cheapest);
+        wealth.SetWealth(ZNWealth.WealthType.cash, cheapest.GetPrice());
         player.Step();
         Assert.True(shopTab.newIcon.IsActive);
         player.ClickAndWait("ShopTab");
         player.Wait(Habits.WindowSeconds);
-        Assert.True(Bundles().badge!.IsActive);
+        Assert.True(Holding().badge!.IsActive);
 
-        static ShopTap Bundles() => Scene.FindAll<ShopTap>().Single(static tab => tab.productGroup == ProductData.ProductGroup.package);
+        ShopTap Holding() => Scene.FindAll<ShopTap>().Single(tab => tab.productGroup == cheapest.productGroup);
+    });
+
+    /// <summary>
+    /// The shop's dots, by what its shelves hold: free keys on Goods, free diamonds on Riches, the limited offers at 50 diamonds and up.
+    /// The shop opens on Goods, whose own tab carries no dot while it is in view.
+    /// </summary>
+    [Theory]
+    [InlineData(new int[0], 0, "cash", true)]
+    [InlineData(new[] { FreeDiamonds }, 0, "", true)]
+    [InlineData(new[] { FreeKeys }, 0, "cash", true)]
+    [InlineData(new[] { FreeKeys, FreeDiamonds }, 0, "", false)]
+    [InlineData(new[] { FreeKeys, FreeDiamonds }, 50, "eventPackage", true)]
+    public void TheShopsDotsStandWhereAFreeOrANewOfferCanBeTakenNow(int[] taken, int diamonds, string litTabs, bool bagLit) => Fresh.Run(() =>
+    {
+        using var player = Player.OnMainScreen(() =>
+        {
+            Take(taken);
+            wealth.SetWealth(ZNWealth.WealthType.cash, diamonds);
+        });
+        Assert.Equal(bagLit, player.Find("ShopTab").Get<LoungeTap>()!.newIcon.IsActive);
+
+        player.ClickAndWait("ShopTab");
+        player.Wait(Habits.WindowSeconds);
+        Assert.Equal(litTabs, LitTabs());
+    });
+
+    [Fact]
+    public void TakingTheLastFreeOfferByPointerPutsOutItsDotsAllTheWayToTheBag() => Fresh.Run(() =>
+    {
+        // The offers seen already, so that the diamonds taken light nothing new.
+        using var player = Player.OnMainScreen(static () =>
+        {
+            Take(FreeKeys);
+            foreach (var product in BuyRecord.ShopGroups.SelectMany(static group => ProductTable.GetProductList(group, isParent: false)))
+                buyRecord.ShowProduct(product.id, cached: false);
+        });
+        var bag = player.Find("ShopTab").Get<LoungeTap>()!;
+        player.ClickAndWait("ShopTab");
+        player.Wait(Habits.WindowSeconds);
+        Assert.Equal((true, "cash"), (bag.newIcon.IsActive, LitTabs()));
+
+        player.Click("Shop_cash");
+        player.Wait(Habits.WindowSeconds);
+        var card = Scene.FindAll<ShopItem>().Single(static cell => cell.productData?.id == FreeDiamonds);
+        for (var take = 0; take < ProductTable.GetProductData(FreeDiamonds)!.chargedQuantity; take++)
+        {
+            Assert.True(bag.newIcon.IsActive, $"The bag went dark with {take} free diamonds taken.");
+            player.Click(card.buyBtn);
+            player.WaitUntil(() => ProductTable.GetProductData(FreeDiamonds)!.GetBuyCount() > take, VideoCard.Seconds + 3);
+            player.Wait(Habits.WindowSeconds);
+            player.PressKey(Key.Escape);
+            player.Wait(Habits.WindowSeconds);
+        }
+
+        Assert.True(ProductTable.GetProductData(FreeDiamonds)!.isSoldOut);
+        Assert.False(bag.newIcon.IsActive, "The bag keeps its dot with nothing free left.");
+        player.Click("Shop_normal");
+        player.Wait(Habits.WindowSeconds);
+        Assert.Equal("", LitTabs());
+    });
+
+    [Theory]
+    [InlineData(2, "Clear stage 51 to reach this chapter")]
+    [InlineData(10, "Clear stage 451 to reach this chapter")]
+    public void APressOnAChapterNotYetReachedSaysWhichStageReachesIt(int chapter, string line) => Fresh.Run(() =>
+    {
+        using var player = Player.OnMainScreen();
+        UIManager.Open(UIWindowType.StoryPopup);
+        player.Wait(Habits.WindowSeconds);
+        Assert.False(player.Reads(line));
+
+        player.Click($"Chapter{chapter}");
+        Assert.True(IsRefusing(), "A press on the locked chapter made no sound of refusal.");
+        player.Wait(Habits.WindowSeconds);
+        Assert.True(player.Reads(line), $"The player read only: {string.Join(" | ", player.Texts.Where(text => text.Length > 0).Take(12))}");
+        Assert.False(Intro.HasInstance);
     });
 
     [Theory]
@@ -133,6 +214,22 @@ public class RedDotTests
         Assert.False(last.isAcceptReward);
         Assert.False(menu.achievementNewIcon.Node.IsActive);
     });
+
+    /// <summary>Uses up today's takes of the products.</summary>
+    static void Take(params int[] products)
+    {
+        foreach (var id in products)
+        {
+            var product = ProductTable.GetProductData(id)!;
+            buyRecord.IncreaseBuyCount(product, product.chargedQuantity);
+        }
+    }
+
+    /// <summary>The groups whose tabs carry a dot, in the order of the tabs.</summary>
+    static string LitTabs() => string.Join(",", Scene.FindAll<ShopTap>().Where(static tab => tab.badge!.IsActive).Select(static tab => tab.productGroup));
+
+    static bool IsRefusing() => SoundManager.instance.soundSourcePool.GetAllInChildren<SoundObject>()
+        .Any(voice => voice.isPlaying && voice.audioSource!.Clip?.Path == "effect/btn_fail");
 
     /// <summary>The opaque pictures and the labels drawn after a label, over its middle: what hides it from a player.</summary>
     static List<string> DrawnOver(Player player, SceneObject label)

@@ -6,6 +6,8 @@ public sealed class ChapterBtn : UIParts
     /// <summary>A chapter's row has this id plus the chapter's number.</summary>
     public const int ChapterIDBase = 6000;
 
+    public const string LockedTerm = "Story_ChapterLocked";
+
     static readonly Color Silhouette = new(0.08f, 0.05f, 0.1f);
 
     public int chapter;
@@ -14,6 +16,9 @@ public sealed class ChapterBtn : UIParts
 
     /// <summary>The chapter's boss, who stays a shadow until the chapter is reached.</summary>
     public Sprite? portrait;
+
+    /// <summary>Stands on the button until the chapter is reached.</summary>
+    public SceneObject? lockObj;
 
     public ChapterData? chapterData => ChapterTable.GetData(ChapterIDBase + chapter);
 
@@ -24,12 +29,17 @@ public sealed class ChapterBtn : UIParts
         btnFrame.SpriteName = isClear ? "btn_main_blue" : "btn_main_gray";
         btnName.Text = Terms.Get($"CHAPTER_{chapter}");
         portrait?.Color = isClear ? Color.White : Silhouette;
+        lockObj?.SetActive(!isClear);
     }
 
     public void OnClickBtn()
     {
+        // A chapter not yet reached opens nothing, but says which stage reaches it.
         if (!isClear)
+        {
+            LockedPress.Answer(LockedTerm, BattleRecord.FirstStageOfChapter(chapter));
             return;
+        }
 
         SoundManager.Click();
         UIManager.OpenOnce(UIWindowType.Intro, chapter, false);

@@ -22,9 +22,9 @@ public sealed class ShopTap : UIParts
         var isCurrent = productGroup == shopWindow?.currentGroup;
         frame.SpriteName = isCurrent ? "shop_tap_on" : "shop_tap_off";
         nameLabel.Text = Terms.Get($"ProductTap_{productGroup}");
-        // On the group in view the shelves' own marks show what is new: a dot on its tab would ask for a press that shows nothing more.
-        // Nor does a dot stand for news that the player can't pay for yet.
-        badge?.SetActive(!isCurrent && ZNRecord.buyRecord.HasNewProductToBuy(productGroup));
+        // On the group in view the shelves' own marks show what is new or free: a dot on its tab would ask for a press that shows nothing
+        // more. Elsewhere the dot stands for what the player can do there now: take a free offer, or buy a new one they can pay for.
+        badge?.SetActive(!isCurrent && ZNRecord.buyRecord.HasOfferToActOn(productGroup));
     }
 
     protected override void OnActivate()
@@ -32,5 +32,8 @@ public sealed class ShopTap : UIParts
         if (shopWindow is { } window)
             Listen((ProductGroup _) => Refresh(), h => window.OnChangeGroup += h, h => window.OnChangeGroup -= h);
         Listen(Refresh, h => Terms.LanguageChanged += h, h => Terms.LanguageChanged -= h);
+        Listen((ProductData _) => Refresh(), h => ZNRecord.buyRecord.OnIncreaseBuyCount += h, h => ZNRecord.buyRecord.OnIncreaseBuyCount -= h);
+        Listen(Refresh, h => ZNRecord.buyRecord.OnResetBuyCount += h, h => ZNRecord.buyRecord.OnResetBuyCount -= h);
+        Listen((ZNWealth.WealthType _, long _) => Refresh(), h => ZNRecord.wealth.ChangeWealth += h, h => ZNRecord.wealth.ChangeWealth -= h);
     }
 }
