@@ -196,4 +196,38 @@ public sealed class ProofreaderTests
         else
             Assert.Empty(faults);
     });
+
+    /// <summary>
+    /// With every free offer taken, every offer seen and no diamonds, no shelf offers anything and no dot stands. A dot planted on a tab,
+    /// or the free diamonds left to take with their tab's dot put out, is found.
+    /// </summary>
+    [Theory]
+    [InlineData("none", null)]
+    [InlineData("idle dot", "Shop_package carries a dot, but its shelves offer nothing")]
+    [InlineData("missing dot", "Shop_cash carries no dot, yet its shelves offer Free Diamonds")]
+    public void ADotThatDisagreesWithTheShelvesIsFound(string planting, string? fault) => Fresh.Run(() =>
+    {
+        const int FreeKeys = 508, FreeDiamonds = 507;
+        using var player = Player.OnMainScreen(() =>
+        {
+            foreach (var product in BuyRecord.ShopGroups.SelectMany(static group => ProductTable.GetProductList(group, isParent: false)))
+                ZNRecord.buyRecord.ShowProduct(product.id, cached: false);
+            foreach (var id in planting == "missing dot" ? new[] { FreeKeys } : [FreeKeys, FreeDiamonds])
+                ZNRecord.buyRecord.IncreaseBuyCount(ProductTable.GetProductData(id)!, ProductTable.GetProductData(id)!.chargedQuantity);
+            ZNRecord.wealth.SetWealth(ZNWealth.WealthType.cash, 0);
+        });
+        player.ClickAndWait("ShopTab");
+        player.Wait(Habits.WindowSeconds);
+        var tabs = Scene.FindAll<ShopTap>().ToDictionary(static tab => tab.productGroup);
+        if (planting == "idle dot")
+            tabs[ProductData.ProductGroup.package].badge!.SetActive(true);
+        if (planting == "missing dot")
+            tabs[ProductData.ProductGroup.cash].badge!.SetActive(false);
+
+        var faults = IdleDots.In(player).ToList();
+        if (fault is null)
+            Assert.Empty(faults);
+        else
+            Assert.Contains(fault, Assert.Single(faults), StringComparison.Ordinal);
+    });
 }
