@@ -198,31 +198,30 @@ public sealed class ProofreaderTests
     });
 
     /// <summary>
-    /// With every free offer taken, every offer seen and no diamonds, no shelf offers anything and no dot stands. A dot planted on a tab,
-    /// or the free diamonds left to take with their tab's dot put out, is found.
+    /// With the limited offers' first step left unseen and 50 diamonds, their tab alone carries a dot, and rightly. A dot planted on the
+    /// packages, whose news is seen, or the limited offers' dot put out, is found.
     /// </summary>
     [Theory]
     [InlineData("none", null)]
-    [InlineData("idle dot", "Shop_package carries a dot, but its shelves offer nothing")]
-    [InlineData("missing dot", "Shop_cash carries no dot, yet its shelves offer Free Diamonds")]
+    [InlineData("idle dot", "Shop_package carries a dot, but its shelves show nothing new")]
+    [InlineData("missing dot", "Shop_eventPackage carries no dot, yet its shelves show")]
     public void ADotThatDisagreesWithTheShelvesIsFound(string planting, string? fault) => Fresh.Run(() =>
     {
-        const int FreeKeys = 508, FreeDiamonds = 507;
-        using var player = Player.OnMainScreen(() =>
+        const int FirstLimitedStep = 523, Diamonds = 50;
+        using var player = Player.OnMainScreen(static () =>
         {
-            foreach (var product in BuyRecord.ShopGroups.SelectMany(static group => ProductTable.GetProductList(group, isParent: false)))
+            foreach (var product in ProductTable.products.Values.Where(static product => product.id != FirstLimitedStep))
                 ZNRecord.buyRecord.ShowProduct(product.id, cached: false);
-            foreach (var id in planting == "missing dot" ? new[] { FreeKeys } : [FreeKeys, FreeDiamonds])
-                ZNRecord.buyRecord.IncreaseBuyCount(ProductTable.GetProductData(id)!, ProductTable.GetProductData(id)!.chargedQuantity);
-            ZNRecord.wealth.SetWealth(ZNWealth.WealthType.cash, 0);
+            ZNRecord.wealth.SetWealth(ZNWealth.WealthType.cash, Diamonds);
         });
         player.ClickAndWait("ShopTab");
         player.Wait(Habits.WindowSeconds);
         var tabs = Scene.FindAll<ShopTap>().ToDictionary(static tab => tab.productGroup);
+        Assert.True(tabs[ProductData.ProductGroup.eventPackage].badge!.IsActive);
         if (planting == "idle dot")
             tabs[ProductData.ProductGroup.package].badge!.SetActive(true);
         if (planting == "missing dot")
-            tabs[ProductData.ProductGroup.cash].badge!.SetActive(false);
+            tabs[ProductData.ProductGroup.eventPackage].badge!.SetActive(false);
 
         var faults = IdleDots.In(player).ToList();
         if (fault is null)

@@ -6,7 +6,7 @@ public class RedDotTests
 {
     const int FirstItem = 7201, BasicChest = 7001;
     const int OpeningStage = 20;
-    const int FreeKeys = 508, FreeDiamonds = 507;
+    const int FreeKeys = 508, FreeDiamonds = 507, KeyPieces = 502;
 
     [Fact]
     public void NewsOnALockedControlWaitsForTheLockToGo() => Fresh.Run(() =>
@@ -30,13 +30,9 @@ public class RedDotTests
     });
 
     [Fact]
-    public void AShopDotStandsOnlyWhereAPressShowsSomethingNew() => Fresh.Run(() =>
+    public void AShopDotStaysOnTheTabInViewForTheVisitAndGoesWhenThePlayerMovesOn() => Fresh.Run(() =>
     {
-        using var player = Player.OnMainScreen(static () =>
-        {
-            MidGame.Arrange();
-            Take(FreeKeys, FreeDiamonds);
-        });
+        using var player = Player.InMidGame();
         player.ClickAndWait("ShopTab");
         player.Wait(Habits.WindowSeconds);
         var tabs = Scene.FindAll<ShopTap>().ToDictionary(static tab => tab.productGroup);
@@ -44,16 +40,15 @@ public class RedDotTests
         bool Lit(ProductData.ProductGroup group) => tabs[group].badge!.IsActive;
         Assert.True(Lit(ProductData.ProductGroup.eventPackage) && Lit(ProductData.ProductGroup.package), "New offers wait on two tabs.");
 
-        // The tab in view shows its news on the shelves, not on itself.
+        // The news in view is seen only once the player moves on: the tab keeps its dot as the shelves keep their marks.
         player.Click("Shop_eventPackage");
         player.Wait(Habits.WindowSeconds);
-        Assert.False(Lit(ProductData.ProductGroup.eventPackage));
+        Assert.True(Lit(ProductData.ProductGroup.eventPackage));
 
         // The later steps of a chain can't be seen before the first is bought, so they light nothing.
         player.Click("Shop_package");
         player.Wait(Habits.WindowSeconds);
-
-        Assert.Equal((false, false), (Lit(ProductData.ProductGroup.eventPackage), Lit(ProductData.ProductGroup.package)));
+        Assert.Equal((false, true), (Lit(ProductData.ProductGroup.eventPackage), Lit(ProductData.ProductGroup.package)));
         Assert.True(shopTab.newIcon.IsActive, "The packages in view have not been left yet.");
 
         // Leaving the shop is moving on, as choosing another group is.
@@ -65,45 +60,54 @@ public class RedDotTests
     [Fact]
     public void NewOffersLightNoDotUntilOneCanBePaidFor() => Fresh.Run(() =>
     {
-        using var player = Player.OnMainScreen(static () => Take(FreeKeys, FreeDiamonds));
+        using var player = Player.OnMainScreen();
         var shopTab = player.Find("ShopTab").Get<LoungeTap>()!;
-        var cheapest = BuyRecord.ShopGroups.SelectMany(static group => ProductTable.GetProductList(group, isParent: true))
-            .Select(static shelf => shelf.GetCurrentProduct()).Where(static product => product.isNewProduct).MinBy(static product => product.GetPrice())!;
-        wealth.SetWealth(ZNWealth.WealthType.cash, cheapest.GetPrice() - 1);
+        var cheapest = ProductTable.GetProductList(ProductData.ProductGroup.package, isParent: true)
+            .Select(static shelf => shelf.GetCurrentProduct()).Where(static product => product.isNewProduct).Min(static product => product.GetPrice());
+        wealth.SetWealth(ZNWealth.WealthType.cash, cheapest - 1);
         player.Step();
-        Assert.False(shopTab.newIcon.IsActive, "The shop's dot stands for offers that none can pay for.");
+        Assert.False(shopTab.newIcon.IsActive, "The shop's dot stands for bundles that none can pay for.");
 
         player.ClickAndWait("ShopTab");
         player.Wait(Habits.WindowSeconds);
-        Assert.False(Holding().badge!.IsActive);
+        Assert.False(Bundles().badge!.IsActive);
 
         // A diamond more, and the news can be acted on.
         player.ClickAndWait("RoomTab");
-        wealth.SetWealth(ZNWealth.WealthType.cash, cheapest.GetPrice());
+        wealth.SetWealth(ZNWealth.WealthType.cash, cheapest);
         player.Step();
         Assert.True(shopTab.newIcon.IsActive);
         player.ClickAndWait("ShopTab");
         player.Wait(Habits.WindowSeconds);
-        Assert.True(Holding().badge!.IsActive);
+        Assert.True(Bundles().badge!.IsActive);
 
-        ShopTap Holding() => Scene.FindAll<ShopTap>().Single(tab => tab.productGroup == cheapest.productGroup);
+        static ShopTap Bundles() => Scene.FindAll<ShopTap>().Single(static tab => tab.productGroup == ProductData.ProductGroup.package);
     });
 
     /// <summary>
-    /// The shop's dots, by what its shelves hold: free keys on Goods, free diamonds on Riches, the limited offers at 50 diamonds and up.
-    /// The shop opens on Goods, whose own tab carries no dot while it is in view.
+    /// The shop's dots on a new save, by what the player can do: free keys wait on Goods and free diamonds on Riches, but a free offer is
+    /// no news and lights nothing. The news is the packages, from 100 diamonds, and the limited offers, from 50; the shop's own tab tells
+    /// of the packages alone.
     /// </summary>
     [Theory]
-    [InlineData(new int[0], 0, "cash", true)]
-    [InlineData(new[] { FreeDiamonds }, 0, "", true)]
-    [InlineData(new[] { FreeKeys }, 0, "cash", true)]
-    [InlineData(new[] { FreeKeys, FreeDiamonds }, 0, "", false)]
-    [InlineData(new[] { FreeKeys, FreeDiamonds }, 50, "eventPackage", true)]
-    public void TheShopsDotsStandWhereAFreeOrANewOfferCanBeTakenNow(int[] taken, int diamonds, string litTabs, bool bagLit) => Fresh.Run(() =>
+    [InlineData("free ready", 0, "", false)]
+    [InlineData("free taken", 0, "", false)]
+    [InlineData("new, unaffordable", 49, "", false)]
+    [InlineData("new, one affordable", 50, "eventPackage", false)]
+    [InlineData("new, all affordable", 100, "package,eventPackage", true)]
+    [InlineData("nothing new", 1000, "", false)]
+    public void TheShopsDotsStandExactlyOverNewsThatCanBePaidFor(string shelves, int diamonds, string litTabs, bool bagLit) => Fresh.Run(() =>
     {
         using var player = Player.OnMainScreen(() =>
         {
-            Take(taken);
+            if (shelves == "free taken")
+                Take(FreeKeys, FreeDiamonds);
+            if (shelves == "nothing new")
+            {
+                foreach (var product in ProductTable.products.Values)
+                    buyRecord.ShowProduct(product.id, cached: false);
+            }
+
             wealth.SetWealth(ZNWealth.WealthType.cash, diamonds);
         });
         Assert.Equal(bagLit, player.Find("ShopTab").Get<LoungeTap>()!.newIcon.IsActive);
@@ -114,55 +118,52 @@ public class RedDotTests
     });
 
     [Fact]
-    public void TakingTheLastFreeOfferByPointerPutsOutItsDotsAllTheWayToTheBag() => Fresh.Run(() =>
+    public void SpendingInTheShopPutsOutTheDotsOfNewsThatCanNoLongerBePaidFor() => Fresh.Run(() =>
     {
-        // The offers seen already, so that the diamonds taken light nothing new.
-        using var player = Player.OnMainScreen(static () =>
-        {
-            Take(FreeKeys);
-            foreach (var product in BuyRecord.ShopGroups.SelectMany(static group => ProductTable.GetProductList(group, isParent: false)))
-                buyRecord.ShowProduct(product.id, cached: false);
-        });
+        using var player = Player.OnMainScreen(static () => wealth.SetWealth(ZNWealth.WealthType.cash, 100));
         var bag = player.Find("ShopTab").Get<LoungeTap>()!;
         player.ClickAndWait("ShopTab");
         player.Wait(Habits.WindowSeconds);
-        Assert.Equal((true, "cash"), (bag.newIcon.IsActive, LitTabs()));
+        Assert.Equal((true, "package,eventPackage"), (bag.newIcon.IsActive, LitTabs()));
 
-        player.Click("Shop_cash");
+        var card = Scene.FindAll<ShopItem>().Single(static cell => cell.productData?.id == KeyPieces);
+        player.Click(card.buyBtn);
         player.Wait(Habits.WindowSeconds);
-        var card = Scene.FindAll<ShopItem>().Single(static cell => cell.productData?.id == FreeDiamonds);
-        for (var take = 0; take < ProductTable.GetProductData(FreeDiamonds)!.chargedQuantity; take++)
-        {
-            Assert.True(bag.newIcon.IsActive, $"The bag went dark with {take} free diamonds taken.");
-            player.Click(card.buyBtn);
-            player.WaitUntil(() => ProductTable.GetProductData(FreeDiamonds)!.GetBuyCount() > take, VideoCard.Seconds + 3);
-            player.Wait(Habits.WindowSeconds);
-            player.PressKey(Key.Escape);
-            player.Wait(Habits.WindowSeconds);
-        }
+        player.Click(Scene.Find<BuyPopup>()!.buyBtn);
+        player.WaitUntil(() => wealth.GetWealth(ZNWealth.WealthType.cash) < 100, 3, "the keys to be paid for");
+        player.Wait(Habits.WindowSeconds);
 
-        Assert.True(ProductTable.GetProductData(FreeDiamonds)!.isSoldOut);
-        Assert.False(bag.newIcon.IsActive, "The bag keeps its dot with nothing free left.");
-        player.Click("Shop_normal");
-        player.Wait(Habits.WindowSeconds);
-        Assert.Equal("", LitTabs());
+        Assert.Equal((false, "eventPackage"), (bag.newIcon.IsActive, LitTabs()));
     });
 
     [Theory]
-    [InlineData(2, "Clear stage 51 to reach this chapter")]
-    [InlineData(10, "Clear stage 451 to reach this chapter")]
-    public void APressOnAChapterNotYetReachedSaysWhichStageReachesIt(int chapter, string line) => Fresh.Run(() =>
+    [InlineData(1, true)]
+    [InlineData(2, false)]
+    [InlineData(10, false)]
+    public void AChapterNotYetReachedKeepsStillAtAPressAndAReachedOneReplaysItsStory(int chapter, bool isReached) => Fresh.Run(() =>
     {
         using var player = Player.OnMainScreen();
         UIManager.Open(UIWindowType.StoryPopup);
         player.Wait(Habits.WindowSeconds);
-        Assert.False(player.Reads(line));
+        var card = Scene.FindAll<ChapterBtn>().Single(button => button.chapter == chapter);
+        Assert.Equal(!isReached, card.lockObj!.IsActiveInScene);
+        var (texts, windows) = (player.Texts.ToList(), UIManager.Instance.WindowStack.Count);
 
         player.Click($"Chapter{chapter}");
-        Assert.True(IsRefusing(), "A press on the locked chapter made no sound of refusal.");
+        var sounds = Playing();
         player.Wait(Habits.WindowSeconds);
-        Assert.True(player.Reads(line), $"The player read only: {string.Join(" | ", player.Texts.Where(text => text.Length > 0).Take(12))}");
+        if (isReached)
+        {
+            Assert.Contains("effect/btn_main", sounds);
+            Assert.True(Intro.HasInstance, "The reached chapter did not replay its story.");
+            return;
+        }
+
+        Assert.Empty(sounds);
         Assert.False(Intro.HasInstance);
+        Assert.Equal(windows, UIManager.Instance.WindowStack.Count);
+        var lines = player.Texts.Except(texts).Where(static text => text.Any(char.IsLetter)).ToList();
+        Assert.True(lines.Count == 0, $"The locked chapter answered: {string.Join(" | ", lines)}");
     });
 
     [Theory]
@@ -228,8 +229,9 @@ public class RedDotTests
     /// <summary>The groups whose tabs carry a dot, in the order of the tabs.</summary>
     static string LitTabs() => string.Join(",", Scene.FindAll<ShopTap>().Where(static tab => tab.badge!.IsActive).Select(static tab => tab.productGroup));
 
-    static bool IsRefusing() => SoundManager.instance.soundSourcePool.GetAllInChildren<SoundObject>()
-        .Any(voice => voice.isPlaying && voice.audioSource!.Clip?.Path == "effect/btn_fail");
+    /// <summary>The effects that sound now.</summary>
+    static List<string> Playing() => [.. SoundManager.instance.soundSourcePool.GetAllInChildren<SoundObject>()
+        .Where(static voice => voice.isPlaying).Select(static voice => voice.audioSource!.Clip?.Path ?? "")];
 
     /// <summary>The opaque pictures and the labels drawn after a label, over its middle: what hides it from a player.</summary>
     static List<string> DrawnOver(Player player, SceneObject label)

@@ -1,9 +1,9 @@
 namespace Velmora.Tools.Gallery;
 
 /// <summary>
-/// Walks the shop's tabs by the pointer and holds each red dot against what the shelves behind it draw: a dot says that the player can
-/// act there now, so a dot over shelves with nothing to take or buy is a fault, and so is a shelf that offers something with no dot on
-/// its way. A shelf offers something when a card with an enabled button reads free, or bears the new mark and the wallet pays for it.
+/// Walks the shop's tabs by the pointer and holds each red dot against what the shelves behind it draw. A tab's dot stands exactly when
+/// a card behind it bears the new mark and the wallet pays for it, and the shop's own tab does so for the packages: a dot over shelves
+/// with no such card asks for a press that gives nothing, and such a card with no dot on its way is news the player is not told of.
 /// </summary>
 static class IdleDots
 {
@@ -11,6 +11,9 @@ static class IdleDots
     const int ScrollNotches = -3;
 
     const int MostScrolls = 8;
+
+    /// <summary>The group whose news the shop's own tab tells of.</summary>
+    const ProductData.ProductGroup BagGroup = ProductData.ProductGroup.package;
 
     /// <summary>Visits each tab in turn, so the seen marks move on; this comes after every other reading of the frame.</summary>
     public static IEnumerable<string> In(Player player)
@@ -28,8 +31,9 @@ static class IdleDots
         var bagLit = IsLit(bag.newIcon);
         var tabs = Scene.FindAll<ShopTap>().Where(static tab => tab.Node.IsActiveInScene).OrderBy(static tab => tab.productGroup).ToList();
         var lit = tabs.ToDictionary(static tab => tab.productGroup, tab => tab.badge is { } badge && IsLit(badge));
-        var anyOffer = false;
+        var bagNews = new List<string>();
 
+        // The group in view first: its new marks go once another is chosen.
         foreach (var tab in tabs.OrderBy(tab => tab.productGroup != start))
         {
             if (tab.productGroup != shop.currentGroup)
@@ -38,35 +42,27 @@ static class IdleDots
                 player.Wait(Habits.WindowSeconds);
             }
 
-            var offers = Offers(player, shop);
-            anyOffer |= offers.Count > 0;
+            var news = News(player, shop);
+            if (tab.productGroup == BagGroup)
+                bagNews = news;
             var name = tab.Node.Path;
-            if (tab.productGroup == start)
-            {
-                if (lit[tab.productGroup])
-                    faults.Add($"{name} carries a dot while its shelves are in view.");
-            }
-            else if (lit[tab.productGroup] && offers.Count == 0)
-            {
-                faults.Add($"{name} carries a dot, but its shelves offer nothing to take or buy now.");
-            }
-            else if (!lit[tab.productGroup] && offers.Count > 0)
-            {
-                faults.Add($"{name} carries no dot, yet its shelves offer {string.Join(", ", offers)} now.");
-            }
+            if (lit[tab.productGroup] && news.Count == 0)
+                faults.Add($"{name} carries a dot, but its shelves show nothing new that the wallet pays for.");
+            else if (!lit[tab.productGroup] && news.Count > 0)
+                faults.Add($"{name} carries no dot, yet its shelves show {string.Join(", ", news)} as new, and the wallet pays for it.");
         }
 
-        if (bagLit && !anyOffer)
-            faults.Add($"{bag.Node.Path} carries a dot, but no shelf of the shop offers anything to take or buy now.");
-        else if (!bagLit && anyOffer)
-            faults.Add($"{bag.Node.Path} carries no dot, yet the shop's shelves offer something to take or buy now.");
+        if (bagLit && bagNews.Count == 0)
+            faults.Add($"{bag.Node.Path} carries a dot, but the shop's packages show nothing new that the wallet pays for.");
+        else if (!bagLit && bagNews.Count > 0)
+            faults.Add($"{bag.Node.Path} carries no dot, yet the shop's packages show {string.Join(", ", bagNews)} as new, and the wallet pays for it.");
 
         player.Hover(away);
         return faults;
     }
 
-    /// <summary>The names of the cards of the shelves in view that a press would take or buy now, scrolled through to the last row.</summary>
-    static List<string> Offers(Player player, ShopWindow shop)
+    /// <summary>The names of the cards of the shelves in view that bear the new mark and can be bought now, scrolled to the last row.</summary>
+    static List<string> News(Player player, ShopWindow shop)
     {
         var found = new SortedSet<string>(StringComparer.Ordinal);
         for (var scrolls = 0; scrolls < MostScrolls; scrolls++)
@@ -74,9 +70,7 @@ static class IdleDots
             var before = found.Count;
             foreach (var card in Scene.FindAll<ShopItem>().Where(static card => card.Node.IsActiveInScene && card.buyBtn.Interactable))
             {
-                var isFree = card.adObj.IsActiveInScene;
-                var isNewAndPaid = card.newIcon is { IsActiveInScene: true } && card.productData is { } product && product.IsCanBuy();
-                if (isFree || isNewAndPaid)
+                if (card.newIcon is { IsActiveInScene: true } && card.productData is { } product && product.IsCanBuy())
                     found.Add(Markup.Strip(card.nameLabel.Text));
             }
 

@@ -90,33 +90,13 @@ public class BuyRecord : ZNEntity
     /// </remarks>
     public bool IsNewProduct(ProductData.ProductGroup group) => NewProducts(group).Any();
 
-    /// <summary>
-    /// Whether a shelf of the group has something that the player can act on now: a free offer with takes left today, or a product marked
-    /// new, not seen yet, that the wallet can pay for. This is all a red dot on the way to the group promises.
-    /// </summary>
-    public bool HasOfferToActOn(ProductData.ProductGroup group) =>
-        Shelves(group).Any(product => IsFreeToTake(product) || (product.isNewProduct && !IsShowProduct(product.id) && product.IsCanBuy()));
-
-    /// <summary>Whether any group of the shop has something to act on.</summary>
-    public bool HasOfferToActOn() => ShopGroups.Any(HasOfferToActOn);
-
-    /// <summary>The groups that the shop lists, each behind a tab of its own.</summary>
-    public static readonly ProductData.ProductGroup[] ShopGroups =
-        [ProductData.ProductGroup.normal, ProductData.ProductGroup.cash, ProductData.ProductGroup.package, ProductData.ProductGroup.eventPackage];
-
-    /// <summary>
-    /// A product paid by a video, with takes left. One that gives gold is offered only while the wallet has room for it: a press on it
-    /// only warns that the gold would overflow.
-    /// </summary>
-    public static bool IsFreeToTake(ProductData product) =>
-        product.GetPriceType() == ZNWealth.WealthType.ad && !product.isSoldOut
-        && !(product.GetRewardData(RewardType.gold) is { } gold && ZNRecord.wealth.CheckOverflow(ZNWealth.WealthType.gold, gold.rewardVal));
+    /// <summary>Whether the group offers a product marked new that the player could buy now: what a red dot on its way promises.</summary>
+    public bool HasNewProductToBuy(ProductData.ProductGroup group) => NewProducts(group).Any(static product => product.IsCanBuy());
 
     IEnumerable<ProductData> NewProducts(ProductData.ProductGroup group) =>
-        Shelves(group).Where(product => product.isNewProduct && !IsShowProduct(product.id));
-
-    static IEnumerable<ProductData> Shelves(ProductData.ProductGroup group) =>
-        ProductTable.GetProductList(group, isParent: true).Select(static shelf => shelf.GetCurrentProduct());
+        ProductTable.GetProductList(group, isParent: true)
+            .Select(static shelf => shelf.GetCurrentProduct())
+            .Where(product => product.isNewProduct && !IsShowProduct(product.id));
 
     /// <summary>Empties the counts of the periods that have ended since the last check.</summary>
     /// <returns>Whether a new day has begun.</returns>

@@ -39,11 +39,8 @@ sealed class ShopGallery : IWindowGallery
     static void TakeFree(Action arrange)
     {
         arrange();
-        foreach (var product in BuyRecord.ShopGroups.SelectMany(static group => ProductTable.GetProductList(group, isParent: false)))
-        {
-            if (product.GetPriceType() == ZNWealth.WealthType.ad)
-                ZNRecord.buyRecord.IncreaseBuyCount(product, product.chargedQuantity);
-        }
+        foreach (var product in ProductTable.products.Values.Where(static product => product.GetPriceType() == ZNWealth.WealthType.ad))
+            ZNRecord.buyRecord.IncreaseBuyCount(product, product.chargedQuantity);
     }
 
     static Exhibit Selling(UIWindowType window, int product, string? what = null) =>

@@ -20,9 +20,6 @@ public sealed partial class BattleRecord
 
     public ChapterData currentChapterData => GetChapterData(selectStageType);
 
-    /// <summary>The normal stage whose clear first reaches the chapter, from 1 to 10.</summary>
-    public static int FirstStageOfChapter(int chapter) => ((chapter - 1) * StagesPerChapter) + 1;
-
     public StageData currentStageData =>
         StageTable.GetStage(CurrentStageID) ?? StageTable.GetStage(FirstStageID) ?? throw MissingRow("stage", FirstStageID);
 

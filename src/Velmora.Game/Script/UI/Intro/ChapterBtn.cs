@@ -1,12 +1,13 @@
 namespace Velmora.UI;
 
-/// <summary>Replays the story of a chapter that the player has reached.</summary>
-public sealed class ChapterBtn : UIParts
+/// <summary>
+/// Replays the story of a chapter that the player has reached. A chapter not yet reached keeps still at a press: its boss stays a
+/// shadow and a padlock stands on its button.
+/// </summary>
+public sealed class ChapterBtn : UIParts, IKeepsStillWhileLocked
 {
     /// <summary>A chapter's row has this id plus the chapter's number.</summary>
     public const int ChapterIDBase = 6000;
-
-    public const string LockedTerm = "Story_ChapterLocked";
 
     static readonly Color Silhouette = new(0.08f, 0.05f, 0.1f);
 
@@ -34,12 +35,8 @@ public sealed class ChapterBtn : UIParts
 
     public void OnClickBtn()
     {
-        // A chapter not yet reached opens nothing, but says which stage reaches it.
         if (!isClear)
-        {
-            LockedPress.Answer(LockedTerm, BattleRecord.FirstStageOfChapter(chapter));
             return;
-        }
 
         SoundManager.Click();
         UIManager.OpenOnce(UIWindowType.Intro, chapter, false);

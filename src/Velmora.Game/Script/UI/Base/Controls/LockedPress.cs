@@ -8,11 +8,9 @@ public sealed class LockedPress : Component, IClickHandler
 
     public object[] args = [];
 
-    public void OnClick() => Answer(term, args);
-
-    /// <summary>Says no, and what opens the control; a second press while the line still shows only says no again.</summary>
-    public static void Answer(string term, params object[] args)
+    public void OnClick()
     {
+        // A second press while the line still shows only says no again.
         if (UIManager.Instance.ContainsWindow(UIWindowType.WarningMessagePopup))
             SoundManager.Refuse();
         else

@@ -35,7 +35,7 @@ public sealed class LoungeTap : UIParts, IKeepsStillWhileLocked
             && (Prefs.GetInt("BattleNew") == 0 || Prefs.GetInt("CreateNew") == 0),
         LoungeType.Item => ZNRecord.itemIven.isNew,
         LoungeType.Summon => ZNRecord.unitIven.isNewSummon,
-        _ => ZNRecord.buyRecord.HasOfferToActOn(),
+        _ => ZNRecord.buyRecord.HasNewProductToBuy(ProductData.ProductGroup.package),
     };
 
     public override void Refresh()
@@ -67,11 +67,7 @@ public sealed class LoungeTap : UIParts, IKeepsStillWhileLocked
         Listen((LoungeType _) => Refresh(), h => lounge.OnChangeType += h, h => lounge.OnChangeType -= h);
         Listen(Refresh, h => ZNRecord.battleRecord.OnClearStage += h, h => ZNRecord.battleRecord.OnClearStage -= h);
         if (tapType == LoungeType.Shop)
-        {
             Listen((ZNWealth.WealthType _, long _) => Refresh(), h => ZNRecord.wealth.ChangeWealth += h, h => ZNRecord.wealth.ChangeWealth -= h);
-            Listen((ProductData _) => Refresh(), h => ZNRecord.buyRecord.OnIncreaseBuyCount += h, h => ZNRecord.buyRecord.OnIncreaseBuyCount -= h);
-            Listen(Refresh, h => ZNRecord.buyRecord.OnResetBuyCount += h, h => ZNRecord.buyRecord.OnResetBuyCount -= h);
-        }
         Listen<EventManager.EventCallBack>(
             LoungeTapRefreshByGreenGuid, h => EventManager.AddListener(RefreshEvent, h), h => EventManager.RemoveListener(RefreshEvent, h));
     }

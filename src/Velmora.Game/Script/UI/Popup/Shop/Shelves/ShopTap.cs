@@ -22,9 +22,9 @@ public sealed class ShopTap : UIParts
         var isCurrent = productGroup == shopWindow?.currentGroup;
         frame.SpriteName = isCurrent ? "shop_tap_on" : "shop_tap_off";
         nameLabel.Text = Terms.Get($"ProductTap_{productGroup}");
-        // On the group in view the shelves' own marks show what is new or free: a dot on its tab would ask for a press that shows nothing
-        // more. Elsewhere the dot stands for what the player can do there now: take a free offer, or buy a new one they can pay for.
-        badge?.SetActive(!isCurrent && ZNRecord.buyRecord.HasOfferToActOn(productGroup));
+        // The dot stands for news that the player can pay for. The group in view keeps it for the rest of the visit, as its shelves keep
+        // their new marks: what is seen counts only once the player moves on.
+        badge?.SetActive(ZNRecord.buyRecord.HasNewProductToBuy(productGroup));
     }
 
     protected override void OnActivate()
