@@ -117,8 +117,9 @@ public class RedDotTests
         Assert.Equal(litTabs, LitTabs());
     });
 
+    /// <summary>With 100 diamonds the packages can be paid for; 20 spent on keys puts their dots out, and two takes of 10 free diamonds light them again.</summary>
     [Fact]
-    public void SpendingInTheShopPutsOutTheDotsOfNewsThatCanNoLongerBePaidFor() => Fresh.Run(() =>
+    public void TheShopsDotsFollowTheWalletAsThePlayerSpendsAndTakes() => Fresh.Run(() =>
     {
         using var player = Player.OnMainScreen(static () => wealth.SetWealth(ZNWealth.WealthType.cash, 100));
         var bag = player.Find("ShopTab").Get<LoungeTap>()!;
@@ -134,6 +135,23 @@ public class RedDotTests
         player.Wait(Habits.WindowSeconds);
 
         Assert.Equal((false, "eventPackage"), (bag.newIcon.IsActive, LitTabs()));
+
+        player.PressKey(Key.Escape);
+        player.Wait(Habits.WindowSeconds);
+        player.Click("Shop_cash");
+        player.Wait(Habits.WindowSeconds);
+        var free = Scene.FindAll<ShopItem>().Single(static cell => cell.productData?.id == FreeDiamonds);
+        for (var take = 1; take <= 2; take++)
+        {
+            Assert.False(bag.newIcon.IsActive, $"The bag lit with {take - 1} free diamonds taken.");
+            player.Click(free.buyBtn);
+            player.WaitUntil(() => ProductTable.GetProductData(FreeDiamonds)!.GetBuyCount() >= take, VideoCard.Seconds + 3, "the free diamonds");
+            player.Wait(Habits.WindowSeconds);
+            player.PressKey(Key.Escape);
+            player.Wait(Habits.WindowSeconds);
+        }
+
+        Assert.Equal((true, "package,eventPackage"), (bag.newIcon.IsActive, LitTabs()));
     });
 
     [Theory]

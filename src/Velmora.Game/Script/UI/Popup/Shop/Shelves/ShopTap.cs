@@ -32,8 +32,7 @@ public sealed class ShopTap : UIParts
         if (shopWindow is { } window)
             Listen((ProductGroup _) => Refresh(), h => window.OnChangeGroup += h, h => window.OnChangeGroup -= h);
         Listen(Refresh, h => Terms.LanguageChanged += h, h => Terms.LanguageChanged -= h);
+        // A purchase changes the wallet, and with it which news can still be paid for.
         Listen((ProductData _) => Refresh(), h => ZNRecord.buyRecord.OnIncreaseBuyCount += h, h => ZNRecord.buyRecord.OnIncreaseBuyCount -= h);
-        Listen(Refresh, h => ZNRecord.buyRecord.OnResetBuyCount += h, h => ZNRecord.buyRecord.OnResetBuyCount -= h);
-        Listen((ZNWealth.WealthType _, long _) => Refresh(), h => ZNRecord.wealth.ChangeWealth += h, h => ZNRecord.wealth.ChangeWealth -= h);
     }
 }
