@@ -198,6 +198,39 @@ public sealed class ProofreaderTests
     });
 
     /// <summary>
+    /// With the limited offers' first step left unseen and 50 diamonds, their tab alone carries a dot, and rightly. A dot planted on the
+    /// packages, whose news is seen, or the limited offers' dot put out, is found.
+    /// </summary>
+    [Theory]
+    [InlineData("none", null)]
+    [InlineData("idle dot", "Shop_package carries a dot, but its shelves show nothing new")]
+    [InlineData("missing dot", "Shop_eventPackage carries no dot, yet its shelves show")]
+    public void ADotThatDisagreesWithTheShelvesIsFound(string planting, string? fault) => Fresh.Run(() =>
+    {
+        const int FirstLimitedStep = 523, Diamonds = 50;
+        using var player = Player.OnMainScreen(static () =>
+        {
+            foreach (var product in ProductTable.products.Values.Where(static product => product.id != FirstLimitedStep))
+                ZNRecord.buyRecord.ShowProduct(product.id, cached: false);
+            ZNRecord.wealth.SetWealth(ZNWealth.WealthType.cash, Diamonds);
+        });
+        player.ClickAndWait("ShopTab");
+        player.Wait(Habits.WindowSeconds);
+        var tabs = Scene.FindAll<ShopTap>().ToDictionary(static tab => tab.productGroup);
+        Assert.True(tabs[ProductData.ProductGroup.eventPackage].badge!.IsActive);
+        if (planting == "idle dot")
+            tabs[ProductData.ProductGroup.package].badge!.SetActive(true);
+        if (planting == "missing dot")
+            tabs[ProductData.ProductGroup.eventPackage].badge!.SetActive(false);
+
+        var faults = IdleDots.In(player).ToList();
+        if (fault is null)
+            Assert.Empty(faults);
+        else
+            Assert.Contains(fault, Assert.Single(faults), StringComparison.Ordinal);
+    });
+
+    /// <summary>
     /// The room's help names itself by its side; a name moved away from it while a clear place beside it stays free, a term with no
     /// text, and a picture-only button named by an empty term are each found.
     /// </summary>

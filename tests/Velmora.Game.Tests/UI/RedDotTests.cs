@@ -6,6 +6,7 @@ public class RedDotTests
 {
     const int FirstItem = 7201, BasicChest = 7001;
     const int OpeningStage = 20;
+    const int FreeKeys = 508, FreeDiamonds = 507, KeyPieces = 502;
 
     [Fact]
     public void NewsOnALockedControlWaitsForTheLockToGo() => Fresh.Run(() =>
@@ -29,7 +30,7 @@ public class RedDotTests
     });
 
     [Fact]
-    public void AShopDotStandsOnlyWhereAPressShowsSomethingNew() => Fresh.Run(() =>
+    public void AShopDotStaysOnTheTabInViewForTheVisitAndGoesWhenThePlayerMovesOn() => Fresh.Run(() =>
     {
         using var player = Player.InMidGame();
         player.ClickAndWait("ShopTab");
@@ -39,16 +40,15 @@ public class RedDotTests
         bool Lit(ProductData.ProductGroup group) => tabs[group].badge!.IsActive;
         Assert.True(Lit(ProductData.ProductGroup.eventPackage) && Lit(ProductData.ProductGroup.package), "New offers wait on two tabs.");
 
-        // The tab in view shows its news on the shelves, not on itself.
+        // The news in view is seen only once the player moves on: the tab keeps its dot as the shelves keep their marks.
         player.Click("Shop_eventPackage");
         player.Wait(Habits.WindowSeconds);
-        Assert.False(Lit(ProductData.ProductGroup.eventPackage));
+        Assert.True(Lit(ProductData.ProductGroup.eventPackage));
 
         // The later steps of a chain can't be seen before the first is bought, so they light nothing.
         player.Click("Shop_package");
         player.Wait(Habits.WindowSeconds);
-
-        Assert.Equal((false, false), (Lit(ProductData.ProductGroup.eventPackage), Lit(ProductData.ProductGroup.package)));
+        Assert.Equal((false, true), (Lit(ProductData.ProductGroup.eventPackage), Lit(ProductData.ProductGroup.package)));
         Assert.True(shopTab.newIcon.IsActive, "The packages in view have not been left yet.");
 
         // Leaving the shop is moving on, as choosing another group is.
@@ -82,6 +82,106 @@ public class RedDotTests
         Assert.True(Bundles().badge!.IsActive);
 
         static ShopTap Bundles() => Scene.FindAll<ShopTap>().Single(static tab => tab.productGroup == ProductData.ProductGroup.package);
+    });
+
+    /// <summary>
+    /// The shop's dots on a new save, by what the player can do: free keys wait on Goods and free diamonds on Riches, but a free offer is
+    /// no news and lights nothing. The news is the packages, from 100 diamonds, and the limited offers, from 50; the shop's own tab tells
+    /// of the packages alone.
+    /// </summary>
+    [Theory]
+    [InlineData("free ready", 0, "", false)]
+    [InlineData("free taken", 0, "", false)]
+    [InlineData("new, unaffordable", 49, "", false)]
+    [InlineData("new, one affordable", 50, "eventPackage", false)]
+    [InlineData("new, all affordable", 100, "package,eventPackage", true)]
+    [InlineData("nothing new", 1000, "", false)]
+    public void TheShopsDotsStandExactlyOverNewsThatCanBePaidFor(string shelves, int diamonds, string litTabs, bool bagLit) => Fresh.Run(() =>
+    {
+        using var player = Player.OnMainScreen(() =>
+        {
+            if (shelves == "free taken")
+                Take(FreeKeys, FreeDiamonds);
+            if (shelves == "nothing new")
+            {
+                foreach (var product in ProductTable.products.Values)
+                    buyRecord.ShowProduct(product.id, cached: false);
+            }
+
+            wealth.SetWealth(ZNWealth.WealthType.cash, diamonds);
+        });
+        Assert.Equal(bagLit, player.Find("ShopTab").Get<LoungeTap>()!.newIcon.IsActive);
+
+        player.ClickAndWait("ShopTab");
+        player.Wait(Habits.WindowSeconds);
+        Assert.Equal(litTabs, LitTabs());
+    });
+
+    /// <summary>With 100 diamonds the packages can be paid for; 20 spent on keys puts their dots out, and two takes of 10 free diamonds light them again.</summary>
+    [Fact]
+    public void TheShopsDotsFollowTheWalletAsThePlayerSpendsAndTakes() => Fresh.Run(() =>
+    {
+        using var player = Player.OnMainScreen(static () => wealth.SetWealth(ZNWealth.WealthType.cash, 100));
+        var bag = player.Find("ShopTab").Get<LoungeTap>()!;
+        player.ClickAndWait("ShopTab");
+        player.Wait(Habits.WindowSeconds);
+        Assert.Equal((true, "package,eventPackage"), (bag.newIcon.IsActive, LitTabs()));
+
+        var card = Scene.FindAll<ShopItem>().Single(static cell => cell.productData?.id == KeyPieces);
+        player.Click(card.buyBtn);
+        player.Wait(Habits.WindowSeconds);
+        player.Click(Scene.Find<BuyPopup>()!.buyBtn);
+        player.WaitUntil(() => wealth.GetWealth(ZNWealth.WealthType.cash) < 100, 3, "the keys to be paid for");
+        player.Wait(Habits.WindowSeconds);
+
+        Assert.Equal((false, "eventPackage"), (bag.newIcon.IsActive, LitTabs()));
+
+        player.PressKey(Key.Escape);
+        player.Wait(Habits.WindowSeconds);
+        player.Click("Shop_cash");
+        player.Wait(Habits.WindowSeconds);
+        var free = Scene.FindAll<ShopItem>().Single(static cell => cell.productData?.id == FreeDiamonds);
+        for (var take = 1; take <= 2; take++)
+        {
+            Assert.False(bag.newIcon.IsActive, $"The bag lit with {take - 1} free diamonds taken.");
+            player.Click(free.buyBtn);
+            player.WaitUntil(() => ProductTable.GetProductData(FreeDiamonds)!.GetBuyCount() >= take, VideoCard.Seconds + 3, "the free diamonds");
+            player.Wait(Habits.WindowSeconds);
+            player.PressKey(Key.Escape);
+            player.Wait(Habits.WindowSeconds);
+        }
+
+        Assert.Equal((true, "package,eventPackage"), (bag.newIcon.IsActive, LitTabs()));
+    });
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(2, false)]
+    [InlineData(10, false)]
+    public void AChapterNotYetReachedKeepsStillAtAPressAndAReachedOneReplaysItsStory(int chapter, bool isReached) => Fresh.Run(() =>
+    {
+        using var player = Player.OnMainScreen();
+        UIManager.Open(UIWindowType.StoryPopup);
+        player.Wait(Habits.WindowSeconds);
+        var card = Scene.FindAll<ChapterBtn>().Single(button => button.chapter == chapter);
+        Assert.Equal(!isReached, card.lockObj!.IsActiveInScene);
+        var (texts, windows) = (player.Texts.ToList(), UIManager.Instance.WindowStack.Count);
+
+        player.Click($"Chapter{chapter}");
+        var sounds = Playing();
+        player.Wait(Habits.WindowSeconds);
+        if (isReached)
+        {
+            Assert.Contains("effect/btn_main", sounds);
+            Assert.True(Intro.HasInstance, "The reached chapter did not replay its story.");
+            return;
+        }
+
+        Assert.Empty(sounds);
+        Assert.False(Intro.HasInstance);
+        Assert.Equal(windows, UIManager.Instance.WindowStack.Count);
+        var lines = player.Texts.Except(texts).Where(static text => text.Any(char.IsLetter)).ToList();
+        Assert.True(lines.Count == 0, $"The locked chapter answered: {string.Join(" | ", lines)}");
     });
 
     [Theory]
@@ -133,6 +233,23 @@ public class RedDotTests
         Assert.False(last.isAcceptReward);
         Assert.False(menu.achievementNewIcon.Node.IsActive);
     });
+
+    /// <summary>Uses up today's takes of the products.</summary>
+    static void Take(params int[] products)
+    {
+        foreach (var id in products)
+        {
+            var product = ProductTable.GetProductData(id)!;
+            buyRecord.IncreaseBuyCount(product, product.chargedQuantity);
+        }
+    }
+
+    /// <summary>The groups whose tabs carry a dot, in the order of the tabs.</summary>
+    static string LitTabs() => string.Join(",", Scene.FindAll<ShopTap>().Where(static tab => tab.badge!.IsActive).Select(static tab => tab.productGroup));
+
+    /// <summary>The effects that sound now.</summary>
+    static List<string> Playing() => [.. SoundManager.instance.soundSourcePool.GetAllInChildren<SoundObject>()
+        .Where(static voice => voice.isPlaying).Select(static voice => voice.audioSource!.Clip?.Path ?? "")];
 
     /// <summary>The opaque pictures and the labels drawn after a label, over its middle: what hides it from a player.</summary>
     static List<string> DrawnOver(Player player, SceneObject label)

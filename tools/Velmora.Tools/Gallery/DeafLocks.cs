@@ -63,8 +63,12 @@ static class DeafLocks
         }
     }
 
-    /// <summary>The labels in sight with words on them: one that comes into sight at a press is a line, one that ticks on is not.</summary>
-    static IEnumerable<Label> Shown() => Scene.FindAll<Label>().Where(label => label.IsLive && Markup.Strip(label.Text).Trim() != "" && label.Alpha > 0);
+    /// <summary>
+    /// The labels in sight with words on them: one that comes into sight at a press is a line, one that ticks on is not, nor the damage
+    /// numbers that the fight behind a window keeps raising.
+    /// </summary>
+    static IEnumerable<Label> Shown() => Scene.FindAll<Label>()
+        .Where(label => label.IsLive && Markup.Strip(label.Text).Trim() != "" && label.Alpha > 0 && label.Node.GetInParents<DamageUIManager>() is null);
 
     /// <summary>The warnings and notices that a press may open, which would cover the next lock.</summary>
     static readonly UIWindowType[] LineWindows = [UIWindowType.WarningMessagePopup, UIWindowType.TextMessagePopup];

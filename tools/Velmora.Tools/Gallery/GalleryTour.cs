@@ -49,6 +49,8 @@ sealed class GalleryTour(string language, string patterns, (int Width, int Heigh
             Fail(fault);
         foreach (var fault in DeafLocks.In(player))
             Fail(fault);
+        foreach (var fault in IdleDots.In(player))
+            Fail(fault);
         if (!isOpen)
             Fail("The window is not open.");
     }));

@@ -82,6 +82,7 @@ static class StoryWindows
         card.Put(Kit.Caption($"chapter_name_{chapter.Number}", 17, width: CardSize.X - 16), At.Top(133));
         var replay = card.Put(Kit.Button(null, Face.Blue, button.OnClickBtn, new(CardSize.X - 20, 46)), At.Bottom(10), $"Chapter{chapter.Number}");
         (button.btnFrame, button.btnName) = (replay.Face, replay.Label);
+        button.lockObj = replay.Node.Put(Kit.Icon("icon_lock", 26), At.TopRight(-6, -10)).Node;
         return card;
     }
 }

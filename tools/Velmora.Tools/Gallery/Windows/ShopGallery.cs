@@ -5,6 +5,12 @@ sealed class ShopGallery : IWindowGallery
     public IEnumerable<Exhibit> Exhibits =>
     [
         .. new[] { "normal", "cash", "package", "eventPackage" }.Select(Shelves),
+        Shelves("cash") with { Name = "Lounge_shop_freeTaken", Start = computer => Player.OnMainScreen(() => TakeFree(MidGame.Arrange), computer) },
+        Shelves("eventPackage") with
+        {
+            Name = "Lounge_shop_nothingToDo",
+            Start = computer => Player.OnMainScreen(() => TakeFree(() => ZNRecord.wealth.SetWealth(ZNWealth.WealthType.cash, 0)), computer),
+        },
         Selling(UIWindowType.BuyPopup, 504),
         Selling(UIWindowType.BuyPopupExtra, 503),
         Selling(UIWindowType.BuyPopupExtra, 509, "gold"),
@@ -28,6 +34,14 @@ sealed class ShopGallery : IWindowGallery
         player.ClickAndWait("ShopTab");
         player.Click($"Shop_{group}");
     });
+
+    /// <summary>Arranges the game, then uses up today's takes of every free offer of the shop.</summary>
+    static void TakeFree(Action arrange)
+    {
+        arrange();
+        foreach (var product in ProductTable.products.Values.Where(static product => product.GetPriceType() == ZNWealth.WealthType.ad))
+            ZNRecord.buyRecord.IncreaseBuyCount(product, product.chargedQuantity);
+    }
 
     static Exhibit Selling(UIWindowType window, int product, string? what = null) =>
         new(what is null ? $"{window}" : $"{window}_{what}", _ => UIManager.Open(window, ProductTable.GetProductData(product)));

@@ -1,7 +1,10 @@
 namespace Velmora.UI;
 
-/// <summary>Replays the story of a chapter that the player has reached.</summary>
-public sealed class ChapterBtn : UIParts
+/// <summary>
+/// Replays the story of a chapter that the player has reached. A chapter not yet reached keeps still at a press: its boss stays a
+/// shadow and a padlock stands on its button.
+/// </summary>
+public sealed class ChapterBtn : UIParts, IKeepsStillWhileLocked
 {
     /// <summary>A chapter's row has this id plus the chapter's number.</summary>
     public const int ChapterIDBase = 6000;
@@ -15,6 +18,9 @@ public sealed class ChapterBtn : UIParts
     /// <summary>The chapter's boss, who stays a shadow until the chapter is reached.</summary>
     public Sprite? portrait;
 
+    /// <summary>Stands on the button until the chapter is reached.</summary>
+    public SceneObject? lockObj;
+
     public ChapterData? chapterData => ChapterTable.GetData(ChapterIDBase + chapter);
 
     public bool isClear => chapter == 1 || chapterData is not { } row || ZNRecord.battleRecord.IsClearChapter(row);
@@ -24,6 +30,7 @@ public sealed class ChapterBtn : UIParts
         btnFrame.SpriteName = isClear ? "btn_main_blue" : "btn_main_gray";
         btnName.Text = Terms.Get($"CHAPTER_{chapter}");
         portrait?.Color = isClear ? Color.White : Silhouette;
+        lockObj?.SetActive(!isClear);
     }
 
     public void OnClickBtn()

@@ -22,9 +22,9 @@ public sealed class ShopTap : UIParts
         var isCurrent = productGroup == shopWindow?.currentGroup;
         frame.SpriteName = isCurrent ? "shop_tap_on" : "shop_tap_off";
         nameLabel.Text = Terms.Get($"ProductTap_{productGroup}");
-        // On the group in view the shelves' own marks show what is new: a dot on its tab would ask for a press that shows nothing more.
-        // Nor does a dot stand for news that the player can't pay for yet.
-        badge?.SetActive(!isCurrent && ZNRecord.buyRecord.HasNewProductToBuy(productGroup));
+        // The dot stands for news that the player can pay for. The group in view keeps it for the rest of the visit, as its shelves keep
+        // their new marks: what is seen counts only once the player moves on.
+        badge?.SetActive(ZNRecord.buyRecord.HasNewProductToBuy(productGroup));
     }
 
     protected override void OnActivate()
@@ -32,5 +32,7 @@ public sealed class ShopTap : UIParts
         if (shopWindow is { } window)
             Listen((ProductGroup _) => Refresh(), h => window.OnChangeGroup += h, h => window.OnChangeGroup -= h);
         Listen(Refresh, h => Terms.LanguageChanged += h, h => Terms.LanguageChanged -= h);
+        // A purchase changes the wallet, and with it which news can still be paid for.
+        Listen((ProductData _) => Refresh(), h => ZNRecord.buyRecord.OnIncreaseBuyCount += h, h => ZNRecord.buyRecord.OnIncreaseBuyCount -= h);
     }
 }
