@@ -31,6 +31,34 @@ public sealed class FramePacerTests
         Assert.Equal(clock.GetElapsedTime(start).TotalSeconds, played, tolerance: 0.01);
     }
 
+    /// <summary>With the focus the frames follow the display, within bounds; in the background they keep to 30 whatever the display.</summary>
+    [Theory]
+    [InlineData(60, 60)]
+    [InlineData(144, 144)]
+    [InlineData(75, 75)]
+    [InlineData(0, 60)] // the display does not tell
+    [InlineData(20, 30)]
+    [InlineData(1000, 240)]
+    public void WithTheFocusFramesFollowTheDisplaysRate(int displayRate, int expected)
+    {
+        var clock = new FakeTimeProvider();
+        var pacer = new FramePacer(clock, clock.Advance);
+        int FramesInASecond(bool inBackground)
+        {
+            var (count, end) = (0, clock.GetUtcNow() + TimeSpan.FromSeconds(1));
+            for (; clock.GetUtcNow() < end; count++)
+            {
+                pacer.WaitForFrame(inBackground, displayRate);
+                clock.Advance(TimeSpan.FromMilliseconds(1));
+            }
+
+            return count;
+        }
+
+        Assert.InRange(FramesInASecond(inBackground: false), expected - 1, expected + 1);
+        Assert.InRange(FramesInASecond(inBackground: true), 29, 31);
+    }
+
     [Fact]
     public void AHitchIsNotChasedWithAFlurryOfFrames()
     {

@@ -109,7 +109,8 @@ sealed class GameWindow : IDisposable
         }
 
         // In the background the game plays on at full speed, in steps twice as long, and draws every other one.
-        var seconds = pacer.WaitForFrame(inBackground: !Sdl.HasFocus(display.Window.Handle));
+        var handle = display.Window.Handle;
+        var seconds = pacer.WaitForFrame(inBackground: !Sdl.HasFocus(handle), Sdl.RefreshRateOf(handle));
         var start = TimeProvider.System.GetTimestamp();
         input.Box = Box;
         Sdl.PumpEvents(); // What happened during the sleep belongs in this frame.

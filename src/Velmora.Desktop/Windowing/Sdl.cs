@@ -59,6 +59,14 @@ static unsafe partial class Sdl
         return (usable.X + left, usable.Y + top, new WindowSize(usable.Width - left - right, usable.Height - top - bottom));
     }
 
+    /// <summary>The refreshes a second of the display that shows the window: 0 where the display does not tell.</summary>
+    public static int RefreshRateOf(nint window)
+    {
+        DisplayMode mode;
+        var display = GetWindowDisplayIndex(window);
+        return display >= 0 && GetCurrentDisplayMode(display, &mode) == 0 ? mode.RefreshRate : 0;
+    }
+
     public static WindowSize SizeOf(nint window)
     {
         int width, height;
@@ -116,6 +124,17 @@ static unsafe partial class Sdl
 
     [LibraryImport(Library, EntryPoint = "SDL_GetWindowSize")]
     internal static partial void GetWindowSize(nint window, int* width, int* height);
+
+    [LibraryImport(Library, EntryPoint = "SDL_GetCurrentDisplayMode")]
+    internal static partial int GetCurrentDisplayMode(int display, DisplayMode* mode);
+
+    [StructLayout(LayoutKind.Sequential)]
+    internal struct DisplayMode
+    {
+        public uint Format;
+        public int Width, Height, RefreshRate;
+        public nint DriverData;
+    }
 
     [StructLayout(LayoutKind.Sequential)]
     internal struct Rect
