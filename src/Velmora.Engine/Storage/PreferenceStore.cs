@@ -43,10 +43,11 @@ public sealed class PreferenceStore : IWorldService
     /// </summary>
     public void Open(ISaveDisk disk)
     {
-        file = new SaveFile(disk, (notice, detail) => reports.Enqueue((notice, detail)), ProgressKey);
+        void Report(SaveNotice notice, string detail) => reports.Enqueue((notice, detail));
+        file = new SaveFile(disk, Report, ProgressKey);
         Entries = file.Load();
         World.Current.WallClock.NotBefore(ReadMoment(LatestUtcKey), ReadMoment(LatestLocalKey));
-        writer = new SaveWriter(file, disk.IsSlow);
+        writer = new SaveWriter(file, disk.IsSlow, Report, World.Current.Survives);
         CollectReports();
     }
 
@@ -110,7 +111,7 @@ public sealed class PreferenceStore : IWorldService
             if (SaveWanted?.Invoke() == false)
                 return false;
             StampEntries();
-            writer?.Write([.. Entries.Select(entry => KeyValuePair.Create(entry.Key, entry.Value.Settled))]);
+            writer?.Write([.. Entries.Select(entry => KeyValuePair.Create(entry.Key, entry.Value.SettledOnFrame))]);
             return true;
         }
         catch (Exception error) when (World.Current.Survives(error))

@@ -34,6 +34,12 @@ public static class Prefs
     /// <summary>For a text that changes far more often than it is needed: it is composed whenever it is read or goes to the disk.</summary>
     public static void DeferText(string key, Func<string> compose) => Store.Entries[key] = new(Compose: compose);
 
+    /// <summary>
+    /// For a text made from a copy of some state that nothing changes any more: it is composed once, when it is first read or on its
+    /// way to the disk, which a slow disk does off the frame.
+    /// </summary>
+    public static void SetTextFromCopy(string key, Func<string> compose) => Store.Entries[key] = new(Copied: new(compose));
+
     public static bool Has(string key) => Store.Entries.ContainsKey(key);
 
     public static IReadOnlyCollection<string> Keys => Store.Entries.Keys;

@@ -25,6 +25,7 @@ public sealed class PreferenceStoreTests : IDisposable
         Prefs.SetText("name", "僵尸 \"Bob\"\n\\");
         Prefs.SetText("half a character", "a\ud83d");
         Prefs.DeferText("late", () => "composed");
+        Prefs.SetTextFromCopy("copied", () => "from a copy");
         Prefs.SetInt("gone", 1);
         Prefs.Delete("gone");
         world.Quit();
@@ -32,7 +33,7 @@ public sealed class PreferenceStoreTests : IDisposable
 
         Assert.Equal((int.MinValue, 0.1f), (Prefs.GetInt("gold"), Prefs.GetFloat("Gold")));
         Assert.Equal(float.PositiveInfinity, Prefs.GetFloat("endless"));
-        Assert.Equal(("僵尸 \"Bob\"\n\\", "composed"), (Prefs.GetText("name"), Prefs.GetText("late")));
+        Assert.Equal(("僵尸 \"Bob\"\n\\", "composed", "from a copy"), (Prefs.GetText("name"), Prefs.GetText("late"), Prefs.GetText("copied")));
         Assert.Equal((false, 7), (Prefs.Has("gone"), Prefs.GetInt("name", 7)));
         Assert.Empty(Notices());
     }
@@ -69,13 +70,19 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Equal(1, disk.Writes);
     }
 
-    [Fact]
-    public void AStateThatCouldNotBeGatheredIsAFailedSaveAndKeepsTheLastOne()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AStateThatCouldNotBeGatheredIsAFailedSaveAndKeepsTheLastOne(bool fromCopy)
     {
         Save(1);
         Restart(strict: false);
         Prefs.SetInt("stage", 2);
-        Prefs.DeferText("record", () => throw new InvalidOperationException());
+        Func<string> compose = () => throw new InvalidOperationException();
+        if (fromCopy)
+            Prefs.SetTextFromCopy("record", compose);
+        else
+            Prefs.DeferText("record", compose);
         world.Quit();
 
         Assert.False(Store.Flush());
@@ -303,6 +310,30 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.True(Store.Flush());
         Assert.False(Prefs.SavesFail);
         Assert.Equal(4, Restart());
+    }
+
+    [Fact]
+    public void ATextFromACopyIsComposedOnceOffTheFrameOfASlowDiskAndIsOnItAfterTheQuit()
+    {
+        var temporary = Directory.CreateTempSubdirectory("velmora");
+        Restart(new FolderDisk(temporary.FullName));
+        var composedOn = new System.Collections.Concurrent.ConcurrentQueue<int>();
+        Prefs.SetTextFromCopy("record", () =>
+        {
+            composedOn.Enqueue(Environment.CurrentManagedThreadId);
+            return "gathered";
+        });
+        Save(1);
+        // Waiting on the writer would let it run on this thread.
+        Assert.True(SpinWait.SpinUntil(() => !composedOn.IsEmpty, TimeSpan.FromSeconds(10)));
+        Assert.True(Store.Flush());
+        Assert.Equal("gathered", Prefs.GetText("record"));
+        world.Quit();
+
+        Assert.NotEqual(Environment.CurrentManagedThreadId, Assert.Single(composedOn));
+        Assert.Equal(1, Restart(new FolderDisk(temporary.FullName)));
+        Assert.Equal("gathered", Prefs.GetText("record"));
+        temporary.Delete(recursive: true);
     }
 
     [Fact]

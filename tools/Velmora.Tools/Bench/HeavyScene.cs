@@ -2,9 +2,14 @@ using static Velmora.Record.ZNRecord;
 
 namespace Velmora.Tools.Bench;
 
-/// <summary>A full room, six heroes and their summons (from <see cref="LateGame"/>) against the last wave of the last stage, and a popup over it all.</summary>
+/// <summary>
+/// A full room, six heroes and their summons (from <see cref="LateGame"/>) against the last wave of the last stage, and a popup over it
+/// all. It saves to a folder of its own, which is written off the frame as the game's is.
+/// </summary>
 sealed class HeavyScene : IDisposable
 {
+    readonly DirectoryInfo saves = Directory.CreateTempSubdirectory("velmora-bench-");
+
     const int LastStage = 500;
     const int FirstZombie = 1001;
 
@@ -13,7 +18,7 @@ sealed class HeavyScene : IDisposable
 
     public HeavyScene()
     {
-        Player = Player.OnMainScreen(Arrange);
+        Player = Player.OnMainScreen(Arrange, new Computer { Disk = new FolderDisk(saves.FullName) });
         Player.WaitUntil(() => Stage.IsPlaying);
         Stage.IsAutoPlayerSubSummon = true;
         Stage.currentWave = Stage.currentStage!.lastWave;
@@ -42,7 +47,11 @@ sealed class HeavyScene : IDisposable
         }
     }
 
-    public void Dispose() => Player.Dispose();
+    public void Dispose()
+    {
+        Player.Dispose();
+        saves.Delete(recursive: true);
+    }
 
     static void Arrange()
     {

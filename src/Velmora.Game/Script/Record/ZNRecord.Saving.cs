@@ -1,6 +1,7 @@
 namespace Velmora.Record;
 
 // Each record is stored twice: under its own key, and inside the snapshot, which stands in when that entry is damaged.
+// A save gathers the records on the frame, as copies that nothing changes afterwards; turning those into text is left to the writer.
 public static partial class ZNRecord
 {
     const string SnapshotKey = "Record";
@@ -36,7 +37,7 @@ public static partial class ZNRecord
         foreach (var record in entityDatas)
         {
             var data = RecordLoader.WithUnknown(record.ExportData(), unknownMembers.GetValueOrDefault(record.key, []));
-            Prefs.SetText(record.key, ZNEntity.Pack(data));
+            Prefs.SetTextFromCopy(record.key, () => ZNEntity.Pack(data));
             snapshot.With((record.key, data));
         }
 
@@ -51,7 +52,7 @@ public static partial class ZNRecord
             ("introStep", introStep),
             ("playCount", playCount),
             ("startTime", SaveJson.DateText(startTime)));
-        Prefs.SetText(SnapshotKey, ZNEntity.Pack(snapshot));
+        Prefs.SetTextFromCopy(SnapshotKey, () => ZNEntity.Pack(snapshot));
         Prefs.RequestSave();
     }
 
