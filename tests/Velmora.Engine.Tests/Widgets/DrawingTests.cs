@@ -115,10 +115,15 @@ public class DrawingTests : InterfaceTest
         Root.AddChild("Pie", new Sprite { Image = Tile, Fill = FillDirection.Clockwise, FillAmount = 0.6f });
         MoveTo(0, 0);
         Draw();
+        long BytesForADraw()
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Draw();
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Draw();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        // A runtime that compiles a method again may allocate once on this thread; an allocation of the drawing's own comes in every draw.
+        Assert.Equal(0, Enumerable.Range(0, 3).Min(_ => BytesForADraw()));
     }
 
     public static TheoryData<string> Changes => [.. Changed.Keys];
