@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Velmora.Game.Tests;
 
 public class DamageNumberTests
@@ -96,6 +98,37 @@ public class DamageNumberTests
         Assert.True(longestUnder < 2, $"Numbers covered more than {MostBodyUnderNumbers:P0} of a figure's head and body for {longestUnder} frames in a row (at most {mostUnder:P0}).");
         Assert.True(tallest <= MostInColumn, $"{tallest} numbers stood one over another in a column.");
         Assert.True(overHeader == 0, $"A number lay over the stage's title or the quest beside it, by {overHeader:P0} of its height.");
+    });
+
+    /// <summary>
+    /// Twenty numbers land on one fighter at once, so that some of them wait for room. A further one is lost while they run the
+    /// course of a pop; once that course is over it shows, though those that waited still hold their labels: every number that
+    /// shows draws on the fight's random numbers, so which ones show must not hang on where the fighters are drawn.
+    /// </summary>
+    [Fact]
+    public void ANumberIsLostOnlyWhileTwentyRunTheCourseOfAPop() => Fresh.Run(() =>
+    {
+        using var player = Fight.Begin();
+        var numbers = UIManager.Instance.damageUI!;
+        var landed = 0;
+        void Land(int count)
+        {
+            for (var i = 0; i < count; i++)
+                numbers.ShowDamageUI_WorldPos(++landed, Color.White, Fight.Hero.hitPos, DamageUI.AnimationType.Pop, DamageUI.PopDir.Random);
+        }
+
+        List<DamageUI> Showing() => [.. numbers.Node.GetAllInChildren<DamageUI>().Where(number => number.status == DamageUI.Status.Play)];
+        bool Shows(int value) => Showing().Exists(number => number.m_damageLabel!.Text == value.ToString(CultureInfo.InvariantCulture));
+
+        Land(21);
+        Assert.Equal(20, Showing().Count);
+        Assert.False(Shows(21), "A 21st number showed while twenty ran their course.");
+
+        player.WaitUntil(() => Showing().Count < 20, seconds: 2);
+        var waited = Showing();
+        Assert.True(waited.Count > 0 && waited.TrueForAll(number => number.Waited > 0), $"Of twenty numbers on one fighter, {waited.Count} outlasted the others, not all by waiting for room.");
+        Land(21 - waited.Count);
+        Assert.True(Shows(landed), $"A number was lost while {waited.Count} that waited for room outlasted their course.");
     });
 
     /// <summary>Two numbers 20 high, the second one placed beside or over the first, a number 40 wide at the origin.</summary>

@@ -200,6 +200,72 @@ public sealed class SpreadTests
         Assert.True(longestUnder < 10, $"Less than {LeastSeenOfAKind:P0} of one of our figures was in sight for {longestUnder} frames in a row (at least {leastSeen:P0}, at {leastSeenAt:0.0} s).");
     });
 
+    /// <summary>
+    /// In the heaviest clash, six heroes with their summons and cards against a late wave, and in an early stage, where four zombies of
+    /// one kind walk in one behind another: every figure shows the most of its drawn body past all those drawn over it, of either
+    /// camp, but for a moment as one swings or two pass each other, and never lies mostly hidden for longer than a blow.
+    /// </summary>
+    [Theory]
+    [InlineData(405, true)]
+    [InlineData(2, false)]
+    public void EveryFigureOfAFullLaneIsSeen(int stage, bool isLate) => Fresh.Run(() =>
+    {
+        using var player = Player.OnMainScreen(() =>
+        {
+            if (isLate)
+            {
+                LateGame.Arrange();
+            }
+            else
+            {
+                ZNRecord.battleRecord.ClearStage(0);
+                foreach (var slot in Enumerable.Range(0, 4))
+                    ZNRecord.unitIven.Equip(slot, Recruit(Shuffler));
+            }
+
+            ZNRecord.battleRecord.SelectManualStage(stage);
+            ZNRecord.introStep = int.MaxValue;
+        });
+        player.FrameSeconds = 1f / 30;
+        UIManager.Instance.CloseAllPopup();
+        player.WaitUntil(() => Stage.IsPlaying);
+        var loads = CountLoads();
+        var (seen, crowded) = (0, 0);
+        var under = FullLane.Select(_ => new Dictionary<StageUnit, int>()).ToArray();
+        var longest = FullLane.Select(_ => (Frames: 0, What: "")).ToArray();
+        player.Stepped += () =>
+        {
+            if (loads() > 0)
+                return;
+
+            var drawn = Stage.activeObjects.OfType<StageUnit>().Where(unit => !unit.isDie && unit.model is not null).ToList();
+            crowded += drawn.Count >= 8 ? 1 : 0;
+            foreach (var figure in drawn)
+            {
+                var over = drawn.Where(other => other != figure && other.model!.Order.CompareTo(figure.model!.Order) > 0).Select(other => other.model!).ToList();
+                if (SeenPast(figure.model!, over) is not { } share)
+                    continue;
+
+                seen++;
+                foreach (var (i, (least, _)) in FullLane.Index())
+                {
+                    under[i][figure] = share < least ? under[i].GetValueOrDefault(figure) + 1 : 0;
+                    if (under[i][figure] > longest[i].Frames)
+                        longest[i] = (under[i][figure], $"{figure.currentUnitData?.model} at {Stage.playTime:0.0} s ({share:P0} in sight)");
+                }
+            }
+        };
+        player.WaitUntil(() => loads() > 0 || Stage.playTime > 120, seconds: 900);
+
+        Assert.True(seen > 3000, $"Only {seen} figures were seen.");
+        Assert.True(!isLate || crowded > 600, $"Only {crowded} frames showed eight figures or more: the lane was not full.");
+        foreach (var (i, (least, frames)) in FullLane.Index())
+            Assert.True(longest[i].Frames < frames, $"A figure showed less than {least:P0} of its drawn body for {longest[i].Frames} frames in a row, {longest[i].What}.");
+    });
+
+    /// <summary>How much of its drawn body every figure shows, and for how many frames in a row, at 30 a second, it may show less.</summary>
+    static readonly (float Least, int Frames)[] FullLane = [(0.85f, 60), (0.7f, 30)];
+
     const int Doorman = 1008, Nurse = 1005, Hexer = 1006;
 
     /// <summary>Whether the fronts of the two camps stand within reach of a long weapon of each other.</summary>

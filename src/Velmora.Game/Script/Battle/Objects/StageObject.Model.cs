@@ -16,7 +16,9 @@ public partial class StageObject
     const float DepthPerY = 0.01f;
 
     /// <summary>How far a figure may be drawn from its place to stand apart from its camp, and how fast it gets there, in world units.</summary>
-    const float MostSpread = 14f, SpreadSpeed = 20f;
+    public const float MostSpread = 14f;
+
+    const float SpreadSpeed = 20f;
 
     /// <summary>
     /// For so many seconds after it is shown, while its camp walks in and the places of its camp change with every one that comes,

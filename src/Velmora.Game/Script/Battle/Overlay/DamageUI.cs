@@ -177,7 +177,7 @@ public sealed class DamageUI : Component
     public void Show(string text, Color color, Vector3 pos, AnimationType animationType, PopDir popDir)
     {
         (status, m_popDir, shift, shownAt, isHidden) = (Status.Play, popDir, Vector2.Zero, ++showings, false);
-        (Lift, IsLifted, LegibleSeconds, Waited) = (0, false, 0, 0);
+        (Lift, IsLifted, LegibleSeconds, Waited, sinceShown, HasRunItsCourse) = (0, false, 0, 0, 0, false);
         Node.SetActive(true);
         cacheTransform.Position = pos;
         popEffectTarget.LocalPosition = Vector3.Zero;
@@ -201,6 +201,15 @@ public sealed class DamageUI : Component
 
     /// <summary>Takes the number out of sight for the rest of its showing.</summary>
     public void HideText() => isHidden = true;
+
+    /// <summary>Engine seconds since the number was shown, its waits for room included.</summary>
+    float sinceShown;
+
+    /// <summary>
+    /// Whether the number would have ended by now had it never waited for room: its label counts as taken for that long only, so
+    /// that how long a number lasts, as the fight sees it, never hangs on where the fighters are drawn.
+    /// </summary>
+    public bool HasRunItsCourse { get; private set; }
 
     /// <summary>Engine seconds that the number has held back, out of sight, before its showing began.</summary>
     public float Waited { get; private set; }
@@ -246,6 +255,12 @@ public sealed class DamageUI : Component
     protected override void OnUpdate()
     {
         elapsed += Clock.DeltaTime;
+        if (status == Status.Play)
+        {
+            sinceShown += Clock.DeltaTime;
+            HasRunItsCourse = sinceShown >= (2 * FadeSeconds) + holdSeconds && (animationType != AnimationType.Pop || _EaseJump(sinceShown) <= Grounded);
+        }
+
         if (status != Status.Play || elapsed < 0)
             return;
 

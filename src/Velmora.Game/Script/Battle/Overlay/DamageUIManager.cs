@@ -3,7 +3,7 @@ using static Velmora.Battle.DamageUI;
 namespace Velmora.Battle;
 
 /// <summary>
-/// Shows numbers over the battle with a small set of labels. While all are busy, a further number is dropped.
+/// Shows numbers over the battle with a small set of labels. While twenty run their course, a further number is dropped.
 /// A number rises off the fighter struck into the air over its head, or stands beside it where it covers no head or upper body, so
 /// that it leaves every face in sight and stays by whom it struck, and goes along as the camera follows the fight. Numbers that
 /// land together stack: a newer one steps aside from or rises above an older one that it would touch, and takes the place of one
@@ -12,6 +12,9 @@ namespace Velmora.Battle;
 public sealed class DamageUIManager : UIParts
 {
     const int MaxLabels = 20;
+
+    /// <summary>Labels that may exist, those of numbers that outlast their course by waiting for room included.</summary>
+    const int MostLabels = 2 * MaxLabels;
 
     /// <summary>Of its height, how much of a number another may cover.</summary>
     public const float MostCover = 1f / 3;
@@ -543,11 +546,27 @@ public sealed class DamageUIManager : UIParts
 
     Vector3 ToInterface(Vector3 worldPos) => uiCamera.ScreenToWorld(gameCamera.WorldToScreen(worldPos));
 
+    /// <summary>
+    /// A free label, or none while <see cref="MaxLabels"/> numbers run their course. A number that waited for room by its fighter
+    /// holds its label for longer than its course; while it waits, a further label is made rather than a number lost, so that
+    /// which numbers show, and so draw on the fight's random numbers, never hangs on where the fighters are drawn.
+    /// </summary>
     DamageUI? FreeLabel()
     {
-        var label = m_damageUIs.Find(static label => label.status == Status.Cache);
-        if (label is null && m_damageUIItem is not null && m_damageUIs.Count < MaxLabels)
-            m_damageUIs.Add(label = m_damageUIItem.Instantiate(Node).Require<DamageUI>());
-        return label;
+        var running = 0;
+        DamageUI? free = null;
+        foreach (var label in m_damageUIs)
+        {
+            if (label.status == Status.Cache)
+                free ??= label;
+            else if (!label.HasRunItsCourse)
+                running++;
+        }
+
+        if (running >= MaxLabels)
+            return null;
+        if (free is null && m_damageUIItem is not null && m_damageUIs.Count < MostLabels)
+            m_damageUIs.Add(free = m_damageUIItem.Instantiate(Node).Require<DamageUI>());
+        return free;
     }
 }

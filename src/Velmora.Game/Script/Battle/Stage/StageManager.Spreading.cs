@@ -31,11 +31,15 @@ public sealed partial class StageManager
 
     const float GapTolerance = 0.001f;
 
+    /// <summary>What a place costs that lies further from the figure's own than it may be drawn: any depth within reach is better.</summary>
+    const float BeyondReach = 1000f;
+
     /// <summary>
-    /// Of the width a figure is drawn at, arms, weapon and cape included, the share it keeps clear of the others of its camp: the
-    /// tip of a weapon or of a cape may lie over another.
+    /// Of the width a figure is drawn at as it stands or walks, arms, weapon and cape included, the share it keeps clear of the others
+    /// of its camp: all of it, so that the outstretched arms of one do not lie over the back of the next and a queue of one kind
+    /// reads as so many figures; only a swing reaches over another, for a moment.
     /// </summary>
-    const float DrawnWidthShare = 0.75f;
+    const float DrawnWidthShare = 1f;
 
     /// <summary>
     /// World units along the lane between the bodies of the two camps where they meet: the front ones face each other across it,
@@ -136,13 +140,15 @@ public sealed partial class StageManager
                 var seenX = place.X - StageObject.ShiftAt(y);
                 var clearX = ClearAlongLane(new Vector4(ShortOfTheOtherCamp(seenX, front, back), y, wide, tall), back);
                 var spread = new Vector2(clearX - seenX, y - place.Y);
-                var mine = MathF.Abs(spread.X) + (DepthCost * MathF.Abs(y - own)) + (MoveCost * Vector2.Distance(spread, unit.spread));
+                var mine = MathF.Abs(spread.X) + (DepthCost * MathF.Abs(y - own)) + (MoveCost * Vector2.Distance(spread, unit.spread))
+                    + (MathF.Abs(spread.X) > StageObject.MostSpread ? BeyondReach : 0);
                 if (mine < cost)
                     (best, cost) = (new Vector3(spread, y), mine);
             }
 
-            unit.SpreadTo(best.XY());
-            drawnAt.Add(new Vector4(place.X - StageObject.ShiftAt(best.Z) + best.X, best.Z, wide, tall));
+            var drawn = best.XY() with { X = Math.Clamp(best.X, -StageObject.MostSpread, StageObject.MostSpread) };
+            unit.SpreadTo(drawn);
+            drawnAt.Add(new Vector4(place.X - StageObject.ShiftAt(best.Z) + drawn.X, best.Z, wide, tall));
         }
     }
 
