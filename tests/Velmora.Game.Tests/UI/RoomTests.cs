@@ -548,8 +548,8 @@ public class RoomTests
     });
 
     /// <summary>
-    /// The main screen with a room of so many in a window of that size: up to the limit given before the room is drawn, the rest as
-    /// rewards over it.
+    /// The main screen with a room of so many in a window of that size: up to the limit given before the room is drawn, the rest over it
+    /// by the free horde, whose five come in together.
     /// </summary>
     static Player Crowd(int count, int width, int height)
     {
@@ -562,8 +562,16 @@ public class RoomTests
         });
         player.Resize(width, height);
         player.Wait(0.1f);
-        for (var i = limit; i < count; i++)
-            Give(GradeOne + (i % 4), 1);
+        while (Rooms.currentRoom.Avatars.Count < count)
+        {
+            player.ClickAndWait("HordeOffer/Button");
+            player.Click("Shop_Buy");
+            player.WaitUntil(() => UIManager.Instance.CheckCurrentWindow(UIWindowType.DropResultPopup));
+            player.PressKey(Key.Escape);
+            player.Wait(0.5f);
+        }
+
+        Assert.Equal(count, Rooms.currentRoom.Avatars.Count);
         return player;
     }
 
@@ -578,7 +586,8 @@ public class RoomTests
 
     /// <summary>
     /// What the player sees of a crowd as it comes in, after a minute of strolls, and after the fighters come back from their slots at
-    /// once: on the whole most of every body, and of no one less than half the head. A thin room stays spread.
+    /// once: on the whole most of every body, and of no one less than half the head; of a horde that takes a full room over its limit,
+    /// more of the bodies and three quarters of every head. A thin room stays spread.
     /// </summary>
     [Theory]
     [InlineData(10, 1136, 640)]
@@ -629,9 +638,10 @@ public class RoomTests
             var seen = Sight(room);
             Assert.Equal(count, seen.Count);
             var (body, head) = (seen.Average(figure => figure.Body), seen.Min(figure => figure.Head));
-            if (body < (count <= 10 ? 0.9f : 0.72f))
+            var (bodies, heads) = count switch { <= 10 => (0.9f, 0.75f), <= 20 => (0.72f, 0.5f), _ => (0.73f, 0.75f) };
+            if (body < bodies)
                 faults.Add($"{when}, {body:P0} of the bodies shows");
-            if (head < (count <= 10 ? 0.75f : 0.5f))
+            if (head < heads)
                 faults.Add($"{when}, {head:P0} of a head shows");
         }
     });

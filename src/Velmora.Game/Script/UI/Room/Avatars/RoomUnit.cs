@@ -82,6 +82,9 @@ public sealed partial class RoomUnit : Component
     /// <summary>Design pixels across and up of what the figure draws in the pose that it strikes when it is made, feet to crown.</summary>
     public Vector2 BodySize { get; private set; }
 
+    /// <summary>Where the figure draws in the pose that it strikes when it is made.</summary>
+    public Silhouette Shape { get; private set; } = Silhouette.None;
+
     /// <summary>In design pixels.</summary>
     float ModelHeight => (model?.Rig.Height ?? 0) * ModelScale / 100;
 
@@ -191,6 +194,7 @@ public sealed partial class RoomUnit : Component
         var drawn = figure.DrawnBounds();
         Reach = (MathF.Max(MathF.Abs(drawn.Left), MathF.Abs(drawn.Right)) * figure.Node.LocalScale.X * Swing) + Slack;
         BodySize = new Vector2(drawn.Width, MathF.Max(drawn.Top, 0)) * figure.Node.LocalScale.X;
+        Shape = Silhouette.Of(figure, figure.Node.LocalScale.X);
     }
 
     public void setSortingOrder(int index) => meshRenderer?.SortingOrder = index;
