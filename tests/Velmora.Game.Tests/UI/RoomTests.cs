@@ -646,12 +646,18 @@ public class RoomTests
         }
     });
 
-    /// <summary>A figure let go on one that it can't merge with lies clear of her, or goes back, but is never drawn on her.</summary>
+    /// <summary>
+    /// A figure let go on one that it can't merge with, or in a gap beside her, lies clear of her, or goes back, but is never drawn on her
+    /// nor touches her: both show whole.
+    /// </summary>
     [Theory]
     [InlineData(true, 8, 20)]
     [InlineData(false, 8, 20)]
     [InlineData(true, 75, 10)]
     [InlineData(false, -75, 10)]
+    [InlineData(true, 70, 0)]
+    [InlineData(true, -60, -4)]
+    [InlineData(false, 60, 2)]
     public void ADropThatMergesNothingLeavesBothInSight(bool heroes, float across, float behind) => Fresh.Run(() =>
     {
         using var player = Player.OnMainScreen(() =>
@@ -683,7 +689,7 @@ public class RoomTests
 
         var seen = Sight(room);
         Assert.Equal(2, seen.Count);
-        Assert.All(seen, figure => Assert.True(figure.Body >= 0.7f && figure.Head >= 0.9f, $"{figure.Figure.unit!.unitData.name} shows {figure.Body:P0} of its body, {figure.Head:P0} of its head."));
+        Assert.All(seen, figure => Assert.True(figure.Body >= 0.98f && figure.Head >= 0.98f, $"{figure.Figure.unit!.unitData.name} shows {figure.Body:P0} of its body, {figure.Head:P0} of its head."));
     });
 
     /// <summary>

@@ -39,8 +39,11 @@ public sealed class Room : UIParts
     /// <summary>How much more a covered head costs the player than as much covered body: a figure is told apart by its head.</summary>
     const float HeadWeight = 3;
 
-    /// <summary>What a figure let go may hide and have hidden where it lies: the player put it there, beside another, not on her.</summary>
-    const float BearableAfterDrop = 0.25f;
+    /// <summary>
+    /// What a figure let go may hide and have hidden where it lies: nothing, where the floor near has room. The player put it beside
+    /// another, not on her; let go touching her, it steps clear.
+    /// </summary>
+    const float BearableAfterDrop = 0;
 
     public RoomType roomType;
     public BoxCollider boxCollider = null!;
@@ -315,7 +318,7 @@ public sealed class Room : UIParts
     /// </summary>
     public Vector3 ClearOf(Vector3 spot, RoomUnit figure)
     {
-        var crowding = Crowding(spot.XY(), figure);
+        var crowding = CrowdingAbout(spot.XY(), figure);
         return crowding <= BearableAfterDrop || ClearerNear(spot, figure, BearableAfterDrop) is not { } clearer || clearer.Crowding >= crowding
             ? spot : clearer.Spot;
     }
@@ -332,7 +335,7 @@ public sealed class Room : UIParts
             if (distance > FarthestStepAside)
                 continue;
 
-            var crowding = Crowding(spot.XY(), figure);
+            var crowding = CrowdingAbout(spot.XY(), figure);
             if (crowding <= bearable && RoomAt(spot.XY(), figure) >= Elbows && (nearest is not { } near || distance < near.Distance))
                 nearest = (spot, crowding, distance);
             if (clearest is not { } clear || crowding < clear.Crowding)
@@ -340,6 +343,16 @@ public sealed class Room : UIParts
         }
 
         return (nearest ?? clearest) is { } found ? (found.Spot, found.Crowding) : null;
+    }
+
+    /// <summary>
+    /// What the player would lose of the figures if this one stood on the spot or a little to either side: one let go is weighed with the
+    /// sway of its arms and a hair to spare, so that it lies clear of the others rather than touching them.
+    /// </summary>
+    float CrowdingAbout(Vector2 spot, RoomUnit figure)
+    {
+        const float Spare = 10;
+        return MathF.Max(Crowding(spot, figure), MathF.Max(Crowding(spot + new Vector2(Spare, 0), figure), Crowding(spot - new Vector2(Spare, 0), figure)));
     }
 
     /// <summary>
