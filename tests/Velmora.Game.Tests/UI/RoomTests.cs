@@ -647,6 +647,56 @@ public class RoomTests
     });
 
     /// <summary>
+    /// A zombie that a reward brings into a full room, by the wheel or by the quest bar, lands where the player sees its head whole and
+    /// most of its body, and hides little of the others: a room over its limit shows as much as the crowd of 20 does.
+    /// </summary>
+    [Theory]
+    [InlineData("wheel")]
+    [InlineData("quest")]
+    public void AZombieThatARewardBringsLandsInSight(string way) => Fresh.Run(() =>
+    {
+        using var player = Crowd(20, 1136, 640);
+        var room = Rooms.currentRoom;
+        player.WaitUntil(() => room.Avatars.All(avatar => avatar.currentAction == RoomUnit.ActionType.Idle), 30);
+        var before = room.Avatars.ToList();
+        if (way == "wheel")
+        {
+            player.ClickAndWait("Wheel/Button");
+            player.Click("Wheel_Spin");
+            player.WaitUntil(() => player.Find<RouletteScreen>().isPlay);
+            player.PressKey(Key.Escape);
+            player.Click("Frame/Close");
+            player.WaitUntil(() => UIManager.Instance.CheckCurrentWindow(UIWindowType.GetRoulettePopup));
+        }
+        else
+        {
+            // The quests of the bar come in turn: the player takes each one's reward until one gives a zombie.
+            while (questRecord.currentQuest is { } quest && quest.reward.rewardType != RewardType.unit)
+            {
+                IncreaseRecord(quest.data!.recordType, quest.checkCount);
+                player.Click("QuestBar");
+                player.Wait(0.5f);
+                UIManager.Instance.CloseAllPopup();
+                player.Wait(0.5f);
+            }
+
+            IncreaseRecord(questRecord.currentQuest!.data!.recordType, questRecord.currentQuest.checkCount);
+            player.Click("QuestBar");
+        }
+
+        player.WaitUntil(() => room.Avatars.Count > before.Count);
+        UIManager.Instance.CloseAllPopup();
+        player.WaitUntil(() => room.Avatars.All(avatar => avatar.currentAction == RoomUnit.ActionType.Idle), 30);
+        player.Wait(1);
+
+        var seen = Sight(room);
+        var (newcomer, body, head) = seen.Single(figure => !before.Contains(figure.Figure));
+        Assert.True(body >= 0.6f && head >= 0.95f, $"The new {newcomer.unit!.unitData.name} shows {body:P0} of its body, {head:P0} of its head.");
+        Assert.True(seen.Average(figure => figure.Body) >= 0.72f, $"{seen.Average(figure => figure.Body):P0} of the bodies shows.");
+        Assert.True(seen.Min(figure => figure.Head) >= 0.5f, $"{seen.Min(figure => figure.Head):P0} of a head shows.");
+    });
+
+    /// <summary>
     /// A figure let go on one that it can't merge with, or in a gap beside her, lies clear of her, or goes back, but is never drawn on her
     /// nor touches her: both show whole.
     /// </summary>
