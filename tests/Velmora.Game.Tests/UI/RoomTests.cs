@@ -548,8 +548,8 @@ public class RoomTests
     });
 
     /// <summary>
-    /// The main screen with a room of so many in a window of that size: up to the limit given before the room is drawn, the rest as
-    /// rewards over it.
+    /// The main screen with a room of so many in a window of that size: up to the limit given before the room is drawn, the rest over it
+    /// by the free horde, whose five come in together.
     /// </summary>
     static Player Crowd(int count, int width, int height)
     {
@@ -562,8 +562,16 @@ public class RoomTests
         });
         player.Resize(width, height);
         player.Wait(0.1f);
-        for (var i = limit; i < count; i++)
-            Give(GradeOne + (i % 4), 1);
+        while (Rooms.currentRoom.Avatars.Count < count)
+        {
+            player.ClickAndWait("HordeOffer/Button");
+            player.Click("Shop_Buy");
+            player.WaitUntil(() => UIManager.Instance.CheckCurrentWindow(UIWindowType.DropResultPopup));
+            player.PressKey(Key.Escape);
+            player.Wait(0.5f);
+        }
+
+        Assert.Equal(count, Rooms.currentRoom.Avatars.Count);
         return player;
     }
 
@@ -578,7 +586,8 @@ public class RoomTests
 
     /// <summary>
     /// What the player sees of a crowd as it comes in, after a minute of strolls, and after the fighters come back from their slots at
-    /// once: on the whole most of every body, and of no one less than half the head. A thin room stays spread.
+    /// once: on the whole most of every body, and of no one less than half the head; of a horde that takes a full room over its limit,
+    /// more of the bodies and three quarters of every head. A thin room stays spread.
     /// </summary>
     [Theory]
     [InlineData(10, 1136, 640)]
@@ -629,19 +638,76 @@ public class RoomTests
             var seen = Sight(room);
             Assert.Equal(count, seen.Count);
             var (body, head) = (seen.Average(figure => figure.Body), seen.Min(figure => figure.Head));
-            if (body < (count <= 10 ? 0.9f : 0.72f))
+            var (bodies, heads) = count switch { <= 10 => (0.9f, 0.75f), <= 20 => (0.72f, 0.5f), _ => (0.73f, 0.75f) };
+            if (body < bodies)
                 faults.Add($"{when}, {body:P0} of the bodies shows");
-            if (head < (count <= 10 ? 0.75f : 0.5f))
+            if (head < heads)
                 faults.Add($"{when}, {head:P0} of a head shows");
         }
     });
 
-    /// <summary>A figure let go on one that it can't merge with lies clear of her, or goes back, but is never drawn on her.</summary>
+    /// <summary>
+    /// A zombie that a reward brings into a full room, by the wheel or by the quest bar, lands where the player sees its head whole and
+    /// most of its body, and hides little of the others: a room over its limit shows as much as the crowd of 20 does.
+    /// </summary>
+    [Theory]
+    [InlineData("wheel")]
+    [InlineData("quest")]
+    public void AZombieThatARewardBringsLandsInSight(string way) => Fresh.Run(() =>
+    {
+        using var player = Crowd(20, 1136, 640);
+        var room = Rooms.currentRoom;
+        player.WaitUntil(() => room.Avatars.All(avatar => avatar.currentAction == RoomUnit.ActionType.Idle), 30);
+        var before = room.Avatars.ToList();
+        if (way == "wheel")
+        {
+            player.ClickAndWait("Wheel/Button");
+            player.Click("Wheel_Spin");
+            player.WaitUntil(() => player.Find<RouletteScreen>().isPlay);
+            player.PressKey(Key.Escape);
+            player.Click("Frame/Close");
+            player.WaitUntil(() => UIManager.Instance.CheckCurrentWindow(UIWindowType.GetRoulettePopup));
+        }
+        else
+        {
+            // The quests of the bar come in turn: the player takes each one's reward until one gives a zombie.
+            while (questRecord.currentQuest is { } quest && quest.reward.rewardType != RewardType.unit)
+            {
+                IncreaseRecord(quest.data!.recordType, quest.checkCount);
+                player.Click("QuestBar");
+                player.Wait(0.5f);
+                UIManager.Instance.CloseAllPopup();
+                player.Wait(0.5f);
+            }
+
+            IncreaseRecord(questRecord.currentQuest!.data!.recordType, questRecord.currentQuest.checkCount);
+            player.Click("QuestBar");
+        }
+
+        player.WaitUntil(() => room.Avatars.Count > before.Count);
+        UIManager.Instance.CloseAllPopup();
+        player.WaitUntil(() => room.Avatars.All(avatar => avatar.currentAction == RoomUnit.ActionType.Idle), 30);
+        player.Wait(1);
+
+        var seen = Sight(room);
+        var (newcomer, body, head) = seen.Single(figure => !before.Contains(figure.Figure));
+        Assert.True(body >= 0.6f && head >= 0.95f, $"The new {newcomer.unit!.unitData.name} shows {body:P0} of its body, {head:P0} of its head.");
+        Assert.True(seen.Average(figure => figure.Body) >= 0.72f, $"{seen.Average(figure => figure.Body):P0} of the bodies shows.");
+        Assert.True(seen.Min(figure => figure.Head) >= 0.5f, $"{seen.Min(figure => figure.Head):P0} of a head shows.");
+    });
+
+    /// <summary>
+    /// A figure let go on one that it can't merge with, or in a gap beside her, lies clear of her, or goes back, but is never drawn on her
+    /// nor touches her: both show whole.
+    /// </summary>
     [Theory]
     [InlineData(true, 8, 20)]
     [InlineData(false, 8, 20)]
     [InlineData(true, 75, 10)]
     [InlineData(false, -75, 10)]
+    [InlineData(true, 70, 0)]
+    [InlineData(true, -60, -4)]
+    [InlineData(false, 60, 2)]
     public void ADropThatMergesNothingLeavesBothInSight(bool heroes, float across, float behind) => Fresh.Run(() =>
     {
         using var player = Player.OnMainScreen(() =>
@@ -673,7 +739,7 @@ public class RoomTests
 
         var seen = Sight(room);
         Assert.Equal(2, seen.Count);
-        Assert.All(seen, figure => Assert.True(figure.Body >= 0.7f && figure.Head >= 0.9f, $"{figure.Figure.unit!.unitData.name} shows {figure.Body:P0} of its body, {figure.Head:P0} of its head."));
+        Assert.All(seen, figure => Assert.True(figure.Body >= 0.98f && figure.Head >= 0.98f, $"{figure.Figure.unit!.unitData.name} shows {figure.Body:P0} of its body, {figure.Head:P0} of its head."));
     });
 
     /// <summary>

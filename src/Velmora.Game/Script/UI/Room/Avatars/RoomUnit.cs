@@ -79,8 +79,8 @@ public sealed partial class RoomUnit : Component
     /// <summary>Design pixels from the feet to the farthest that the body reaches to either side, whichever way it faces.</summary>
     public float Reach { get; private set; }
 
-    /// <summary>Design pixels across and up of what the figure draws in the pose that it strikes when it is made, feet to crown.</summary>
-    public Vector2 BodySize { get; private set; }
+    /// <summary>Where the figure draws in the pose that it strikes when it is made.</summary>
+    public Silhouette Shape { get; private set; } = Silhouette.None;
 
     /// <summary>In design pixels.</summary>
     float ModelHeight => (model?.Rig.Height ?? 0) * ModelScale / 100;
@@ -190,7 +190,7 @@ public sealed partial class RoomUnit : Component
         const float Swing = 1.4f, Slack = 6;
         var drawn = figure.DrawnBounds();
         Reach = (MathF.Max(MathF.Abs(drawn.Left), MathF.Abs(drawn.Right)) * figure.Node.LocalScale.X * Swing) + Slack;
-        BodySize = new Vector2(drawn.Width, MathF.Max(drawn.Top, 0)) * figure.Node.LocalScale.X;
+        Shape = Silhouette.Of(figure, figure.Node.LocalScale.X);
     }
 
     public void setSortingOrder(int index) => meshRenderer?.SortingOrder = index;

@@ -12,8 +12,11 @@ public sealed class Room : UIParts
     /// <summary>Zombies fresh from a potion start in this lowest share of the floor.</summary>
     const float FrontRowShare = 0.38f;
 
-    /// <summary>Spots weighed for each new place, spread evenly over the floor from a random one; the roomiest is taken.</summary>
-    const int SpotCandidates = 120;
+    /// <summary>
+    /// Spots weighed for a step aside, and for each new place or stroll, spread evenly over the floor from a random one; the roomiest is
+    /// taken. A crowded floor has few good spots, and a new place is looked for seldom: it weighs many.
+    /// </summary>
+    const int SpotCandidates = 120, PlaceCandidates = 600;
 
     /// <summary>Design pixels between two feet at which figures no longer get in each other's way.</summary>
     const float EnoughRoom = 110;
@@ -33,17 +36,14 @@ public sealed class Room : UIParts
     /// <summary>Design pixels that a figure walks at most to step aside: farther, it is a stroll across a crowded floor.</summary>
     const float FarthestStepAside = 160;
 
-    /// <summary>
-    /// The top of a figure's height that is its head, the middle of its width that is its body rather than what it holds, and the middle
-    /// that covers what stands behind it: its arms and hat too.
-    /// </summary>
-    const float HeadShare = 0.35f, CoreShare = 0.7f, CoverShare = 0.85f;
-
     /// <summary>How much more a covered head costs the player than as much covered body: a figure is told apart by its head.</summary>
     const float HeadWeight = 3;
 
-    /// <summary>What a figure let go may hide and have hidden where it lies: the player put it there, beside another, not on her.</summary>
-    const float BearableAfterDrop = 0.25f;
+    /// <summary>
+    /// What a figure let go may hide and have hidden where it lies: nothing, where the floor near has room. The player put it beside
+    /// another, not on her; let go touching her, it steps clear.
+    /// </summary>
+    const float BearableAfterDrop = 0;
 
     public RoomType roomType;
     public BoxCollider boxCollider = null!;
@@ -52,6 +52,10 @@ public sealed class Room : UIParts
     public SceneObject? emptyObj;
 
     readonly Dictionary<BOUnit, RoomUnit> m_roomUnit = [];
+
+    /// <summary>The avatars that came in this frame, by one grant or by several, not yet drawn where they stand.</summary>
+    List<RoomUnit> arrivals = [];
+    long arrivalFrame = -1;
     bool initRect;
     Rect m_roomRect;
 
@@ -156,6 +160,8 @@ public sealed class Room : UIParts
         foreach (var gone in m_roomUnit.Keys.Except(residents).ToList())
             m_roomUnit[gone].Hide();
 
+        if (arrivalFrame != Clock.Frame)
+            (arrivalFrame, arrivals) = (Clock.Frame, []);
         foreach (var unit in residents.Where(unit => !m_roomUnit.ContainsKey(unit)))
         {
             // Placed once its figure is made, whose reach tells how near the walls it may stand.
@@ -164,10 +170,38 @@ public sealed class Room : UIParts
             {
                 avatar.PlaceAt(FreeSpot(first, unit.grade < 2, avatar));
                 m_roomUnit[unit] = avatar;
+                arrivals.Add(avatar);
             }
         }
 
+        Resettle(arrivals);
         emptyObj?.SetActive(inventory.GetHeroUnits(false).Count == 0);
+    }
+
+    /// <summary>
+    /// Those who came in together chose their spots one after another, each before the next was there: each looks again with all of them
+    /// on the floor, and takes a spot where it is less in the way and not in a knot with another, until none finds one. Nobody has seen them yet, so none is seen to move.
+    /// </summary>
+    void Resettle(List<RoomUnit> together)
+    {
+        const int Rounds = 3;
+        for (var round = 0; round < Rounds && together.Count > 1; round++)
+        {
+            var moved = false;
+            foreach (var avatar in together.Where(avatar => avatar.isShow && avatar.Node.Parent == Node && avatar.currentAction is RoomUnit.ActionType.None or RoomUnit.ActionType.Idle))
+            {
+                var here = avatar.Node.LocalPosition;
+                var spot = FreeSpot(here, avatar.unit!.grade < 2, avatar);
+                if (Crowding(spot.XY(), avatar) < Crowding(here.XY(), avatar) - Tie && RoomAt(spot.XY(), avatar) >= MathF.Min(RoomAt(here.XY(), avatar), 2 * Elbows))
+                {
+                    avatar.PlaceAt(spot);
+                    moved = true;
+                }
+            }
+
+            if (!moved)
+                break;
+        }
     }
 
     /// <summary>Makes an avatar its unit's only one here.</summary>
@@ -241,13 +275,18 @@ public sealed class Room : UIParts
         if (RoomAt(here, avatar) >= Elbows)
             return walkIn;
 
+        // A step aside out of another's way never hides more of the others, nor more of the one who steps.
         Vector3? nearest = null;
-        var floor = StandingArea(avatar);
+        var (floor, crowding) = (StandingArea(avatar), Crowding(here, avatar));
         for (var i = 1; i < SpotCandidates; i++)
         {
             var spot = Shifted(inside, floor, i);
-            if (Vector2.Distance(spot.XY(), here) <= FarthestStepAside && RoomAt(spot.XY(), avatar) >= Elbows && (nearest is not { } best || Vector2.Distance(spot.XY(), here) < Vector2.Distance(best.XY(), here)))
+            if (Vector2.Distance(spot.XY(), here) <= FarthestStepAside && RoomAt(spot.XY(), avatar) >= Elbows
+                && (nearest is not { } best || Vector2.Distance(spot.XY(), here) < Vector2.Distance(best.XY(), here))
+                && Crowding(spot.XY(), avatar) <= crowding + Tie)
+            {
                 nearest = spot;
+            }
         }
 
         return nearest ?? walkIn;
@@ -260,7 +299,7 @@ public sealed class Room : UIParts
     (Vector3 Spot, float Room, float Crowding) Roomiest(Vector3 first, Rect area, RoomUnit mover)
     {
         var (best, bestRoom, bestCrowding) = (first, float.MinValue, float.MaxValue);
-        for (var i = 0; i < SpotCandidates && (bestRoom < EnoughRoom || bestCrowding > 0); i++)
+        for (var i = 0; i < PlaceCandidates && (bestRoom < EnoughRoom || bestCrowding > 0); i++)
         {
             var spot = i == 0 ? first : Shifted(first, area, i);
             var (room, crowding) = (RoomAt(spot.XY(), mover), Crowding(spot.XY(), mover));
@@ -279,7 +318,7 @@ public sealed class Room : UIParts
     /// </summary>
     public Vector3 ClearOf(Vector3 spot, RoomUnit figure)
     {
-        var crowding = Crowding(spot.XY(), figure);
+        var crowding = CrowdingAbout(spot.XY(), figure);
         return crowding <= BearableAfterDrop || ClearerNear(spot, figure, BearableAfterDrop) is not { } clearer || clearer.Crowding >= crowding
             ? spot : clearer.Spot;
     }
@@ -296,7 +335,7 @@ public sealed class Room : UIParts
             if (distance > FarthestStepAside)
                 continue;
 
-            var crowding = Crowding(spot.XY(), figure);
+            var crowding = CrowdingAbout(spot.XY(), figure);
             if (crowding <= bearable && RoomAt(spot.XY(), figure) >= Elbows && (nearest is not { } near || distance < near.Distance))
                 nearest = (spot, crowding, distance);
             if (clearest is not { } clear || crowding < clear.Crowding)
@@ -304,6 +343,16 @@ public sealed class Room : UIParts
         }
 
         return (nearest ?? clearest) is { } found ? (found.Spot, found.Crowding) : null;
+    }
+
+    /// <summary>
+    /// What the player would lose of the figures if this one stood on the spot or a little to either side: one let go is weighed with the
+    /// sway of its arms and a hair to spare, so that it lies clear of the others rather than touching them.
+    /// </summary>
+    float CrowdingAbout(Vector2 spot, RoomUnit figure)
+    {
+        const float Spare = 10;
+        return MathF.Max(Crowding(spot, figure), MathF.Max(Crowding(spot + new Vector2(Spare, 0), figure), Crowding(spot - new Vector2(Spare, 0), figure)));
     }
 
     /// <summary>
@@ -318,30 +367,14 @@ public sealed class Room : UIParts
             if (other != figure && other.Node.Parent == Node)
             {
                 var at = other.Destination;
-                cost += at.Y < spot.Y ? Hidden(figure.BodySize, spot, other.BodySize, at) : Hidden(other.BodySize, at, figure.BodySize, spot);
+                var (body, head) = at.Y < spot.Y ? figure.Shape.HiddenBy(spot, figure.isFilpX, other.Shape, at, other.isFilpX)
+                    : other.Shape.HiddenBy(at, other.isFilpX, figure.Shape, spot, figure.isFilpX);
+                cost += body + (HeadWeight * head);
             }
         }
 
         return cost;
     }
-
-    /// <summary>Who stands lower is drawn over: how much of the one behind, head and body, the body of the one in front covers.</summary>
-    static float Hidden(Vector2 backSize, Vector2 back, Vector2 frontSize, Vector2 front)
-    {
-        var cover = Core(frontSize, front, CoverShare, 0, 1);
-        var (body, head) = (Core(backSize, back, CoreShare, 0, 1), Core(backSize, back, CoreShare, 1 - HeadShare, 1));
-        return Share(body, cover) + (HeadWeight * Share(head, cover));
-
-        static float Share(Rect part, Rect cover)
-        {
-            var (w, h) = (MathF.Min(part.Right, cover.Right) - MathF.Max(part.Left, cover.Left), MathF.Min(part.Top, cover.Top) - MathF.Max(part.Bottom, cover.Bottom));
-            return w <= 0 || h <= 0 || part.Width <= 0 || part.Height <= 0 ? 0 : w * h / (part.Width * part.Height);
-        }
-    }
-
-    /// <summary>A middle share of a figure's width between two shares of its height, with its feet on a spot.</summary>
-    static Rect Core(Vector2 size, Vector2 feet, float across, float from, float to) =>
-        new(feet.X - (size.X * across / 2), feet.Y + (size.Y * from), size.X * across, size.Y * (to - from));
 
     /// <summary>How far the spot is from the nearest figure that stands or walks here, depth weighing more; at most enough room.</summary>
     float RoomAt(Vector2 spot, RoomUnit? mover)
