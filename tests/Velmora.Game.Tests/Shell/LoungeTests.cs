@@ -158,21 +158,44 @@ public sealed class LoungeTests
     });
 
     [Fact]
-    public void UnlockMessagesComeLastFirstAndANewBatchReplacesTheRest() => Fresh.Run(() =>
+    public void UnlockMessagesComeLastFirstAndANewBatchComesBeforeTheRest() => Fresh.Run(() =>
     {
         using var player = Player.OnMainScreen();
-        Lounge.Instance.ShowLockOffPopup(["dropped", "second", "first"], 0);
+        Lounge.Instance.ShowLockOffPopup(["third", "second", "first"], 0);
         player.WaitUntil(() => player.Reads("first"), 1);
         Lounge.Instance.ShowLockOffPopup([], 0);
         player.WaitUntil(() => player.Reads("second"), 4);
-        // A new batch waits its delay and then for the line in view to close.
+        // A new batch waits its delay and then for the line in view to close; the line that still waited comes after it.
         Lounge.Instance.ShowLockOffPopup(["newer"], 1);
         player.WaitUntil(() => player.Reads("newer"), 4);
-        for (var second = 0; second < 8; second++)
+        Assert.False(player.Reads("third"));
+        player.WaitUntil(() => player.Reads("third"), 6);
+    });
+
+    /// <summary>
+    /// A clear raises the level most often: the news of the level (a team slot at level 5) and of the stage (an item slot at stage 5)
+    /// come together, and the player is told both once the celebration has been pressed away.
+    /// </summary>
+    [Fact]
+    public void AClearThatRaisesTheLevelTellsTheNewsOfTheLevelAndOfTheStage() => Fresh.Run(() =>
+    {
+        using var player = Fight.Begin(stage: 5);
+        var user = ZNRecord.userInfo;
+        user.userLv = 4;
+        user.IncreaseExp(user.needUserExp - 1);
+        Fight.Stage.StageClear();
+        Assert.Equal(5, user.userLv);
+
+        player.WaitFor("UserLevelUPPopup", seconds: 3);
+        player.Wait(UserLevelUPPopup.DeafSeconds);
+        player.Click(new Vector2(Screen.Width / 2f, Screen.Height * 0.7f));
+        HashSet<string> told = [];
+        string[] news = [Markup.Strip(Terms.Get("LockOffUnitSlot")), Markup.Strip(Terms.Get("LockOffItemSlot"))];
+        player.WaitUntil(() =>
         {
-            player.Wait(1);
-            Assert.False(player.Reads("dropped"));
-        }
+            told.UnionWith(news.Where(player.Reads));
+            return told.Count == news.Length;
+        }, seconds: 15, what: "the news of both slots");
     });
 
     [Fact]

@@ -12,7 +12,7 @@ public sealed partial class Lounge
 
     /// <summary>The rows' own <c>isOpened</c> can't tell what is news: anyone who asks whether a row is open updates it.</summary>
     readonly HashSet<ZNData> knownOpen = [];
-    Stack<string> m_messageList = [];
+    readonly Stack<string> m_messageList = [];
     Routine? m_messageCoroutine;
 
     static IEnumerable<UnitData> OpenHeroes =>
@@ -21,14 +21,18 @@ public sealed partial class Lounge
     static IEnumerable<TempleData> OpenTempleRows =>
         AnnouncedTempleIDs.Select(TempleTable.GetData).OfType<TempleData>().Where(row => row.isOpen);
 
-    /// <summary>Shows the messages one by one, the last first, in place of any that still wait.</summary>
+    /// <summary>
+    /// Shows the messages one by one, the last first, and then those that still wait: a clear that raises the level brings the news of
+    /// the level and of the stage together, and neither is lost.
+    /// </summary>
     public void ShowLockOffPopup(List<string> messages, float delayTime)
     {
         if (messages.Count == 0)
             return;
 
         m_messageCoroutine?.Stop();
-        m_messageList = new(messages);
+        foreach (var message in messages)
+            m_messageList.Push(message);
         m_messageCoroutine = Run(ShowMessages(delayTime));
     }
 
