@@ -18,7 +18,9 @@ public class DamageNumberTests
             VTime.timeScale *= 2;
         var header = new[] { "StageInfo", "QuestBar" }.Select(name => AreaOf(player.Find(name).Get<Widget>()!)).ToList();
         var (crowdedFrames, worst, overHeader, touching) = (0, 0f, 0f, new List<string>());
-        var (shown, seen) = (new HashSet<long>(), new HashSet<long>());
+        // How long each showing was legible, the fighter that each hit number struck, and the showings that have run their course.
+        var (legibleFor, struck, ended, running) = (new Dictionary<long, float>(), new Dictionary<long, StageObject?>(), new List<long>(), new HashSet<long>());
+        var (farthest, farthestText, lastAt) = (0f, "", new Dictionary<StageObject, float>());
         var (bodies, longestUnder, mostUnder, tallest) = (0, 0, 0f, 0);
         var underFor = new Dictionary<StageUnit, int>();
         var frameSeconds = new Random(7);
@@ -30,8 +32,35 @@ public class DamageNumberTests
             var playing = UIManager.Instance.damageUI!.Node.GetAllInChildren<DamageUI>().Where(number => number.status == DamageUI.Status.Play).ToList();
             var legible = playing.Where(number => number.IsLegible).ToList();
             crowdedFrames += playing.Count >= 4 ? 1 : 0;
-            shown.UnionWith(playing.Select(number => number.shownAt));
-            seen.UnionWith(legible.Select(number => number.shownAt));
+            var camera = UIManager.Instance.damageUI!.uiCamera;
+            ended.AddRange(running.Except(playing.Select(number => number.shownAt)));
+            running = [.. playing.Select(number => number.shownAt)];
+            foreach (var number in playing.Where(number => !legibleFor.ContainsKey(number.shownAt)))
+            {
+                legibleFor[number.shownAt] = 0;
+                if (number.m_damageLabel!.Text.All(char.IsAsciiDigit))
+                    struck[number.shownAt] = StruckAt(camera.WorldToScreen(number.cacheTransform.Position));
+            }
+
+            foreach (var number in legible)
+            {
+                legibleFor[number.shownAt] += player.FrameSeconds;
+                if (struck.GetValueOrDefault(number.shownAt) is { isActive: true } target)
+                {
+                    var (ink, body) = (OnScreen(number.InkArea, camera), Figure(target));
+                    // A figure that fell and stood up again elsewhere is another fighter.
+                    if (MathF.Abs(body.Center.X - lastAt.GetValueOrDefault(target, body.Center.X)) > body.Width)
+                        struck[number.shownAt] = null;
+                    lastAt[target] = body.Center.X;
+                    if (struck[number.shownAt] is null)
+                        continue;
+
+                    var beside = (MathF.Abs(ink.Center.X - body.Center.X) - (body.Width / 2)) / ink.Width;
+                    if (beside > farthest)
+                        (farthest, farthestText) = (beside, $"\"{number.m_damageLabel!.Text}\" in frame {frame} ink {ink} body {body} origin {camera.WorldToScreen(number.cacheTransform.Position)} shift {number.Shift} {number.animationType} {target.GetType().Name} read {legibleFor[number.shownAt]}");
+                }
+            }
+
             foreach (var number in legible)
                 overHeader = MathF.Max(overHeader, header.Max(area => DamageUIManager.Cover(number.PrintedArea, area)));
             var inks = legible.Select(number => OnScreen(number.InkArea, UIManager.Instance.damageUI!.uiCamera)).ToList();
@@ -53,8 +82,12 @@ public class DamageNumberTests
             }
         }
 
+
         Assert.True(crowdedFrames > busyFrames, $"Only {crowdedFrames} frames showed four numbers or more: the fight was not busy.");
-        Assert.True(seen.Count >= MostSeen * shown.Count, $"Only {seen.Count} of {shown.Count} numbers could be read: the others were let go unseen.");
+        var unread = ended.Where(shownAt => legibleFor.GetValueOrDefault(shownAt) < ReadSeconds).ToList();
+        Assert.True(ended.Count > 200, $"Only {ended.Count} numbers were shown.");
+        Assert.True(farthest <= MostBeside, $"{farthestText} stood {farthest:0.00} of its widths beside the fighter that it struck.");
+        Assert.True(unread.Count <= MostUnread * ended.Count, $"{unread.Count} of {ended.Count} numbers were not legible for {ReadSeconds} s (the shortest for {unread.DefaultIfEmpty().Min(shownAt => legibleFor.GetValueOrDefault(shownAt)):0.000} s, never {unread.Count(shownAt => legibleFor.GetValueOrDefault(shownAt) == 0)}, seen {legibleFor.Count}).");
         Assert.True(worst <= DamageUIManager.MostCover + 0.01f, $"Two numbers covered {worst:P0} of each other.");
         Assert.True(touching.Count == 0, $"{touching.Count} times two numbers ran together, first {touching.FirstOrDefault()}.");
         // A number rises off the figure struck into the air over the fighters, or stands aside where it covers none of them.
@@ -118,8 +151,37 @@ public class DamageNumberTests
     static Rect OnScreen(Rect area, Camera camera) =>
         Rect.Between(camera.WorldToScreen(area.Min.WithZ()), camera.WorldToScreen(area.Max.WithZ()));
 
-    /// <summary>Of the numbers that a busy fight shows, how many at least can be read at some time: the rest are let go in a crowd.</summary>
-    const float MostSeen = 0.3f;
+    /// <summary>Engine seconds for which every number is legible at least: more than the shortest hold, so that it is read, not glimpsed.</summary>
+    const float ReadSeconds = 0.25f;
+
+    /// <summary>
+    /// Of the numbers that a busy fight shows, how many at most are legible for less than that. Every one is meant to be; in the
+    /// thickest of a late fight a few find no free air by their fighter before the numbers around them have been read.
+    /// </summary>
+    const float MostUnread = 0.03f;
+
+    /// <summary>
+    /// How far beside the figure that it struck a number's middle may stand, in its own widths past the figure's edge: further, and
+    /// the player can't tell whom it struck. In the thickest crowd a number stands a few widths aside, where it covers no face, and
+    /// drifts on from there.
+    /// </summary>
+    const float MostBeside = 10f;
+
+    /// <summary>The whole figure of a fighter as drawn, from its feet to its top, on the screen.</summary>
+    static Rect Figure(StageObject unit)
+    {
+        var (foot, top) = (unit.FootPos, MathF.Max(unit.gaugeTransform?.Position.Y ?? float.MinValue, unit.FootPos.Y + unit.height));
+        var camera = StageCamera.Instance.ingameCamera;
+        return Rect.Between(
+            camera.WorldToScreen(new Vector3(foot.X - (unit.width / 2), foot.Y, 0)),
+            camera.WorldToScreen(new Vector3(foot.X + (unit.width / 2), top, 0)));
+    }
+
+    /// <summary>The figure drawn at the point of the screen where a number showed, the nearest to it along x of those there.</summary>
+    static StageObject? StruckAt(Vector2 point) => StageManager.Instance.activeObjects.OfType<StageObject>()
+        .Where(unit => unit.isActive && Figure(unit) is var figure && figure.Left <= point.X && point.X <= figure.Right
+            && figure.Bottom <= point.Y && point.Y <= figure.Top)
+        .MinBy(unit => MathF.Abs(Figure(unit).Center.X - point.X));
 
     static Player InLateStage()
     {

@@ -24,6 +24,12 @@ public sealed class DamageUI : Component
     /// <summary>Below this a fading number no longer gets in the way of another.</summary>
     const float LegibleOpacity = 0.35f;
 
+    /// <summary>
+    /// Engine seconds that a number is drawn legible before it counts as read and may give way to a newer one: more than the
+    /// shortest hold, so that it can be read, not only glimpsed.
+    /// </summary>
+    public const float ReadSeconds = 0.25f;
+
     static long showings;
 
     /// <summary>The child that carries the label and moves during a pop.</summary>
@@ -46,10 +52,50 @@ public sealed class DamageUI : Component
     /// <summary>How far the number was raised, as it showed, off the fighter that it stands for into the air over the fighters' heads.</summary>
     public float Lift { get; private set; }
 
+    /// <summary>
+    /// How far the number drifts sideways in the time that it takes to be read, or to the end of its showing if that comes first, in
+    /// world units of the interface. Further on, the numbers and fighters around it are met as it comes.
+    /// </summary>
+    float DriftAhead => Math.Clamp(DriftToEnd, -MathF.Abs(popVelocity.X) * ReadSeconds, MathF.Abs(popVelocity.X) * ReadSeconds);
+
     /// <summary>How far the number drifts sideways from now to the end of its showing, in world units of the interface.</summary>
     public float DriftToEnd => animationType == AnimationType.Pop
         ? popVelocity.X * MathF.Max(0, (2 * FadeSeconds) + holdSeconds + LastBounce - MathF.Max(0, elapsed))
         : 0;
+
+    /// <summary>
+    /// The printed number with its outline over the rest of its showing, in world units of the interface: from where it stands now
+    /// to where its drift takes it while it is read, and from the ground of its hop to the highest that its hops still reach.
+    /// </summary>
+    public Rect PathArea
+    {
+        get
+        {
+            var ink = InkArea;
+            if (animationType != AnimationType.Pop)
+            {
+                var rise = RiseSpeed * MathF.Max(0, (2 * FadeSeconds) + holdSeconds - elapsed);
+                var parent = cacheTransform.Parent;
+                var up = parent is null ? rise : parent.ToWorld(new Vector3(0, rise, 0)).Y - parent.ToWorld(Vector3.Zero).Y;
+                return new Rect(ink.X, ink.Y, ink.Width, ink.Height + up);
+            }
+
+            var (drift, hop) = (DriftAhead, MathF.Max(0, elapsed));
+            var (now, highest) = (_EaseJump(hop), HighestHopAfter(hop));
+            return Rect.Between(
+                new Vector2(ink.Left + MathF.Min(0, drift), ink.Bottom - (popVelocity.Y * now)),
+                new Vector2(ink.Right + MathF.Max(0, drift), ink.Top + (popVelocity.Y * (MathF.Max(now, highest) - now))));
+        }
+    }
+
+    /// <summary>Of a hop's full height, the highest that a pop comes from this time on: the first rise, then each bounce lower.</summary>
+    static float HighestHopAfter(float seconds) => seconds switch
+    {
+        <= 0.3f => 1,
+        < 0.8091f => 1f / 4,
+        < 0.9364f => 1f / 16,
+        _ => 1f / 64,
+    };
 
     /// <summary>Whether the number has taken its place in the air over the fighters.</summary>
     public bool IsLifted { get; private set; }
@@ -87,6 +133,18 @@ public sealed class DamageUI : Component
     /// <summary>Whether the number can be read now: showing, past its delay, and not faded far.</summary>
     public bool IsLegible => InSight && Opacity >= LegibleOpacity;
 
+    /// <summary>Engine seconds that the number has been drawn legible in this showing.</summary>
+    public float LegibleSeconds { get; private set; }
+
+    /// <summary>Whether the number has been legible for long enough to be read.</summary>
+    public bool WasRead => LegibleSeconds >= ReadSeconds;
+
+    /// <summary>
+    /// Where the number may stand, in world units of the interface: its middle over the fighter that it stands for or a few of its
+    /// own widths beside it, and no lower than a little under that fighter's feet.
+    /// </summary>
+    public Rect Reach { get; set; }
+
     /// <summary>Whether the number is drawn now, however faint: showing, past its delay, and not hidden.</summary>
     public bool InSight => status == Status.Play && !isHidden && elapsed >= 0;
 
@@ -119,7 +177,7 @@ public sealed class DamageUI : Component
     public void Show(string text, Color color, Vector3 pos, AnimationType animationType, PopDir popDir)
     {
         (status, m_popDir, shift, shownAt, isHidden) = (Status.Play, popDir, Vector2.Zero, ++showings, false);
-        (Lift, IsLifted) = (0, false);
+        (Lift, IsLifted, LegibleSeconds) = (0, false, 0);
         Node.SetActive(true);
         cacheTransform.Position = pos;
         popEffectTarget.LocalPosition = Vector3.Zero;
@@ -154,6 +212,9 @@ public sealed class DamageUI : Component
         popEffectTarget.Position += by.WithZ();
     }
 
+    /// <summary>Moves the number with the whole of its path, as the battle under it moves on the screen, by some world units of the interface.</summary>
+    public void Follow(Vector2 by) => cacheTransform.Position += by.WithZ();
+
     /// <summary>Moves the number, as it shows, off the fighter that it stands for into the air, by some world units of the interface.</summary>
     public void LiftBy(Vector2 by)
     {
@@ -163,6 +224,9 @@ public sealed class DamageUI : Component
 
     protected override void OnUpdate()
     {
+        // As it was drawn in the last frame, after the numbers around it had taken their places.
+        if (IsLegible)
+            LegibleSeconds += Clock.DeltaTime;
         elapsed += Clock.DeltaTime;
         if (status != Status.Play || elapsed < 0)
             return;

@@ -4,9 +4,10 @@ namespace Velmora.Battle;
 
 /// <summary>
 /// Shows numbers over the battle with a small set of labels. While all are busy, a further number is dropped.
-/// A number rises off the fighter struck into the air over the fighters' heads, or stands aside where it covers none of them, so
-/// that it leaves every face and body in sight. Numbers that land together stack: a newer one steps aside from or rises above an
-/// older one that it would touch, and takes the place of one that is already fading away. The lines that say what a drop gave stand clear of them the same way.
+/// A number rises off the fighter struck into the air over its head, or stands beside it where it covers no head or upper body, so
+/// that it leaves every face in sight and stays by whom it struck, and goes along as the camera follows the fight. Numbers that
+/// land together stack: a newer one steps aside from or rises above an older one that it would touch, and takes the place of one
+/// that has been read for long enough or is fading away. The lines that say what a drop gave stand clear of them the same way.
 /// </summary>
 public sealed class DamageUIManager : UIParts
 {
@@ -27,20 +28,29 @@ public sealed class DamageUIManager : UIParts
     /// <summary>How many of its heights a number may climb over its place in the air to stand clear of older ones.</summary>
     const float MostLines = 1.5f;
 
-    /// <summary>How many of its widths a number may be moved aside from its own path.</summary>
-    const float MostAside = 4f;
+    /// <summary>Where the numbers are drawn on no panel of their own, how far either way they may look for room, in world units.</summary>
+    const float StripWithoutPanel = 1e4f;
 
     /// <summary>
-    /// Of a fighter's height as drawn, the part from its top down that numbers leave in sight: its head and the upper half of its
-    /// body; and of a number's height, the room that it keeps over them.
+    /// Of a fighter's height as drawn, the part from its top down that numbers leave in sight: its head and shoulders; and of a
+    /// number's height, the room that it keeps over them.
     /// </summary>
-    const float KeptInSight = 0.6f, OverHeads = 0.1f;
+    const float KeptInSight = 0.5f, OverHeads = 0.1f;
 
     /// <summary>The steps in a number's width by which it looks aside for room in the air.</summary>
     const int AirSteps = 4;
 
-    /// <summary>The heads and upper bodies of the fighters, as drawn this frame, in world units of the interface.</summary>
-    readonly List<Rect> bodies = [];
+    /// <summary>
+    /// The heads and upper bodies of the fighters as drawn this frame, and their whole figures from the feet up, in world units of
+    /// the interface.
+    /// </summary>
+    readonly List<Rect> bodies = [], figures = [];
+
+    /// <summary>
+    /// Of its own width, how far beside the fighter that it stands for a number's middle may stand, as it drifts too: further, and
+    /// the player can't tell whom it struck. Nearer, and in the thickest crowd some numbers find no air where they cover no face.
+    /// </summary>
+    const float Beside = 6f;
 
     /// <summary>A number that has had to move this often among others is lost in a crowd.</summary>
     const int MostMoves = 12;
@@ -59,8 +69,17 @@ public sealed class DamageUIManager : UIParts
     /// <summary>The numbers drawn now, faint ones included, so that a number stands clear from the moment it shows.</summary>
     readonly List<DamageUI> inSight = [];
 
+    /// <summary>
+    /// Where each number in sight stands this frame, with its outline and along the rest of its path, once it has taken its place:
+    /// the older ones are settled by the time a newer one looks for room among them.
+    /// </summary>
+    readonly List<Rect> placedInk = [], placedPath = [];
+
     /// <summary>The highest that a raised number may reach, in world units of the interface.</summary>
     float ceiling;
+
+    /// <summary>The left and right edges of the strip, in world units of the interface: a number keeps within them.</summary>
+    float stripLeft, stripRight;
 
     public Template? m_damageUIItem;
     public Camera gameCamera = null!;
@@ -126,26 +145,73 @@ public sealed class DamageUIManager : UIParts
 
     protected override void OnLateUpdate()
     {
-        ceiling = Node.Parent?.Get<Panel>() is { ClipSize: { } clip } panel
-            ? panel.Node.ToWorld(new Vector3(0, panel.ClipOffset.Y + (clip.Y / 2) - TitleRoom, 0)).Y
-            : float.MaxValue;
+        if (Node.Parent?.Get<Panel>() is { ClipSize: { } clip } panel)
+        {
+            var (low, high) = (panel.ClipOffset - (clip / 2), panel.ClipOffset + (clip / 2));
+            ceiling = panel.Node.ToWorld(new Vector3(0, high.Y - TitleRoom, 0)).Y;
+            (stripLeft, stripRight) = (panel.Node.ToWorld(new Vector3(low.X, 0, 0)).X, panel.Node.ToWorld(new Vector3(high.X, 0, 0)).X);
+        }
+        else
+        {
+            (ceiling, stripLeft, stripRight) = (float.MaxValue, -StripWithoutPanel, StripWithoutPanel);
+        }
+
+        FollowTheBattle();
         GatherBodies();
         inSight.Clear();
         Gather(m_damageUIs);
         Gather(lootLines);
         inSight.Sort(OlderFirst);
+        placedInk.Clear();
+        placedPath.Clear();
+        for (var i = 0; i < inSight.Count; i++)
+        {
+            placedInk.Add(default);
+            placedPath.Add(default);
+        }
+
         for (var newer = 0; newer < inSight.Count; newer++)
         {
             if (!inSight[newer].IsLifted)
                 TakeAir(inSight[newer], newer);
             if (inSight[newer].InSight)
                 StandClear(inSight[newer], newer);
+            (placedInk[newer], placedPath[newer]) = (inSight[newer].InkArea, inSight[newer].PathArea);
         }
+    }
+
+    /// <summary>
+    /// Where a point of the battle stood on the interface in the last frame: as the camera follows the fight, the numbers go with
+    /// the fighters that they stand for.
+    /// </summary>
+    Vector2? battleOrigin;
+
+    void FollowTheBattle()
+    {
+        var origin = ToInterface(Vector3.Zero).XY();
+        if (battleOrigin is { } last && origin != last)
+        {
+            var by = origin - last;
+            foreach (var label in m_damageUIs)
+            {
+                if (label.status == Status.Play)
+                    label.Follow(by);
+            }
+
+            foreach (var line in lootLines)
+            {
+                if (line.status == Status.Play)
+                    line.Follow(by);
+            }
+        }
+
+        battleOrigin = origin;
     }
 
     void GatherBodies()
     {
         bodies.Clear();
+        figures.Clear();
         if (!StageManager.HasInstance)
             return;
 
@@ -158,48 +224,123 @@ public sealed class DamageUIManager : UIParts
             var foot = unit.FootPos;
             var top = MathF.Max(foot.Y + unit.height, unit.gaugeTransform?.Position.Y ?? float.MinValue);
             var low = top - (KeptInSight * (top - foot.Y));
-            bodies.Add(Rect.Between(
-                ToInterface(new Vector3(foot.X - (unit.width / 2), low, foot.Z)).XY(),
-                ToInterface(new Vector3(foot.X + (unit.width / 2), top, foot.Z)).XY()));
+            var (left, right) = (foot.X - (unit.width / 2), foot.X + (unit.width / 2));
+            var topRight = ToInterface(new Vector3(right, top, foot.Z)).XY();
+            bodies.Add(Rect.Between(ToInterface(new Vector3(left, low, foot.Z)).XY(), topRight));
+            figures.Add(Rect.Between(ToInterface(new Vector3(left, foot.Y, foot.Z)).XY(), topRight));
         }
     }
 
     /// <summary>
-    /// Moves a number that has just shown into the air over the fighters, clear of every head and upper body under it and of the
-    /// numbers already there: the nearest spot to its fighter, over it or aside along the air over the fight, under the title and
-    /// a few lines at most over the heads. One that fits nowhere near its fighter is let go unseen.
+    /// Moves a number that has just shown to the spot nearest the air over the head of the fighter that it struck, clear of every
+    /// head and upper body and of the paths of the numbers already there, over the part of its path in which it is read: over that
+    /// fighter, or beside it, over its legs or under its feet, and under the title. Where no such spot is left by that fighter, the
+    /// nearest spot where only numbers that have been read stand, and these make way for it.
     /// </summary>
     void TakeAir(DamageUI number, int olderCount)
     {
-        var (ink, printedTop, drift) = (number.InkArea, number.PrintedArea.Top, number.DriftToEnd);
-        var (step, lineStep) = (ink.Width / AirSteps, ink.Height / AirSteps);
-        var (best, cost) = (Vector2.Zero, float.MaxValue);
-        for (var k = 0; k <= MostAside * AirSteps; k++)
+        if (!number.IsLifted)
         {
+            var (origin, ink) = (number.cacheTransform.Position, number.InkArea);
+            var reach = Beside * ink.Width;
+            number.Reach = StruckAt(origin.X, origin.Y) is { } struck
+                ? Rect.Between(new Vector2(struck.Left - reach, struck.Bottom - ink.Height), new Vector2(struck.Right + reach, ceiling))
+                : Rect.Between(new Vector2(origin.X - reach, origin.Y - ink.Height), new Vector2(origin.X + reach, ceiling));
+        }
+
+        var place = FreeAir(number, olderCount, readGiveWay: false);
+        if (place is null && FreeAir(number, olderCount, readGiveWay: true) is { } crowded)
+        {
+            place = crowded;
+            var (path, height) = (number.PathArea, number.InkArea.Height);
+            var mine = new Rect(path.X + crowded.X, path.Y + crowded.Y, path.Width, path.Height);
+            for (var older = 0; older < olderCount; older++)
+            {
+                if (inSight[older] is { InSight: true, WasRead: true } other && (PathsCross(mine, placedPath[older], height)
+                    || (placedInk[older].Left < mine.Center.X && mine.Center.X < placedInk[older].Right)))
+                {
+                    other.HideText();
+                }
+            }
+        }
+
+        number.LiftBy(place ?? Vector2.Zero);
+        if (place is null)
+            number.HideText();
+    }
+
+    /// <summary>
+    /// The move that puts a number in free air nearest the air over its fighter's head, or none: by its fighter, within the strip
+    /// and under the title, over no head or upper body, with its path crossing no older number's that is in the way.
+    /// </summary>
+    Vector2? FreeAir(DamageUI number, int olderCount, bool readGiveWay)
+    {
+        this.readGiveWay = readGiveWay;
+        var (path, ink) = (number.PathArea, number.InkArea);
+        var (step, lineStep) = (ink.Width / AirSteps, ink.Height / AirSteps);
+        var margin = OverHeads * ink.Height;
+        var over = RoofOver(path.Left - margin, path.Right + margin) + margin - path.Bottom;
+        var (best, cost) = ((Vector2?)null, float.MaxValue);
+        for (var k = 0; k * step < cost; k++)
+        {
+            var near = false;
             foreach (var way in k == 0 ? (ReadOnlySpan<int>)[1] : [1, -1])
             {
                 var dx = way * k * step;
-                var roof = RoofOver(ink.X + dx + MathF.Min(0, drift), ink.Right + dx + MathF.Max(0, drift));
-                var floor = MathF.Max(0, roof + (OverHeads * ink.Height) - ink.Y);
-                for (var dy = floor; dy - floor <= MostLines * ink.Height && printedTop + dy <= ceiling; dy += lineStep)
-                {
-                    var mine = MathF.Abs(dx) + dy;
-                    if (mine >= cost)
-                        break;
+                if (!Near(number, ink.Center.X + dx) || path.Left + dx < stripLeft || path.Right + dx > stripRight)
+                    continue;
 
-                    if (!TouchesOlder(new Rect(ink.X + dx, ink.Y + dy, ink.Width, ink.Height), olderCount)
+                near = true;
+                for (var dy = number.Reach.Bottom - path.Bottom; path.Top + dy <= ceiling; dy += lineStep)
+                {
+                    var mine = MathF.Abs(dx) + MathF.Abs(dy - over);
+                    if (mine >= cost)
+                    {
+                        if (dy >= over)
+                            break;
+
+                        continue;
+                    }
+
+                    var there = new Rect(path.X + dx, path.Y + dy, path.Width, path.Height);
+                    if (!OverABody(there) && !CrossesOlder(there, ink.Height, olderCount)
                         && !ColumnFull(ink.Left + dx, ink.Right + dx, olderCount))
                     {
                         (best, cost) = (new Vector2(dx, dy), mine);
                     }
                 }
             }
+
+            if (!near && k > 0)
+                break;
         }
 
-        number.LiftBy(best);
-        if (cost == float.MaxValue)
-            number.HideText();
+        this.readGiveWay = false;
+        return best;
     }
+
+    /// <summary>The whole figure of the fighter drawn at a point of the interface, the nearest to it along x of those that cover it.</summary>
+    Rect? StruckAt(float x, float y)
+    {
+        Rect? struck = null;
+        foreach (var figure in figures)
+        {
+            if (figure.Left <= x && x <= figure.Right && figure.Bottom <= y && y <= figure.Top
+                && (struck is not { } other || MathF.Abs(figure.Center.X - x) < MathF.Abs(other.Center.X - x)))
+            {
+                struck = figure;
+            }
+        }
+
+        return struck;
+    }
+
+    /// <summary>While a new number looks for a place where read ones make way for it.</summary>
+    bool readGiveWay;
+
+    /// <summary>The number, where it stands in the way of a new one: in sight, not fading away, and not giving way.</summary>
+    DamageUI? InTheWay(DamageUI number) =>
+        number is { InSight: true, IsFadingOut: false } && !(readGiveWay && number.WasRead) ? number : null;
 
     /// <summary>
     /// Whether a number over this span of x would make a column of more than a few, one over another: over its middle, or over the
@@ -212,8 +353,8 @@ public sealed class DamageUIManager : UIParts
 
         for (var older = 0; older < olderCount; older++)
         {
-            if (inSight[older] is { InSight: true, IsFadingOut: false } other && left < other.InkArea.Center.X && other.InkArea.Center.X < right
-                && InColumn(other.InkArea.Center.X, olderCount) >= MostInColumn)
+            if (InTheWay(inSight[older]) is not null && left < placedInk[older].Center.X && placedInk[older].Center.X < right
+                && InColumn(placedInk[older].Center.X, olderCount) >= MostInColumn)
             {
                 return true;
             }
@@ -228,23 +369,29 @@ public sealed class DamageUIManager : UIParts
         var count = 0;
         for (var older = 0; older < olderCount; older++)
         {
-            if (inSight[older] is { InSight: true, IsFadingOut: false } other && other.InkArea.Left < x && x < other.InkArea.Right)
+            if (InTheWay(inSight[older]) is not null && placedInk[older].Left < x && x < placedInk[older].Right)
                 count++;
         }
 
         return count;
     }
 
-    bool TouchesOlder(Rect ink, int olderCount)
+    /// <summary>Whether a number's path would touch the rest of the path of an older one that is not fading away.</summary>
+    bool CrossesOlder(Rect path, float height, int olderCount)
     {
         for (var older = 0; older < olderCount; older++)
         {
-            if (inSight[older] is { InSight: true, IsFadingOut: false } other && Touch(ink, other.InkArea))
+            if (InTheWay(inSight[older]) is not null && PathsCross(path, placedPath[older], height))
                 return true;
         }
 
         return false;
     }
+
+    /// <summary>Whether two numbers of this height would touch somewhere along these paths.</summary>
+    static bool PathsCross(Rect a, Rect b, float height) =>
+        MathF.Min(a.Right, b.Right) - MathF.Max(a.Left, b.Left) + (SideGap * height) > 0
+        && MathF.Min(a.Top, b.Top) - MathF.Max(a.Bottom, b.Bottom) + (LineGap * height) > 0;
 
     /// <summary>The highest top of the heads and upper bodies that lie under a span of x, in world units of the interface.</summary>
     float RoofOver(float left, float right)
@@ -264,8 +411,12 @@ public sealed class DamageUIManager : UIParts
     /// fighter's head or upper body there, and goes a shorter way, or the only way where there is no room above.
     /// </summary>
     bool Aside(DamageUI number, Rect ink, float by, float up, bool roomUp) =>
-        MathF.Abs(number.Shift.X + by) <= MostAside * ink.Width && (MathF.Abs(by) < up || !roomUp)
+        Near(number, ink.Center.X + by) && (MathF.Abs(by) < up || !roomUp)
         && !OverABody(new Rect(ink.X + by + MathF.Min(0, number.DriftToEnd), ink.Y, ink.Width + MathF.Abs(number.DriftToEnd), ink.Height));
+
+    /// <summary>Whether a number with its middle at this x stays by the fighter that it stands for, as far as it drifts.</summary>
+    static bool Near(DamageUI number, float middle) =>
+        number.Reach.Left <= middle + MathF.Min(0, number.DriftToEnd) && middle + MathF.Max(0, number.DriftToEnd) <= number.Reach.Right;
 
     /// <summary>Whether a number drawn here would cover the head or upper body of a fighter.</summary>
     /// <remarks>Within the room that a number keeps over heads, as a fighter moves or lifts its head between frames.</remarks>
@@ -282,12 +433,26 @@ public sealed class DamageUIManager : UIParts
         return false;
     }
 
+    /// <summary>
+    /// Looks once more for free air for a number that has not yet been read and has no room left where it stands: a number that has
+    /// been read is let go instead. Whether the number is still in sight.
+    /// </summary>
+    bool TakeAirAgain(DamageUI number, int olderCount)
+    {
+        if (number.WasRead)
+            number.HideText();
+        else
+            TakeAir(number, olderCount);
+        return number.InSight;
+    }
+
     void Gather(List<DamageUI> labels)
     {
         foreach (var label in labels)
         {
             // However it got there (a tall fighter, a zoom, its own hop), a number in the title's band would hide what the band says.
-            if (label.status == Status.Play && label.PrintedArea.Top > ceiling)
+            // One that has been read goes; one that has not yet been looks for room under the band.
+            if (label.status == Status.Play && label.PrintedArea.Top > ceiling && label.WasRead)
                 label.HideText();
             if (label.InSight)
                 inSight.Add(label);
@@ -298,23 +463,19 @@ public sealed class DamageUIManager : UIParts
     /// Moves a number off every older one that it touches, until it touches none: up above it, or aside by less where the number has
     /// room to its side, though never far from the fighter that it stands for. An older one that is fading away gives way to one that
     /// is not instead: it has been read, and the heap over the fighters stays low. A number that would have to climb higher than a few
-    /// lines over its own path is let go unseen: a tall heap is read as a block, not as numbers.
+    /// lines over its own path, or into the title's band, looks once more for free air, or is let go once it has been read: a tall
+    /// heap is read as a block, not as numbers.
     /// </summary>
     void StandClear(DamageUI number, int olderCount)
     {
         // A fighter that has walked under the number since it showed keeps its face: the number rises over it.
         var (ink, margin) = (number.InkArea, OverHeads * number.InkArea.Height);
         if (OverABody(ink) && RoofOver(ink.Left - margin, ink.Right + margin) + margin - ink.Y is > 0 and var rise)
-        {
             number.LiftBy(new Vector2(0, rise));
-            if (number.PrintedArea.Top > ceiling)
-            {
-                number.HideText();
-                return;
-            }
-        }
+        if (number.PrintedArea.Top > ceiling && !TakeAirAgain(number, olderCount))
+            return;
 
-        for (var (older, moves) = (0, 0); older < olderCount; older++)
+        for (var (older, moves, again) = (0, 0, false); older < olderCount; older++)
         {
             var (mine, theirs) = (number.InkArea, inSight[older].InkArea);
             if (!inSight[older].InSight || !Touch(mine, theirs))
@@ -338,8 +499,13 @@ public sealed class DamageUIManager : UIParts
             number.Move(sideways ? aside : up);
             if (number.PrintedArea.Top > ceiling || number.Shift.Y - number.Lift > MostLines * mine.Height || ++moves > MostMoves)
             {
-                number.HideText();
-                return;
+                if (again || !TakeAirAgain(number, olderCount))
+                {
+                    number.HideText();
+                    return;
+                }
+
+                (again, moves) = (true, 0);
             }
 
             older = -1;
