@@ -119,26 +119,43 @@ public sealed class LoungeTests
         player.WaitUntil(() => player.Find<UserLevelUPPopup>().textPanel.Alpha == 1, seconds: 2);
     });
 
-    /// <summary>The celebration waits for the player however long they look away, a press in the instant it appears is not taken as
-    /// read, and a press after it ends it rather than go nowhere, so the press after that reaches the room.</summary>
-    [Fact]
-    public void TheLevelUpStaysUntilPressedAndAPressEndsIt() => Fresh.Run(() =>
+    /// <summary>
+    /// The celebration stays, its texts up, long enough for someone who looked away for a few seconds, and then leaves by itself when
+    /// its animation ends. A press held from before it opened, or one in the instant it appears, is not taken as read; a later press
+    /// ends it early rather than go nowhere, so the press after that reaches the room.
+    /// </summary>
+    [Theory]
+    [InlineData("left alone")]
+    [InlineData("pressed")]
+    public void TheLevelUpLeavesByItselfWhenItsAnimationEndsAndAPressEndsItSooner(string how) => Fresh.Run(() =>
     {
         using var player = Player.OnMainScreen();
-        var user = ZNRecord.userInfo;
         var middle = new Vector2(Screen.Width / 2f, Screen.Height * 0.7f);
-        user.IncreaseExp(user.needUserExp);
-        player.WaitFor("UserLevelUPPopup", seconds: 3);
+        player.Press(middle);
+        UIManager.Open(UIWindowType.UserLevelUPPopup);
+        player.Wait(0.2f);
+        player.Release();
         player.Click(middle);
-        player.Wait(20);
         var popup = player.Find<UserLevelUPPopup>();
-        Assert.True(player.Sees("UserLevelUPPopup") && popup.IsHolding, "The level-up was gone before the player pressed it.");
-        Assert.True(popup.textPanel.Alpha == 1 && player.Reads("LV.2"), "The level-up's texts faded while it waited.");
+        var opened = Clock.RealTime;
+        player.Wait(1);
+        Assert.True(player.Sees("UserLevelUPPopup") && popup.textPanel.Alpha == 1, "A press begun before the level-up, or in its first instant, closed it.");
         Assert.False(player.CanReach("Potion"));
 
-        player.Click(middle);
-        player.Wait(0.6f);
-        Assert.False(player.Sees("UserLevelUPPopup"), "A press on the level-up did nothing.");
+        if (how == "pressed")
+        {
+            player.Click(middle);
+            player.Wait(0.6f);
+            Assert.False(player.Sees("UserLevelUPPopup"), "A press on the level-up did nothing.");
+        }
+        else
+        {
+            player.Wait(4.5f - (float)(Clock.RealTime - opened));
+            Assert.True(player.Sees("UserLevelUPPopup") && popup.textPanel.Alpha == 1 && player.Reads("LV.2"),
+                "The level-up's texts were gone before a player who looked away could read them.");
+            player.WaitUntil(() => !player.Sees("UserLevelUPPopup"), seconds: 3);
+        }
+
         var zombies = ZNRecord.unitIven.hasUnits.Count;
         player.Click("Potion");
         player.WaitUntil(() => ZNRecord.unitIven.hasUnits.Count > zombies, seconds: 2);

@@ -429,6 +429,46 @@ public class RoomTests
         Assert.Null(DropRefusal.Instance!.Shown);
     });
 
+    /// <summary>
+    /// A player who empties the team slot after slot, each hero going back to the Hero Hall with its message, has no press taken by the
+    /// message: it stands clear of the slots, a press beside its plate reaches what lies there, and a hero carried over its plate, as
+    /// where a defeat over the battle sends it into the room, lands in the room under it.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void EmptyingTheTeamSlotBySlotLosesNoPressToTheMessageThatEachSwapOpens(bool underADefeat) => Fresh.Run(() =>
+    {
+        using var player = Player.OnMainScreen(LateGame.Arrange);
+        player.Wait(0.5f);
+        if (underADefeat)
+            StageManager.Instance.GameOver(false);
+        var room = player.PointOf("NormalRoom/Floor");
+        var messages = 0;
+        for (var slot = 0; slot < UnitInventory.MAX_EQUIP_SLOT; slot++)
+        {
+            if (unitIven.equipSlots[slot].unit is null)
+                continue;
+
+            // Pressed where the slot is drawn, at once: no waiting for the message of the swap before to go. Under a defeat, the hero
+            // is let go over the message's plate, which then stands in the room.
+            var message = player.FindAll("TextMessagePopup").Select(window => window.Require<TextMessagePopup>().frame).FirstOrDefault();
+            messages += message is null ? 0 : 1;
+            player.Drag(player.PointOf($"UnitSlot{slot}"), underADefeat && message is not null ? player.PointOf(message) : room);
+            Assert.True(unitIven.equipSlots[slot].unit is null, $"The press on slot {slot} did not take its hero to the room.");
+            Assert.True(player.Reads("gone back to the Hero Hall"), $"Slot {slot}'s hero went back without a word.");
+        }
+
+        Assert.True(messages >= 4, $"Only {messages} slots were pressed while a message was up.");
+
+        // A press beside the plate passes too: the room's potion brews while the message is up.
+        var zombies = unitIven.hasUnits.Count;
+        Assert.True(player.Sees("TextMessagePopup"));
+        player.Click(player.PointOf("Potion"));
+        Assert.True(player.Sees("TextMessagePopup"), "The press on the potion closed the message rather than brew.");
+        player.WaitUntil(() => unitIven.hasUnits.Count > zombies, seconds: 2);
+    });
+
     [Fact]
     public void AUnitFightsFromASlotOrTheBattleAndCanBeDraggedBack() => Fresh.Run(() =>
     {

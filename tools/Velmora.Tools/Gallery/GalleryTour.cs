@@ -35,13 +35,17 @@ sealed class GalleryTour(string language, string patterns, (int Width, int Heigh
         exhibit.Show(player);
         player.Wait(exhibit.Seconds);
         shoot(player.World, picture, 1);
+
+        // Judged as pictured: a notice that closes by itself may go while the tooltips are walked, since the presses beside it reach the
+        // window behind.
+        var isOpen = !Enum.IsDefined(typeof(UIWindowType), name) || player.Sees(name);
         Report(player.Missing, player.CrampedLabels);
         var reader = new Proofreader(language);
         foreach (var fault in reader.Read(player.World).Concat(NamelessButtons.In(Scene.TopLevel)).Concat(DeafLocks.In(Scene.TopLevel)).Concat(ShortCloseButtons.In(Scene.TopLevel)))
             Fail(fault);
         foreach (var fault in CoveringTooltips.In(player, reader))
             Fail(fault);
-        if (Enum.IsDefined(typeof(UIWindowType), name) && !player.Sees(name))
+        if (!isOpen)
             Fail("The window is not open.");
     }));
 

@@ -33,11 +33,15 @@ static partial class Kit
     }
 
     /// <summary>A popup without a frame. The builder gets the content, as large as the screen, which slides in over the dimmed screen.</summary>
-    public static SceneObject BarePopup<T>(Action<T, SceneObject> build) where T : Component, UIScreen, new() =>
+    /// <param name="backTakesPresses">
+    /// Whether the screen around the content takes every press. A short notice lets them through, so that only its own plate stops one.
+    /// </param>
+    public static SceneObject BarePopup<T>(Action<T, SceneObject> build, bool backTakesPresses = true) where T : Component, UIScreen, new() =>
         Window<T>(WindowTransition.WindowType.Popup, (logic, root) =>
         {
             var window = root.Require<UIWindow>();
-            window.BackLay = root.Put(Shield(Color.Hex(0x0c0612, 0)), At.Center());
+            var back = Color.Hex(0x0c0612, 0);
+            window.BackLay = root.Put(backTakesPresses ? Shield(back) : Named(ScreenFill(back), "Back"), At.Center());
             window.WindowContent = root.Put(ScreenArea("Content"), At.Center()).Node;
             build(logic, window.WindowContent);
         });

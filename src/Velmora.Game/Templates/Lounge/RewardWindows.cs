@@ -14,7 +14,7 @@ static class RewardWindows
         var window = popup.Node.Require<UIWindow>();
         (window.animateStartPosition, window.backLayAlpah) = (Vector2.Zero, 0.55f);
 
-        // The dimmed screen takes every press while the crest is up: a press ends the celebration, which waits for it, so none is spent on nothing.
+        // The dimmed screen takes every press while the crest is up: a press ends the celebration early, so none is spent on nothing.
         Kit.Clickable(window.BackLay!, popup.Dismiss).ShowsFeedback = false;
         popup.skeletal = content.Put(Kit.Figure("level_up_crest", animation: null), At.Center());
 

@@ -24,7 +24,8 @@ static class GuideOverlay
         var mask = overlay.Put(Mask(), At.Center());
         mask.Holes.AddRange(Enum.GetValues<Cutout>().Select(cutout => AddHole(mask.Node, cutout)));
 
-        var winLabel = overlay.Put(Kit.Plate(new(620, 70)), At.Center(y: 0), "WinLabel").Node;
+        // Under the team's slots, clear of the slot that the player has just filled, over the room that the first fight leaves alone.
+        var winLabel = overlay.Put(Kit.Plate(new(620, 70)), At.Center(y: -58), "WinLabel").Node;
         winLabel.Put(Kit.Caption("Guide_WinLabel", 24, Ink.Green, 580), At.Center(y: 2));
         var noTouchPanel = overlay.Put(Kit.Shield(Color.Clear), At.Center(), "NoTouch").Node;
         overlay.Add(new CutoutController { mask = mask, cutouts = [.. mask.Holes], winLabel = winLabel, noTouchPanel = noTouchPanel });

@@ -31,11 +31,11 @@ static class Dialogs
         return window;
     }
 
+    /// <summary>A notice on a plate: a press on the plate closes it, and presses beside it reach what they were meant for.</summary>
     static SceneObject Message(string icon, string defaultTerm) => Kit.BarePopup<TextMessagePopup>((popup, content) =>
     {
         var window = popup.Node.Require<UIWindow>();
         (window.addTranstionComplete, window.backLayAlpah) = (popup.AddTransitionComplete, 0.45f);
-        Kit.Clickable(window.BackLay!, popup.OnClickCloseBtn).ShowsFeedback = false;
 
         var box = content.Put(Kit.Frame("window", new(660, 140)), At.Center());
         box.Node.Add<BoxCollider>();
@@ -44,7 +44,7 @@ static class Dialogs
         popup.icon = frame.Put(Kit.Icon(icon, 72), At.Left(26));
         popup.nameLabel = frame.Put(Kit.Paragraph(new(510, 110), defaultTerm, 23), At.Center(x: 44));
         frame.Put(Kit.CloseButton(popup.OnClickCloseBtn), At.TopRight(-14, -14));
-    });
+    }, backTakesPresses: false);
 
     static SceneObject Help(string title, string? defaultTerm) => Kit.Popup<InfoTextPopup>(title, new(680, 340), (popup, body) =>
         popup.nameLabel = body.Put(Kit.Inset(new(636, 276)), At.Center()).Node.Put(Kit.Paragraph(new(590, 250), defaultTerm, 21), At.Center()),

@@ -99,8 +99,18 @@ sealed class WindowPass : ILintPass
             if (window.WindowContent is null)
                 yield return $"A popup needs {nameof(window.WindowContent)}.";
 
-            if (back?.Get<BoxCollider>()?.Bounds.Size is not { } covered || covered.X < Screen.Width || covered.Y < Screen.Height)
+            if (window.targetScreen is TextMessagePopup notice)
+            {
+                // A notice stops only the presses on its plate, which close it.
+                if (back?.Get<Collider>() is not null)
+                    yield return "A notice's back layer must let the presses beside its plate through.";
+                if (notice.frame?.Get<BoxCollider>() is null)
+                    yield return "A notice's plate must take the presses on it.";
+            }
+            else if (back?.Get<BoxCollider>()?.Bounds.Size is not { } covered || covered.X < Screen.Width || covered.Y < Screen.Height)
+            {
                 yield return "A popup needs a back layer that takes every click.";
+            }
         }
         else if (back is not null)
         {

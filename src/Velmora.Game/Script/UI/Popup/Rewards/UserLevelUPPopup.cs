@@ -1,14 +1,17 @@
 namespace Velmora.UI;
 
 /// <summary>
-/// Celebrates a new level and shows its reward, which has been paid already. After its entrance the crest stays up with its texts
-/// until the player presses, so that a level-up is never missed by someone who looked away; then it closes.
+/// Celebrates a new level and shows its reward, which has been paid already. It closes itself when its animation ends, which is long
+/// enough to be read by someone who looked away for a few seconds; a press on it closes it sooner.
 /// </summary>
 public sealed class UserLevelUPPopup : UIPopup
 {
     const float FadeSeconds = 0.3f;
 
-    /// <summary>A press this soon after the crest appears belongs to what the player was doing before, so it does not close it.</summary>
+    /// <summary>
+    /// A press this soon after the crest appears was meant for what the player was doing before, so it does not close it. A press that
+    /// began before the crest appeared never reaches it.
+    /// </summary>
     public const float DeafSeconds = 0.4f;
 
     public SkeletonView skeletal = null!;
@@ -21,13 +24,10 @@ public sealed class UserLevelUPPopup : UIPopup
     double shownAt;
     bool dismissed;
 
-    /// <summary>Whether the entrance is over and the crest waits for the player's press.</summary>
-    public bool IsHolding { get; private set; }
-
     public override void ShowUI(params object?[] datas)
     {
         base.ShowUI(datas);
-        (shownAt, dismissed, IsHolding) = (Clock.RealTime, false, false);
+        (shownAt, dismissed) = (Clock.RealTime, false);
         if (skeletal.Play("animation", loop: false) is not { } playback)
             return;
 
@@ -45,13 +45,13 @@ public sealed class UserLevelUPPopup : UIPopup
         diaLabel.Text = $"{reward?.rewardCash ?? 0}";
     }
 
-    /// <summary>The press that ends the celebration, at any point of it once the crest has appeared.</summary>
+    /// <summary>The press that ends the celebration early, at any point of it once the crest has appeared.</summary>
     public void Dismiss()
     {
         if (dismissed || Clock.RealTime - shownAt < DeafSeconds)
             return;
 
-        (dismissed, IsHolding) = (true, false);
+        dismissed = true;
         SoundManager.Click();
         HideUI();
     }
@@ -61,19 +61,15 @@ public sealed class UserLevelUPPopup : UIPopup
         if (cue.Name is not ("start" or "end"))
             return;
 
-        // Until the player has pressed, the crest holds at its full size rather than leave by itself.
-        if (cue.Name == "end" && !dismissed)
-        {
-            IsHolding = true;
-            skeletal.Play("hold", loop: true);
-            return;
-        }
-
         StopRoutine(nameof(_ChangeAlpha));
         Run(_ChangeAlpha(cue.Name == "start" ? 1 : 0), nameof(_ChangeAlpha));
     }
 
-    void Track_End(Playback entry) => HideUI();
+    void Track_End(Playback entry)
+    {
+        if (!dismissed)
+            HideUI();
+    }
 
     IEnumerator<Wait> _ChangeAlpha(float target)
     {
