@@ -165,4 +165,35 @@ public sealed class ProofreaderTests
         else
             Assert.Contains("InfoChestPopup", Assert.Single(faults), StringComparison.Ordinal);
     });
+
+    /// <summary>
+    /// Every lock of a frame is pressed by the pointer: the main screen's own locks answer or keep to their rule, a planted padlock
+    /// that answers nothing is found, and one that says what opens it is not.
+    /// </summary>
+    [Theory]
+    [InlineData("none")]
+    [InlineData("mute")]
+    [InlineData("refusing")]
+    public void ALockThatAnswersAPressWithNothingIsFound(string planting) => Fresh.Run(() =>
+    {
+        using var player = Player.OnMainScreen();
+        if (planting != "none")
+        {
+            var planted = player.Find("Lounge").AddChild("Planted");
+            planted.Add(new Widget { Size = new(60), Depth = 50 });
+            planted.Add<BoxCollider>();
+            if (planting == "mute")
+                planted.Add(new Button { Clicked = () => { } });
+            else
+                planted.Add(new LockedPress { term = "DungeonLock" });
+            planted.AddChild("icon_lock").Add(new Sprite { SpriteName = "icon_lock", Size = new(40), Depth = 51 });
+            player.Step();
+        }
+
+        var faults = DeafLocks.In(player).ToList();
+        if (planting == "mute")
+            Assert.Contains("Lounge/Planted/icon_lock", Assert.Single(faults), StringComparison.Ordinal);
+        else
+            Assert.Empty(faults);
+    });
 }

@@ -89,6 +89,27 @@ public class ControlTests
         }
     });
 
+    /// <summary>The bird that offers double gold names itself at its perch, beside it and never over it, in either language.</summary>
+    [Theory]
+    [InlineData("The Golden Dodo", "en")]
+    [InlineData("黄金渡渡鸟", "zh")]
+    public void TheGoldBirdNamesItselfBesideItself(string name, string language) => Fresh.Run(() =>
+    {
+        using var player = Player.OnMainScreen(computer: new Computer { Language = language });
+        var bird = player.Find("BirdLane").GetInChildren<GoldBird>()!;
+        bird.moveSpeed = 0;
+        bird.Node.Position = bird.perch.Position with { Y = bird.Node.Position.Y, Z = bird.Node.Position.Z };
+        player.Step();
+
+        player.Hover(bird.Node);
+        player.Wait(2 * Tooltip.Delay);
+        Assert.Equal(name, Tooltip.Instance!.Shown);
+        var (shown, named) = (ShownName(), bird.Node.Get<Tip>()!.ScreenArea);
+        Assert.False(shown.Overlaps(named), $"The name at {shown} covers the bird at {named}.");
+        var apart = Vector2.Max(Vector2.Zero, Vector2.Max(named.Min - shown.Max, shown.Min - named.Max));
+        Assert.True(apart.Length() < 40, $"The name at {shown} stands {apart} away from the bird at {named}.");
+    });
+
     /// <summary>
     /// The side tabs stand in a column at the screen's edge, between a full window and each other: each one's name finds a place that
     /// hides no word and that no press there would take for another control.

@@ -41,9 +41,11 @@ sealed class GalleryTour(string language, string patterns, (int Width, int Heigh
         var isOpen = !Enum.IsDefined(typeof(UIWindowType), name) || player.Sees(name);
         Report(player.Missing, player.CrampedLabels);
         var reader = new Proofreader(language);
-        foreach (var fault in reader.Read(player.World).Concat(NamelessButtons.In(Scene.TopLevel)).Concat(DeafLocks.In(Scene.TopLevel)).Concat(ShortCloseButtons.In(Scene.TopLevel)))
+        foreach (var fault in reader.Read(player.World).Concat(NamelessButtons.In(Scene.TopLevel)).Concat(ShortCloseButtons.In(Scene.TopLevel)))
             Fail(fault);
         foreach (var fault in CoveringTooltips.In(player, reader))
+            Fail(fault);
+        foreach (var fault in DeafLocks.In(player))
             Fail(fault);
         if (!isOpen)
             Fail("The window is not open.");

@@ -15,7 +15,8 @@ static class NamelessButtons
     static bool IsIconOnly(SceneObject node) =>
         node.Get<Tip>() is null
         && node.Get<Spotlight>() is null
-        && node.GetAllInChildren<Sprite>().Any(sprite => sprite.Image is not null && sprite.Alpha > 0)
+        && (node.GetAllInChildren<Sprite>().Any(sprite => sprite.Image is not null && sprite.Alpha > 0)
+            || node.GetAllInChildren<SkeletonView>().Any(figure => figure.Node.IsActiveInScene))
         && !node.GetAllInChildren<Label>().Any(label => Markup.Strip(label.Text).Trim() != "");
 
     static bool IsBackdrop(SceneObject node) =>

@@ -51,6 +51,7 @@ static class BoostParts
         var reach = LoungeLayout.BirdScale * 1.4f;
         walker.Node.Add(new BoxCollider { Size = new(reach), Offset = new(0, reach / 3) });
         walker.Node.Add(new Button { Clicked = walker.OnClickGoldBird });
+        walker.Node.Tip("GoldBoost_Title");
         return walker;
     }
 }

@@ -20,3 +20,9 @@ public sealed class LockedPress : Component, IClickHandler
 
 /// <summary>A control that answers a press while it is locked by following the pointer's gestures rather than by a click.</summary>
 public interface IAnswersLockedPress;
+
+/// <summary>
+/// A control that, while locked, answers a press by its own rule rather than with a refusal: it keeps still, or does what it does
+/// unlocked, and what opens it is drawn on it or named on hover.
+/// </summary>
+public interface IKeepsStillWhileLocked;

@@ -1,7 +1,10 @@
 namespace Velmora.UI;
 
-/// <summary>The card of one skill: its name, or the level that opens it. Held down, it shows the skill's description.</summary>
-public sealed class SkillInfoUI : UIParts, IClickHandler, IPressHandler, IDragOutHandler
+/// <summary>
+/// The card of one skill: its name, or the level that opens it. Held down, it shows the skill's description; a click plays the skill's
+/// animation, locked or not, so a locked card is no refusal.
+/// </summary>
+public sealed class SkillInfoUI : UIParts, IClickHandler, IPressHandler, IDragOutHandler, IKeepsStillWhileLocked
 {
     /// <summary>This is the card of the special skill.</summary>
     public bool isSkill;

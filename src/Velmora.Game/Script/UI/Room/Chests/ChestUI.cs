@@ -1,7 +1,7 @@
 namespace Velmora.UI;
 
-/// <summary>The gravestone button of the main screen.</summary>
-public sealed class ChestUI : UIParts
+/// <summary>The gravestone button of the main screen. While locked it ignores a press, without a sound: its name says what opens it.</summary>
+public sealed class ChestUI : UIParts, IKeepsStillWhileLocked
 {
     public SkeletonView chest = null!;
     public SceneObject badge = null!;

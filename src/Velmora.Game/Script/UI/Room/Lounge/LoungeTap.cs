@@ -2,8 +2,8 @@ using static Velmora.UI.Lounge;
 
 namespace Velmora.UI;
 
-/// <summary>The button of one of the main screen's tabs.</summary>
-public sealed class LoungeTap : UIParts
+/// <summary>The button of one of the main screen's tabs. While locked it ignores a press, without a sound: its veil reads what opens it.</summary>
+public sealed class LoungeTap : UIParts, IKeepsStillWhileLocked
 {
     /// <summary>The event through which the start tutorial asks the tabs to redraw.</summary>
     public const string RefreshEvent = nameof(LoungeTapRefreshByGreenGuid);
