@@ -14,19 +14,30 @@ public sealed class Silhouette
     public static readonly Silhouette None = new(default, new bool[Across * Up]);
 
     readonly Rect box;
-    readonly bool[] drawn;
+
+    /// <summary>Each row of the grid, a bit a cell, the lowest bit the leftmost cell.</summary>
+    readonly ushort[] rows = new ushort[Up];
+
+    /// <summary>The middles of the columns and of the rows, from the feet.</summary>
+    readonly float[] columnMiddles = new float[Across], rowMiddles = new float[Up];
 
     readonly int cells, headCells;
 
     Silhouette(Rect box, bool[] drawn)
     {
-        (this.box, this.drawn) = (box, drawn);
+        this.box = box;
+        for (var i = 0; i < Across; i++)
+            columnMiddles[i] = box.Left + ((i + 0.5f) / Across * box.Width);
         for (var j = 0; j < Up; j++)
         {
+            rowMiddles[j] = box.Bottom + ((j + 0.5f) / Up * box.Height);
             for (var i = 0; i < Across; i++)
             {
                 if (drawn[(j * Across) + i])
+                {
+                    rows[j] |= (ushort)(1 << i);
                     (cells, headCells) = (cells + 1, headCells + (j >= Up - HeadRows ? 1 : 0));
+                }
             }
         }
     }
@@ -49,13 +60,18 @@ public sealed class Silhouette
         return new Silhouette(new Rect(bounds.X * scale, bounds.Y * scale, bounds.Width * scale, bounds.Height * scale), drawn);
     }
 
-    /// <summary>Whether the figure, its feet on the origin, draws on the point.</summary>
-    bool Covers(Vector2 point, bool flipped)
+    /// <summary>The row of the grid at a height above the feet, if it draws anything there.</summary>
+    ushort RowAt(float y)
     {
-        var x = flipped ? -point.X : point.X;
-        var i = (int)MathF.Floor((x - box.Left) / box.Width * Across);
-        var j = (int)MathF.Floor((point.Y - box.Bottom) / box.Height * Up);
-        return i is >= 0 and < Across && j is >= 0 and < Up && drawn[(j * Across) + i];
+        var j = (int)MathF.Floor((y - box.Bottom) / box.Height * Up);
+        return j is >= 0 and < Up ? rows[j] : (ushort)0;
+    }
+
+    /// <summary>Whether the row draws on the point this far across from the feet.</summary>
+    bool Covers(ushort row, float x, bool flipped)
+    {
+        var i = (int)MathF.Floor(((flipped ? -x : x) - box.Left) / box.Width * Across);
+        return i is >= 0 and < Across && (row & (1 << i)) != 0;
     }
 
     /// <summary>The box of the drawing with the feet on a spot.</summary>
@@ -69,23 +85,26 @@ public sealed class Silhouette
         if (cells == 0 || mine.Right <= theirs.Left || theirs.Right <= mine.Left || mine.Top <= theirs.Bottom || theirs.Top <= mine.Bottom)
             return (0, 0);
 
+        // Cell by cell, as the grids lie: the front figure's row is found once for each of this one's rows that it can cover.
         var (body, head) = (0, 0);
         for (var j = 0; j < Up; j++)
         {
-            var y = box.Bottom + ((j + 0.5f) / Up * box.Height);
-            if (feet.Y + y <= theirs.Bottom || feet.Y + y >= theirs.Top)
-                continue;
-
-            for (var i = 0; i < Across; i++)
+            var y = rowMiddles[j];
+            if (rows[j] == 0 || feet.Y + y <= theirs.Bottom || feet.Y + y >= theirs.Top
+                || front.RowAt(feet.Y + y - frontFeet.Y) is not (> 0 and var frontRow))
             {
-                if (!drawn[(j * Across) + i])
-                    continue;
-
-                var x = box.Left + ((i + 0.5f) / Across * box.Width);
-                var point = new Vector2(feet.X + (flipped ? -x : x), feet.Y + y);
-                if (front.Covers(point - frontFeet, frontFlipped))
-                    (body, head) = (body + 1, head + (j >= Up - HeadRows ? 1 : 0));
+                continue;
             }
+
+            var covered = 0;
+            for (var left = (uint)rows[j]; left != 0; left &= left - 1)
+            {
+                var x = columnMiddles[BitOperations.TrailingZeroCount(left)];
+                if (front.Covers(frontRow, feet.X + (flipped ? -x : x) - frontFeet.X, frontFlipped))
+                    covered++;
+            }
+
+            (body, head) = (body + covered, head + (j >= Up - HeadRows ? covered : 0));
         }
 
         return ((float)body / cells, headCells == 0 ? 0 : (float)head / headCells);

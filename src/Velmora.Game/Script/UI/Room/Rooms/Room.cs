@@ -283,7 +283,7 @@ public sealed class Room : UIParts
             var spot = Shifted(inside, floor, i);
             if (Vector2.Distance(spot.XY(), here) <= FarthestStepAside && RoomAt(spot.XY(), avatar) >= Elbows
                 && (nearest is not { } best || Vector2.Distance(spot.XY(), here) < Vector2.Distance(best.XY(), here))
-                && Crowding(spot.XY(), avatar) <= crowding + Tie)
+                && Crowding(spot.XY(), avatar, MathF.BitIncrement(crowding + Tie)) <= crowding + Tie)
             {
                 nearest = spot;
             }
@@ -302,8 +302,12 @@ public sealed class Room : UIParts
         for (var i = 0; i < PlaceCandidates && (bestRoom < EnoughRoom || bestCrowding > 0); i++)
         {
             var spot = i == 0 ? first : Shifted(first, area, i);
-            var (room, crowding) = (RoomAt(spot.XY(), mover), Crowding(spot.XY(), mover));
-            if (crowding < bestCrowding - Tie || (crowding < bestCrowding + Tie && room > bestRoom))
+            var crowding = Crowding(spot.XY(), mover, bestCrowding + Tie);
+            if (crowding >= bestCrowding + Tie)
+                continue;
+
+            var room = RoomAt(spot.XY(), mover);
+            if (crowding < bestCrowding - Tie || room > bestRoom)
                 (best, bestRoom, bestCrowding) = (spot, room, crowding);
         }
 
@@ -335,7 +339,8 @@ public sealed class Room : UIParts
             if (distance > FarthestStepAside)
                 continue;
 
-            var crowding = CrowdingAbout(spot.XY(), figure);
+            // One more crowded than the clearest so far, and than is bearable, is neither: its sum need not be finished.
+            var crowding = CrowdingAbout(spot.XY(), figure, clearest is { } sofar ? MathF.Max(MathF.BitIncrement(bearable), sofar.Crowding) : float.PositiveInfinity);
             if (crowding <= bearable && RoomAt(spot.XY(), figure) >= Elbows && (nearest is not { } near || distance < near.Distance))
                 nearest = (spot, crowding, distance);
             if (clearest is not { } clear || crowding < clear.Crowding)
@@ -349,21 +354,31 @@ public sealed class Room : UIParts
     /// What the player would lose of the figures if this one stood on the spot or a little to either side: one let go is weighed with the
     /// sway of its arms and a hair to spare, so that it lies clear of the others rather than touching them.
     /// </summary>
-    float CrowdingAbout(Vector2 spot, RoomUnit figure)
+    /// <param name="enough">Past this, the weighing may stop short: the figure is at least this much in the way.</param>
+    float CrowdingAbout(Vector2 spot, RoomUnit figure, float enough = float.PositiveInfinity)
     {
         const float Spare = 10;
-        return MathF.Max(Crowding(spot, figure), MathF.Max(Crowding(spot + new Vector2(Spare, 0), figure), Crowding(spot - new Vector2(Spare, 0), figure)));
+        var middle = Crowding(spot, figure, enough);
+        if (middle >= enough)
+            return middle;
+
+        var right = Crowding(spot + new Vector2(Spare, 0), figure, enough);
+        return right >= enough ? right : MathF.Max(middle, MathF.Max(right, Crowding(spot - new Vector2(Spare, 0), figure, enough)));
     }
 
     /// <summary>
     /// What the player would lose of the figures if this one stood on the spot: of each pair, the share of the one behind that the one in
     /// front covers, its head weighing more. Nothing where it stands clear of everyone.
     /// </summary>
-    public float Crowding(Vector2 spot, RoomUnit figure)
+    /// <param name="enough">Past this, the weighing may stop short: the figure is at least this much in the way.</param>
+    public float Crowding(Vector2 spot, RoomUnit figure, float enough = float.PositiveInfinity)
     {
         var cost = 0f;
         foreach (var other in m_roomUnit.Values)
         {
+            if (cost >= enough)
+                break;
+
             if (other != figure && other.Node.Parent == Node)
             {
                 var at = other.Destination;
