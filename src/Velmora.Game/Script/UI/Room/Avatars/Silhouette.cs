@@ -78,16 +78,19 @@ public sealed class Silhouette
     Rect At(Vector2 feet, bool flipped) =>
         new(feet.X + (flipped ? -box.Right : box.Left), feet.Y + box.Bottom, box.Width, box.Height);
 
-    /// <summary>The shares of this figure's drawing, and of its head, that another drawn over it covers.</summary>
-    public (float Body, float Head) HiddenBy(Vector2 feet, bool flipped, Silhouette front, Vector2 frontFeet, bool frontFlipped)
+    /// <summary>
+    /// What is spent so far, with the share of this figure's drawing that another drawn over it covers and that of its head, weighed.
+    /// Past enough the sum may stop short, the head first: the pair is then at least that much in the way.
+    /// </summary>
+    public float HiddenBy(Vector2 feet, bool flipped, Silhouette front, Vector2 frontFeet, bool frontFlipped, float headWeight, float spent, float enough)
     {
         var (mine, theirs) = (At(feet, flipped), front.At(frontFeet, frontFlipped));
         if (cells == 0 || mine.Right <= theirs.Left || theirs.Right <= mine.Left || mine.Top <= theirs.Bottom || theirs.Top <= mine.Bottom)
-            return (0, 0);
+            return spent;
 
         // Cell by cell, as the grids lie: the front figure's row is found once for each of this one's rows that it can cover.
         var (body, head) = (0, 0);
-        for (var j = 0; j < Up; j++)
+        for (var j = Up - 1; j >= 0; j--)
         {
             var y = rowMiddles[j];
             if (rows[j] == 0 || feet.Y + y <= theirs.Bottom || feet.Y + y >= theirs.Top
@@ -105,8 +108,12 @@ public sealed class Silhouette
             }
 
             (body, head) = (body + covered, head + (j >= Up - HeadRows ? covered : 0));
+            if (covered > 0 && Weighed(body, head) is var sofar && sofar >= enough)
+                return sofar;
         }
 
-        return ((float)body / cells, headCells == 0 ? 0 : (float)head / headCells);
+        return Weighed(body, head);
+
+        float Weighed(int all, int ofHead) => spent + (((float)all / cells) + (headWeight * (headCells == 0 ? 0 : (float)ofHead / headCells)));
     }
 }

@@ -382,9 +382,8 @@ public sealed class Room : UIParts
             if (other != figure && other.Node.Parent == Node)
             {
                 var at = other.Destination;
-                var (body, head) = at.Y < spot.Y ? figure.Shape.HiddenBy(spot, figure.isFilpX, other.Shape, at, other.isFilpX)
-                    : other.Shape.HiddenBy(at, other.isFilpX, figure.Shape, spot, figure.isFilpX);
-                cost += body + (HeadWeight * head);
+                cost = at.Y < spot.Y ? figure.Shape.HiddenBy(spot, figure.isFilpX, other.Shape, at, other.isFilpX, HeadWeight, cost, enough)
+                    : other.Shape.HiddenBy(at, other.isFilpX, figure.Shape, spot, figure.isFilpX, HeadWeight, cost, enough);
             }
         }
 
