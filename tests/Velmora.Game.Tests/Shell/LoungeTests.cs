@@ -121,8 +121,8 @@ public sealed class LoungeTests
 
     /// <summary>
     /// The celebration stays, its texts up, long enough for someone who looked away for a few seconds, and then leaves by itself when
-    /// its animation ends. A press held from before it opened, or one in the instant it appears, is not taken as read; a later press
-    /// ends it early rather than go nowhere, so the press after that reaches the room.
+    /// its animation ends. A press on its crest held from before it opened, or one in the instant it appears, is not taken as read; a
+    /// later press on the crest ends it early. Beside the crest the room's controls stay within reach all along.
     /// </summary>
     [Theory]
     [InlineData("left alone")]
@@ -130,21 +130,21 @@ public sealed class LoungeTests
     public void TheLevelUpLeavesByItselfWhenItsAnimationEndsAndAPressEndsItSooner(string how) => Fresh.Run(() =>
     {
         using var player = Player.OnMainScreen();
-        var middle = new Vector2(Screen.Width / 2f, Screen.Height * 0.7f);
-        player.Press(middle);
+        var crest = new Vector2(Screen.Width / 2f, Screen.Height / 2f);
+        player.Press(crest);
         UIManager.Open(UIWindowType.UserLevelUPPopup);
         player.Wait(0.2f);
         player.Release();
-        player.Click(middle);
+        player.Click(crest);
         var popup = player.Find<UserLevelUPPopup>();
         var opened = Clock.RealTime;
         player.Wait(1);
         Assert.True(player.Sees("UserLevelUPPopup") && popup.textPanel.Alpha == 1, "A press begun before the level-up, or in its first instant, closed it.");
-        Assert.False(player.CanReach("Potion"));
+        Assert.True(player.CanReach("Potion"), "The screen around the crest kept a press from the potion.");
 
         if (how == "pressed")
         {
-            player.Click(middle);
+            player.Click("CrestPlate");
             player.Wait(0.6f);
             Assert.False(player.Sees("UserLevelUPPopup"), "A press on the level-up did nothing.");
         }

@@ -137,6 +137,7 @@ public sealed class LintTests
             (UIWindowType.MessagePopup, window => window.Node.GetInChildren<ListGridBase>(true)!.cellHeight = 80.5f, "whole size"),
             (UIWindowType.YesNoPopup, window => window.BackLay!.Width = 500, "every click"),
             (UIWindowType.OKPopup, window => window.WindowContent = null, "WindowContent"),
+            (UIWindowType.UserLevelUPPopup, window => window.BackLay!.Node.Add<BoxCollider>(), "beside its crest"),
         ];
         foreach (var (type, spoil, _) in cases)
         {

@@ -7,6 +7,9 @@ public class WindowTests
     /// <summary>A quit dialog stands open, not only sliding away.</summary>
     static bool AsksToQuit => Windows.WindowStack.Exists(static window => window.Get<UIWindow>() is { UIType: UIWindowType.ExitPopup, IsClosing: false });
 
+    /// <summary>The level-up is open, not sliding away.</summary>
+    static bool LevelUpStays => Windows.WindowStack.Exists(static window => window.Get<UIWindow>() is { UIType: UIWindowType.UserLevelUPPopup, IsClosing: false });
+
     static IEnumerable<int> Depths => Windows.WindowStack.Select(window => window.Require<Panel>().SortingOrder);
 
     [Fact]
@@ -82,6 +85,49 @@ public class WindowTests
         player.Wait(UserLevelUPPopup.DeafSeconds);
         player.Click(new Vector2(Screen.Width / 2f, Screen.Height * 0.7f));
         player.WaitUntil(() => player.Reads(news), seconds: 4);
+    });
+
+    /// <summary>
+    /// A player who tries one control after another, a second or two apart, gets a level-up in the middle of the run: it waited behind
+    /// the warning that the player had opened, and opens a moment after a press. The next presses, aimed at the strip, the gravestones
+    /// and the tabs beside the crest, must not end the celebration that the player has had no time to see; a press on an open tab
+    /// reaches it under the crest. A press on the crest itself ends it.
+    /// </summary>
+    [Fact]
+    public void APressMeantForAControlUnderTheLevelUpDoesNotEndItUnseen() => Fresh.Run(() =>
+    {
+        using var player = Player.OnMainScreen();
+        var user = Record.ZNRecord.userInfo;
+        player.Click(Lounge.Instance.roomWindow!.challengeBtn);
+        player.WaitFor("WarningMessagePopup");
+        user.IncreaseExp(user.needUserExp);
+
+        (Target Control, string Name, float After)[] run =
+        [
+            (new Vector2(Screen.Width / 2f, Screen.Height * 0.15f), "the strip", 0.5f),
+            (player.Find<ChestUI>(), "the gravestones", 1),
+            ("ItemTab", "the items' tab", 2),
+            ("SummonTab", "the summons' tab", 1),
+            ("TempleTab", "the lab's tab", 0.5f),
+        ];
+        double? cameAt = null;
+        foreach (var (control, name, after) in run)
+        {
+            var wasUp = LevelUpStays;
+            player.Click(player.PointOf(control));
+            Assert.False(wasUp && !LevelUpStays,
+                $"The press meant for {name} ended the level-up {Clock.RealTime - cameAt:0.0} s after it came.");
+            for (var frame = 0; frame < after / player.FrameSeconds; frame++)
+            {
+                player.Step();
+                cameAt ??= LevelUpStays ? Clock.RealTime : null;
+            }
+        }
+
+        Assert.True(cameAt is not null && LevelUpStays, "The level-up never came during the run, or left before its time.");
+        Assert.Equal(Lounge.LoungeType.Temple, Lounge.Instance.currentType);
+        player.Click("CrestPlate");
+        Assert.False(LevelUpStays);
     });
 
     /// <summary>What a game opens by itself is no window of the player's: news does not wait behind it.</summary>

@@ -9,14 +9,22 @@ static class RewardWindows
         store.AddWindow(UIWindowType.OfflinePopup, Offline);
     }
 
+    /// <summary>The crest's plate, from the wings' tips to the foot of the reward row, in design pixels around the screen's middle.</summary>
+    static readonly Rect CrestPlate = Rect.Between(new(-236, -128), new(236, 204));
+
+    /// <summary>
+    /// Only the crest's plate takes a press, which ends the celebration early. The screen around it is dimmed lightly and lets presses
+    /// through, so that a press the player aimed at a tab or a button as the crest came reaches it and the crest stays to be seen.
+    /// </summary>
     static SceneObject LevelUp() => Kit.BarePopup<UserLevelUPPopup>((popup, content) =>
     {
         var window = popup.Node.Require<UIWindow>();
-        (window.animateStartPosition, window.backLayAlpah) = (Vector2.Zero, 0.55f);
+        (window.animateStartPosition, window.backLayAlpah) = (Vector2.Zero, 0.3f);
 
-        // The dimmed screen takes every press while the crest is up: a press ends the celebration early, so none is spent on nothing.
-        Kit.Clickable(window.BackLay!, popup.Dismiss).ShowsFeedback = false;
         popup.skeletal = content.Put(Kit.Figure("level_up_crest", animation: null), At.Center());
+        var plate = content.Put(Kit.Box(CrestPlate.Size, "CrestPlate"), At.Center(CrestPlate.Center.X, CrestPlate.Center.Y));
+        plate.Node.Add<BoxCollider>();
+        Kit.Clickable(plate, popup.Dismiss).ShowsFeedback = false;
 
         var texts = content.Put(Kit.Layer(Screen.Design, 2, "Texts"), At.Center());
         popup.textPanel = texts.Require<Panel>();
@@ -27,7 +35,7 @@ static class RewardWindows
         popup.currentLv = texts.Put(Kit.Text(36, width: 140), At.Center(96, -30));
         popup.goldLabel = texts.Put(Kit.Counter("icon_gold_l", 156, 40), At.Center(-84, -90)).Value;
         popup.diaLabel = texts.Put(Kit.Counter("icon_dia_l", 156, 40), At.Center(84, -90)).Value;
-    });
+    }, backTakesPresses: false);
 
     static SceneObject Offline() => Kit.Popup<OfflinePopup>("Offline_Title", new(700, 380), (popup, body) =>
     {

@@ -107,6 +107,14 @@ sealed class WindowPass : ILintPass
                 if (notice.frame?.Get<BoxCollider>() is null)
                     yield return "A notice's plate must take the presses on it.";
             }
+            else if (window.targetScreen is UserLevelUPPopup)
+            {
+                // The celebration stops only the presses on its crest, which end it early.
+                if (back?.Get<Collider>() is not null)
+                    yield return "The level-up's back layer must let the presses beside its crest through.";
+                if (window.WindowContent?.Find("CrestPlate")?.Get<BoxCollider>() is null)
+                    yield return "The level-up's crest must take the presses on it.";
+            }
             else if (back?.Get<BoxCollider>()?.Bounds.Size is not { } covered || covered.X < Screen.Width || covered.Y < Screen.Height)
             {
                 yield return "A popup needs a back layer that takes every click.";

@@ -1,7 +1,10 @@
 namespace Velmora.UI;
 
-/// <summary>One difficulty of the challenge on show. It opens once the one before it has been cleared.</summary>
-public sealed class ChallengeDifficultTap : UIParts
+/// <summary>
+/// One difficulty of the challenge on show. It opens once the one before it has been cleared; while locked, a press on it is silent and
+/// changes nothing, and its lock stands over it until then.
+/// </summary>
+public sealed class ChallengeDifficultTap : UIParts, IKeepsStillWhileLocked
 {
     const float SelectedHeight = 48;
     const float RestingHeight = 38;
