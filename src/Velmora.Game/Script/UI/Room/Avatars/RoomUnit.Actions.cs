@@ -27,6 +27,9 @@ public sealed partial class RoomUnit
         Select,
     }
 
+    /// <summary>Spots that a figure about to stroll weighs in a frame: in a full room, it looks for a quarter of a second.</summary>
+    const int StrollSpotsAFrame = 40;
+
     /// <summary>Seconds between two looks of an idle avatar at whether it stands in another's way.</summary>
     const float ElbowCheckSeconds = 1;
 
@@ -35,7 +38,12 @@ public sealed partial class RoomUnit
     /// <summary>Where the next walk goes, when it is a step aside out of a crowd rather than a stroll.</summary>
     Vector3? asideTo;
 
+    /// <summary>Where a stroll about to start is looked for.</summary>
+    Room.SpotSearch? strollSearch;
+
     public ActionType currentAction { get; private set; }
+
+    public bool IsLookingForStroll => strollSearch is not null && currentAction == ActionType.Move;
 
     /// <summary>Where in its room the avatar stands, or is walking to.</summary>
     /// <remarks>A step aside that is asked for counts at once, so that two that look in the same frame do not pick the same spot.</remarks>
@@ -53,7 +61,7 @@ public sealed partial class RoomUnit
         else if (dragUnit == this)
             dragUnit = null;
         if (actionType != ActionType.Move)
-            asideTo = null;
+            (asideTo, strollSearch) = (null, null);
         nextAction = actionType;
     }
 
@@ -130,10 +138,29 @@ public sealed partial class RoomUnit
 
     IEnumerator<Wait> _Move()
     {
+        Vector3 target;
+        if (asideTo is { } aside)
+        {
+            target = aside;
+        }
+        else
+        {
+            // The figure keeps standing while it waits its turn to look where to go, and while it looks, a few spots a frame.
+            destination = null;
+            while ((strollSearch ??= parentRoom!.StrollSearch(this)) is not { } search || !search.Weigh(StrollSpotsAFrame))
+            {
+                yield return Wait.NextFrame;
+                if (nextAction != ActionType.Move)
+                    yield break;
+            }
+
+            target = strollSearch!.Spot;
+            strollSearch = null;
+        }
+
         if (PlayingAnimation != "walk")
             model?.Play("walk", loop: true);
         model?.TimeScale = WalkAnimationSpeed;
-        var target = asideTo ?? parentRoom!.FreeSpot(this);
         asideTo = null;
         destination = target.XY();
         isFilpX = target.X < Node.LocalPosition.X;

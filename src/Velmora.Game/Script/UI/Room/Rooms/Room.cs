@@ -14,7 +14,8 @@ public sealed class Room : UIParts
 
     /// <summary>
     /// Spots weighed for a step aside, and for each new place or stroll, spread evenly over the floor from a random one; the roomiest is
-    /// taken. A crowded floor has few good spots, and a new place is looked for seldom: it weighs many.
+    /// taken. A crowded floor has few good spots: a new place, looked for seldom, weighs many, and a stroll weighs as many over a few
+    /// frames.
     /// </summary>
     const int SpotCandidates = 120, PlaceCandidates = 600;
 
@@ -75,6 +76,9 @@ public sealed class Room : UIParts
     }
 
     public RoomStatus roomStatus { get; private set; }
+
+    /// <summary>The figure that looks where to stroll: one looks at a time, so that two never pick one spot unaware of each other.</summary>
+    RoomUnit? strollLooker;
 
     public IReadOnlyCollection<RoomUnit> Avatars => m_roomUnit.Values;
 
@@ -221,16 +225,25 @@ public sealed class Room : UIParts
 
     public bool RemoveRoomUnit(RoomUnit? roomUnit) => ContainsRoomUnit(roomUnit) && m_roomUnit.Remove(roomUnit!.unit!);
 
-    /// <summary>A random spot of the floor where a figure stands apart from the others, as far as there is room.</summary>
+    /// <summary>
+    /// A look for a random spot of the floor near the figure where it stands apart from the others, as far as there is room: a stroll's
+    /// end. It weighs a few spots each time it is stepped, so that a stroll in a full room costs no frame more than another.
+    /// </summary>
     /// <param name="mover">An avatar that looks for a new spot, and so stands in no one's way.</param>
-    public Vector3 FreeSpot(RoomUnit mover)
+    /// <returns>Null while another figure of the room is looking where to stroll.</returns>
+    public SpotSearch? StrollSearch(RoomUnit mover)
     {
+        if (strollLooker is { } other && other != mover && other.IsLookingForStroll && ContainsRoomUnit(other))
+            return null;
+
+        strollLooker = mover;
+
         // A stroll keeps to its part of the floor: one across a crowded room walks through half of it.
         var (first, floor, here) = (randPos, StandingArea(mover), mover.Node.LocalPosition.X);
         var (left, right) = (MathF.Max(floor.Left, here - StrollReach), MathF.Min(floor.Right, here + StrollReach));
         var near = left <= right ? floor with { X = left, Width = right - left } : floor;
         var start = Vector2.Clamp(first.XY(), near.Min, near.Max).WithZ();
-        return Roomiest(start, near, mover).Spot;
+        return new SpotSearch(this, start, near, mover, PlaceCandidates);
     }
 
     /// <summary>A uniformly random spot of the walking area.</summary>
@@ -298,20 +311,61 @@ public sealed class Room : UIParts
     /// </summary>
     (Vector3 Spot, float Room, float Crowding) Roomiest(Vector3 first, Rect area, RoomUnit mover)
     {
-        var (best, bestRoom, bestCrowding) = (first, float.MinValue, float.MaxValue);
-        for (var i = 0; i < PlaceCandidates && (bestRoom < EnoughRoom || bestCrowding > 0); i++)
-        {
-            var spot = i == 0 ? first : Shifted(first, area, i);
-            var crowding = Crowding(spot.XY(), mover, bestCrowding + Tie);
-            if (crowding >= bestCrowding + Tie)
-                continue;
+        var search = new SpotSearch(this, first, area, mover, PlaceCandidates);
+        search.Weigh(PlaceCandidates);
+        return (search.Spot, search.Room, search.Crowding);
+    }
 
-            var room = RoomAt(spot.XY(), mover);
-            if (crowding < bestCrowding - Tie || room > bestRoom)
-                (best, bestRoom, bestCrowding) = (spot, room, crowding);
+    /// <summary>
+    /// Spots spread over an area from a first one, weighed a few at a time: the one where the figure hides least of the others and is
+    /// least hidden, and of those the farthest from the others, is the best so far. It is done once it has weighed them all, or found a
+    /// spot where the figure is in no one's way with room to spare.
+    /// </summary>
+    public sealed class SpotSearch(Room room, Vector3 first, Rect area, RoomUnit mover, int candidates)
+    {
+        readonly Vector3 start = first;
+        int weighed;
+        bool lookedAgain;
+
+        public Vector3 Spot { get; private set; } = first;
+
+        public float Room { get; private set; } = float.MinValue;
+
+        public float Crowding { get; private set; } = float.MaxValue;
+
+        public bool Done => weighed >= candidates || (Room >= EnoughRoom && Crowding <= 0);
+
+        /// <summary>
+        /// Whether the spot found is still as free as it was when it was weighed; if another has come near it since, the search starts
+        /// over, once.
+        /// </summary>
+        public bool Holds()
+        {
+            if (lookedAgain || room.Crowding(Spot.XY(), mover, Crowding + Tie) < Crowding + Tie)
+                return true;
+
+            (lookedAgain, weighed, Spot, Room, Crowding) = (true, 0, start, float.MinValue, float.MaxValue);
+            return false;
         }
 
-        return (best, bestRoom, bestCrowding);
+        /// <summary>Weighs at most this many spots more.</summary>
+        /// <returns>Whether the search is done, and its spot still free.</returns>
+        public bool Weigh(int count)
+        {
+            for (var end = Math.Min(candidates, weighed + count); !Done && weighed < end; weighed++)
+            {
+                var spot = weighed == 0 ? start : Shifted(start, area, weighed);
+                var crowding = room.Crowding(spot.XY(), mover, Crowding + Tie);
+                if (crowding >= Crowding + Tie)
+                    continue;
+
+                var roomAt = room.RoomAt(spot.XY(), mover);
+                if (crowding < Crowding - Tie || roomAt > Room)
+                    (Spot, Room, Crowding) = (spot, roomAt, crowding);
+            }
+
+            return Done && Holds();
+        }
     }
 
     const float Tie = 0.01f;
