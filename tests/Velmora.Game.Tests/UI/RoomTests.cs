@@ -783,6 +783,56 @@ public class RoomTests
     });
 
     /// <summary>
+    /// A zombie that a merge makes, or that the player takes out of a slot and lets go beside another, comes to stand clear of its
+    /// neighbour: a merge's result, which appears where the two met, steps aside as a drop does, and so does one from a slot.
+    /// </summary>
+    [Theory]
+    [InlineData("merge", 40, 0)]
+    [InlineData("merge", -30, -6)]
+    [InlineData("slot", 30, 0)]
+    [InlineData("slot", -20, 6)]
+    public void AZombieMadeOrBroughtBackStandsClearOfItsNeighbour(string way, float across, float behind) => Fresh.Run(() =>
+    {
+        using var player = Player.OnMainScreen(() =>
+        {
+            Give(GradeOne + 4, 1);
+            Give(way == "merge" ? GradeOne : GradeOne + 5, way == "merge" ? 2 : 1);
+        });
+        player.Wait(1);
+        var room = Rooms.currentRoom;
+        var neighbour = room.Avatars.Single(avatar => avatar.unit!.grade == 5);
+        var floor = room.roomRect;
+        neighbour.Node.LocalPosition = new Vector3(floor.Center.X, floor.Bottom + 60, 0);
+        neighbour.Node.LocalPosition = neighbour.Node.LocalPosition with { Z = (neighbour.Node.LocalPosition.Y / 100) - 10 };
+        var beside = UIManager.Instance.uiCamera.WorldToScreen(neighbour.Node.Position) + new Vector2(across, behind);
+        if (way == "merge")
+        {
+            var (dragged, target) = (room.Avatars.First(avatar => avatar.unit!.grade == 1), room.Avatars.Last(avatar => avatar.unit!.grade == 1));
+            target.Node.LocalPosition = room.Node.ToLocal(UIManager.Instance.uiCamera.ScreenToWorld(beside, target.Node.Position.Z)) with { Z = neighbour.Node.LocalPosition.Z };
+            player.Step();
+            player.Carry(dragged, target);
+            Assert.Equal([2, 5], unitIven.hasUnits.Select(unit => unit.grade).Order());
+        }
+        else
+        {
+            unitIven.Equip(0, room.Avatars.Single(avatar => avatar != neighbour).unit);
+            player.WaitUntil(() => room.Avatars.Count == 1);
+            player.Press("UnitSlot0");
+            player.Hover(Pointer.Position + new Vector2(0, -20));
+            player.Glide(beside);
+            player.Release();
+            player.WaitUntil(() => room.Avatars.Count == 2);
+        }
+
+        UIManager.Instance.CloseAllPopup();
+        player.WaitUntil(() => room.Avatars.All(avatar => avatar.currentAction == RoomUnit.ActionType.Idle));
+        player.Wait(0.5f);
+        var seen = Sight(room);
+        Assert.Equal(2, seen.Count);
+        Assert.All(seen, figure => Assert.True(figure.Body >= 0.98f && figure.Head >= 0.98f, $"{figure.Figure.unit!.unitData.name} shows {figure.Body:P0} of its body, {figure.Head:P0} of its head."));
+    });
+
+    /// <summary>
     /// Of each figure that stands in the room, the share of its drawn body that no figure drawn over it covers, and the same of its head:
     /// the top third of what it draws.
     /// </summary>
