@@ -98,7 +98,7 @@ public sealed partial class RoomUnit
     {
         Rest();
         var (untilPose, untilWalk) = (DrawPoseDelay(), DrawWalkDelay());
-        var untilElbowCheck = ElbowCheckSeconds;
+        var untilElbowCheck = ElbowCheckSeconds + (parentRoom?.NextLookShare() ?? 0);
         while (nextAction == ActionType.Idle)
         {
             untilPose -= Clock.DeltaTime;

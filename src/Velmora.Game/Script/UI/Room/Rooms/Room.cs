@@ -80,6 +80,9 @@ public sealed class Room : UIParts
     /// <summary>The figure that looks where to stroll: one looks at a time, so that two never pick one spot unaware of each other.</summary>
     RoomUnit? strollLooker;
 
+    /// <summary>How many figures have begun to idle here: each looks around a little later than the one before, up to a second.</summary>
+    int idlers;
+
     public IReadOnlyCollection<RoomUnit> Avatars => m_roomUnit.Values;
 
     /// <summary>The walking area, in the room's own space: computed once, and again by <see cref="FitArea"/>.</summary>
@@ -129,6 +132,16 @@ public sealed class Room : UIParts
     }
 
     public void SetRoomStatus(RoomStatus status) => roomStatus = status;
+
+    /// <summary>
+    /// A share of a second by which a figure that begins to idle puts off its looks around: those who came in together would otherwise
+    /// all look in the same frame, every second.
+    /// </summary>
+    public float NextLookShare()
+    {
+        const int Turns = 10;
+        return (float)(idlers++ % Turns) / Turns;
+    }
 
     /// <summary>
     /// Follows the collider after it has changed its size with the screen's: the walking area is worked out again, and every avatar that
