@@ -43,7 +43,8 @@ public sealed partial class RoomUnit
 
     public ActionType currentAction { get; private set; }
 
-    public bool IsLookingForStroll => strollSearch is not null && currentAction == ActionType.Move;
+    /// <summary>Whether it is about to stroll and has not yet chosen where to: it waits its turn to look, or looks.</summary>
+    public bool IsLookingForStroll => currentAction == ActionType.Move && destination is null;
 
     /// <summary>Where in its room the avatar stands, or is walking to.</summary>
     /// <remarks>A step aside that is asked for counts at once, so that two that look in the same frame do not pick the same spot.</remarks>
@@ -175,6 +176,9 @@ public sealed partial class RoomUnit
         _UpdateZPos();
         if (destination is { } target)
             destination = place(target);
+
+        // Spots weighed on the old floor may lie off the new one: a stroll about to start looks again.
+        strollSearch = null;
     }
 
     IEnumerator<Wait> _Drop()
