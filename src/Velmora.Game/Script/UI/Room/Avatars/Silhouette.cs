@@ -67,16 +67,20 @@ public sealed class Silhouette
         return j is >= 0 and < Up ? rows[j] : (ushort)0;
     }
 
-    /// <summary>Whether the row draws on the point this far across from the feet.</summary>
-    bool Covers(ushort row, float x, bool flipped)
+    /// <summary>The column of the grid on the point this far across from the feet, or -1 off the grid.</summary>
+    int ColumnAt(float x, bool flipped)
     {
         var i = (int)MathF.Floor(((flipped ? -x : x) - box.Left) / box.Width * Across);
-        return i is >= 0 and < Across && (row & (1 << i)) != 0;
+        return i is >= 0 and < Across ? i : -1;
     }
 
     /// <summary>The box of the drawing with the feet on a spot.</summary>
-    Rect At(Vector2 feet, bool flipped) =>
+    public Rect At(Vector2 feet, bool flipped) =>
         new(feet.X + (flipped ? -box.Right : box.Left), feet.Y + box.Bottom, box.Width, box.Height);
+
+    /// <summary>Whether two boxes of drawings share no pixel: then neither figure covers any of the other.</summary>
+    public static bool Apart(Rect one, Rect other) =>
+        one.Right <= other.Left || other.Right <= one.Left || one.Top <= other.Bottom || other.Top <= one.Bottom;
 
     /// <summary>
     /// What is spent so far, with the share of this figure's drawing that another drawn over it covers and that of its head, weighed.
@@ -85,10 +89,15 @@ public sealed class Silhouette
     public float HiddenBy(Vector2 feet, bool flipped, Silhouette front, Vector2 frontFeet, bool frontFlipped, float headWeight, float spent, float enough)
     {
         var (mine, theirs) = (At(feet, flipped), front.At(frontFeet, frontFlipped));
-        if (cells == 0 || mine.Right <= theirs.Left || theirs.Right <= mine.Left || mine.Top <= theirs.Bottom || theirs.Top <= mine.Bottom)
+        if (cells == 0 || Apart(mine, theirs))
             return spent;
 
-        // Cell by cell, as the grids lie: the front figure's row is found once for each of this one's rows that it can cover.
+        // Cell by cell, as the grids lie: which of the front figure's columns each of this one's columns falls in is found once for the
+        // pair, and the front figure's row once for each of this one's rows that it can cover.
+        Span<int> under = stackalloc int[Across];
+        for (var i = 0; i < Across; i++)
+            under[i] = front.ColumnAt(feet.X + (flipped ? -columnMiddles[i] : columnMiddles[i]) - frontFeet.X, frontFlipped);
+
         var (body, head) = (0, 0);
         for (var j = Up - 1; j >= 0; j--)
         {
@@ -102,8 +111,7 @@ public sealed class Silhouette
             var covered = 0;
             for (var left = (uint)rows[j]; left != 0; left &= left - 1)
             {
-                var x = columnMiddles[BitOperations.TrailingZeroCount(left)];
-                if (front.Covers(frontRow, feet.X + (flipped ? -x : x) - frontFeet.X, frontFlipped))
+                if (under[BitOperations.TrailingZeroCount(left)] is >= 0 and var column && (frontRow & (1 << column)) != 0)
                     covered++;
             }
 

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Velmora.UI;
 
 /// <summary>A room of the laboratory. It keeps one avatar for each of its units that is not in the battle.</summary>
@@ -209,7 +211,9 @@ public sealed class Room : UIParts
             {
                 var here = avatar.Node.LocalPosition;
                 var spot = FreeSpot(here, avatar.unit!.grade < 2, avatar);
-                if (Crowding(spot.XY(), avatar) < Crowding(here.XY(), avatar) - Tie && RoomAt(spot.XY(), avatar) >= MathF.Min(RoomAt(here.XY(), avatar), 2 * Elbows))
+                var others = Others(avatar);
+                if (Crowding(spot.XY(), avatar, others) < Crowding(here.XY(), avatar, others) - Tie
+                    && RoomAt(spot.XY(), others) >= MathF.Min(RoomAt(here.XY(), others), 2 * Elbows))
                 {
                     avatar.PlaceAt(spot);
                     moved = true;
@@ -298,18 +302,19 @@ public sealed class Room : UIParts
 
         // A walk stops a hair short of its end.
         Vector3? walkIn = Vector2.Distance(inside.XY(), here) > 0.5f ? inside : null;
-        if (RoomAt(here, avatar) >= Elbows)
+        var others = Others(avatar);
+        if (RoomAt(here, others) >= Elbows)
             return walkIn;
 
         // A step aside out of another's way never hides more of the others, nor more of the one who steps.
         Vector3? nearest = null;
-        var (floor, crowding) = (StandingArea(avatar), Crowding(here, avatar));
+        var (floor, crowding) = (StandingArea(avatar), Crowding(here, avatar, others));
         for (var i = 1; i < SpotCandidates; i++)
         {
             var spot = Shifted(inside, floor, i);
-            if (Vector2.Distance(spot.XY(), here) <= FarthestStepAside && RoomAt(spot.XY(), avatar) >= Elbows
+            if (Vector2.Distance(spot.XY(), here) <= FarthestStepAside && RoomAt(spot.XY(), others) >= Elbows
                 && (nearest is not { } best || Vector2.Distance(spot.XY(), here) < Vector2.Distance(best.XY(), here))
-                && Crowding(spot.XY(), avatar, MathF.BitIncrement(crowding + Tie)) <= crowding + Tie)
+                && Crowding(spot.XY(), avatar, others, MathF.BitIncrement(crowding + Tie)) <= crowding + Tie)
             {
                 nearest = spot;
             }
@@ -354,7 +359,7 @@ public sealed class Room : UIParts
         /// </summary>
         public bool Holds()
         {
-            if (lookedAgain || room.Crowding(Spot.XY(), mover, Crowding + Tie) < Crowding + Tie)
+            if (lookedAgain || room.Crowding(Spot.XY(), mover, room.Others(mover), Crowding + Tie) < Crowding + Tie)
                 return true;
 
             (lookedAgain, weighed, Spot, Room, Crowding) = (true, 0, start, float.MinValue, float.MaxValue);
@@ -365,14 +370,15 @@ public sealed class Room : UIParts
         /// <returns>Whether the search is done, and its spot still free.</returns>
         public bool Weigh(int count)
         {
+            var others = room.Others(mover);
             for (var end = Math.Min(candidates, weighed + count); !Done && weighed < end; weighed++)
             {
                 var spot = weighed == 0 ? start : Shifted(start, area, weighed);
-                var crowding = room.Crowding(spot.XY(), mover, Crowding + Tie);
+                var crowding = room.Crowding(spot.XY(), mover, others, Crowding + Tie);
                 if (crowding >= Crowding + Tie)
                     continue;
 
-                var roomAt = room.RoomAt(spot.XY(), mover);
+                var roomAt = RoomAt(spot.XY(), others);
                 if (crowding < Crowding - Tie || roomAt > Room)
                     (Spot, Room, Crowding) = (spot, roomAt, crowding);
             }
@@ -389,13 +395,14 @@ public sealed class Room : UIParts
     /// </summary>
     public Vector3 ClearOf(Vector3 spot, RoomUnit figure)
     {
-        var crowding = CrowdingAbout(spot.XY(), figure);
-        return crowding <= BearableAfterDrop || ClearerNear(spot, figure, BearableAfterDrop) is not { } clearer || clearer.Crowding >= crowding
+        var others = Others(figure);
+        var crowding = CrowdingAbout(spot.XY(), figure, others);
+        return crowding <= BearableAfterDrop || ClearerNear(spot, figure, others, BearableAfterDrop) is not { } clearer || clearer.Crowding >= crowding
             ? spot : clearer.Spot;
     }
 
     /// <summary>The nearest spot within a step aside where the figure is in no one's way, or else the clearest of them.</summary>
-    (Vector3 Spot, float Crowding)? ClearerNear(Vector3 from, RoomUnit figure, float bearable)
+    (Vector3 Spot, float Crowding)? ClearerNear(Vector3 from, RoomUnit figure, List<Standing> others, float bearable)
     {
         var floor = StandingArea(figure);
         (Vector3 Spot, float Crowding, float Distance)? nearest = null, clearest = null;
@@ -407,8 +414,8 @@ public sealed class Room : UIParts
                 continue;
 
             // One more crowded than the clearest so far, and than is bearable, is neither: its sum need not be finished.
-            var crowding = CrowdingAbout(spot.XY(), figure, clearest is { } sofar ? MathF.Max(MathF.BitIncrement(bearable), sofar.Crowding) : float.PositiveInfinity);
-            if (crowding <= bearable && RoomAt(spot.XY(), figure) >= Elbows && (nearest is not { } near || distance < near.Distance))
+            var crowding = CrowdingAbout(spot.XY(), figure, others, clearest is { } sofar ? MathF.Max(MathF.BitIncrement(bearable), sofar.Crowding) : float.PositiveInfinity);
+            if (crowding <= bearable && RoomAt(spot.XY(), others) >= Elbows && (nearest is not { } near || distance < near.Distance))
                 nearest = (spot, crowding, distance);
             if (clearest is not { } clear || crowding < clear.Crowding)
                 clearest = (spot, crowding, distance);
@@ -422,15 +429,15 @@ public sealed class Room : UIParts
     /// sway of its arms and a hair to spare, so that it lies clear of the others rather than touching them.
     /// </summary>
     /// <param name="enough">Past this, the weighing may stop short: the figure is at least this much in the way.</param>
-    float CrowdingAbout(Vector2 spot, RoomUnit figure, float enough = float.PositiveInfinity)
+    float CrowdingAbout(Vector2 spot, RoomUnit figure, List<Standing> others, float enough = float.PositiveInfinity)
     {
         const float Spare = 10;
-        var middle = Crowding(spot, figure, enough);
+        var middle = Crowding(spot, figure, others, enough);
         if (middle >= enough)
             return middle;
 
-        var right = Crowding(spot + new Vector2(Spare, 0), figure, enough);
-        return right >= enough ? right : MathF.Max(middle, MathF.Max(right, Crowding(spot - new Vector2(Spare, 0), figure, enough)));
+        var right = Crowding(spot + new Vector2(Spare, 0), figure, others, enough);
+        return right >= enough ? right : MathF.Max(middle, MathF.Max(right, Crowding(spot - new Vector2(Spare, 0), figure, others, enough)));
     }
 
     /// <summary>
@@ -438,40 +445,65 @@ public sealed class Room : UIParts
     /// front covers, its head weighing more. Nothing where it stands clear of everyone.
     /// </summary>
     /// <param name="enough">Past this, the weighing may stop short: the figure is at least this much in the way.</param>
-    public float Crowding(Vector2 spot, RoomUnit figure, float enough = float.PositiveInfinity)
+    public float Crowding(Vector2 spot, RoomUnit figure, float enough = float.PositiveInfinity) => Crowding(spot, figure, Others(figure), enough);
+
+    /// <inheritdoc cref="Crowding(Vector2, RoomUnit, float)"/>
+    /// <param name="others">Where the others stand, as <see cref="Others"/> found them this frame.</param>
+    float Crowding(Vector2 spot, RoomUnit figure, List<Standing> others, float enough = float.PositiveInfinity)
     {
-        var cost = 0f;
-        foreach (var other in m_roomUnit.Values)
+        var (cost, shape, flipped) = (0f, figure.Shape, figure.isFilpX);
+        var mine = shape.At(spot, flipped);
+        foreach (ref readonly var other in CollectionsMarshal.AsSpan(others))
         {
             if (cost >= enough)
                 break;
 
-            if (other != figure && other.Node.Parent == Node)
-            {
-                var at = other.Destination;
-                cost = at.Y < spot.Y ? figure.Shape.HiddenBy(spot, figure.isFilpX, other.Shape, at, other.isFilpX, HeadWeight, cost, enough)
-                    : other.Shape.HiddenBy(at, other.isFilpX, figure.Shape, spot, figure.isFilpX, HeadWeight, cost, enough);
-            }
+            if (Silhouette.Apart(mine, other.Box))
+                continue;
+
+            cost = other.At.Y < spot.Y ? shape.HiddenBy(spot, flipped, other.Shape, other.At, other.Flipped, HeadWeight, cost, enough)
+                : other.Shape.HiddenBy(other.At, other.Flipped, shape, spot, flipped, HeadWeight, cost, enough);
         }
 
         return cost;
     }
 
     /// <summary>How far the spot is from the nearest figure that stands or walks here, depth weighing more; at most enough room.</summary>
-    float RoomAt(Vector2 spot, RoomUnit? mover)
+    static float RoomAt(Vector2 spot, List<Standing> others)
     {
         var room = EnoughRoom * EnoughRoom;
-        foreach (var other in m_roomUnit.Values)
+        foreach (ref readonly var other in CollectionsMarshal.AsSpan(others))
         {
-            if (other != mover && other.Node.Parent == Node)
-            {
-                var apart = other.Destination - spot;
-                room = MathF.Min(room, (apart.X * apart.X) + (apart.Y * apart.Y * DepthWeight * DepthWeight));
-            }
+            var apart = other.At - spot;
+            room = MathF.Min(room, (apart.X * apart.X) + (apart.Y * apart.Y * DepthWeight * DepthWeight));
         }
 
         return MathF.Sqrt(room);
     }
+
+    /// <summary>Where a figure of the room stands or walks to, how it faces, and the box of its drawing there.</summary>
+    readonly record struct Standing(Vector2 At, Silhouette Shape, bool Flipped, Rect Box);
+
+    /// <summary>
+    /// Where every figure that stands or walks here but the mover is, as they are now: a look at many spots in one frame finds them once,
+    /// not once a spot. The list is this room's own, filled again by the next call.
+    /// </summary>
+    List<Standing> Others(RoomUnit? mover)
+    {
+        standing.Clear();
+        foreach (var other in m_roomUnit.Values)
+        {
+            if (other != mover && other.Node.Parent == Node)
+            {
+                var (at, flipped) = (other.Destination, other.isFilpX);
+                standing.Add(new Standing(at, other.Shape, flipped, other.Shape.At(at, flipped)));
+            }
+        }
+
+        return standing;
+    }
+
+    readonly List<Standing> standing = [];
 
     /// <summary>The spot moved across the area by the i-th step of a sequence that covers it evenly, wrapping at its edges.</summary>
     static Vector3 Shifted(Vector3 spot, Rect area, int i)
