@@ -21,6 +21,9 @@ public sealed class Room : UIParts
     /// </summary>
     const int SpotCandidates = 120, PlaceCandidates = 600;
 
+    /// <summary>Of a new place's spots, those whose boxes overlap the others' least, weighed in full.</summary>
+    const int PlaceFinalists = 120;
+
     /// <summary>Design pixels between two feet at which figures no longer get in each other's way.</summary>
     const float EnoughRoom = 110;
 
@@ -329,7 +332,7 @@ public sealed class Room : UIParts
     /// </summary>
     (Vector3 Spot, float Room, float Crowding) Roomiest(Vector3 first, Rect area, RoomUnit mover)
     {
-        var search = new SpotSearch(this, first, area, mover, PlaceCandidates);
+        var search = SpotSearch.AmongClearest(this, first, area, mover, PlaceCandidates, PlaceFinalists);
         search.Weigh(PlaceCandidates);
         return (search.Spot, search.Room, search.Crowding);
     }
@@ -342,6 +345,9 @@ public sealed class Room : UIParts
     public sealed class SpotSearch(Room room, Vector3 first, Rect area, RoomUnit mover, int candidates)
     {
         readonly Vector3 start = first;
+
+        /// <summary>The spots to weigh, in turn, where they are not simply all those spread from the first.</summary>
+        Vector3[]? chosen;
         int weighed;
         bool lookedAgain;
 
@@ -351,7 +357,50 @@ public sealed class Room : UIParts
 
         public float Crowding { get; private set; } = float.MaxValue;
 
-        public bool Done => weighed >= candidates || (Room >= EnoughRoom && Crowding <= 0);
+        public bool Done => weighed >= (chosen?.Length ?? candidates) || (Room >= EnoughRoom && Crowding <= 0);
+
+        /// <summary>
+        /// A search of only those of the spots spread over the area where the box of the figure's drawing overlaps least of the others'
+        /// boxes, head bands weighing more, and of as little overlap the farthest from the others: a drawing covers nothing that its box
+        /// does not, and to overlap two boxes costs a hundredth of weighing the drawings. Those chosen are weighed in the order of the
+        /// spread, as they would be among all the others.
+        /// </summary>
+        public static SpotSearch AmongClearest(Room room, Vector3 first, Rect area, RoomUnit mover, int candidates, int finalists)
+        {
+            var others = room.Others(mover);
+            var (shape, flipped) = (mover.Shape, mover.isFilpX);
+            var spread = new (Vector3 Spot, float Overlap, float Room)[candidates];
+            for (var i = 0; i < candidates; i++)
+            {
+                var spot = i == 0 ? first : Shifted(first, area, i);
+                var (mine, overlap) = (shape.At(spot.XY(), flipped), 0f);
+                foreach (ref readonly var other in CollectionsMarshal.AsSpan(others))
+                {
+                    if (!Silhouette.Apart(mine, other.Box))
+                        overlap += other.At.Y < spot.Y ? BoxShare(mine, other.Box) : BoxShare(other.Box, mine);
+                }
+
+                spread[i] = (spot, overlap, RoomAt(spot.XY(), others));
+            }
+
+            var ranked = spread.Index().OrderBy(candidate => candidate.Item.Overlap).ThenByDescending(candidate => candidate.Item.Room)
+                .ThenBy(candidate => candidate.Index);
+            return new SpotSearch(room, first, area, mover, candidates)
+            {
+                chosen = [.. ranked.Take(finalists).OrderBy(candidate => candidate.Index).Select(candidate => candidate.Item.Spot)],
+            };
+
+            // The share of the box behind that the box in front overlaps, and of the top third of it, weighed as a head.
+            static float BoxShare(Rect behind, Rect front)
+            {
+                var head = behind with { Y = behind.Top - (behind.Height / 3), Height = behind.Height / 3 };
+                return (Overlap(behind, front) / (behind.Width * behind.Height)) + (HeadWeight * Overlap(head, front) / (head.Width * head.Height));
+            }
+
+            static float Overlap(Rect one, Rect other) =>
+                MathF.Max(0, MathF.Min(one.Right, other.Right) - MathF.Max(one.Left, other.Left))
+                * MathF.Max(0, MathF.Min(one.Top, other.Top) - MathF.Max(one.Bottom, other.Bottom));
+        }
 
         /// <summary>
         /// Whether the spot found is still as free as it was when it was weighed; if another has come near it since, the search starts
@@ -371,9 +420,9 @@ public sealed class Room : UIParts
         public bool Weigh(int count)
         {
             var others = room.Others(mover);
-            for (var end = Math.Min(candidates, weighed + count); !Done && weighed < end; weighed++)
+            for (var end = Math.Min(chosen?.Length ?? candidates, weighed + count); !Done && weighed < end; weighed++)
             {
-                var spot = weighed == 0 ? start : Shifted(start, area, weighed);
+                var spot = chosen?[weighed] ?? (weighed == 0 ? start : Shifted(start, area, weighed));
                 var crowding = room.Crowding(spot.XY(), mover, others, Crowding + Tie);
                 if (crowding >= Crowding + Tie)
                     continue;
