@@ -362,8 +362,8 @@ public sealed class Room : UIParts
         /// <summary>
         /// A search of only those of the spots spread over the area where the box of the figure's drawing overlaps least of the others'
         /// boxes, head bands weighing more, and of as little overlap the farthest from the others: a drawing covers nothing that its box
-        /// does not, and to overlap two boxes costs a hundredth of weighing the drawings. Those chosen are weighed in the order of the
-        /// spread, as they would be among all the others.
+        /// does not, and two boxes are overlapped in a few steps where two drawings are weighed row by row. Those chosen are weighed in
+        /// the order of the spread, as they would be among all the others.
         /// </summary>
         public static SpotSearch AmongClearest(Room room, Vector3 first, Rect area, RoomUnit mover, int candidates, int finalists)
         {
