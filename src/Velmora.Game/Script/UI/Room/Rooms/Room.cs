@@ -207,11 +207,17 @@ public sealed class Room : UIParts
     void Resettle(List<RoomUnit> together)
     {
         const int Rounds = 3;
+
+        // The one placed last chose its spot with all the others where they stand: it need not look again until another has moved.
+        var lastPlaced = together.Count > 0 ? together[^1] : null;
         for (var round = 0; round < Rounds && together.Count > 1; round++)
         {
             var moved = false;
             foreach (var avatar in together.Where(avatar => avatar.isShow && avatar.Node.Parent == Node && avatar.currentAction is RoomUnit.ActionType.None or RoomUnit.ActionType.Idle))
             {
+                if (avatar == lastPlaced)
+                    continue;
+
                 var here = avatar.Node.LocalPosition;
                 var spot = FreeSpot(here, avatar.unit!.grade < 2, avatar);
                 var others = Others(avatar);
@@ -219,7 +225,7 @@ public sealed class Room : UIParts
                     && RoomAt(spot.XY(), others) >= MathF.Min(RoomAt(here.XY(), others), 2 * Elbows))
                 {
                     avatar.PlaceAt(spot);
-                    moved = true;
+                    (moved, lastPlaced) = (true, avatar);
                 }
             }
 
