@@ -136,8 +136,9 @@ public sealed class SkeletonViewTests : IDisposable
             return GC.GetAllocatedBytesForCurrentThread() - before;
         }
 
+        // A runtime that compiles a method again may allocate once on this thread; an allocation of the view's own comes in every run.
         BytesForFrames();
-        Assert.Equal(0, BytesForFrames());
+        Assert.Equal(0, Enumerable.Range(0, 3).Min(_ => BytesForFrames()));
     }
 
     [Fact]

@@ -87,7 +87,7 @@ public class DamageNumberTests
         var unread = ended.Where(shownAt => legibleFor.GetValueOrDefault(shownAt) < ReadSeconds).ToList();
         Assert.True(ended.Count > 200, $"Only {ended.Count} numbers were shown.");
         Assert.True(farthest <= MostBeside, $"{farthestText} stood {farthest:0.00} of its widths beside the fighter that it struck.");
-        Assert.True(unread.Count <= MostUnread * ended.Count, $"{unread.Count} of {ended.Count} numbers were not legible for {ReadSeconds} s (the shortest for {unread.DefaultIfEmpty().Min(shownAt => legibleFor.GetValueOrDefault(shownAt)):0.000} s, never {unread.Count(shownAt => legibleFor.GetValueOrDefault(shownAt) == 0)}, seen {legibleFor.Count}).");
+        Assert.True(unread.Count == 0, $"{unread.Count} of {ended.Count} numbers were not legible for {ReadSeconds} s (the shortest for {unread.DefaultIfEmpty().Min(shownAt => legibleFor.GetValueOrDefault(shownAt)):0.000} s, never {unread.Count(shownAt => legibleFor.GetValueOrDefault(shownAt) == 0)}, seen {legibleFor.Count}).");
         Assert.True(worst <= DamageUIManager.MostCover + 0.01f, $"Two numbers covered {worst:P0} of each other.");
         Assert.True(touching.Count == 0, $"{touching.Count} times two numbers ran together, first {touching.FirstOrDefault()}.");
         // A number rises off the figure struck into the air over the fighters, or stands aside where it covers none of them.
@@ -153,12 +153,6 @@ public class DamageNumberTests
 
     /// <summary>Engine seconds for which every number is legible at least: more than the shortest hold, so that it is read, not glimpsed.</summary>
     const float ReadSeconds = 0.25f;
-
-    /// <summary>
-    /// Of the numbers that a busy fight shows, how many at most are legible for less than that. Every one is meant to be; in the
-    /// thickest of a late fight a few find no free air by their fighter before the numbers around them have been read.
-    /// </summary>
-    const float MostUnread = 0.03f;
 
     /// <summary>
     /// How far beside the figure that it struck a number's middle may stand, in its own widths past the figure's edge: further, and

@@ -157,6 +157,62 @@ public sealed class SpreadTests
         Assert.True(longestMingled < 30, $"A fighter's body was drawn amid the other camp's for {longestMingled} frames in a row ({meetings} frames of meeting).");
     });
 
+    /// <summary>
+    /// Two fighters of one kind, a wide one that carries its coffin before it, in the first two slots, and three back-liners behind:
+    /// at the front where they meet the first enemies, each stays in sight past every figure drawn over it, of either camp.
+    /// </summary>
+    [Fact]
+    public void TwoOfAKindAtTheFrontStandApart() => Fresh.Run(() =>
+    {
+        using var player = Player.OnMainScreen(() =>
+        {
+            MidGame.Arrange();
+            ZNRecord.battleRecord.SelectManualStage(14);
+            foreach (var (slot, unitId) in ((int[])[Doorman, Doorman, Nurse, Hexer, Nurse]).Index())
+                ZNRecord.unitIven.Equip(slot, Recruit(unitId));
+            ZNRecord.introStep = int.MaxValue;
+        });
+        player.FrameSeconds = 1f / 30;
+        UIManager.Instance.CloseAllPopup();
+        player.WaitUntil(() => Stage.IsPlaying);
+        var (seenAtFront, under, longestUnder, leastSeen, leastSeenAt) = (0, new Dictionary<StageObject, int>(), 0, 1f, 0.0);
+        var loads = CountLoads();
+        player.Stepped += () =>
+        {
+            var figures = Stage.activeObjects.OfType<StageObject>().Where(figure => !figure.isDie && figure.model is not null).ToList();
+            if (loads() > 0 || !Close(figures))
+                return;
+
+            foreach (var figure in figures.Where(figure => figure.campType == BattleCamp.Player && figure is StageUnit))
+            {
+                var over = figures.Where(other => other != figure && other.model!.Order.CompareTo(figure.model!.Order) > 0).Select(other => other.model!).ToList();
+                if (SeenPast(figure.model!, over) is not { } seen)
+                    continue;
+
+                seenAtFront++;
+                (leastSeen, leastSeenAt) = seen < leastSeen ? (seen, Stage.playTime) : (leastSeen, leastSeenAt);
+                longestUnder = Math.Max(longestUnder, under[figure] = seen < LeastSeenOfAKind ? under.GetValueOrDefault(figure) + 1 : 0);
+            }
+        };
+        player.WaitUntil(() => loads() > 0 || Stage.playTime > 40, seconds: 120);
+
+        Assert.True(seenAtFront > 300, $"Only {seenAtFront} of our figures were seen while the camps met.");
+        Assert.True(longestUnder < 10, $"Less than {LeastSeenOfAKind:P0} of one of our figures was in sight for {longestUnder} frames in a row (at least {leastSeen:P0}, at {leastSeenAt:0.0} s).");
+    });
+
+    const int Doorman = 1008, Nurse = 1005, Hexer = 1006;
+
+    /// <summary>Whether the fronts of the two camps stand within reach of a long weapon of each other.</summary>
+    static bool Close(List<StageObject> figures) =>
+        figures.Any(a => a.campType == BattleCamp.Player && a is StageUnit && figures.Any(b => b.campType == BattleCamp.Enemy
+            && MathF.Abs(a.Node.Position.X - b.Node.Position.X) < ((a.width + b.width) / 2) + CloseBy));
+
+    /// <summary>World units between two figures' bodies that still count as close.</summary>
+    const float CloseBy = 1.5f;
+
+    /// <summary>Of each of our figures as drawn, the share that shows past every figure drawn over it.</summary>
+    const float LeastSeenOfAKind = 0.6f;
+
     /// <summary>Under the nearest lane lie the buffs, on the strip's lower edge: a fighter called up there is drawn on the lane.</summary>
     [Fact]
     public void AFighterStandingUnderTheLanesIsDrawnOnTheNearest() => Fresh.Run(() =>

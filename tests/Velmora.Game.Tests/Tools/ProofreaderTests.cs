@@ -196,4 +196,39 @@ public sealed class ProofreaderTests
         else
             Assert.Empty(faults);
     });
+
+    /// <summary>
+    /// The room's help names itself by its side; a name moved away from it while a clear place beside it stays free, a term with no
+    /// text, and a picture-only button named by an empty term are each found.
+    /// </summary>
+    [Theory]
+    [InlineData("none", "")]
+    [InlineData("stray", "stands")]
+    [InlineData("no text", "which has no text in en")]
+    [InlineData("empty term", "names itself with an empty term")]
+    public void ANameThatStandsAwayFromItsButtonOrHasNoTextIsFound(string planting, string fault) => Fresh.Run(() =>
+    {
+        using var player = Player.OnMainScreen();
+        var tip = player.Find("RoomHelp").Get<Tip>()!;
+        tip.term = planting switch { "no text" => "Tip_NoSuchName", "empty term" => "", _ => tip.term };
+        var unreadable = StrayTips.Unreadable(Scene.TopLevel, "en").ToList();
+        if (planting is "no text" or "empty term")
+        {
+            Assert.Contains(fault, Assert.Single(unreadable), StringComparison.Ordinal);
+            return;
+        }
+
+        Assert.Empty(unreadable);
+        player.Hover("RoomHelp");
+        player.Wait(2 * Tooltip.Delay);
+        Assert.Equal(tip, Tooltip.Instance!.Hovered);
+        if (planting == "stray")
+            Tooltip.Instance.back.Node.Position = UIManager.Instance.uiCamera.ScreenToWorld(Screen.Size / 2, Tooltip.Instance.back.Node.Position.Z);
+
+        var apart = StrayTips.Apart(tip).ToList();
+        if (fault == "")
+            Assert.Empty(apart);
+        else
+            Assert.Contains("RoomHelp", Assert.Single(apart), StringComparison.Ordinal);
+    });
 }

@@ -67,26 +67,50 @@ public class ControlTests
         Assert.False(shown.Intersect(beside) is { Width: > 2, Height: > 2 }, $"The name of {button} at {shown} covers {neighbour} at {beside}.");
     });
 
-    [Fact]
-    public void ARowOfAListIsNamedByThePointerWithoutCoveringTheRowsAroundIt() => Fresh.Run(() =>
+    /// <summary>
+    /// A row of the Lab opens its details at its picture, which wears a "?": resting on the "?" names it right by the mark, and the name
+    /// covers neither the mark, nor a word, nor another control; the row's words name nothing.
+    /// </summary>
+    [Theory]
+    [InlineData(1136, 640)]
+    [InlineData(1900, 1000)]
+    public void ALabRowsDetailsAreNamedByTheirMark(int width, int height) => Fresh.Run(() =>
     {
         using var player = Player.OnMainScreen();
+        player.Resize(width, height);
         player.ClickAndWait("TempleTab");
         player.Wait(Habits.WindowSeconds);
-        var row = player.FindAll("Details").Where(details => player.CanReach(details)).ElementAt(1);
-        player.Hover(row);
+        var details = player.FindAll("Details").Where(details => player.CanReach(details)).ElementAt(1);
+        var tip = details.Get<Tip>()!;
+        var mark = tip.ScreenArea;
+        player.Hover(mark.Center);
         player.Wait(2 * Tooltip.Delay);
-        Assert.True("Details" == Tooltip.Instance!.Shown, $"{Tooltip.Instance.Shown} under {Picker.Nearest(Pointer.Position)?.Node.Path} row {row.Path}");
+        Assert.Equal("Details", Tooltip.Instance!.Shown);
 
+        var shown = ShownName();
+        Assert.False(shown.Overlaps(mark), $"The name at {shown} covers its mark at {mark}.");
+        var apart = Vector2.Max(Vector2.Zero, Vector2.Max(mark.Min - shown.Max, shown.Min - mark.Max));
+        Assert.True(apart.Length() < 12, $"The name at {shown} stands {apart} away from its mark at {mark}.");
         var back = Tooltip.Instance.back;
-        var middle = UIManager.Instance.uiCamera.WorldToScreen(back.Node.Position);
-        var half = back.Size * (Screen.Height / UIManager.Instance.uiRoot!.Height) / 2;
-        Assert.True(Math.Abs(middle.X - Pointer.Position.X) < half.X + 60, $"The name stands at {middle}, the pointer at {Pointer.Position}.");
-        foreach (var corner in (Vector2[])[new(-1, -1), new(1, -1), new(-1, 1), new(1, 1)])
+        foreach (var area in LabelsInSight.Areas(back.Node))
+            Assert.False(shown.Intersect(area) is { Width: > 2, Height: > 2 }, $"The name at {shown} covers a label at {area}.");
+        for (var x = 0; x <= 4; x++)
         {
-            var under = Picker.Nearest(middle + (corner * half * 0.9f))?.Node;
-            Assert.True(under is null || under.IsWithin(row) || under.IsWithin(back.Node) || under.Get<Button>() is null, $"The name covers {under?.Path}.");
+            for (var y = 0; y <= 2; y++)
+            {
+                var under = Picker.Nearest(shown.Min + new Vector2(3) + (new Vector2(x / 4f, y / 2f) * (shown.Size - new Vector2(6))))?.Node;
+                Assert.True(under is null || under.IsWithin(details) || under.IsWithin(back.Node) || (under.Get<Button>() is null && under.Get<Tip>() is null), $"The name at {shown} covers {under?.Path}.");
+            }
         }
+
+        // The row's name, right of its picture.
+        player.Hover(new Vector2(mark.Right + (120 * height / 640f), mark.Center.Y));
+        player.Wait(2 * Tooltip.Delay);
+        Assert.Null(Tooltip.Instance.Shown);
+
+        player.Click(mark.Center);
+        player.Wait(Habits.WindowSeconds);
+        Assert.True(player.Sees(nameof(UIWindowType.StatusPopup)));
     });
 
     /// <summary>The bird that offers double gold names itself at its perch, beside it and never over it, in either language.</summary>

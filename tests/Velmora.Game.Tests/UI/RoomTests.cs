@@ -531,17 +531,33 @@ public class RoomTests
         Assert.True(player.Reads(Terms.Get("MaxPopulationMessage")));
     });
 
-    [Fact]
-    public void AnOpenSwitchWearsItsStateOnItsFace() => Fresh.Run(() =>
+    /// <summary>
+    /// Each press flips the switch, and its face, its lamp's word and its name on hover all tell the new state at once, in the player's
+    /// language.
+    /// </summary>
+    [Theory]
+    [InlineData("en", "ON", "OFF", "Auto-pour is on: press to stop it", "Auto-pour is off: press to start it")]
+    [InlineData("zh", "开", "关", "自动倒药已开启：点击关闭", "自动倒药已关闭：点击开启")]
+    public void AnOpenSwitchWearsItsStateOnItsFaceItsLampAndItsName(string language, string onWord, string offWord, string onName, string offName) => Fresh.Run(() =>
     {
-        using var player = Player.InMidGame();
-        var face = player.Find(nameof(AutoUsePotionBtn)).Get<AutoUsePotionBtn>()!.face!;
+        using var player = Player.InMidGame(new Computer { Language = language });
+        var button = player.Find(nameof(AutoUsePotionBtn)).Get<AutoUsePotionBtn>()!;
         Assert.True(factory.isOpenAutoPosition);
+        Assert.True(factory.isOnAutoPostion);
 
-        foreach (var _ in new[] { 1, 2 })
+        foreach (var on in new[] { false, true, false })
         {
             player.Click(nameof(AutoUsePotionBtn));
-            Assert.Equal(factory.isOnAutoPostion ? "btn_main_green" : "btn_main_brown", face.SpriteName);
+            Assert.Equal(on, factory.isOnAutoPostion);
+            Assert.Equal(on ? "btn_main_green" : "btn_main_brown", button.face!.SpriteName);
+            Assert.Equal(on ? onWord : offWord, button.lampLabel!.Text);
+            Assert.True(button.lampLabel.IsLive, "The lamp is not in sight.");
+
+            // The name waits for the pointer to leave the button it pressed, and then says what the next press does.
+            player.Hover(Target.At(0, -150));
+            player.Hover(nameof(AutoUsePotionBtn));
+            player.Wait(2 * Tooltip.Delay);
+            Assert.Equal(on ? onName : offName, Tooltip.Instance!.Shown);
         }
     });
 
@@ -560,6 +576,105 @@ public class RoomTests
         var end = refusal.Node.ToLocal(room.Node.ToWorld(new Vector3(room.roomRect.Right, 0, 0))).X;
         var lineEnd = refusal.panel.Node.LocalPosition.X + (refusal.line.Size.X / 2);
         Assert.True(lineEnd <= end, $"The line ends at {lineEnd}, past the room's floor at {end}.");
+    });
+
+    /// <summary>
+    /// Each drop that is refused, or swaps, says so over the room, and at no moment while it shows does its plate cover a part of a figure
+    /// that it names, wherever that figure flies back or comes in: the one let go, the one it was let go on, the one a swap sent back.
+    /// The plate stays within the room and the window, clear of the team's row and the room's buttons.
+    /// </summary>
+    [Theory]
+    [InlineData("other grade", "en", 1136, 640)]
+    [InlineData("full team", "en", 1136, 640)]
+    [InlineData("locked slot", "en", 1136, 640)]
+    [InlineData("fallen in the slot", "en", 1136, 640)]
+    [InlineData("twin in the slot", "en", 1136, 640)]
+    [InlineData("other grade", "zh", 1900, 1000)]
+    [InlineData("full team", "zh", 1900, 1000)]
+    [InlineData("locked slot", "zh", 1280, 1024)]
+    [InlineData("fallen in the slot", "zh", 1280, 1024)]
+    [InlineData("twin in the slot", "zh", 1900, 1000)]
+    [InlineData("other grade", "en", 1280, 1024)]
+    [InlineData("fallen in the slot", "en", 1900, 1000)]
+    public void ADropsLineHidesNoFigureThatItNames(string drop, string language, int width, int height) => Fresh.Run(() =>
+    {
+        using var player = Player.OnMainScreen(
+            () =>
+            {
+                // The one let go, grade 1; one of grade 2 to be let go on; the one in the first slot since the game began, so that the
+                // room has no spare figure for it when it comes back; and a room about them.
+                Give(GradeOne, 1);
+                Give(GradeOne + 1, 1);
+                Give(drop == "twin in the slot" ? GradeOne : GradeOne + 2, 1);
+                if (drop != "other grade")
+                    unitIven.Equip(0, unitIven.hasUnits[^1]);
+                for (var grade = 5; grade <= 9; grade++)
+                    Give(GradeOne + grade - 1, 1);
+            },
+            new Computer { Language = language });
+        player.Resize(width, height);
+        player.Wait(1);
+        var avatars = Habits.Avatars;
+        var dragged = avatars.First(avatar => avatar.unit!.grade == 1);
+        var other = avatars.First(avatar => avatar.unit!.grade == 2);
+        var fighter = unitIven.equipSlots[0].unit ?? avatars.Single(avatar => avatar.unit!.grade == 3).unit!;
+        if (drop == "fallen in the slot")
+            fighter.SetState(BOUnit.UnitState.Die);
+        if (drop == "full team")
+        {
+            foreach (var slot in unitIven.equipSlots.Where(slot => slot.isOpen && slot.unit is null))
+                slot.EquipUnit(fighter);
+        }
+
+        var (target, named) = drop switch
+        {
+            "other grade" => ((Target)other, new[] { dragged.unit!, other.unit! }),
+            "full team" => ("BattleArea", [dragged.unit!]),
+            "locked slot" => ("UnitSlot5", [dragged.unit!]),
+            _ => ("UnitSlot0", [fighter]),
+        };
+        player.Carry(dragged, target);
+        var refusal = DropRefusal.Instance!;
+        Assert.NotNull(refusal.Shown);
+
+        var camera = UIManager.Instance.uiCamera;
+        var room = Rooms.currentRoom;
+        var walls = OnScreen(room.boxCollider.Node, room.boxCollider.Bounds);
+        var kept = Enumerable.Range(0, UnitInventory.MAX_EQUIP_SLOT).Select(slot => $"UnitSlot{slot}").Append("Potion").Append(nameof(PopulationUI))
+            .Select(name => player.Find(name)).Select(node => (node.Name, Box: node.GetInChildren<BoxCollider>() is { } box ? OnScreen(box.Node, box.Bounds) : default))
+            .Where(control => !control.Box.IsEmpty).ToList();
+        var looks = 0;
+        while (refusal.Shown is not null && looks < 400)
+        {
+            looks++;
+            var plate = OnScreen(refusal.Node, refusal.Box);
+            Assert.True(Screen.Bounds.Contains(plate.Min) && Screen.Bounds.Contains(plate.Max), $"The line {plate} leaves the window {Screen.Bounds}.");
+            Assert.True(walls.Contains(plate.Min) && walls.Contains(plate.Max), $"The line {plate} leaves the room {walls}.");
+            foreach (var control in kept.Where(control => control.Box.Overlaps(plate)))
+                Assert.Fail($"The line {plate} lies over {control.Name} {control.Box}.");
+
+            foreach (var figure in Scene.FindAll<RoomUnit>().Where(avatar => named.Contains(avatar.unit!) && avatar.isShow && avatar.model is not null))
+            {
+                for (var x = plate.Left; x <= plate.Right; x += 4)
+                {
+                    for (var y = plate.Bottom; y <= plate.Top; y += 4)
+                    {
+                        var world = camera.ScreenToWorld(new Vector2(x, y), figure.model!.Node.Position.Z);
+                        Assert.False(figure.model.Covers(figure.model.Node.ToLocal(world).XY()), $"{refusal.Shown} ({plate}), after {looks} looks, covers {figure.unit!.unitData.name} at {x}, {y}.");
+                    }
+                }
+            }
+
+            player.Step(3);
+        }
+
+        Assert.True(looks > 20, $"The line showed for only {looks * 3} frames.");
+
+        Rect OnScreen(SceneObject node, Rect box)
+        {
+            var (a, b) = (camera.WorldToScreen(node.ToWorld(box.Min.WithZ())), camera.WorldToScreen(node.ToWorld(box.Max.WithZ())));
+            return Rect.Between(Vector2.Min(a, b), Vector2.Max(a, b));
+        }
     });
 
     [Fact]

@@ -5,7 +5,7 @@ namespace Velmora.Game.Tests;
 
 public class UnitPopupTests
 {
-    const int GradeFour = 1004, GradeTen = 1010, OwnedHero = 1011, UnmetHero = 1020, Enemy = 1504;
+    const int GradeFour = 1004, ShooterRow = 1002, GradeTen = 1010, OwnedHero = 1011, UnmetHero = 1020, Enemy = 1504;
 
     [Theory]
     [InlineData(true, true)]
@@ -169,6 +169,28 @@ public class UnitPopupTests
             Assert.Empty(popup.Node.GetAllInChildren<Label>(includeInactive: true).Where(label => label.IsCramped).Select(label => label.Text));
             Assert.DoesNotContain(popup.statusLabels, status => status.label.Text.Contains("E+", StringComparison.Ordinal));
         }
+    });
+
+    /// <summary>The badge of a new zombie's class names the class on hover, in the player's language, beside the badge and never over it.</summary>
+    [Theory]
+    [InlineData(GradeFour, "Warrior", "en")]
+    [InlineData(ShooterRow, "射手", "zh")]
+    public void ANewZombiesClassBadgeNamesItsClassBesideItself(int row, string name, string language) => Fresh.Run(() =>
+    {
+        using var player = Player.OnMainScreen(computer: new Computer { Language = language });
+        var popup = Open<GetUnitPopup>(player, UIWindowType.GetUnitPopup, Row(row));
+        var tip = popup.classIcon!.Node.Get<Tip>()!;
+        var badge = tip.ScreenArea;
+        Assert.True(badge.Width > 30 && badge.Height > 30, $"The badge's hover area {badge} is smaller than its picture.");
+
+        player.Hover(badge.Center);
+        player.Wait(2 * Tooltip.Delay);
+        Assert.Equal(name, Tooltip.Instance!.Shown);
+        var back = Tooltip.Instance.back;
+        var shown = Rect.Around(UIManager.Instance.uiCamera.WorldToScreen(back.Node.Position), back.Size * (Screen.Height / UIManager.Instance.uiRoot!.Height));
+        Assert.False(shown.Overlaps(badge), $"The name at {shown} covers the badge at {badge}.");
+        var apart = Vector2.Max(Vector2.Zero, Vector2.Max(badge.Min - shown.Max, shown.Min - badge.Max));
+        Assert.True(apart.Length() < 40, $"The name at {shown} stands {apart} away from the badge at {badge}.");
     });
 
     static UnitData Row(int id) => BODataTable.GetUnitData(id)!;

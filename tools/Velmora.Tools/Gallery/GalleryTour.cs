@@ -43,7 +43,9 @@ sealed class GalleryTour(string language, string patterns, (int Width, int Heigh
         var reader = new Proofreader(language);
         foreach (var fault in reader.Read(player.World).Concat(NamelessButtons.In(Scene.TopLevel)).Concat(ShortCloseButtons.In(Scene.TopLevel)))
             Fail(fault);
-        foreach (var fault in CoveringTooltips.In(player, reader))
+        foreach (var fault in StrayTips.Unreadable(Scene.TopLevel, language))
+            Fail(fault);
+        foreach (var fault in CoveringTooltips.In(player, reader, StrayTips.Apart))
             Fail(fault);
         foreach (var fault in DeafLocks.In(player))
             Fail(fault);

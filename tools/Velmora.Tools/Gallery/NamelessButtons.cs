@@ -12,10 +12,11 @@ static class NamelessButtons
             .Select(button => $"{button.Node.Path} shows only a picture and names itself nowhere: give it a tip.");
 
     /// <summary>A tutorial's spotlight stands for the control it lights, which the page's text names.</summary>
-    static bool IsIconOnly(SceneObject node) =>
-        node.Get<Tip>() is null
-        && node.Get<Spotlight>() is null
-        && (node.GetAllInChildren<Sprite>().Any(sprite => sprite.Image is not null && sprite.Alpha > 0)
+    static bool IsIconOnly(SceneObject node) => node.Get<Tip>() is null && node.Get<Spotlight>() is null && ShowsOnlyAPicture(node);
+
+    /// <summary>Whether the control draws a picture or a figure, and no word.</summary>
+    public static bool ShowsOnlyAPicture(SceneObject node) =>
+        (node.GetAllInChildren<Sprite>().Any(sprite => sprite.Image is not null && sprite.Alpha > 0)
             || node.GetAllInChildren<SkeletonView>().Any(figure => figure.Node.IsActiveInScene))
         && !node.GetAllInChildren<Label>().Any(label => Markup.Strip(label.Text).Trim() != "");
 

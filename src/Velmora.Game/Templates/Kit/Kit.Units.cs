@@ -5,8 +5,15 @@ static partial class Kit
     /// <summary>Above a popup's model and effects.</summary>
     const int BalloonOrder = 6;
 
-    /// <summary>The badge of a unit's class; a script chooses its skin.</summary>
-    public static SkeletonView Emblem(float size) => Figure("class_emblem", size);
+    /// <summary>The badge of a unit's class; a script chooses its skin, and with it the class's name on hover.</summary>
+    /// <param name="named">Off for a badge drawn as a faint backdrop, which is no control.</param>
+    public static SkeletonView Emblem(float size, bool named = true)
+    {
+        var emblem = Figure("class_emblem", size);
+        if (named)
+            emblem.Node.Add(new BoxCollider { Size = Vector2.One }).Node.Tip("");
+        return emblem;
+    }
 
     /// <summary>One status of a unit on a dark strip: icon, name and value.</summary>
     public static StatusLabel StatusRow(StatusItem status, Vector2 size)

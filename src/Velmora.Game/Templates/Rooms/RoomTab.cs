@@ -47,8 +47,8 @@ static class RoomTab
         AddGround(bar);
         window.dungeonBtn = AddDoor(bar, "Room_Dungeon", "door_dungeon", window.OnClickDungeonBtn, -426);
         window.challengeBtn = AddDoor(bar, "Room_Challenge", "door_challenge", window.OnClickChallengeBtn, -286);
-        AddSwitch<AutoUsePotionBtn>(bar, "switch_potion", "Room_AutoPotionHelp", -160);
-        AddSwitch<AutoMergeBtn>(bar, "switch_merge", "Room_AutoMergeHelp", 228);
+        AddSwitch<AutoUsePotionBtn>(bar, "switch_potion", ("Room_AutoPotionHelp", "Room_AutoPotionOn", "Room_AutoPotionOff"), -160);
+        AddSwitch<AutoMergeBtn>(bar, "switch_merge", ("Room_AutoMergeHelp", "Room_AutoMergeOn", "Room_AutoMergeOff"), 228);
         AddPotionButton(bar);
         AddRoomChange(bar);
         var help = new RoomHelpBtn();
@@ -158,7 +158,8 @@ static class RoomTab
         return icon;
     }
 
-    static void AddSwitch<T>(SceneObject bar, string skeleton, string helpTerm, float x) where T : AutoSwitchBtn, new()
+    /// <summary>A switch of the room, with its lock's help and its names on hover while it is on and while it is off.</summary>
+    static void AddSwitch<T>(SceneObject bar, string skeleton, (string Help, string On, string Off) terms, float x) where T : AutoSwitchBtn, new()
     {
         var part = new T();
         var button = bar.Put(Kit.Button("Room_Auto", Face.Brown, part.OnClickBtn, new(102, ButtonHeight)), At.Bottom(BarLift, x), typeof(T).Name);
@@ -167,9 +168,15 @@ static class RoomTab
         button.Node.Add(part);
         (part.face, part.onFace, part.offFace) = (button.Face, Kit.SpriteOf(Face.Green), Kit.SpriteOf(Face.Brown));
         part.icon = AddIcon(button.Node, skeleton, At.Left(24, 2));
-        part.slider = button.Node.Put(Kit.Gauge(new(48, 13)), At.Center(18, -8)).Slider;
+        // Gold on the green face of a switch that is on, where a green bar would not show.
+        part.slider = button.Node.Put(Kit.Gauge(new(48, 13), Ink.Gold), At.Center(18, -8)).Slider;
+        part.lamp = button.Node.Put(Kit.Frame("pill", new(44, 22)), At.TopRight(-4, -10), "Lamp");
+        part.lampLabel = part.lamp.Node.Put(Kit.Text(15, Ink.White, 40), At.Center(y: 1));
+        (part.lampOn, part.lampOff) = (Color.Hex(0x4fd12a), Color.Hex(0x4a4150));
+        part.tip = button.Node.Tip(terms.Off).Get<Tip>();
+        (part.onTip, part.offTip) = (terms.On, terms.Off);
         part.helpMessage = button.Node.Put(Kit.Plate(new(330, 64)), At.Top(-88), "Help").Hidden();
-        part.helpMessage.Node.Put(Kit.Paragraph(new(306, 50), helpTerm, 17), At.Center(y: 2));
+        part.helpMessage.Node.Put(Kit.Paragraph(new(306, 50), terms.Help, 17), At.Center(y: 2));
     }
 
     static void AddPotionButton(SceneObject bar)

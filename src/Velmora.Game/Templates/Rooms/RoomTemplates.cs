@@ -31,7 +31,7 @@ static class RoomTemplates
         var refusal = new DropRefusal().OnOwnObject(nameof(UI.DropRefusal));
         var layer = refusal.Node.Put(Kit.Layer(Vector2.Zero, RefusalOrder, "Line"), At.Center());
         refusal.panel = layer.Require<Panel>();
-        layer.Put(Kit.Frame("pill", new(380, 40), Ink.Outline.WithAlpha(0.85f)), At.Center());
+        refusal.plate = layer.Put(Kit.Frame("pill", new(380, 40), Ink.Outline.WithAlpha(0.85f)), At.Center());
         refusal.line = layer.Put(Kit.Paragraph(new(360, 32), size: 19, color: Ink.White), At.Center());
         layer.SetActive(false);
         return refusal;

@@ -76,10 +76,11 @@ static class TempleTab
 
     static void AddUnitInfo(TempleScrollObject row, SceneObject info)
     {
-        var details = info.Put(Kit.Box(new(ListSize.X - 176, RowPitch - 6), "Details"), At.Left());
-        Kit.Clickable(details, row.OnClickInfoBtn).Node.Tip("Tip_Details");
+        // The picture with its "?" opens the unit's details, and its name stands by the "?".
+        var details = info.Put(Kit.Box(new(78, RowPitch - 6), "Details"), At.Left());
         (row.icon_back, row.icon, _) = details.Node.Put(Kit.Cell(62), At.Left(8));
-        row.icon_back.Node.Put(Kit.Icon("icon_help", 22), At.BottomRight(-7, 0));
+        var mark = row.icon_back.Node.Put(Kit.Icon("icon_help", 22), At.BottomRight(-7, 0));
+        Kit.Clickable(details, row.OnClickInfoBtn).Node.Tip("Tip_Details").Get<Tip>()!.mark = mark;
         row.statusLabels = [.. Statuses.Select((status, i) => info.Put(StatusChip(status), At.Left(TextLeft + (i * 112), -14)))];
     }
 

@@ -47,7 +47,7 @@ static class ArrivalWindows
         popup.appearEffect.SortingOrder = 3;
 
         // The preview's flash goes to this emblem's local position in the window, so it hangs from the content itself.
-        popup.classLargeIcon = content.Put(Kit.Emblem(290), At.Center(-218, 20));
+        popup.classLargeIcon = content.Put(Kit.Emblem(290, named: false), At.Center(-218, 20));
         popup.classLargeIcon.Tint = Color.White.WithAlpha(0.14f);
     }
 

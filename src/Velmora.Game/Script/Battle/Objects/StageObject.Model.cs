@@ -107,6 +107,25 @@ public partial class StageObject
         }
     }
 
+    /// <summary>
+    /// In world units, how far past its feet toward the other camp the figure is drawn while it stands or walks, a load or a shield
+    /// carried before it included; no less than half its body.
+    /// </summary>
+    public float FrontAtRest
+    {
+        get
+        {
+            if (model is null)
+                return width / 2;
+
+            var bounds = BoundsAtRest(model);
+            var (left, right) = (model.Node.ToWorld(new Vector3(bounds.Left, 0, 0)).X, model.Node.ToWorld(new Vector3(bounds.Right, 0, 0)).X);
+            var feet = model.Node.Position.X;
+            var front = campType == BattleCamp.Player ? MathF.Max(left, right) - feet : feet - MathF.Min(left, right);
+            return MathF.Max(width / 2, front);
+        }
+    }
+
     protected virtual BOData? Row => data?.data;
 
     /// <summary>The model's declared size in world units.</summary>

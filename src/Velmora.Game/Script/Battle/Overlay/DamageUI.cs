@@ -177,7 +177,7 @@ public sealed class DamageUI : Component
     public void Show(string text, Color color, Vector3 pos, AnimationType animationType, PopDir popDir)
     {
         (status, m_popDir, shift, shownAt, isHidden) = (Status.Play, popDir, Vector2.Zero, ++showings, false);
-        (Lift, IsLifted, LegibleSeconds) = (0, false, 0);
+        (Lift, IsLifted, LegibleSeconds, Waited) = (0, false, 0, 0);
         Node.SetActive(true);
         cacheTransform.Position = pos;
         popEffectTarget.LocalPosition = Vector3.Zero;
@@ -202,6 +202,27 @@ public sealed class DamageUI : Component
     /// <summary>Takes the number out of sight for the rest of its showing.</summary>
     public void HideText() => isHidden = true;
 
+    /// <summary>Engine seconds that the number has held back, out of sight, before its showing began.</summary>
+    public float Waited { get; private set; }
+
+    /// <summary>
+    /// Holds the number back, out of sight, for some engine seconds before its showing begins again from the start: it waits for
+    /// room among the others rather than being lost. Its pop keeps the way and the time that it drew.
+    /// </summary>
+    public void Wait(float seconds)
+    {
+        Waited += seconds + MathF.Max(0, elapsed);
+        (elapsed, LegibleSeconds, shift, Lift, IsLifted) = (-seconds, 0, Vector2.Zero, 0, false);
+        m_damageLabel?.Alpha = 0;
+    }
+
+    /// <summary>Counts a frame's engine seconds toward the number's reading, where it is drawn legible once the numbers have taken their places.</summary>
+    public void CountLegible(float seconds)
+    {
+        if (IsLegible)
+            LegibleSeconds += seconds;
+    }
+
     /// <summary>How far the number has been moved off its path, in world units of the interface.</summary>
     public Vector2 Shift => shift;
 
@@ -224,9 +245,6 @@ public sealed class DamageUI : Component
 
     protected override void OnUpdate()
     {
-        // As it was drawn in the last frame, after the numbers around it had taken their places.
-        if (IsLegible)
-            LegibleSeconds += Clock.DeltaTime;
         elapsed += Clock.DeltaTime;
         if (status != Status.Play || elapsed < 0)
             return;

@@ -52,6 +52,12 @@ public sealed class DamageUIManager : UIParts
     /// </summary>
     const float Beside = 6f;
 
+    /// <summary>
+    /// Engine seconds that a new number may wait, out of sight, for air by its fighter to clear as the numbers there are read and
+    /// fade: soon enough that it still reads as that hit's.
+    /// </summary>
+    const float MostWait = 0.3f;
+
     /// <summary>A number that has had to move this often among others is lost in a crowd.</summary>
     const int MostMoves = 12;
 
@@ -178,6 +184,9 @@ public sealed class DamageUIManager : UIParts
                 StandClear(inSight[newer], newer);
             (placedInk[newer], placedPath[newer]) = (inSight[newer].InkArea, inSight[newer].PathArea);
         }
+
+        foreach (var number in inSight)
+            number.CountLegible(Clock.DeltaTime);
     }
 
     /// <summary>
@@ -264,8 +273,21 @@ public sealed class DamageUIManager : UIParts
             }
         }
 
-        number.LiftBy(place ?? Vector2.Zero);
         if (place is null)
+            LetGo(number);
+        else
+            number.LiftBy(place.Value);
+    }
+
+    /// <summary>
+    /// Takes out of sight a number that has found no room: one that has not yet been read waits a moment for the air by its fighter
+    /// to clear and shows again from the start; one that has been read, or has waited long enough, goes.
+    /// </summary>
+    static void LetGo(DamageUI number)
+    {
+        if (!number.WasRead && number.Waited < MostWait)
+            number.Wait(Clock.DeltaTime);
+        else
             number.HideText();
     }
 
@@ -363,13 +385,16 @@ public sealed class DamageUIManager : UIParts
         return false;
     }
 
+    /// <summary>Whether a number counts in a column: in sight and not giving way, and legible still if it is fading away.</summary>
+    bool InColumn(DamageUI number) => number is { InSight: true } && (number.IsLegible || !number.IsFadingOut) && !(readGiveWay && number.WasRead);
+
     /// <summary>How many of the numbers in sight span this x.</summary>
     int InColumn(float x, int olderCount)
     {
         var count = 0;
         for (var older = 0; older < olderCount; older++)
         {
-            if (InTheWay(inSight[older]) is not null && placedInk[older].Left < x && x < placedInk[older].Right)
+            if (InColumn(inSight[older]) && placedInk[older].Left < x && x < placedInk[older].Right)
                 count++;
         }
 
@@ -481,7 +506,7 @@ public sealed class DamageUIManager : UIParts
             if (!inSight[older].InSight || !Touch(mine, theirs))
                 continue;
 
-            if (inSight[older].IsFadingOut && !number.IsFadingOut)
+            if (inSight[older] is { IsFadingOut: true, WasRead: true } && !number.IsFadingOut)
             {
                 inSight[older].HideText();
                 continue;
@@ -497,11 +522,15 @@ public sealed class DamageUIManager : UIParts
             if (!sideways && !roomUp && Aside(number, mine, aside.X = mine.Center.X < theirs.Center.X ? right : left, up.Y, roomUp))
                 sideways = true;
             number.Move(sideways ? aside : up);
-            if (number.PrintedArea.Top > ceiling || number.Shift.Y - number.Lift > MostLines * mine.Height || ++moves > MostMoves)
+            var moved = number.InkArea;
+            if (number.PrintedArea.Top > ceiling || number.Shift.Y - number.Lift > MostLines * mine.Height || ++moves > MostMoves
+                || ColumnFull(moved.Left, moved.Right, olderCount))
             {
+                // One that found no room again is out of sight already: let go, or waiting for room.
                 if (again || !TakeAirAgain(number, olderCount))
                 {
-                    number.HideText();
+                    if (number.InSight)
+                        LetGo(number);
                     return;
                 }
 

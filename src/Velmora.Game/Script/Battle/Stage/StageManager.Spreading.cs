@@ -84,9 +84,9 @@ public sealed partial class StageManager
 
             var seenX = figure.Node.Position.X - StageObject.ShiftAt(Math.Clamp(figure.Node.Position.Y, NearestLane, FarthestLane));
             if (figure.campType == BattleCamp.Player)
-                players = MathF.Max(players, seenX + (figure.width / 2));
+                players = MathF.Max(players, seenX + Front(figure));
             else if (figure is StageUnit)
-                enemies = MathF.Min(enemies, seenX - (figure.width / 2));
+                enemies = MathF.Min(enemies, seenX - Front(figure));
             else
                 fixedEnemy = MathF.Min(fixedEnemy, seenX - (figure.width / 2));
         }
@@ -125,7 +125,7 @@ public sealed partial class StageManager
             var place = unit.Node.Position.XY();
             var deepest = Math.Clamp(ceiling - unit.ReachAtRest, NearestLane, FarthestLane);
             var own = Math.Clamp(place.Y, NearestLane, deepest);
-            var (wide, tall) = (MathF.Max(unit.width, unit.WidthAtRest * DrawnWidthShare), unit.height);
+            var (wide, tall, front) = (MathF.Max(unit.width, unit.WidthAtRest * DrawnWidthShare), unit.height, Front(unit));
             var (best, cost) = (Vector3.Zero, float.MaxValue);
             for (var depth = -1; depth < DrawnDepths; depth++)
             {
@@ -134,7 +134,7 @@ public sealed partial class StageManager
                     break;
 
                 var seenX = place.X - StageObject.ShiftAt(y);
-                var clearX = ClearAlongLane(new Vector4(ShortOfTheOtherCamp(seenX, unit.width, back), y, wide, tall), back);
+                var clearX = ClearAlongLane(new Vector4(ShortOfTheOtherCamp(seenX, front, back), y, wide, tall), back);
                 var spread = new Vector2(clearX - seenX, y - place.Y);
                 var mine = MathF.Abs(spread.X) + (DepthCost * MathF.Abs(y - own)) + (MoveCost * Vector2.Distance(spread, unit.spread));
                 if (mine < cost)
@@ -146,10 +146,17 @@ public sealed partial class StageManager
         }
     }
 
+    /// <summary>
+    /// How far past its feet a fighter reaches toward the other camp as it stands: a load or a shield carried before it is part of its
+    /// body, and the other camp keeps off it as it keeps off a face.
+    /// </summary>
+    static float Front(StageObject figure) => figure is StageUnit ? figure.FrontAtRest : figure.width / 2;
+
     /// <summary>Where a figure seen at this x is drawn so that it keeps to its camp's side of the front line.</summary>
-    float ShortOfTheOtherCamp(float seenX, float width, int back) => back < 0
-        ? MathF.Min(seenX, playersFront - (width / 2))
-        : MathF.Max(seenX, enemiesFront + (width / 2));
+    /// <param name="front">How far past its feet it reaches toward the other camp.</param>
+    float ShortOfTheOtherCamp(float seenX, float front, int back) => back < 0
+        ? MathF.Min(seenX, playersFront - front)
+        : MathF.Max(seenX, enemiesFront + front);
 
     /// <summary>The nearest x toward the camp's rear at which a figure drawn at that depth covers none drawn before it.</summary>
     /// <param name="figure">Where it would be drawn, as <see cref="drawnAt"/> holds it.</param>

@@ -47,6 +47,9 @@ public sealed class Tooltip : Component
     /// <summary>The name shown now, if any.</summary>
     public string? Shown => back.Node.IsActive ? label.Text : null;
 
+    /// <summary>Where the name shown now stands on the screen, if one is shown.</summary>
+    public Rect? ShownArea => back.Node.IsActive ? Rect.Around(UIManager.Instance.uiCamera.WorldToScreen(back.Node.Position), back.Size * PixelsPerDesign()) : null;
+
     /// <summary>The button named now, if any.</summary>
     public Tip? Hovered => back.Node.IsActive ? tip : null;
 
@@ -71,7 +74,8 @@ public sealed class Tooltip : Component
     protected override void OnUpdate()
     {
         pressed |= tip is not null && Pointer.IsDown;
-        if (tip is null || !tip.Node.IsActiveInScene || pressed)
+        // A control may name itself only in some states, as a switch does once it opens.
+        if (tip is null || !tip.Node.IsActiveInScene || pressed || tip.term == "")
         {
             rested = 0;
             back.Node.SetActive(false);
@@ -184,23 +188,80 @@ public sealed class Tooltip : Component
     /// </summary>
     static Vector2 Choose(Rect button, Vector2 size, SceneObject own)
     {
-        var labels = LabelsInSight.Areas(instance?.Node);
-        var controls = ControlsInSight(own);
+        var cost = Costs(button, size, own);
         var wide = button.Width >= WideButtonShare * size.X;
         var (best, bestCost) = (Below(button, size), float.MaxValue);
-        foreach (var place in Places(button, size, wide).Concat(Anywhere(size)))
+        var marked = own.Get<Tip>()?.mark is not null;
+        var places = (marked ? OverOwnButton(button, size) : []).Concat(Places(button, size, wide).Take(3));
+        foreach (var place in places.Concat(wide ? [] : Around(button, size)).Concat(Places(button, size, wide)).Concat(Anywhere(size)))
         {
             var middle = OnScreen(place, size);
-            var area = Rect.Around(middle, size);
-            var cost = (area.Overlaps(button) && !wide ? OwnButtonCost : 0) + (OtherButtonCost * controls.Count(control => Meets(control, area)))
-                + (LabelCost * labels.Count(label => Meets(label, area)));
-            if (cost == 0)
+            var placeCost = cost(Rect.Around(middle, size));
+            if (placeCost == 0)
                 return middle;
-            if (cost < bestCost)
-                (best, bestCost) = (middle, cost);
+            if (placeCost < bestCost)
+                (best, bestCost) = (middle, placeCost);
         }
 
         return best;
+    }
+
+    /// <summary>
+    /// Judges the places of a name as the tooltip does, from the screen as it is now: whether one would stand clear, covering neither
+    /// its button (or its mark), nor another control, nor a word.
+    /// </summary>
+    public static Func<Rect, bool> ClearPlaces(Tip tip)
+    {
+        var size = instance?.ShownArea?.Size ?? Vector2.Zero;
+        var cost = Costs(tip.ScreenArea, size, tip.Node);
+        return area => cost(area) == 0;
+    }
+
+    static Func<Rect, float> Costs(Rect button, Vector2 size, SceneObject own)
+    {
+        // The numbers of a fight rise and fade within a second: a name that shunned them would stand away from its button for nothing.
+        var labels = LabelsInSight.Areas([instance?.Node, .. Scene.FindAll<DamageUIManager>().Select(numbers => numbers.Node)]);
+        var controls = ControlsInSight(own);
+        var wide = button.Width >= WideButtonShare * size.X;
+        return area => (area.Overlaps(button) && !wide ? OwnButtonCost : 0) + (OtherButtonCost * controls.Count(control => Meets(control, area)))
+            + (LabelCost * labels.Count(label => Meets(label, area)));
+    }
+
+    /// <summary>
+    /// For a name that belongs to a mark on its button: just above the mark, over the rest of the button, then moved along a little,
+    /// so that it stands by the mark before the list's other rows are tried.
+    /// </summary>
+    static IEnumerable<Vector2> OverOwnButton(Rect mark, Vector2 size)
+    {
+        var above = new Vector2(Pointer.Position.X, mark.Top + 2 + (size.Y / 2));
+        yield return above;
+        for (var step = 1; step <= 4; step++)
+        {
+            yield return above with { X = above.X - (step * size.X / 4) };
+            yield return above with { X = above.X + (step * size.X / 4) };
+        }
+    }
+
+    /// <summary>
+    /// Every place that touches the button across the gap: under it, over it, and beside it, each moved along its side as far as it
+    /// still meets the button's edge, nearest the pointer first. A name that stands there reads as the button's own.
+    /// </summary>
+    static IEnumerable<Vector2> Around(Rect button, Vector2 size)
+    {
+        var half = size / 2;
+        const float along = 4;
+        var under = button.Bottom - Gap - half.Y;
+        var columns = Steps(button.Left - half.X, button.Right + half.X, along).OrderBy(x => MathF.Abs(x - Pointer.Position.X)).ToList();
+        var rows = Steps(button.Bottom - half.Y, button.Top + half.Y, along).OrderBy(y => MathF.Abs(y - Pointer.Position.Y)).ToList();
+        return columns.Select(x => new Vector2(x, under))
+            .Concat(columns.Select(x => new Vector2(x, button.Top + Gap + half.Y)))
+            .Concat(rows.SelectMany(y => (Vector2[])[new(button.Left - Gap - half.X, y), new(button.Right + Gap + half.X, y)]));
+    }
+
+    static IEnumerable<float> Steps(float from, float to, float step)
+    {
+        for (var at = from; at <= to; at += step)
+            yield return at;
     }
 
     /// <summary>Whether two areas cross by more than the soft edges of letters.</summary>

@@ -26,14 +26,21 @@ public static class UnitLooks
     /// <summary>Whether the unit has a legend form that it has not reached yet.</summary>
     public static bool HasLegendAhead(this BOUnit unit) => unit.upgradeUnit is { } legend && legend != unit.unitData;
 
-    public static void ShowClass(this SkeletonView emblem, ClassType classType) => emblem.Skin = classType switch
+    /// <summary>Dresses a class's badge, and has it name the class on hover.</summary>
+    public static void ShowClass(this SkeletonView emblem, ClassType classType)
+    {
+        emblem.Node.Get<Tip>()?.term = Enum.IsDefined(classType) ? classType.ToString() : "";
+        emblem.Skin = SkinOf(classType, emblem.Skin);
+    }
+
+    static string SkinOf(ClassType classType, string shown) => classType switch
     {
         ClassType.Warrior => "warrior",
         ClassType.Shooter => "archer",
         ClassType.Wizard => "wizard",
         ClassType.Priest => "healer",
         ClassType.Summoner => "summoner",
-        _ => emblem.Skin,
+        _ => shown,
     };
 
     public static void ShowStatusOf(this List<StatusLabel> rows, IStatusGetter source, IStatusGetter? comparedWith = null)

@@ -1,6 +1,9 @@
 namespace Velmora.UI;
 
-/// <summary>The short line that says, by the spot where a figure was let go, why the drop was not taken.</summary>
+/// <summary>
+/// The short line that says why a drop was not taken, or what a swap sent back. It stands over the room near the figures it speaks of,
+/// and never over them: the player reads the line and sees the figure that it names at once.
+/// </summary>
 public sealed class DropRefusal : Component
 {
     /// <summary>
@@ -12,58 +15,212 @@ public sealed class DropRefusal : Component
     /// <summary>The seconds before the line fades, with its first second for finding it.</summary>
     static float ShownSeconds(string text) => Math.Max(LeastSeconds, 1 + (Markup.Strip(text).Length * SecondsALetter));
 
-    /// <summary>Design pixels from the figure's feet up to the line.</summary>
-    const float Rise = 116;
+    /// <summary>Design pixels kept clear between the line and the room's sides, and between the line and a figure it avoids.</summary>
+    const float SideRoom = 12, Gap = 8;
 
-    /// <summary>Design pixels kept clear between the line and the screen's sides.</summary>
-    const float SideRoom = 12;
+    /// <summary>Design pixels of the plate around the printed text, and the plate's widest.</summary>
+    const float PlatePadding = 28, WidestPlate = 380;
+
+    /// <summary>Steps of the search for a place, in design pixels.</summary>
+    const float StepAcross = 16, StepUp = 8;
+
+    /// <summary>
+    /// What covering a figure costs, per square design pixel of its box: a figure the line names may not be covered at all, nor the way by
+    /// which it flies back; another figure is best left in sight too, its head most of all, but less so than a short way from those named.
+    /// </summary>
+    const float NamedCost = 1000, PathCost = 100, OtherCost = 1, HeadCost = 4;
+
+    /// <summary>The top share of a figure's box that holds its head and hat.</summary>
+    const float HeadShare = 0.4f;
+
+    /// <summary>Boxes along the way of a figure that flies back, between where it was let go and its spot.</summary>
+    const int PathSteps = 6;
 
     public Panel panel = null!;
     public Label line = null!;
+    public Sprite plate = null!;
+
+    /// <summary>The units that the line speaks of, while it shows: their figures are kept in sight wherever they go.</summary>
+    readonly List<BOUnit> named = [];
+
+    Vector2 near;
 
     /// <summary>What the player last read here, while it shows.</summary>
     public string? Shown => panel.Node.IsActive ? line.Text : null;
 
+    /// <summary>The plate's box in the space of this object.</summary>
+    public Rect Box => Rect.Around(panel.Node.LocalPosition.XY(), plate.Size);
+
     public static DropRefusal? Instance => RoomUnit.roomUnitPool.Node.GetInChildren<DropRefusal>();
 
-    /// <summary>Plays the refusal sound and shows the line above a point of the world.</summary>
-    public void Say(string text, Vector3 feet)
+    /// <summary>Plays the refusal sound and shows the line by a point of the world, clear of the figures of the units it names.</summary>
+    public void Say(string text, Vector3 spot, params BOUnit?[] units)
     {
         SoundManager.Refuse();
-        Tell(text, feet);
+        Tell(text, spot, units);
     }
 
-    /// <summary>Shows the line above a point of the world, for a drop that was taken but did less than the player may have meant.</summary>
-    public void Tell(string text, Vector3 feet)
+    /// <summary>Shows the line by a point of the world, for a drop that was taken but did less than the player may have meant.</summary>
+    public void Tell(string text, Vector3 spot, params BOUnit?[] units)
     {
         line.Text = text;
-        var spot = Node.ToLocal(feet).XY() + new Vector2(0, Rise);
-        var room = Lounge.Instance.roomWindow?.currentRoom;
-        var (left, right) = Across(room);
-        var half = (line.Size.X / 2) + SideRoom;
-        // A drop on the team's row would put the line over the slots and the room's count: it stays down on the room's floor.
-        var y = room is null ? spot.Y : Math.Min(spot.Y, FloorTop(room) - (line.Size.Y / 2));
-        panel.Node.LocalPosition = new Vector3(Math.Clamp(spot.X, left + half, Math.Max(left + half, right - half)), y, 0);
+        plate.Size = new Vector2(Math.Min(WidestPlate, line.PrintedSize.X + PlatePadding), plate.Size.Y);
+        named.Clear();
+        named.AddRange(units.OfType<BOUnit>());
+        near = Node.ToLocal(spot).XY();
         panel.Node.SetActive(true);
+        Place();
         Run(FadeAway(ShownSeconds(text)), nameof(FadeAway));
     }
 
-    /// <summary>The room's walking area, within the screen: the line stays over the room, clear of the tabs beside it.</summary>
-    (float Left, float Right) Across(Room? room)
+    /// <summary>A figure named that walks, or comes into the room, under the line moves it out of the way.</summary>
+    protected override void OnUpdate()
     {
-        var (left, right) = (Node.ToLocal(ScreenEdge(0)).X, Node.ToLocal(ScreenEdge(Screen.Width)).X);
-        if (room is null)
-            return (left, right);
+        if (!panel.Node.IsActive || named.Count == 0)
+            return;
 
-        var area = room.roomRect;
-        var (start, end) = (Node.ToLocal(room.Node.ToWorld(new Vector3(area.Left, 0, 0))).X, Node.ToLocal(room.Node.ToWorld(new Vector3(area.Right, 0, 0))).X);
-        return (Math.Max(left, start), Math.Min(right, end));
+        var box = Box;
+        if (Figures().Any(figure => figure.IsNamed && figure.Body.Overlaps(box)))
+            Place();
     }
 
-    /// <summary>The top of the room's walking area, where the labels and the team's row above it begin.</summary>
-    float FloorTop(Room room) => Node.ToLocal(room.Node.ToWorld(new Vector3(0, room.roomRect.Top, 0))).Y;
+    /// <summary>The place of least cost within the room: clear of the figures named, of as much of the others as can be, and near the first.</summary>
+    void Place()
+    {
+        var figures = Figures();
+        var controls = Controls();
+        var size = plate.Size;
+        var area = Area();
+        var (low, high) = (area.Min + (size / 2), Vector2.Max(area.Min + (size / 2), area.Max - (size / 2)));
+        var wanted = Wanted(figures, size);
+        var (best, bestCost) = (Vector2.Clamp(wanted, low, high), float.MaxValue);
+        for (var y = low.Y; y <= high.Y; y += StepUp)
+        {
+            for (var x = low.X; x <= high.X; x += StepAcross)
+            {
+                var spot = new Vector2(x, y);
+                var box = Rect.Around(spot, size);
+                var cost = Cost(box, figures) + (controls.Sum(control => Covered(box, control)) * NamedCost) + Vector2.Distance(spot, wanted);
+                if (cost < bestCost)
+                    (best, bestCost) = (spot, cost);
+            }
+        }
 
-    static Vector3 ScreenEdge(float x) => UIManager.Instance.uiCamera.ScreenToWorld(new Vector2(x, 0));
+        panel.Node.LocalPosition = best.WithZ();
+    }
+
+    /// <summary>Just above the figures named, or above the spot given when the line names none in sight.</summary>
+    Vector2 Wanted(List<Figure> figures, Vector2 size)
+    {
+        var bodies = figures.Where(figure => figure.IsNamed).Select(figure => figure.Body).ToList();
+        if (bodies.Count == 0)
+            return near + new Vector2(0, size.Y);
+
+        var around = bodies.Aggregate((a, b) => a.Union(b));
+        return new Vector2(around.Center.X, around.Top + Gap + (size.Y / 2));
+    }
+
+    static float Cost(Rect box, List<Figure> figures)
+    {
+        var cost = 0f;
+        foreach (var figure in figures)
+        {
+            var body = figure.Body;
+            cost += figure.Kind switch
+            {
+                Kind.Named => Covered(box, body) * NamedCost,
+                Kind.OnItsWay => Covered(box, body) * PathCost,
+                _ => (Covered(box, body) * OtherCost) + (Covered(box, body with { Y = body.Top - (body.Height * HeadShare), Height = body.Height * HeadShare }) * HeadCost),
+            };
+        }
+
+        return cost;
+    }
+
+    static float Covered(Rect box, Rect body)
+    {
+        var common = box.Intersect(body);
+        return common.IsEmpty ? 0 : common.Width * common.Height;
+    }
+
+    enum Kind { Named, OnItsWay, Other }
+
+    /// <summary>A figure in sight as a box of what it draws, a little wider all round; or a box it passes on its way back to its spot.</summary>
+    readonly record struct Figure(Rect Body, Kind Kind)
+    {
+        public bool IsNamed => Kind == Kind.Named;
+    }
+
+    List<Figure> Figures()
+    {
+        var figures = new List<Figure>();
+        foreach (var avatar in Scene.FindAll<RoomUnit>())
+        {
+            if (avatar is not { model: { } model, unit: { } unit } || !avatar.isShow)
+                continue;
+
+            var drawn = model.DrawnBounds();
+            if (drawn.IsEmpty)
+                continue;
+
+            var (a, b) = (Node.ToLocal(model.Node.ToWorld(drawn.Min.WithZ())).XY(), Node.ToLocal(model.Node.ToWorld(drawn.Max.WithZ())).XY());
+            var body = Rect.Between(Vector2.Min(a, b) - new Vector2(Gap), Vector2.Max(a, b) + new Vector2(Gap));
+            var kind = named.Contains(unit) ? Kind.Named : Kind.Other;
+            figures.Add(new Figure(body, kind));
+            if (avatar.ReturnSpot is not { } home)
+                continue;
+
+            var shift = Node.ToLocal(home).XY() - Node.ToLocal(avatar.Node.Position).XY();
+            for (var step = 1; step <= PathSteps; step++)
+            {
+                var part = shift * step / PathSteps;
+                figures.Add(new Figure(body with { X = body.X + part.X, Y = body.Y + part.Y }, step == PathSteps ? kind : kind == Kind.Named ? Kind.OnItsWay : Kind.Other));
+            }
+        }
+
+        return figures;
+    }
+
+    /// <summary>The boxes of the buttons and the team's slots in sight: the line takes no press from them, nor hides what they say.</summary>
+    List<Rect> Controls()
+    {
+        var nodes = Scene.FindAll<Button>().Select(button => button.Node).Concat(Scene.FindAll<EquipUnitSlot>().Select(slot => slot.Node));
+        return [.. nodes.Select(BoxOf).OfType<Rect>()];
+    }
+
+    /// <summary>What takes a press on the object, in the space of this one, a little wider all round.</summary>
+    Rect? BoxOf(SceneObject node)
+    {
+        if (node.GetInChildren<BoxCollider>() is not { Bounds: { IsEmpty: false } bounds } box)
+            return null;
+
+        var (a, b) = (Node.ToLocal(box.Node.ToWorld(bounds.Min.WithZ())).XY(), Node.ToLocal(box.Node.ToWorld(bounds.Max.WithZ())).XY());
+        return Rect.Between(Vector2.Min(a, b) - new Vector2(Gap), Vector2.Max(a, b) + new Vector2(Gap));
+    }
+
+    /// <summary>
+    /// The room in sight, within the screen, with the line's margins: below the team's row that stands over the room, and clear of the
+    /// tabs beside it.
+    /// </summary>
+    Rect Area()
+    {
+        var (screenMin, screenMax) = (Node.ToLocal(ScreenPoint(Vector2.Zero)).XY(), Node.ToLocal(ScreenPoint(new Vector2(Screen.Width, Screen.Height))).XY());
+        var screen = Rect.Between(Vector2.Min(screenMin, screenMax), Vector2.Max(screenMin, screenMax));
+        if (Lounge.Instance.roomWindow?.currentRoom is not { } room)
+            return screen;
+
+        var walls = room.boxCollider;
+        var (a, b) = (Node.ToLocal(walls.Node.ToWorld(walls.Bounds.Min.WithZ())).XY(), Node.ToLocal(walls.Node.ToWorld(walls.Bounds.Max.WithZ())).XY());
+        var floor = room.roomRect;
+        var (left, right) = (Node.ToLocal(room.Node.ToWorld(new Vector3(floor.Left, 0, 0))).X, Node.ToLocal(room.Node.ToWorld(new Vector3(floor.Right, 0, 0))).X);
+        var row = Scene.FindAll<EquipUnitSlot>().Select(slot => BoxOf(slot.Node)?.Bottom).OfType<float>().DefaultIfEmpty(float.MaxValue).Min();
+        var top = Math.Min(Math.Max(a.Y, b.Y), row) - SideRoom;
+        var inside = Rect.Between(new Vector2(left + SideRoom, Math.Min(a.Y, b.Y) + SideRoom), new Vector2(right - SideRoom, top));
+        var common = inside.Intersect(screen);
+        return common.IsEmpty ? screen : common;
+    }
+
+    static Vector3 ScreenPoint(Vector2 point) => UIManager.Instance.uiCamera.ScreenToWorld(point);
 
     IEnumerator<Wait> FadeAway(float seconds)
     {
@@ -76,5 +233,6 @@ public sealed class DropRefusal : Component
         }
 
         panel.Node.SetActive(false);
+        named.Clear();
     }
 }

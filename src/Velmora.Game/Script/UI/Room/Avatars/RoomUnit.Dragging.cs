@@ -32,7 +32,7 @@ public sealed partial class RoomUnit
     public bool isOnDrag { get; private set; }
 
     /// <summary>After a refused drop: the spot of the room that the avatar walks back to, where it was taken from.</summary>
-    Vector3? ReturnSpot => goesBack ? grabbedAt : null;
+    public Vector3? ReturnSpot => goesBack ? grabbedAt : null;
 
     /// <summary>While dragged: the avatar under this one that it can merge with.</summary>
     public RoomUnit? mergeTarget { get; private set; }
@@ -135,7 +135,7 @@ public sealed partial class RoomUnit
             Room.Tag when Lounge.Instance.currentType == Lounge.LoungeType.Room => DropInRoom(),
             EquipUnitSlot.Tag when !Inventory.isEquip(unit) => RefuseDead() || RefuseWithoutChange() || DropOnSlot(hit.Get<EquipUnitSlot>()),
             "BattleArea" when !Inventory.isEquip(unit) => RefuseDead() || (!TutorialScreen.HasInstance && (RefuseWithoutChange() || DropOnBattle())),
-            EquipUnitSlot.Tag when hit.Get<EquipUnitSlot>()?.unit != unit => Explain("Drop_SlotToSlot"),
+            EquipUnitSlot.Tag when hit.Get<EquipUnitSlot>()?.unit != unit => Explain(Terms.Get("Drop_SlotToSlot")),
             _ => false,
         };
     }
@@ -152,11 +152,11 @@ public sealed partial class RoomUnit
         return condition;
     }
 
-    /// <summary>Says at once, by the figure, why it goes back.</summary>
+    /// <summary>Says at once, by the figure and clear of it and of the one it was let go on, why it goes back.</summary>
     /// <returns>True: the release has been answered.</returns>
-    bool Explain(string term, params object[] values)
+    bool Explain(string text, BOUnit? onto = null)
     {
-        DropRefusal.Instance?.Say(Terms.Format(term, values), Node.Position);
+        DropRefusal.Instance?.Say(text, Node.Position, unit, onto);
         Shake();
         goesBack = true;
         return true;
@@ -170,9 +170,9 @@ public sealed partial class RoomUnit
             return;
 
         if (unit.rarity != Rarity.Normal || other.rarity != Rarity.Normal)
-            Explain("Drop_HeroesDontMerge");
+            Explain(Terms.Get("Drop_HeroesDontMerge"), other);
         else if (unit.grade != other.grade)
-            Explain("Drop_GradesDiffer", unit.grade, other.grade);
+            Explain(Terms.Format("Drop_GradesDiffer", unit.grade, other.grade), other);
     }
 
     bool RefuseWithoutChange() => RefuseIf(IsInDungeon && ZNRecord.battleRecord.dungeonRemainChangeCount <= 0, "ShortChangeCount");
@@ -204,21 +204,21 @@ public sealed partial class RoomUnit
     bool DropOnSlot(EquipUnitSlot? target)
     {
         if (target is { slot.isOpen: false })
-            return Explain("Drop_SlotLocked", target.slot.openLv);
+            return Explain(Terms.Format("Drop_SlotLocked", target.slot.openLv));
         if (target is null || !TutorialAcceptsSlot(target.slotIndex))
             return false;
 
         Journal.Debug("放上了");
         // A drop on a taken slot swaps the two, and says so: the one sent back may be the stronger, lying dark while it gets up.
         // Two of a grade only merge in the room, so a drop of one onto the other in the team says that instead.
-        var replaced = target.unit;
-        var isTwin = replaced is { rarity: Rarity.Normal } && unit is { rarity: Rarity.Normal } && replaced.grade == unit.grade;
-        var feet = Node.Position;
+        // The swap hides this avatar, and the room may take it up at once for the one sent back: what was dropped is kept aside.
+        var (replaced, dropped, feet) = (target.unit, unit, Node.Position);
+        var isTwin = replaced is { rarity: Rarity.Normal } && dropped is { rarity: Rarity.Normal } && replaced.grade == dropped.grade;
         Enlist(target.slotIndex);
         if (isTwin)
-            DropRefusal.Instance?.Tell(Terms.Get("Drop_SwappedSameGrade"), feet);
-        else if (replaced is not null && replaced != unit)
-            DropRefusal.Instance?.Tell(SentBackLine(replaced), feet);
+            DropRefusal.Instance?.Tell(Terms.Get("Drop_SwappedSameGrade"), feet, replaced);
+        else if (replaced is not null && replaced != dropped)
+            DropRefusal.Instance?.Tell(SentBackLine(replaced), feet, replaced);
         return true;
     }
 
@@ -226,7 +226,7 @@ public sealed partial class RoomUnit
         ? Terms.Format("Drop_SentBack", replaced.unitData.name, replaced.grade)
         : Terms.Get("UnequipHero_Message");
 
-    bool DropOnBattle() => Inventory.GetEmptySlotIndex() is >= 0 and var slotIndex ? Enlist(slotIndex) : Explain("Drop_TeamFull");
+    bool DropOnBattle() => Inventory.GetEmptySlotIndex() is >= 0 and var slotIndex ? Enlist(slotIndex) : Explain(Terms.Get("Drop_TeamFull"));
 
     bool Enlist(int slotIndex)
     {

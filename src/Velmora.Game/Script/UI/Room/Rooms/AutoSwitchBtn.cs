@@ -16,6 +16,21 @@ public abstract class AutoSwitchBtn : UIParts
     public string onFace = "";
     public string offFace = "";
 
+    /// <summary>The lamp at the button's corner: lit with "ON" while the switch is on, dark with "OFF" while it is off, gone while locked.</summary>
+    public Sprite? lamp;
+
+    public Label? lampLabel;
+
+    /// <summary>The button's name on hover, which says what a press does now.</summary>
+    public Tip? tip;
+
+    public Color lampOn;
+    public Color lampOff;
+
+    /// <summary>The terms of the name on hover while the switch is on and while it is off.</summary>
+    public string onTip = "";
+    public string offTip = "";
+
     Routine? help;
 
     protected static UnitFactory Factory => ZNRecord.factory;
@@ -29,7 +44,15 @@ public abstract class AutoSwitchBtn : UIParts
     public override void Refresh()
     {
         icon.KeepLooping(!IsOpen ? "lock" : IsOn ? "on" : "off");
-        face?.SpriteName = IsOpen && IsOn ? onFace : offFace;
+        var on = IsOpen && IsOn;
+        face?.SpriteName = on ? onFace : offFace;
+        lamp?.Node.SetActive(IsOpen);
+        lamp?.Color = on ? lampOn : lampOff;
+        lampLabel?.Text = Terms.Get(on ? "Room_AutoOn" : "Room_AutoOff");
+        tip?.term = !IsOpen ? "" : on ? onTip : offTip;
+
+        // A switched-off timer stands still: its gauge is dimmed, so that a full bar is not read as work going on.
+        slider.Node.Get<Widget>()?.Alpha = on ? 1 : 0.35f;
         RefreshGauge();
     }
 
