@@ -105,16 +105,32 @@ public class RoomTests
         Assert.Equal(atStart + reward + horde, crowd.Count);
         Assert.True(Closest(crowd) >= Apart, $"Two new zombies stand {Closest(crowd):0} px apart.");
 
+        // Over a full room, one that came in head to head with another steps on within moments.
+        player.Wait(3);
+        player.WaitUntil(() => crowd.All(avatar => avatar.currentAction == RoomUnit.ActionType.Idle), 10);
+        Check("Two new zombies stand");
+
         foreach (var walker in crowd.Take(10))
             walker.SetNextAction(RoomUnit.ActionType.Move);
+        player.Step();
         player.WaitUntil(() => crowd.All(avatar => avatar.currentAction == RoomUnit.ActionType.Idle), 60);
-        Assert.True(Closest(crowd) >= Apart, $"Two walkers stopped {Closest(crowd):0} px apart.");
+        Check("Two walkers stopped");
 
-        // One put down on another's feet steps aside within moments, not at its next stroll.
+        // One put down on another's feet steps aside within moments, not at its next stroll; so does one put down beside another, head
+        // to head, with room enough between their feet.
         crowd[0].Node.LocalPosition = crowd[1].Node.LocalPosition + new Vector3(6, 0, 0);
+        crowd[2].Node.LocalPosition = crowd[3].Node.LocalPosition + new Vector3(46, 0, 0.001f);
         player.Wait(4);
         player.WaitUntil(() => crowd.All(avatar => avatar.currentAction == RoomUnit.ActionType.Idle), 10);
-        Assert.True(Closest(crowd) >= Apart, $"A zombie put down on another still stands {Closest(crowd):0} px from it.");
+        Check("Two put down on each other still stand");
+
+        // Every head shows nearly whole: a head covered by a tenth is two standing glued.
+        void Check(string what)
+        {
+            Assert.True(Closest(crowd) >= Apart, $"{what} {Closest(crowd):0} px apart.");
+            var (hidden, _, head) = Sight(Rooms.currentRoom).MinBy(figure => figure.Head);
+            Assert.True(head >= 0.9f, $"{what} so that {1 - head:P0} of the head of one at {hidden.Node.LocalPosition.XY()} is hidden.");
+        }
 
         // Across, as a body is wide; in depth, as far as a head shows over the one in front.
         static float Closest(List<RoomUnit> avatars) => avatars.SelectMany(a => avatars.Where(b => b != a), (a, b) => a.Node.LocalPosition.XY() - b.Node.LocalPosition.XY())

@@ -33,6 +33,9 @@ public sealed partial class RoomUnit
     /// <summary>Seconds between two looks of an idle avatar at whether it stands in another's way.</summary>
     const float ElbowCheckSeconds = 1;
 
+    /// <summary>Seconds before one that stands over another, with nowhere clearer to go, looks again.</summary>
+    const float StuckLookSeconds = 8;
+
     Vector2? destination;
 
     /// <summary>Where the next walk goes, when it is a step aside out of a crowd rather than a stroll.</summary>
@@ -109,10 +112,16 @@ public sealed partial class RoomUnit
             {
                 // One that landed on another, or was let go on it, makes room at once rather than at its next stroll.
                 untilElbowCheck = ElbowCheckSeconds;
-                if (parentRoom?.RoomierSpot(this) is { } aside)
+                var stuck = false;
+                if (parentRoom is { } room && room.RoomierSpot(this, out stuck) is { } aside)
                 {
                     SetNextAction(ActionType.Move);
                     asideTo = aside;
+                }
+                else if (stuck)
+                {
+                    // Over another in a crowd with no clearer spot near: it looks again once others have had time to move.
+                    untilElbowCheck = StuckLookSeconds;
                 }
             }
 

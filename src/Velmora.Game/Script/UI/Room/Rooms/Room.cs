@@ -304,33 +304,45 @@ public sealed class Room : UIParts
     /// The nearest spot where the avatar stands apart from the others, if it stands in another's way and the floor has one; else the
     /// nearest where its body is within the walls, if it reaches past them.
     /// </summary>
-    public Vector3? RoomierSpot(RoomUnit avatar)
+    /// <param name="stuck">Set when the avatar stands over another and no spot near is clearer: it need not look again soon.</param>
+    public Vector3? RoomierSpot(RoomUnit avatar, out bool stuck)
     {
         var here = avatar.Node.LocalPosition.XY();
         var inside = Within(here.WithZ(), avatar);
+        stuck = false;
 
         // A walk stops a hair short of its end.
         Vector3? walkIn = Vector2.Distance(inside.XY(), here) > 0.5f ? inside : null;
         var others = Others(avatar);
-        if (RoomAt(here, others) >= Elbows)
+        var elbowing = RoomAt(here, others) < Elbows;
+        var crowding = Crowding(here, avatar, others);
+        if (!elbowing && crowding <= OverAnother)
             return walkIn;
 
-        // A step aside out of another's way never hides more of the others, nor more of the one who steps.
+        // A step aside out of another's way never hides more of the others, nor more of the one who steps. One that stands over another,
+        // with room enough between their feet, steps only where it hides and is hidden less.
         Vector3? nearest = null;
-        var (floor, crowding) = (StandingArea(avatar), Crowding(here, avatar, others));
+        var (floor, bearable) = (StandingArea(avatar), elbowing ? crowding + Tie : crowding - OverAnother / 2);
         for (var i = 1; i < SpotCandidates; i++)
         {
             var spot = Shifted(inside, floor, i);
             if (Vector2.Distance(spot.XY(), here) <= FarthestStepAside && RoomAt(spot.XY(), others) >= Elbows
                 && (nearest is not { } best || Vector2.Distance(spot.XY(), here) < Vector2.Distance(best.XY(), here))
-                && Crowding(spot.XY(), avatar, others, MathF.BitIncrement(crowding + Tie)) <= crowding + Tie)
+                && Crowding(spot.XY(), avatar, others, MathF.BitIncrement(bearable)) <= bearable)
             {
                 nearest = spot;
             }
         }
 
+        stuck = nearest is null && !elbowing;
         return nearest ?? walkIn;
     }
+
+    /// <summary>
+    /// What a figure may hide and have hidden where it stands before it steps on: a tenth of a head, or as much weighed in body. Two
+    /// that stand head to head look glued to the player.
+    /// </summary>
+    const float OverAnother = 0.1f * HeadWeight;
 
     /// <summary>
     /// Of spots spread over the area from the first, the one where the figure hides least of the others and is least hidden, and of those
