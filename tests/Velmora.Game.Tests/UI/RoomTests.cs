@@ -100,7 +100,7 @@ public class RoomTests
         // A reward that takes a full room over its limit, or a horde that comes in at once over an empty one, all fresh from the potion.
         Give(GradeOne, reward);
         Give(GradeOne, horde);
-        player.Wait(0.1f);
+        player.WaitUntil(() => Rooms.currentRoom.Avatars.All(avatar => !avatar.IsLanding), 10);
         var crowd = Rooms.currentRoom.Avatars.ToList();
         Assert.Equal(atStart + reward + horde, crowd.Count);
         Assert.True(Closest(crowd) >= Apart, $"Two new zombies stand {Closest(crowd):0} px apart.");
@@ -120,8 +120,12 @@ public class RoomTests
         // to head, with room enough between their feet.
         crowd[0].Node.LocalPosition = crowd[1].Node.LocalPosition + new Vector3(6, 0, 0);
         crowd[2].Node.LocalPosition = crowd[3].Node.LocalPosition + new Vector3(46, 0, 0.001f);
-        player.Wait(4);
-        player.WaitUntil(() => crowd.All(avatar => avatar.currentAction == RoomUnit.ActionType.Idle), 10);
+        for (var look = 0; look < 3; look++)
+        {
+            player.Wait(2);
+            player.WaitUntil(() => crowd.All(avatar => avatar.currentAction == RoomUnit.ActionType.Idle), 10);
+        }
+
         Check("Two put down on each other still stand");
 
         // Every head shows nearly whole: a head covered by a tenth is two standing glued.

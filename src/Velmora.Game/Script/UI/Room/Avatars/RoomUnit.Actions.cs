@@ -77,6 +77,49 @@ public sealed partial class RoomUnit
 
     void StartActionLoop() => Run(_Action(), nameof(_Action));
 
+    /// <summary>Spots that a newcomer weighs in full in a frame, while it looks where to land.</summary>
+    const int LandingSpotsAFrame = 24;
+
+    /// <summary>Where a newcomer first stood, and whether it looks in the lowest rows first, while it looks where to land.</summary>
+    (Vector3 First, bool FrontRow)? toLand;
+
+    Room.Landing? landing;
+
+    /// <summary>Whether it has come in and not yet found where to stand: it is out of sight, and in no one's way.</summary>
+    public bool IsLanding => toLand is not null;
+
+    /// <summary>
+    /// Keeps the newcomer out of sight until it has found where to stand, a few spots a frame; then it comes in there. It idles meanwhile
+    /// as it would in sight, so that the time of its poses and strolls is as if it had landed at once.
+    /// </summary>
+    public void Land(Vector3 first, bool frontRow)
+    {
+        (toLand, landing) = ((first, frontRow), null);
+        model?.Node.SetActive(false);
+        appearEffect.OrNull()?.Node.SetActive(false);
+        Run(Landed(), nameof(Landed));
+    }
+
+    IEnumerator<Wait> Landed()
+    {
+        while (toLand is { } asked)
+        {
+            yield return Wait.NextFrame;
+            if (parentRoom is not { } room)
+                break;
+
+            if ((landing ??= room.LandingSearch(this, asked.First, asked.FrontRow)) is { } search && search.Weigh(LandingSpotsAFrame))
+            {
+                PlaceAt(search.Spot);
+                break;
+            }
+        }
+
+        (toLand, landing) = (null, null);
+        model?.Node.SetActive(true);
+        appearEffect.OrNull()?.Node.SetActive(true);
+    }
+
     IEnumerator<Wait> _Action()
     {
         while (isShow)
@@ -108,7 +151,7 @@ public sealed partial class RoomUnit
             untilPose -= Clock.DeltaTime;
             untilWalk -= Clock.DeltaTime;
             untilElbowCheck -= Clock.DeltaTime;
-            if (untilElbowCheck <= 0)
+            if (untilElbowCheck <= 0 && !IsLanding)
             {
                 // One that landed on another, or was let go on it, makes room at once rather than at its next stroll.
                 untilElbowCheck = ElbowCheckSeconds;
@@ -130,7 +173,7 @@ public sealed partial class RoomUnit
 
             if (untilWalk <= 0)
             {
-                if (CoinToss())
+                if (CoinToss() && !IsLanding)
                     SetNextAction(ActionType.Move);
                 untilWalk = DrawWalkDelay();
             }
@@ -186,8 +229,8 @@ public sealed partial class RoomUnit
         if (destination is { } target)
             destination = place(target);
 
-        // Spots weighed on the old floor may lie off the new one: a stroll about to start looks again.
-        strollSearch = null;
+        // Spots weighed on the old floor may lie off the new one: a stroll about to start looks again, and so does a newcomer.
+        (strollSearch, landing) = (null, null);
     }
 
     IEnumerator<Wait> _Drop()

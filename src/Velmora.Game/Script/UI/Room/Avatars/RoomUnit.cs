@@ -120,6 +120,8 @@ public sealed partial class RoomUnit : Component
             return;
 
         (isShow, isOnDrag, IsMerging, fingerIndex) = (false, false, false, NoFinger);
+        (toLand, landing) = (null, null);
+        model?.Node.SetActive(true);
         parentRoom?.RemoveRoomUnit(this);
         unit = null;
         model?.TimeScale = 1;

@@ -184,14 +184,25 @@ public sealed class Room : UIParts
 
         if (arrivalFrame != Clock.Frame)
             (arrivalFrame, arrivals) = (Clock.Frame, []);
-        foreach (var unit in residents.Where(unit => !m_roomUnit.ContainsKey(unit)))
+        var newcomers = residents.Where(unit => !m_roomUnit.ContainsKey(unit)).ToList();
+
+        // One or two that come into a room already peopled look for their spots over a few frames, out of sight meanwhile; a room that
+        // fills at once, as it opens, shows every figure in its place from its first picture.
+        var unhurried = newcomers.Count <= UnhurriedArrivals && m_roomUnit.Count > 0;
+        foreach (var unit in newcomers)
         {
             // Placed once its figure is made, whose reach tells how near the walls it may stand.
             var first = unit.grade < 2 ? randPos_grade_row : randPos;
             if (RoomUnit.Spawn(unit, first, Node) is { } avatar)
             {
-                avatar.PlaceAt(FreeSpot(first, unit.grade < 2, avatar));
                 m_roomUnit[unit] = avatar;
+                if (unhurried)
+                {
+                    avatar.Land(Within(first, avatar), unit.grade < 2);
+                    continue;
+                }
+
+                avatar.PlaceAt(FreeSpot(first, unit.grade < 2, avatar));
                 arrivals.Add(avatar);
             }
         }
@@ -231,6 +242,75 @@ public sealed class Room : UIParts
 
             if (!moved)
                 break;
+        }
+    }
+
+    /// <summary>At most so many that come in together look for their spots over several frames.</summary>
+    const int UnhurriedArrivals = 2;
+
+    /// <summary>The figure that looks where to land: one looks at a time, so that each sees where those before it landed.</summary>
+    RoomUnit? lander;
+
+    /// <summary>A look for where a newcomer lands, weighed a few spots a frame.</summary>
+    /// <returns>Null while another newcomer of the room is looking.</returns>
+    public Landing? LandingSearch(RoomUnit newcomer, Vector3 first, bool frontRow)
+    {
+        if (lander is { } other && other != newcomer && other.IsLanding && ContainsRoomUnit(other))
+            return null;
+
+        lander = newcomer;
+        return new Landing(this, newcomer, first, frontRow);
+    }
+
+    /// <summary>
+    /// Where a newcomer lands, found as a place of its own is, over several frames: in the lowest rows first for one fresh from a potion,
+    /// and over the whole floor once those are crowded.
+    /// </summary>
+    public sealed class Landing(Room room, RoomUnit newcomer, Vector3 first, bool frontRow)
+    {
+        readonly Vector3 start = first;
+        SpotSearch? search, wholeFloor;
+        bool lookedWhole;
+
+        public Vector3 Spot { get; private set; } = first;
+
+        /// <summary>Weighs at most this many spots more.</summary>
+        /// <returns>Whether the spot is found.</returns>
+        public bool Weigh(int count)
+        {
+            var floor = room.StandingArea(newcomer);
+            if (search is null)
+            {
+                search = SpotSearch.AmongClearest(room, start, frontRow ? floor with { Height = floor.Height * FrontRowShare } : floor, newcomer, PlaceCandidates, PlaceFinalists);
+                return false;
+            }
+
+            if (!search.Done)
+            {
+                search.Weigh(count);
+                if (!search.Done)
+                    return false;
+            }
+
+            Spot = search.Spot;
+            if (!frontRow || lookedWhole || (search.Room >= EnoughRoom && search.Crowding <= 0))
+                return true;
+
+            if (wholeFloor is null)
+            {
+                wholeFloor = SpotSearch.AmongClearest(room, start, floor, newcomer, PlaceCandidates, PlaceFinalists);
+                return false;
+            }
+
+            wholeFloor.Weigh(count);
+            if (!wholeFloor.Done)
+                return false;
+
+            lookedWhole = true;
+            var (crowding, roomThere) = (search.Crowding, search.Room);
+            if (wholeFloor.Crowding < crowding - Tie || (wholeFloor.Crowding < crowding + Tie && wholeFloor.Room > roomThere))
+                Spot = wholeFloor.Spot;
+            return true;
         }
     }
 
@@ -321,21 +401,27 @@ public sealed class Room : UIParts
 
         // A step aside out of another's way never hides more of the others, nor more of the one who steps. One that stands over another,
         // with room enough between their feet, steps only where it hides and is hidden less.
-        Vector3? nearest = null;
+        // Of those, the nearest where it stands over no one is better than a nearer one where it still does.
+        (Vector3? Spot, float Distance) nearest = (null, float.MaxValue), clear = (null, float.MaxValue);
         var (floor, bearable) = (StandingArea(avatar), elbowing ? crowding + Tie : crowding - OverAnother / 2);
+        var enough = MathF.BitIncrement(MathF.Max(bearable, OverAnother));
         for (var i = 1; i < SpotCandidates; i++)
         {
             var spot = Shifted(inside, floor, i);
-            if (Vector2.Distance(spot.XY(), here) <= FarthestStepAside && RoomAt(spot.XY(), others) >= Elbows
-                && (nearest is not { } best || Vector2.Distance(spot.XY(), here) < Vector2.Distance(best.XY(), here))
-                && Crowding(spot.XY(), avatar, others, MathF.BitIncrement(bearable)) <= bearable)
-            {
-                nearest = spot;
-            }
+            var distance = Vector2.Distance(spot.XY(), here);
+            if (distance > FarthestStepAside || distance >= clear.Distance || RoomAt(spot.XY(), others) < Elbows)
+                continue;
+
+            var there = Crowding(spot.XY(), avatar, others, enough);
+            if (there <= OverAnother && there <= bearable)
+                clear = (spot, distance);
+            else if (there <= bearable && distance < nearest.Distance)
+                nearest = (spot, distance);
         }
 
-        stuck = nearest is null && !elbowing;
-        return nearest ?? walkIn;
+        var found = clear.Spot ?? nearest.Spot;
+        stuck = found is null && !elbowing;
+        return found ?? walkIn;
     }
 
     /// <summary>
@@ -560,7 +646,7 @@ public sealed class Room : UIParts
         standing.Clear();
         foreach (var other in m_roomUnit.Values)
         {
-            if (other != mover && other.Node.Parent == Node)
+            if (other != mover && other.Node.Parent == Node && !other.IsLanding)
             {
                 var (at, flipped) = (other.Destination, other.isFilpX);
                 standing.Add(new Standing(at, other.Shape, flipped, other.Shape.At(at, flipped)));
