@@ -100,21 +100,41 @@ public class RoomTests
         // A reward that takes a full room over its limit, or a horde that comes in at once over an empty one, all fresh from the potion.
         Give(GradeOne, reward);
         Give(GradeOne, horde);
-        player.Wait(0.1f);
+        player.WaitUntil(() => Rooms.currentRoom.Avatars.All(avatar => !avatar.IsLanding), 10);
         var crowd = Rooms.currentRoom.Avatars.ToList();
         Assert.Equal(atStart + reward + horde, crowd.Count);
         Assert.True(Closest(crowd) >= Apart, $"Two new zombies stand {Closest(crowd):0} px apart.");
 
+        // Over a full room, one that came in head to head with another steps on within moments.
+        player.Wait(3);
+        player.WaitUntil(() => crowd.All(avatar => avatar.currentAction == RoomUnit.ActionType.Idle), 10);
+        Check("Two new zombies stand");
+
         foreach (var walker in crowd.Take(10))
             walker.SetNextAction(RoomUnit.ActionType.Move);
+        player.Step();
         player.WaitUntil(() => crowd.All(avatar => avatar.currentAction == RoomUnit.ActionType.Idle), 60);
-        Assert.True(Closest(crowd) >= Apart, $"Two walkers stopped {Closest(crowd):0} px apart.");
+        Check("Two walkers stopped");
 
-        // One put down on another's feet steps aside within moments, not at its next stroll.
+        // One put down on another's feet steps aside within moments, not at its next stroll; so does one put down beside another, head
+        // to head, with room enough between their feet.
         crowd[0].Node.LocalPosition = crowd[1].Node.LocalPosition + new Vector3(6, 0, 0);
-        player.Wait(4);
-        player.WaitUntil(() => crowd.All(avatar => avatar.currentAction == RoomUnit.ActionType.Idle), 10);
-        Assert.True(Closest(crowd) >= Apart, $"A zombie put down on another still stands {Closest(crowd):0} px from it.");
+        crowd[2].Node.LocalPosition = crowd[3].Node.LocalPosition + new Vector3(46, 0, 0.001f);
+        for (var look = 0; look < 3; look++)
+        {
+            player.Wait(2);
+            player.WaitUntil(() => crowd.All(avatar => avatar.currentAction == RoomUnit.ActionType.Idle), 10);
+        }
+
+        Check("Two put down on each other still stand");
+
+        // Every head shows nearly whole: a head covered by a tenth is two standing glued.
+        void Check(string what)
+        {
+            Assert.True(Closest(crowd) >= Apart, $"{what} {Closest(crowd):0} px apart.");
+            var (hidden, _, head) = Sight(Rooms.currentRoom).MinBy(figure => figure.Head);
+            Assert.True(head >= 0.9f, $"{what} so that {1 - head:P0} of the head of one at {hidden.Node.LocalPosition.XY()} is hidden.");
+        }
 
         // Across, as a body is wide; in depth, as far as a head shows over the one in front.
         static float Closest(List<RoomUnit> avatars) => avatars.SelectMany(a => avatars.Where(b => b != a), (a, b) => a.Node.LocalPosition.XY() - b.Node.LocalPosition.XY())
@@ -703,8 +723,8 @@ public class RoomTests
     });
 
     /// <summary>
-    /// The main screen with a room of so many in a window of that size: up to the limit given before the room is drawn, the rest as
-    /// rewards over it.
+    /// The main screen with a room of so many in a window of that size: up to the limit given before the room is drawn, the rest over it
+    /// by the free horde, whose five come in together.
     /// </summary>
     static Player Crowd(int count, int width, int height)
     {
@@ -717,8 +737,16 @@ public class RoomTests
         });
         player.Resize(width, height);
         player.Wait(0.1f);
-        for (var i = limit; i < count; i++)
-            Give(GradeOne + (i % 4), 1);
+        while (Rooms.currentRoom.Avatars.Count < count)
+        {
+            player.ClickAndWait("HordeOffer/Button");
+            player.Click("Shop_Buy");
+            player.WaitUntil(() => UIManager.Instance.CheckCurrentWindow(UIWindowType.DropResultPopup));
+            player.PressKey(Key.Escape);
+            player.Wait(0.5f);
+        }
+
+        Assert.Equal(count, Rooms.currentRoom.Avatars.Count);
         return player;
     }
 
@@ -733,7 +761,8 @@ public class RoomTests
 
     /// <summary>
     /// What the player sees of a crowd as it comes in, after a minute of strolls, and after the fighters come back from their slots at
-    /// once: on the whole most of every body, and of no one less than half the head. A thin room stays spread.
+    /// once: on the whole most of every body, and of no one less than half the head; of a horde that takes a full room over its limit,
+    /// more of the bodies and three quarters of every head. A thin room stays spread.
     /// </summary>
     [Theory]
     [InlineData(10, 1136, 640)]
@@ -784,19 +813,76 @@ public class RoomTests
             var seen = Sight(room);
             Assert.Equal(count, seen.Count);
             var (body, head) = (seen.Average(figure => figure.Body), seen.Min(figure => figure.Head));
-            if (body < (count <= 10 ? 0.9f : 0.72f))
+            var (bodies, heads) = count switch { <= 10 => (0.9f, 0.75f), <= 20 => (0.72f, 0.5f), _ => (0.73f, 0.75f) };
+            if (body < bodies)
                 faults.Add($"{when}, {body:P0} of the bodies shows");
-            if (head < (count <= 10 ? 0.75f : 0.5f))
+            if (head < heads)
                 faults.Add($"{when}, {head:P0} of a head shows");
         }
     });
 
-    /// <summary>A figure let go on one that it can't merge with lies clear of her, or goes back, but is never drawn on her.</summary>
+    /// <summary>
+    /// A zombie that a reward brings into a full room, by the wheel or by the quest bar, lands where the player sees its head whole and
+    /// most of its body, and hides little of the others: a room over its limit shows as much as the crowd of 20 does.
+    /// </summary>
+    [Theory]
+    [InlineData("wheel")]
+    [InlineData("quest")]
+    public void AZombieThatARewardBringsLandsInSight(string way) => Fresh.Run(() =>
+    {
+        using var player = Crowd(20, 1136, 640);
+        var room = Rooms.currentRoom;
+        player.WaitUntil(() => room.Avatars.All(avatar => avatar.currentAction == RoomUnit.ActionType.Idle), 30);
+        var before = room.Avatars.ToList();
+        if (way == "wheel")
+        {
+            player.ClickAndWait("Wheel/Button");
+            player.Click("Wheel_Spin");
+            player.WaitUntil(() => player.Find<RouletteScreen>().isPlay);
+            player.PressKey(Key.Escape);
+            player.Click("Frame/Close");
+            player.WaitUntil(() => UIManager.Instance.CheckCurrentWindow(UIWindowType.GetRoulettePopup));
+        }
+        else
+        {
+            // The quests of the bar come in turn: the player takes each one's reward until one gives a zombie.
+            while (questRecord.currentQuest is { } quest && quest.reward.rewardType != RewardType.unit)
+            {
+                IncreaseRecord(quest.data!.recordType, quest.checkCount);
+                player.Click("QuestBar");
+                player.Wait(0.5f);
+                UIManager.Instance.CloseAllPopup();
+                player.Wait(0.5f);
+            }
+
+            IncreaseRecord(questRecord.currentQuest!.data!.recordType, questRecord.currentQuest.checkCount);
+            player.Click("QuestBar");
+        }
+
+        player.WaitUntil(() => room.Avatars.Count > before.Count);
+        UIManager.Instance.CloseAllPopup();
+        player.WaitUntil(() => room.Avatars.All(avatar => avatar.currentAction == RoomUnit.ActionType.Idle), 30);
+        player.Wait(1);
+
+        var seen = Sight(room);
+        var (newcomer, body, head) = seen.Single(figure => !before.Contains(figure.Figure));
+        Assert.True(body >= 0.6f && head >= 0.95f, $"The new {newcomer.unit!.unitData.name} shows {body:P0} of its body, {head:P0} of its head.");
+        Assert.True(seen.Average(figure => figure.Body) >= 0.72f, $"{seen.Average(figure => figure.Body):P0} of the bodies shows.");
+        Assert.True(seen.Min(figure => figure.Head) >= 0.5f, $"{seen.Min(figure => figure.Head):P0} of a head shows.");
+    });
+
+    /// <summary>
+    /// A figure let go on one that it can't merge with, or in a gap beside her, lies clear of her, or goes back, but is never drawn on her
+    /// nor touches her: both show whole.
+    /// </summary>
     [Theory]
     [InlineData(true, 8, 20)]
     [InlineData(false, 8, 20)]
     [InlineData(true, 75, 10)]
     [InlineData(false, -75, 10)]
+    [InlineData(true, 70, 0)]
+    [InlineData(true, -60, -4)]
+    [InlineData(false, 60, 2)]
     public void ADropThatMergesNothingLeavesBothInSight(bool heroes, float across, float behind) => Fresh.Run(() =>
     {
         using var player = Player.OnMainScreen(() =>
@@ -828,7 +914,57 @@ public class RoomTests
 
         var seen = Sight(room);
         Assert.Equal(2, seen.Count);
-        Assert.All(seen, figure => Assert.True(figure.Body >= 0.7f && figure.Head >= 0.9f, $"{figure.Figure.unit!.unitData.name} shows {figure.Body:P0} of its body, {figure.Head:P0} of its head."));
+        Assert.All(seen, figure => Assert.True(figure.Body >= 0.98f && figure.Head >= 0.98f, $"{figure.Figure.unit!.unitData.name} shows {figure.Body:P0} of its body, {figure.Head:P0} of its head."));
+    });
+
+    /// <summary>
+    /// A zombie that a merge makes, or that the player takes out of a slot and lets go beside another, comes to stand clear of its
+    /// neighbour: a merge's result, which appears where the two met, steps aside as a drop does, and so does one from a slot.
+    /// </summary>
+    [Theory]
+    [InlineData("merge", 40, 0)]
+    [InlineData("merge", -30, -6)]
+    [InlineData("slot", 30, 0)]
+    [InlineData("slot", -20, 6)]
+    public void AZombieMadeOrBroughtBackStandsClearOfItsNeighbour(string way, float across, float behind) => Fresh.Run(() =>
+    {
+        using var player = Player.OnMainScreen(() =>
+        {
+            Give(GradeOne + 4, 1);
+            Give(way == "merge" ? GradeOne : GradeOne + 5, way == "merge" ? 2 : 1);
+        });
+        player.Wait(1);
+        var room = Rooms.currentRoom;
+        var neighbour = room.Avatars.Single(avatar => avatar.unit!.grade == 5);
+        var floor = room.roomRect;
+        neighbour.Node.LocalPosition = new Vector3(floor.Center.X, floor.Bottom + 60, 0);
+        neighbour.Node.LocalPosition = neighbour.Node.LocalPosition with { Z = (neighbour.Node.LocalPosition.Y / 100) - 10 };
+        var beside = UIManager.Instance.uiCamera.WorldToScreen(neighbour.Node.Position) + new Vector2(across, behind);
+        if (way == "merge")
+        {
+            var (dragged, target) = (room.Avatars.First(avatar => avatar.unit!.grade == 1), room.Avatars.Last(avatar => avatar.unit!.grade == 1));
+            target.Node.LocalPosition = room.Node.ToLocal(UIManager.Instance.uiCamera.ScreenToWorld(beside, target.Node.Position.Z)) with { Z = neighbour.Node.LocalPosition.Z };
+            player.Step();
+            player.Carry(dragged, target);
+            Assert.Equal([2, 5], unitIven.hasUnits.Select(unit => unit.grade).Order());
+        }
+        else
+        {
+            unitIven.Equip(0, room.Avatars.Single(avatar => avatar != neighbour).unit);
+            player.WaitUntil(() => room.Avatars.Count == 1);
+            player.Press("UnitSlot0");
+            player.Hover(Pointer.Position + new Vector2(0, -20));
+            player.Glide(beside);
+            player.Release();
+            player.WaitUntil(() => room.Avatars.Count == 2);
+        }
+
+        UIManager.Instance.CloseAllPopup();
+        player.WaitUntil(() => room.Avatars.All(avatar => avatar.currentAction == RoomUnit.ActionType.Idle));
+        player.Wait(0.5f);
+        var seen = Sight(room);
+        Assert.Equal(2, seen.Count);
+        Assert.All(seen, figure => Assert.True(figure.Body >= 0.98f && figure.Head >= 0.98f, $"{figure.Figure.unit!.unitData.name} shows {figure.Body:P0} of its body, {figure.Head:P0} of its head."));
     });
 
     /// <summary>

@@ -186,7 +186,7 @@ public class ScreenFitTests
         var avatars = room.Avatars.ToList();
         var walker = avatars[0];
         walker.SetNextAction(RoomUnit.ActionType.Move);
-        player.WaitUntil(() => walker.currentAction == RoomUnit.ActionType.Move);
+        player.WaitUntil(() => walker.currentAction == RoomUnit.ActionType.Move && !walker.IsLookingForStroll);
         var goal = ShareOf(walker.Destination);
 
         foreach (var (width, height) in new[] { (1280, 1024), (2560, 1080), (1136, 640), (1920, 1200) })

@@ -27,14 +27,26 @@ sealed class RoomGallery : IWindowGallery
 
     const int GradeOne = 1001;
 
-    /// <summary>The room of a new player holding zombies of the first grades in turn; one over its limit is a reward's doing.</summary>
+    /// <summary>
+    /// The room of a new player holding zombies of the first grades in turn. A room goes over its limit only by a reward, so those over it
+    /// come as one comes, into the room that stands: each lands where the game lands a reward.
+    /// </summary>
     static Exhibit Crowded(string name, int count, Action<Player> show) => new(name, show)
     {
-        Start = computer => Player.OnMainScreen(() =>
+        Start = computer =>
         {
-            for (var i = 0; i < count; i++)
+            var limit = 0;
+            var player = Player.OnMainScreen(() =>
+            {
+                limit = ZNRecord.unitIven.maxPopulation;
+                for (var i = 0; i < Math.Min(count, limit); i++)
+                    ZNRecord.unitIven.AddUnit(BODataTable.GetUnitData(GradeOne + (i % 10))!, 1, isSave: false);
+            }, computer);
+            player.Wait(0.1f);
+            for (var i = limit; i < count; i++)
                 ZNRecord.unitIven.AddUnit(BODataTable.GetUnitData(GradeOne + (i % 10))!, 1, isSave: false);
-        }, computer),
+            return player;
+        },
         Seconds = 1,
     };
 

@@ -27,15 +27,27 @@ public sealed partial class RoomUnit
         Select,
     }
 
+    /// <summary>Spots that a figure about to stroll weighs in a frame: in a full room, it looks for a quarter of a second.</summary>
+    const int StrollSpotsAFrame = 40;
+
     /// <summary>Seconds between two looks of an idle avatar at whether it stands in another's way.</summary>
     const float ElbowCheckSeconds = 1;
+
+    /// <summary>Seconds before one that stands over another, with nowhere clearer to go, looks again.</summary>
+    const float StuckLookSeconds = 8;
 
     Vector2? destination;
 
     /// <summary>Where the next walk goes, when it is a step aside out of a crowd rather than a stroll.</summary>
     Vector3? asideTo;
 
+    /// <summary>Where a stroll about to start is looked for.</summary>
+    Room.SpotSearch? strollSearch;
+
     public ActionType currentAction { get; private set; }
+
+    /// <summary>Whether it is about to stroll and has not yet chosen where to: it waits its turn to look, or looks.</summary>
+    public bool IsLookingForStroll => currentAction == ActionType.Move && destination is null;
 
     /// <summary>Where in its room the avatar stands, or is walking to.</summary>
     /// <remarks>A step aside that is asked for counts at once, so that two that look in the same frame do not pick the same spot.</remarks>
@@ -53,7 +65,7 @@ public sealed partial class RoomUnit
         else if (dragUnit == this)
             dragUnit = null;
         if (actionType != ActionType.Move)
-            asideTo = null;
+            (asideTo, strollSearch) = (null, null);
         nextAction = actionType;
     }
 
@@ -64,6 +76,49 @@ public sealed partial class RoomUnit
     static float DrawWalkDelay() => Util.Rand(30, 120);
 
     void StartActionLoop() => Run(_Action(), nameof(_Action));
+
+    /// <summary>Spots that a newcomer weighs in full in a frame, while it looks where to land.</summary>
+    const int LandingSpotsAFrame = 24;
+
+    /// <summary>Where a newcomer first stood, and whether it looks in the lowest rows first, while it looks where to land.</summary>
+    (Vector3 First, bool FrontRow)? toLand;
+
+    Room.Landing? landing;
+
+    /// <summary>Whether it has come in and not yet found where to stand: it is out of sight, and in no one's way.</summary>
+    public bool IsLanding => toLand is not null;
+
+    /// <summary>
+    /// Keeps the newcomer out of sight until it has found where to stand, a few spots a frame; then it comes in there. It idles meanwhile
+    /// as it would in sight, so that the time of its poses and strolls is as if it had landed at once.
+    /// </summary>
+    public void Land(Vector3 first, bool frontRow)
+    {
+        (toLand, landing) = ((first, frontRow), null);
+        model?.Node.SetActive(false);
+        appearEffect.OrNull()?.Node.SetActive(false);
+        Run(Landed(), nameof(Landed));
+    }
+
+    IEnumerator<Wait> Landed()
+    {
+        while (toLand is { } asked)
+        {
+            yield return Wait.NextFrame;
+            if (parentRoom is not { } room)
+                break;
+
+            if ((landing ??= room.LandingSearch(this, asked.First, asked.FrontRow)) is { } search && search.Weigh(LandingSpotsAFrame))
+            {
+                PlaceAt(search.Spot);
+                break;
+            }
+        }
+
+        (toLand, landing) = (null, null);
+        model?.Node.SetActive(true);
+        appearEffect.OrNull()?.Node.SetActive(true);
+    }
 
     IEnumerator<Wait> _Action()
     {
@@ -90,20 +145,26 @@ public sealed partial class RoomUnit
     {
         Rest();
         var (untilPose, untilWalk) = (DrawPoseDelay(), DrawWalkDelay());
-        var untilElbowCheck = ElbowCheckSeconds;
+        var untilElbowCheck = ElbowCheckSeconds + (parentRoom?.NextLookShare() ?? 0);
         while (nextAction == ActionType.Idle)
         {
             untilPose -= Clock.DeltaTime;
             untilWalk -= Clock.DeltaTime;
             untilElbowCheck -= Clock.DeltaTime;
-            if (untilElbowCheck <= 0)
+            if (untilElbowCheck <= 0 && !IsLanding)
             {
                 // One that landed on another, or was let go on it, makes room at once rather than at its next stroll.
                 untilElbowCheck = ElbowCheckSeconds;
-                if (parentRoom?.RoomierSpot(this) is { } aside)
+                var stuck = false;
+                if (parentRoom is { } room && room.RoomierSpot(this, out stuck) is { } aside)
                 {
                     SetNextAction(ActionType.Move);
                     asideTo = aside;
+                }
+                else if (stuck)
+                {
+                    // Over another in a crowd with no clearer spot near: it looks again once others have had time to move.
+                    untilElbowCheck = StuckLookSeconds;
                 }
             }
 
@@ -112,7 +173,7 @@ public sealed partial class RoomUnit
 
             if (untilWalk <= 0)
             {
-                if (CoinToss())
+                if (CoinToss() && !IsLanding)
                     SetNextAction(ActionType.Move);
                 untilWalk = DrawWalkDelay();
             }
@@ -130,10 +191,29 @@ public sealed partial class RoomUnit
 
     IEnumerator<Wait> _Move()
     {
+        Vector3 target;
+        if (asideTo is { } aside)
+        {
+            target = aside;
+        }
+        else
+        {
+            // The figure keeps standing while it waits its turn to look where to go, and while it looks, a few spots a frame.
+            destination = null;
+            while ((strollSearch ??= parentRoom!.StrollSearch(this)) is not { } search || !search.Weigh(StrollSpotsAFrame))
+            {
+                yield return Wait.NextFrame;
+                if (nextAction != ActionType.Move)
+                    yield break;
+            }
+
+            target = strollSearch!.Spot;
+            strollSearch = null;
+        }
+
         if (PlayingAnimation != "walk")
             model?.Play("walk", loop: true);
         model?.TimeScale = WalkAnimationSpeed;
-        var target = asideTo ?? parentRoom!.FreeSpot(this);
         asideTo = null;
         destination = target.XY();
         isFilpX = target.X < Node.LocalPosition.X;
@@ -148,6 +228,9 @@ public sealed partial class RoomUnit
         _UpdateZPos();
         if (destination is { } target)
             destination = place(target);
+
+        // Spots weighed on the old floor may lie off the new one: a stroll about to start looks again, and so does a newcomer.
+        (strollSearch, landing) = (null, null);
     }
 
     IEnumerator<Wait> _Drop()

@@ -79,8 +79,8 @@ public sealed partial class RoomUnit : Component
     /// <summary>Design pixels from the feet to the farthest that the body reaches to either side, whichever way it faces.</summary>
     public float Reach { get; private set; }
 
-    /// <summary>Design pixels across and up of what the figure draws in the pose that it strikes when it is made, feet to crown.</summary>
-    public Vector2 BodySize { get; private set; }
+    /// <summary>Where the figure draws in the pose that it strikes when it is made.</summary>
+    public Silhouette Shape { get; private set; } = Silhouette.None;
 
     /// <summary>In design pixels.</summary>
     float ModelHeight => (model?.Rig.Height ?? 0) * ModelScale / 100;
@@ -120,6 +120,8 @@ public sealed partial class RoomUnit : Component
             return;
 
         (isShow, isOnDrag, IsMerging, fingerIndex) = (false, false, false, NoFinger);
+        (toLand, landing) = (null, null);
+        model?.Node.SetActive(true);
         parentRoom?.RemoveRoomUnit(this);
         unit = null;
         model?.TimeScale = 1;
@@ -174,7 +176,7 @@ public sealed partial class RoomUnit : Component
         circleCollider2D.Offset = new Vector2(0, circleCollider2D.Radius);
         arrowObj?.LocalPosition = new Vector3(0, ModelHeight, 0);
         setSortingOrder(RestingOrder);
-        MeasureReach(model);
+        (Reach, Shape) = Measures.TryGetValue(template!, out var known) ? known : Measures[template!] = Measure(model);
     }
 
     /// <summary>Gives the avatar its first place, where its room found it room.</summary>
@@ -184,13 +186,19 @@ public sealed partial class RoomUnit : Component
         _UpdateZPos();
     }
 
+    /// <summary>
+    /// The reach and the shape of each model, measured once: every figure made from one strikes the same pose when it is made, and a room
+    /// that gains a figure a second need not measure it again each time.
+    /// </summary>
+    static readonly Dictionary<Template, (float Reach, Silhouette Shape)> Measures = [];
+
     /// <summary>From the pose that the figure strikes when it is made, with room for the swing of its shovel, staff or arms in the others.</summary>
-    void MeasureReach(SkeletonView figure)
+    static (float Reach, Silhouette Shape) Measure(SkeletonView figure)
     {
         const float Swing = 1.4f, Slack = 6;
         var drawn = figure.DrawnBounds();
-        Reach = (MathF.Max(MathF.Abs(drawn.Left), MathF.Abs(drawn.Right)) * figure.Node.LocalScale.X * Swing) + Slack;
-        BodySize = new Vector2(drawn.Width, MathF.Max(drawn.Top, 0)) * figure.Node.LocalScale.X;
+        return ((MathF.Max(MathF.Abs(drawn.Left), MathF.Abs(drawn.Right)) * figure.Node.LocalScale.X * Swing) + Slack,
+            Silhouette.Of(figure, figure.Node.LocalScale.X));
     }
 
     public void setSortingOrder(int index) => meshRenderer?.SortingOrder = index;

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Velmora.UI;
 
 /// <summary>A room of the laboratory. It keeps one avatar for each of its units that is not in the battle.</summary>
@@ -12,8 +14,15 @@ public sealed class Room : UIParts
     /// <summary>Zombies fresh from a potion start in this lowest share of the floor.</summary>
     const float FrontRowShare = 0.38f;
 
-    /// <summary>Spots weighed for each new place, spread evenly over the floor from a random one; the roomiest is taken.</summary>
-    const int SpotCandidates = 120;
+    /// <summary>
+    /// Spots weighed for a step aside, and for each new place or stroll, spread evenly over the floor from a random one; the roomiest is
+    /// taken. A crowded floor has few good spots: a new place, looked for seldom, weighs many, and a stroll weighs as many over a few
+    /// frames.
+    /// </summary>
+    const int SpotCandidates = 120, PlaceCandidates = 600;
+
+    /// <summary>Of a new place's spots, those whose boxes overlap the others' least, weighed in full.</summary>
+    const int PlaceFinalists = 120;
 
     /// <summary>Design pixels between two feet at which figures no longer get in each other's way.</summary>
     const float EnoughRoom = 110;
@@ -33,17 +42,14 @@ public sealed class Room : UIParts
     /// <summary>Design pixels that a figure walks at most to step aside: farther, it is a stroll across a crowded floor.</summary>
     const float FarthestStepAside = 160;
 
-    /// <summary>
-    /// The top of a figure's height that is its head, the middle of its width that is its body rather than what it holds, and the middle
-    /// that covers what stands behind it: its arms and hat too.
-    /// </summary>
-    const float HeadShare = 0.35f, CoreShare = 0.7f, CoverShare = 0.85f;
-
     /// <summary>How much more a covered head costs the player than as much covered body: a figure is told apart by its head.</summary>
     const float HeadWeight = 3;
 
-    /// <summary>What a figure let go may hide and have hidden where it lies: the player put it there, beside another, not on her.</summary>
-    const float BearableAfterDrop = 0.25f;
+    /// <summary>
+    /// What a figure let go may hide and have hidden where it lies: nothing, where the floor near has room. The player put it beside
+    /// another, not on her; let go touching her, it steps clear.
+    /// </summary>
+    const float BearableAfterDrop = 0;
 
     public RoomType roomType;
     public BoxCollider boxCollider = null!;
@@ -52,6 +58,10 @@ public sealed class Room : UIParts
     public SceneObject? emptyObj;
 
     readonly Dictionary<BOUnit, RoomUnit> m_roomUnit = [];
+
+    /// <summary>The avatars that came in this frame, by one grant or by several, not yet drawn where they stand.</summary>
+    List<RoomUnit> arrivals = [];
+    long arrivalFrame = -1;
     bool initRect;
     Rect m_roomRect;
 
@@ -71,6 +81,12 @@ public sealed class Room : UIParts
     }
 
     public RoomStatus roomStatus { get; private set; }
+
+    /// <summary>The figure that looks where to stroll: one looks at a time, so that two never pick one spot unaware of each other.</summary>
+    RoomUnit? strollLooker;
+
+    /// <summary>How many figures have begun to idle here: each looks around a little later than the one before, up to a second.</summary>
+    int idlers;
 
     public IReadOnlyCollection<RoomUnit> Avatars => m_roomUnit.Values;
 
@@ -123,6 +139,16 @@ public sealed class Room : UIParts
     public void SetRoomStatus(RoomStatus status) => roomStatus = status;
 
     /// <summary>
+    /// A share of a second by which a figure that begins to idle puts off its looks around: those who came in together would otherwise
+    /// all look in the same frame, every second.
+    /// </summary>
+    public float NextLookShare()
+    {
+        const int Turns = 10;
+        return (float)(idlers++ % Turns) / Turns;
+    }
+
+    /// <summary>
     /// Follows the collider after it has changed its size with the screen's: the walking area is worked out again, and every avatar that
     /// stands or walks here keeps its place in it, as a share of its width and height, so that a taller floor is peopled all over at
     /// once instead of only where the old one lay.
@@ -156,18 +182,136 @@ public sealed class Room : UIParts
         foreach (var gone in m_roomUnit.Keys.Except(residents).ToList())
             m_roomUnit[gone].Hide();
 
-        foreach (var unit in residents.Where(unit => !m_roomUnit.ContainsKey(unit)))
+        if (arrivalFrame != Clock.Frame)
+            (arrivalFrame, arrivals) = (Clock.Frame, []);
+        var newcomers = residents.Where(unit => !m_roomUnit.ContainsKey(unit)).ToList();
+
+        // One or two that come into a room already peopled look for their spots over a few frames, out of sight meanwhile; a room that
+        // fills at once, as it opens, shows every figure in its place from its first picture.
+        var unhurried = newcomers.Count <= UnhurriedArrivals && m_roomUnit.Count > 0;
+        foreach (var unit in newcomers)
         {
             // Placed once its figure is made, whose reach tells how near the walls it may stand.
             var first = unit.grade < 2 ? randPos_grade_row : randPos;
             if (RoomUnit.Spawn(unit, first, Node) is { } avatar)
             {
-                avatar.PlaceAt(FreeSpot(first, unit.grade < 2, avatar));
                 m_roomUnit[unit] = avatar;
+                if (unhurried)
+                {
+                    avatar.Land(Within(first, avatar), unit.grade < 2);
+                    continue;
+                }
+
+                avatar.PlaceAt(FreeSpot(first, unit.grade < 2, avatar));
+                arrivals.Add(avatar);
             }
         }
 
+        Resettle(arrivals);
         emptyObj?.SetActive(inventory.GetHeroUnits(false).Count == 0);
+    }
+
+    /// <summary>
+    /// Those who came in together chose their spots one after another, each before the next was there: each looks again with all of them
+    /// on the floor, and takes a spot where it is less in the way and not in a knot with another, until none finds one. Nobody has seen them yet, so none is seen to move.
+    /// </summary>
+    void Resettle(List<RoomUnit> together)
+    {
+        const int Rounds = 3;
+
+        // The one placed last chose its spot with all the others where they stand: it need not look again until another has moved.
+        var lastPlaced = together.Count > 0 ? together[^1] : null;
+        for (var round = 0; round < Rounds && together.Count > 1; round++)
+        {
+            var moved = false;
+            foreach (var avatar in together.Where(avatar => avatar.isShow && avatar.Node.Parent == Node && avatar.currentAction is RoomUnit.ActionType.None or RoomUnit.ActionType.Idle))
+            {
+                if (avatar == lastPlaced)
+                    continue;
+
+                var here = avatar.Node.LocalPosition;
+                var spot = FreeSpot(here, avatar.unit!.grade < 2, avatar);
+                var others = Others(avatar);
+                if (Crowding(spot.XY(), avatar, others) < Crowding(here.XY(), avatar, others) - Tie
+                    && RoomAt(spot.XY(), others) >= MathF.Min(RoomAt(here.XY(), others), 2 * Elbows))
+                {
+                    avatar.PlaceAt(spot);
+                    (moved, lastPlaced) = (true, avatar);
+                }
+            }
+
+            if (!moved)
+                break;
+        }
+    }
+
+    /// <summary>At most so many that come in together look for their spots over several frames.</summary>
+    const int UnhurriedArrivals = 2;
+
+    /// <summary>The figure that looks where to land: one looks at a time, so that each sees where those before it landed.</summary>
+    RoomUnit? lander;
+
+    /// <summary>A look for where a newcomer lands, weighed a few spots a frame.</summary>
+    /// <returns>Null while another newcomer of the room is looking.</returns>
+    public Landing? LandingSearch(RoomUnit newcomer, Vector3 first, bool frontRow)
+    {
+        if (lander is { } other && other != newcomer && other.IsLanding && ContainsRoomUnit(other))
+            return null;
+
+        lander = newcomer;
+        return new Landing(this, newcomer, first, frontRow);
+    }
+
+    /// <summary>
+    /// Where a newcomer lands, found as a place of its own is, over several frames: in the lowest rows first for one fresh from a potion,
+    /// and over the whole floor once those are crowded.
+    /// </summary>
+    public sealed class Landing(Room room, RoomUnit newcomer, Vector3 first, bool frontRow)
+    {
+        readonly Vector3 start = first;
+        SpotSearch? search, wholeFloor;
+        bool lookedWhole;
+
+        public Vector3 Spot { get; private set; } = first;
+
+        /// <summary>Weighs at most this many spots more.</summary>
+        /// <returns>Whether the spot is found.</returns>
+        public bool Weigh(int count)
+        {
+            var floor = room.StandingArea(newcomer);
+            if (search is null)
+            {
+                search = SpotSearch.AmongClearest(room, start, frontRow ? floor with { Height = floor.Height * FrontRowShare } : floor, newcomer, PlaceCandidates, PlaceFinalists);
+                return false;
+            }
+
+            if (!search.Done)
+            {
+                search.Weigh(count);
+                if (!search.Done)
+                    return false;
+            }
+
+            Spot = search.Spot;
+            if (!frontRow || lookedWhole || (search.Room >= EnoughRoom && search.Crowding <= 0))
+                return true;
+
+            if (wholeFloor is null)
+            {
+                wholeFloor = SpotSearch.AmongClearest(room, start, floor, newcomer, PlaceCandidates, PlaceFinalists);
+                return false;
+            }
+
+            wholeFloor.Weigh(count);
+            if (!wholeFloor.Done)
+                return false;
+
+            lookedWhole = true;
+            var (crowding, roomThere) = (search.Crowding, search.Room);
+            if (wholeFloor.Crowding < crowding - Tie || (wholeFloor.Crowding < crowding + Tie && wholeFloor.Room > roomThere))
+                Spot = wholeFloor.Spot;
+            return true;
+        }
     }
 
     /// <summary>Makes an avatar its unit's only one here.</summary>
@@ -187,16 +331,25 @@ public sealed class Room : UIParts
 
     public bool RemoveRoomUnit(RoomUnit? roomUnit) => ContainsRoomUnit(roomUnit) && m_roomUnit.Remove(roomUnit!.unit!);
 
-    /// <summary>A random spot of the floor where a figure stands apart from the others, as far as there is room.</summary>
+    /// <summary>
+    /// A look for a random spot of the floor near the figure where it stands apart from the others, as far as there is room: a stroll's
+    /// end. It weighs a few spots each time it is stepped, so that a stroll in a full room costs no frame more than another.
+    /// </summary>
     /// <param name="mover">An avatar that looks for a new spot, and so stands in no one's way.</param>
-    public Vector3 FreeSpot(RoomUnit mover)
+    /// <returns>Null while another figure of the room is looking where to stroll.</returns>
+    public SpotSearch? StrollSearch(RoomUnit mover)
     {
+        if (strollLooker is { } other && other != mover && other.IsLookingForStroll && ContainsRoomUnit(other))
+            return null;
+
+        strollLooker = mover;
+
         // A stroll keeps to its part of the floor: one across a crowded room walks through half of it.
         var (first, floor, here) = (randPos, StandingArea(mover), mover.Node.LocalPosition.X);
         var (left, right) = (MathF.Max(floor.Left, here - StrollReach), MathF.Min(floor.Right, here + StrollReach));
         var near = left <= right ? floor with { X = left, Width = right - left } : floor;
         var start = Vector2.Clamp(first.XY(), near.Min, near.Max).WithZ();
-        return Roomiest(start, near, mover).Spot;
+        return new SpotSearch(this, start, near, mover, PlaceCandidates);
     }
 
     /// <summary>A uniformly random spot of the walking area.</summary>
@@ -231,27 +384,51 @@ public sealed class Room : UIParts
     /// The nearest spot where the avatar stands apart from the others, if it stands in another's way and the floor has one; else the
     /// nearest where its body is within the walls, if it reaches past them.
     /// </summary>
-    public Vector3? RoomierSpot(RoomUnit avatar)
+    /// <param name="stuck">Set when the avatar stands over another and no spot near is clearer: it need not look again soon.</param>
+    public Vector3? RoomierSpot(RoomUnit avatar, out bool stuck)
     {
         var here = avatar.Node.LocalPosition.XY();
         var inside = Within(here.WithZ(), avatar);
+        stuck = false;
 
         // A walk stops a hair short of its end.
         Vector3? walkIn = Vector2.Distance(inside.XY(), here) > 0.5f ? inside : null;
-        if (RoomAt(here, avatar) >= Elbows)
+        var others = Others(avatar);
+        var elbowing = RoomAt(here, others) < Elbows;
+        var crowding = Crowding(here, avatar, others);
+        if (!elbowing && crowding <= OverAnother)
             return walkIn;
 
-        Vector3? nearest = null;
-        var floor = StandingArea(avatar);
+        // A step aside out of another's way never hides more of the others, nor more of the one who steps. One that stands over another,
+        // with room enough between their feet, steps only where it hides and is hidden less.
+        // Of those, the nearest where it stands over no one is better than a nearer one where it still does.
+        (Vector3? Spot, float Distance) nearest = (null, float.MaxValue), clear = (null, float.MaxValue);
+        var (floor, bearable) = (StandingArea(avatar), elbowing ? crowding + Tie : crowding - OverAnother / 2);
+        var enough = MathF.BitIncrement(MathF.Max(bearable, OverAnother));
         for (var i = 1; i < SpotCandidates; i++)
         {
             var spot = Shifted(inside, floor, i);
-            if (Vector2.Distance(spot.XY(), here) <= FarthestStepAside && RoomAt(spot.XY(), avatar) >= Elbows && (nearest is not { } best || Vector2.Distance(spot.XY(), here) < Vector2.Distance(best.XY(), here)))
-                nearest = spot;
+            var distance = Vector2.Distance(spot.XY(), here);
+            if (distance > FarthestStepAside || distance >= clear.Distance || RoomAt(spot.XY(), others) < Elbows)
+                continue;
+
+            var there = Crowding(spot.XY(), avatar, others, enough);
+            if (there <= OverAnother && there <= bearable)
+                clear = (spot, distance);
+            else if (there <= bearable && distance < nearest.Distance)
+                nearest = (spot, distance);
         }
 
-        return nearest ?? walkIn;
+        var found = clear.Spot ?? nearest.Spot;
+        stuck = found is null && !elbowing;
+        return found ?? walkIn;
     }
+
+    /// <summary>
+    /// What a figure may hide and have hidden where it stands before it steps on: a tenth of a head, or as much weighed in body. Two
+    /// that stand head to head look glued to the player.
+    /// </summary>
+    const float OverAnother = 0.1f * HeadWeight;
 
     /// <summary>
     /// Of spots spread over the area from the first, the one where the figure hides least of the others and is least hidden, and of those
@@ -259,16 +436,108 @@ public sealed class Room : UIParts
     /// </summary>
     (Vector3 Spot, float Room, float Crowding) Roomiest(Vector3 first, Rect area, RoomUnit mover)
     {
-        var (best, bestRoom, bestCrowding) = (first, float.MinValue, float.MaxValue);
-        for (var i = 0; i < SpotCandidates && (bestRoom < EnoughRoom || bestCrowding > 0); i++)
+        var search = SpotSearch.AmongClearest(this, first, area, mover, PlaceCandidates, PlaceFinalists);
+        search.Weigh(PlaceCandidates);
+        return (search.Spot, search.Room, search.Crowding);
+    }
+
+    /// <summary>
+    /// Spots spread over an area from a first one, weighed a few at a time: the one where the figure hides least of the others and is
+    /// least hidden, and of those the farthest from the others, is the best so far. It is done once it has weighed them all, or found a
+    /// spot where the figure is in no one's way with room to spare.
+    /// </summary>
+    public sealed class SpotSearch(Room room, Vector3 first, Rect area, RoomUnit mover, int candidates)
+    {
+        readonly Vector3 start = first;
+
+        /// <summary>The spots to weigh, in turn, where they are not simply all those spread from the first.</summary>
+        Vector3[]? chosen;
+        int weighed;
+        bool lookedAgain;
+
+        public Vector3 Spot { get; private set; } = first;
+
+        public float Room { get; private set; } = float.MinValue;
+
+        public float Crowding { get; private set; } = float.MaxValue;
+
+        public bool Done => weighed >= (chosen?.Length ?? candidates) || (Room >= EnoughRoom && Crowding <= 0);
+
+        /// <summary>
+        /// A search of only those of the spots spread over the area where the box of the figure's drawing overlaps least of the others'
+        /// boxes, head bands weighing more, and of as little overlap the farthest from the others: a drawing covers nothing that its box
+        /// does not, and two boxes are overlapped in a few steps where two drawings are weighed row by row. Those chosen are weighed in
+        /// the order of the spread, as they would be among all the others.
+        /// </summary>
+        public static SpotSearch AmongClearest(Room room, Vector3 first, Rect area, RoomUnit mover, int candidates, int finalists)
         {
-            var spot = i == 0 ? first : Shifted(first, area, i);
-            var (room, crowding) = (RoomAt(spot.XY(), mover), Crowding(spot.XY(), mover));
-            if (crowding < bestCrowding - Tie || (crowding < bestCrowding + Tie && room > bestRoom))
-                (best, bestRoom, bestCrowding) = (spot, room, crowding);
+            var others = room.Others(mover);
+            var (shape, flipped) = (mover.Shape, mover.isFilpX);
+            var spread = new (Vector3 Spot, float Overlap, float Room)[candidates];
+            for (var i = 0; i < candidates; i++)
+            {
+                var spot = i == 0 ? first : Shifted(first, area, i);
+                var (mine, overlap) = (shape.At(spot.XY(), flipped), 0f);
+                foreach (ref readonly var other in CollectionsMarshal.AsSpan(others))
+                {
+                    if (!Silhouette.Apart(mine, other.Box))
+                        overlap += other.At.Y < spot.Y ? BoxShare(mine, other.Box) : BoxShare(other.Box, mine);
+                }
+
+                spread[i] = (spot, overlap, RoomAt(spot.XY(), others));
+            }
+
+            var ranked = spread.Index().OrderBy(candidate => candidate.Item.Overlap).ThenByDescending(candidate => candidate.Item.Room)
+                .ThenBy(candidate => candidate.Index);
+            return new SpotSearch(room, first, area, mover, candidates)
+            {
+                chosen = [.. ranked.Take(finalists).OrderBy(candidate => candidate.Index).Select(candidate => candidate.Item.Spot)],
+            };
+
+            // The share of the box behind that the box in front overlaps, and of the top third of it, weighed as a head.
+            static float BoxShare(Rect behind, Rect front)
+            {
+                var head = behind with { Y = behind.Top - (behind.Height / 3), Height = behind.Height / 3 };
+                return (Overlap(behind, front) / (behind.Width * behind.Height)) + (HeadWeight * Overlap(head, front) / (head.Width * head.Height));
+            }
+
+            static float Overlap(Rect one, Rect other) =>
+                MathF.Max(0, MathF.Min(one.Right, other.Right) - MathF.Max(one.Left, other.Left))
+                * MathF.Max(0, MathF.Min(one.Top, other.Top) - MathF.Max(one.Bottom, other.Bottom));
         }
 
-        return (best, bestRoom, bestCrowding);
+        /// <summary>
+        /// Whether the spot found is still as free as it was when it was weighed; if another has come near it since, the search starts
+        /// over, once.
+        /// </summary>
+        public bool Holds()
+        {
+            if (lookedAgain || room.Crowding(Spot.XY(), mover, room.Others(mover), Crowding + Tie) < Crowding + Tie)
+                return true;
+
+            (lookedAgain, weighed, Spot, Room, Crowding) = (true, 0, start, float.MinValue, float.MaxValue);
+            return false;
+        }
+
+        /// <summary>Weighs at most this many spots more.</summary>
+        /// <returns>Whether the search is done, and its spot still free.</returns>
+        public bool Weigh(int count)
+        {
+            var others = room.Others(mover);
+            for (var end = Math.Min(chosen?.Length ?? candidates, weighed + count); !Done && weighed < end; weighed++)
+            {
+                var spot = chosen?[weighed] ?? (weighed == 0 ? start : Shifted(start, area, weighed));
+                var crowding = room.Crowding(spot.XY(), mover, others, Crowding + Tie);
+                if (crowding >= Crowding + Tie)
+                    continue;
+
+                var roomAt = RoomAt(spot.XY(), others);
+                if (crowding < Crowding - Tie || roomAt > Room)
+                    (Spot, Room, Crowding) = (spot, roomAt, crowding);
+            }
+
+            return Done && Holds();
+        }
     }
 
     const float Tie = 0.01f;
@@ -279,13 +548,14 @@ public sealed class Room : UIParts
     /// </summary>
     public Vector3 ClearOf(Vector3 spot, RoomUnit figure)
     {
-        var crowding = Crowding(spot.XY(), figure);
-        return crowding <= BearableAfterDrop || ClearerNear(spot, figure, BearableAfterDrop) is not { } clearer || clearer.Crowding >= crowding
+        var others = Others(figure);
+        var crowding = CrowdingAbout(spot.XY(), figure, others);
+        return crowding <= BearableAfterDrop || ClearerNear(spot, figure, others, BearableAfterDrop) is not { } clearer || clearer.Crowding >= crowding
             ? spot : clearer.Spot;
     }
 
     /// <summary>The nearest spot within a step aside where the figure is in no one's way, or else the clearest of them.</summary>
-    (Vector3 Spot, float Crowding)? ClearerNear(Vector3 from, RoomUnit figure, float bearable)
+    (Vector3 Spot, float Crowding)? ClearerNear(Vector3 from, RoomUnit figure, List<Standing> others, float bearable)
     {
         var floor = StandingArea(figure);
         (Vector3 Spot, float Crowding, float Distance)? nearest = null, clearest = null;
@@ -296,8 +566,9 @@ public sealed class Room : UIParts
             if (distance > FarthestStepAside)
                 continue;
 
-            var crowding = Crowding(spot.XY(), figure);
-            if (crowding <= bearable && RoomAt(spot.XY(), figure) >= Elbows && (nearest is not { } near || distance < near.Distance))
+            // One more crowded than the clearest so far, and than is bearable, is neither: its sum need not be finished.
+            var crowding = CrowdingAbout(spot.XY(), figure, others, clearest is { } sofar ? MathF.Max(MathF.BitIncrement(bearable), sofar.Crowding) : float.PositiveInfinity);
+            if (crowding <= bearable && RoomAt(spot.XY(), others) >= Elbows && (nearest is not { } near || distance < near.Distance))
                 nearest = (spot, crowding, distance);
             if (clearest is not { } clear || crowding < clear.Crowding)
                 clearest = (spot, crowding, distance);
@@ -307,57 +578,85 @@ public sealed class Room : UIParts
     }
 
     /// <summary>
+    /// What the player would lose of the figures if this one stood on the spot or a little to either side: one let go is weighed with the
+    /// sway of its arms and a hair to spare, so that it lies clear of the others rather than touching them.
+    /// </summary>
+    /// <param name="enough">Past this, the weighing may stop short: the figure is at least this much in the way.</param>
+    float CrowdingAbout(Vector2 spot, RoomUnit figure, List<Standing> others, float enough = float.PositiveInfinity)
+    {
+        const float Spare = 10;
+        var middle = Crowding(spot, figure, others, enough);
+        if (middle >= enough)
+            return middle;
+
+        var right = Crowding(spot + new Vector2(Spare, 0), figure, others, enough);
+        return right >= enough ? right : MathF.Max(middle, MathF.Max(right, Crowding(spot - new Vector2(Spare, 0), figure, others, enough)));
+    }
+
+    /// <summary>
     /// What the player would lose of the figures if this one stood on the spot: of each pair, the share of the one behind that the one in
     /// front covers, its head weighing more. Nothing where it stands clear of everyone.
     /// </summary>
-    public float Crowding(Vector2 spot, RoomUnit figure)
+    /// <param name="enough">Past this, the weighing may stop short: the figure is at least this much in the way.</param>
+    public float Crowding(Vector2 spot, RoomUnit figure, float enough = float.PositiveInfinity) => Crowding(spot, figure, Others(figure), enough);
+
+    /// <inheritdoc cref="Crowding(Vector2, RoomUnit, float)"/>
+    /// <param name="others">Where the others stand, as <see cref="Others"/> found them this frame.</param>
+    float Crowding(Vector2 spot, RoomUnit figure, List<Standing> others, float enough = float.PositiveInfinity)
     {
-        var cost = 0f;
-        foreach (var other in m_roomUnit.Values)
+        var (cost, shape, flipped) = (0f, figure.Shape, figure.isFilpX);
+        var mine = shape.At(spot, flipped);
+        foreach (ref readonly var other in CollectionsMarshal.AsSpan(others))
         {
-            if (other != figure && other.Node.Parent == Node)
-            {
-                var at = other.Destination;
-                cost += at.Y < spot.Y ? Hidden(figure.BodySize, spot, other.BodySize, at) : Hidden(other.BodySize, at, figure.BodySize, spot);
-            }
+            if (cost >= enough)
+                break;
+
+            if (Silhouette.Apart(mine, other.Box))
+                continue;
+
+            cost = other.At.Y < spot.Y ? shape.HiddenBy(spot, flipped, other.Shape, other.At, other.Flipped, HeadWeight, cost, enough)
+                : other.Shape.HiddenBy(other.At, other.Flipped, shape, spot, flipped, HeadWeight, cost, enough);
         }
 
         return cost;
     }
 
-    /// <summary>Who stands lower is drawn over: how much of the one behind, head and body, the body of the one in front covers.</summary>
-    static float Hidden(Vector2 backSize, Vector2 back, Vector2 frontSize, Vector2 front)
-    {
-        var cover = Core(frontSize, front, CoverShare, 0, 1);
-        var (body, head) = (Core(backSize, back, CoreShare, 0, 1), Core(backSize, back, CoreShare, 1 - HeadShare, 1));
-        return Share(body, cover) + (HeadWeight * Share(head, cover));
-
-        static float Share(Rect part, Rect cover)
-        {
-            var (w, h) = (MathF.Min(part.Right, cover.Right) - MathF.Max(part.Left, cover.Left), MathF.Min(part.Top, cover.Top) - MathF.Max(part.Bottom, cover.Bottom));
-            return w <= 0 || h <= 0 || part.Width <= 0 || part.Height <= 0 ? 0 : w * h / (part.Width * part.Height);
-        }
-    }
-
-    /// <summary>A middle share of a figure's width between two shares of its height, with its feet on a spot.</summary>
-    static Rect Core(Vector2 size, Vector2 feet, float across, float from, float to) =>
-        new(feet.X - (size.X * across / 2), feet.Y + (size.Y * from), size.X * across, size.Y * (to - from));
-
     /// <summary>How far the spot is from the nearest figure that stands or walks here, depth weighing more; at most enough room.</summary>
-    float RoomAt(Vector2 spot, RoomUnit? mover)
+    static float RoomAt(Vector2 spot, List<Standing> others)
     {
         var room = EnoughRoom * EnoughRoom;
-        foreach (var other in m_roomUnit.Values)
+        foreach (ref readonly var other in CollectionsMarshal.AsSpan(others))
         {
-            if (other != mover && other.Node.Parent == Node)
-            {
-                var apart = other.Destination - spot;
-                room = MathF.Min(room, (apart.X * apart.X) + (apart.Y * apart.Y * DepthWeight * DepthWeight));
-            }
+            var apart = other.At - spot;
+            room = MathF.Min(room, (apart.X * apart.X) + (apart.Y * apart.Y * DepthWeight * DepthWeight));
         }
 
         return MathF.Sqrt(room);
     }
+
+    /// <summary>Where a figure of the room stands or walks to, how it faces, and the box of its drawing there.</summary>
+    readonly record struct Standing(Vector2 At, Silhouette Shape, bool Flipped, Rect Box);
+
+    /// <summary>
+    /// Where every figure that stands or walks here but the mover is, as they are now: a look at many spots in one frame finds them once,
+    /// not once a spot. The list is this room's own, filled again by the next call.
+    /// </summary>
+    List<Standing> Others(RoomUnit? mover)
+    {
+        standing.Clear();
+        foreach (var other in m_roomUnit.Values)
+        {
+            if (other != mover && other.Node.Parent == Node && !other.IsLanding)
+            {
+                var (at, flipped) = (other.Destination, other.isFilpX);
+                standing.Add(new Standing(at, other.Shape, flipped, other.Shape.At(at, flipped)));
+            }
+        }
+
+        return standing;
+    }
+
+    readonly List<Standing> standing = [];
 
     /// <summary>The spot moved across the area by the i-th step of a sequence that covers it evenly, wrapping at its edges.</summary>
     static Vector3 Shifted(Vector3 spot, Rect area, int i)
