@@ -601,7 +601,8 @@ public class RoomTests
     /// <summary>
     /// Each drop that is refused, or swaps, says so over the room, and at no moment while it shows does its plate cover a part of a figure
     /// that it names, wherever that figure flies back or comes in: the one let go, the one it was let go on, the one a swap sent back.
-    /// The plate stays within the room and the window, clear of the team's row and the room's buttons.
+    /// In a room with space to spare it covers no figure at all, named or not, though they stroll. The plate stays within the room and
+    /// the window, clear of the team's row and the room's buttons.
     /// </summary>
     [Theory]
     [InlineData("other grade", "en", 1136, 640)]
@@ -616,8 +617,19 @@ public class RoomTests
     [InlineData("twin in the slot", "zh", 1900, 1000)]
     [InlineData("other grade", "en", 1280, 1024)]
     [InlineData("fallen in the slot", "en", 1900, 1000)]
-    public void ADropsLineHidesNoFigureThatItNames(string drop, string language, int width, int height) => Fresh.Run(() =>
+    [InlineData("other grade", "en", 1136, 640, "space")]
+    [InlineData("full team", "en", 1136, 640, "space")]
+    [InlineData("fallen in the slot", "zh", 1280, 1024, "space")]
+    [InlineData("twin in the slot", "en", 1900, 1000, "space")]
+    [InlineData("other grade", "zh", 1900, 1000, "space")]
+    [InlineData("other grade", "en", 1136, 640, "full")]
+    [InlineData("full team", "zh", 1136, 640, "full")]
+    [InlineData("fallen in the slot", "en", 1900, 1000, "full")]
+    public void ADropsLineHidesNoFigureThatItNames(string drop, string language, int width, int height, string company = "a few") => Fresh.Run(() =>
     {
+        // Beside the three that the line speaks of: a few more strolling; none, with space to spare, and one of the three that the line
+        // does not name walks in under it while it shows; or a room at its limit, with no clear place at all.
+        var others = company switch { "space" => 0, "full" => 17, _ => 5 };
         using var player = Player.OnMainScreen(
             () =>
             {
@@ -628,8 +640,8 @@ public class RoomTests
                 Give(drop == "twin in the slot" ? GradeOne : GradeOne + 2, 1);
                 if (drop != "other grade")
                     unitIven.Equip(0, unitIven.hasUnits[^1]);
-                for (var grade = 5; grade <= 9; grade++)
-                    Give(GradeOne + grade - 1, 1);
+                for (var i = 0; i < others; i++)
+                    Give(GradeOne + 4 + (i % 5), 1);
             },
             new Computer { Language = language });
         player.Resize(width, height);
@@ -673,16 +685,24 @@ public class RoomTests
             foreach (var control in kept.Where(control => control.Box.Overlaps(plate)))
                 Assert.Fail($"The line {plate} lies over {control.Name} {control.Box}.");
 
-            foreach (var figure in Scene.FindAll<RoomUnit>().Where(avatar => named.Contains(avatar.unit!) && avatar.isShow && avatar.model is not null))
+            var watched = Scene.FindAll<RoomUnit>().Where(avatar => (company == "space" || named.Contains(avatar.unit!)) && avatar.isShow && avatar.model is not null);
+            foreach (var figure in watched.Where(figure => OnScreen(figure.model!.Node, figure.model.DrawnBounds()).Overlaps(plate)))
             {
                 for (var x = plate.Left; x <= plate.Right; x += 4)
                 {
                     for (var y = plate.Bottom; y <= plate.Top; y += 4)
                     {
                         var world = camera.ScreenToWorld(new Vector2(x, y), figure.model!.Node.Position.Z);
-                        Assert.False(figure.model.Covers(figure.model.Node.ToLocal(world).XY()), $"{refusal.Shown} ({plate}), after {looks} looks, covers {figure.unit!.unitData.name} at {x}, {y}.");
+                        var whose = named.Contains(figure.unit!) ? "named" : "not named";
+                        Assert.False(figure.model.Covers(figure.model.Node.ToLocal(world).XY()), $"{refusal.Shown} ({plate}), after {looks} looks, covers {figure.unit!.unitData.name} ({whose}) at {x}, {y}.");
                     }
                 }
+            }
+
+            if (company == "space" && looks == 5)
+            {
+                var walker = Scene.FindAll<RoomUnit>().First(avatar => avatar.isShow && avatar != dragged && !named.Contains(avatar.unit!));
+                walker.PlaceAt(walker.Node.Parent!.ToLocal(camera.ScreenToWorld(new Vector2(plate.Center.X, plate.Bottom - 20))) with { Z = 0 });
             }
 
             player.Step(3);

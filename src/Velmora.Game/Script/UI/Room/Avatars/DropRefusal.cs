@@ -2,7 +2,8 @@ namespace Velmora.UI;
 
 /// <summary>
 /// The short line that says why a drop was not taken, or what a swap sent back. It stands over the room near the figures it speaks of,
-/// and never over them: the player reads the line and sees the figure that it names at once.
+/// and never over them: the player reads the line and sees the figure that it names at once. Where the room leaves space, it covers no
+/// other figure either; only in a crowd does it lie over the figures it does not name, as little of them as it can.
 /// </summary>
 public sealed class DropRefusal : Component
 {
@@ -25,10 +26,13 @@ public sealed class DropRefusal : Component
     const float StepAcross = 16, StepUp = 8;
 
     /// <summary>
-    /// What covering a figure costs, per square design pixel of its box: a figure the line names may not be covered at all, nor the way by
-    /// which it flies back; another figure is best left in sight too, its head most of all, but less so than a short way from those named.
+    /// What covering another figure costs in a crowd, per square design pixel of its box, against a design pixel of distance from the
+    /// place wanted: its head most of all.
     /// </summary>
-    const float NamedCost = 1000, PathCost = 100, OtherCost = 1, HeadCost = 4;
+    const float OtherCost = 1, HeadCost = 4;
+
+    /// <summary>Real seconds between looks for a clear place while the line lies over figures that a crowd left it no room beside.</summary>
+    const float LookAgainSeconds = 0.5f;
 
     /// <summary>The top share of a figure's box that holds its head and hat.</summary>
     const float HeadShare = 0.4f;
@@ -44,6 +48,10 @@ public sealed class DropRefusal : Component
     readonly List<BOUnit> named = [];
 
     Vector2 near;
+
+    /// <summary>Whether the line stands clear of every figure and of every way back, and when it last looked for such a place.</summary>
+    bool clear;
+    double lookedAt;
 
     /// <summary>What the player last read here, while it shows.</summary>
     public string? Shown => panel.Node.IsActive ? line.Text : null;
@@ -73,39 +81,59 @@ public sealed class DropRefusal : Component
         Run(FadeAway(ShownSeconds(text)), nameof(FadeAway));
     }
 
-    /// <summary>A figure named that walks, or comes into the room, under the line moves it out of the way.</summary>
+    /// <summary>
+    /// A figure named that walks, or comes into the room, under the line moves it out of the way; so does any other figure that reaches
+    /// it while it stands clear. A line that a crowd left over figures looks for a clear place now and then, and moves only to one.
+    /// </summary>
     protected override void OnUpdate()
     {
         if (!panel.Node.IsActive || named.Count == 0)
             return;
 
         var box = Box;
-        if (Figures().Any(figure => figure.IsNamed && figure.Body.Overlaps(box)))
-            Place();
+        var figures = Figures();
+        if (figures.Any(figure => figure.IsNamed && figure.Body.Overlaps(box)))
+            Place(figures, onlyIfClear: false);
+        else if (figures.Any(figure => !figure.IsNamed && figure.Reach.Overlaps(box)) && (clear || Clock.RealTime - lookedAt >= LookAgainSeconds))
+            Place(figures, onlyIfClear: !clear);
     }
 
-    /// <summary>The place of least cost within the room: clear of the figures named, of as much of the others as can be, and near the first.</summary>
-    void Place()
+    void Place() => Place(Figures(), onlyIfClear: false);
+
+    /// <summary>
+    /// The place within the room that covers, in this order of weight: the least of the figures named and of the controls, of the way by
+    /// which a figure named flies back, and of the other figures and their ways, each of them none where the room leaves space; and the
+    /// nearest the place wanted among those.
+    /// </summary>
+    void Place(List<Figure> figures, bool onlyIfClear)
     {
-        var figures = Figures();
+        lookedAt = Clock.RealTime;
         var controls = Controls();
         var size = plate.Size;
         var area = Area();
         var (low, high) = (area.Min + (size / 2), Vector2.Max(area.Min + (size / 2), area.Max - (size / 2)));
         var wanted = Wanted(figures, size);
-        var (best, bestCost) = (Vector2.Clamp(wanted, low, high), float.MaxValue);
+        var best = Vector2.Clamp(wanted, low, high);
+        var bestCost = (Forbidden: float.MaxValue, Path: float.MaxValue, Crowded: 1, Others: float.MaxValue);
         for (var y = low.Y; y <= high.Y; y += StepUp)
         {
             for (var x = low.X; x <= high.X; x += StepAcross)
             {
                 var spot = new Vector2(x, y);
                 var box = Rect.Around(spot, size);
-                var cost = Cost(box, figures) + (controls.Sum(control => Covered(box, control)) * NamedCost) + Vector2.Distance(spot, wanted);
-                if (cost < bestCost)
+                var (forbidden, path, others) = Cost(box, figures);
+                forbidden += controls.Sum(control => Covered(box, control));
+                var cost = (Forbidden: forbidden, Path: path, Crowded: others > 0 ? 1 : 0, Others: others + Vector2.Distance(spot, wanted));
+                if (cost.CompareTo(bestCost) < 0)
                     (best, bestCost) = (spot, cost);
             }
         }
 
+        var isClear = bestCost is { Forbidden: 0, Path: 0, Crowded: 0 };
+        if (onlyIfClear && !isClear)
+            return;
+
+        clear = isClear;
         panel.Node.LocalPosition = best.WithZ();
     }
 
@@ -120,21 +148,28 @@ public sealed class DropRefusal : Component
         return new Vector2(around.Center.X, around.Top + Gap + (size.Y / 2));
     }
 
-    static float Cost(Rect box, List<Figure> figures)
+    /// <summary>What the place covers of the figures named, of the way a figure named flies back, and (weighed) of the others.</summary>
+    static (float Named, float Path, float Others) Cost(Rect box, List<Figure> figures)
     {
-        var cost = 0f;
+        var (named, path, others) = (0f, 0f, 0f);
         foreach (var figure in figures)
         {
             var body = figure.Body;
-            cost += figure.Kind switch
+            switch (figure.Kind)
             {
-                Kind.Named => Covered(box, body) * NamedCost,
-                Kind.OnItsWay => Covered(box, body) * PathCost,
-                _ => (Covered(box, body) * OtherCost) + (Covered(box, body with { Y = body.Top - (body.Height * HeadShare), Height = body.Height * HeadShare }) * HeadCost),
-            };
+                case Kind.Named:
+                    named += Covered(box, body);
+                    break;
+                case Kind.OnItsWay:
+                    path += Covered(box, body);
+                    break;
+                default:
+                    others += (Covered(box, body) * OtherCost) + (Covered(box, body with { Y = body.Top - (body.Height * HeadShare), Height = body.Height * HeadShare }) * HeadCost);
+                    break;
+            }
         }
 
-        return cost;
+        return (named, path, others);
     }
 
     static float Covered(Rect box, Rect body)
@@ -149,6 +184,12 @@ public sealed class DropRefusal : Component
     readonly record struct Figure(Rect Body, Kind Kind)
     {
         public bool IsNamed => Kind == Kind.Named;
+
+        /// <summary>
+        /// What it draws, with half the margin: a figure that only sways by the line leaves it where it is, and one that walks at it moves
+        /// it a step before it gets there.
+        /// </summary>
+        public Rect Reach => new(Body.X + (Gap / 2), Body.Y + (Gap / 2), Body.Width - Gap, Body.Height - Gap);
     }
 
     List<Figure> Figures()
