@@ -14,18 +14,7 @@ public sealed class SpreadTests
     [InlineData(405, true, 406, 104.76)]
     public void DrawingTheFightersApartChangesNeitherWhoWinsNorWhen(int stage, bool isLate, int stageAfter, double seconds) => Fresh.Run(() =>
     {
-        using var player = Player.OnMainScreen(() =>
-        {
-            if (isLate)
-                LateGame.Arrange();
-            else
-                MidGame.Arrange();
-            ZNRecord.battleRecord.SelectManualStage(stage);
-            ZNRecord.introStep = int.MaxValue;
-        });
-        player.FrameSeconds = 1f / 30;
-        UIManager.Instance.CloseAllPopup();
-        player.WaitUntil(() => Stage.IsPlaying);
+        using var player = Fighting(stage, isLate ? LateGame.Arrange : MidGame.Arrange);
         var loads = CountLoads();
         var fought = 0.0;
         var widest = 0f;
@@ -164,17 +153,12 @@ public sealed class SpreadTests
     [Fact]
     public void TwoOfAKindAtTheFrontStandApart() => Fresh.Run(() =>
     {
-        using var player = Player.OnMainScreen(() =>
+        using var player = Fighting(14, static () =>
         {
             MidGame.Arrange();
-            ZNRecord.battleRecord.SelectManualStage(14);
             foreach (var (slot, unitId) in ((int[])[Doorman, Doorman, Nurse, Hexer, Nurse]).Index())
                 ZNRecord.unitIven.Equip(slot, Recruit(unitId));
-            ZNRecord.introStep = int.MaxValue;
         });
-        player.FrameSeconds = 1f / 30;
-        UIManager.Instance.CloseAllPopup();
-        player.WaitUntil(() => Stage.IsPlaying);
         var (seenAtFront, under, longestUnder, leastSeen, leastSeenAt) = (0, new Dictionary<StageObject, int>(), 0, 1f, 0.0);
         var loads = CountLoads();
         player.Stepped += () =>
@@ -210,25 +194,12 @@ public sealed class SpreadTests
     [InlineData(2, false)]
     public void EveryFigureOfAFullLaneIsSeen(int stage, bool isLate) => Fresh.Run(() =>
     {
-        using var player = Player.OnMainScreen(() =>
+        using var player = Fighting(stage, isLate ? LateGame.Arrange : static () =>
         {
-            if (isLate)
-            {
-                LateGame.Arrange();
-            }
-            else
-            {
-                ZNRecord.battleRecord.ClearStage(0);
-                foreach (var slot in Enumerable.Range(0, 4))
-                    ZNRecord.unitIven.Equip(slot, Recruit(Shuffler));
-            }
-
-            ZNRecord.battleRecord.SelectManualStage(stage);
-            ZNRecord.introStep = int.MaxValue;
+            ZNRecord.battleRecord.ClearStage(0);
+            foreach (var slot in Enumerable.Range(0, 4))
+                ZNRecord.unitIven.Equip(slot, Recruit(Shuffler));
         });
-        player.FrameSeconds = 1f / 30;
-        UIManager.Instance.CloseAllPopup();
-        player.WaitUntil(() => Stage.IsPlaying);
         var loads = CountLoads();
         var (seen, crowded) = (0, 0);
         var under = FullLane.Select(_ => new Dictionary<StageUnit, int>()).ToArray();
@@ -264,6 +235,21 @@ public sealed class SpreadTests
     });
 
     /// <summary>How much of its drawn body every figure shows, and for how many frames in a row, at 30 a second, it may show less.</summary>
+    /// <summary>A fight of the stage, its popups closed, played at 30 frames a second, on a save that <paramref name="arrange"/> makes.</summary>
+    static Player Fighting(int stage, Action arrange)
+    {
+        var player = Player.OnMainScreen(() =>
+        {
+            arrange();
+            ZNRecord.battleRecord.SelectManualStage(stage);
+            ZNRecord.introStep = int.MaxValue;
+        });
+        player.FrameSeconds = 1f / 30;
+        UIManager.Instance.CloseAllPopup();
+        player.WaitUntil(() => Stage.IsPlaying);
+        return player;
+    }
+
     static readonly (float Least, int Frames)[] FullLane = [(0.85f, 60), (0.7f, 30)];
 
     const int Doorman = 1008, Nurse = 1005, Hexer = 1006;
