@@ -473,7 +473,7 @@ public sealed class Room : UIParts
         {
             var others = room.Others(mover);
             var (shape, flipped) = (mover.Shape, mover.isFilpX);
-            var spread = new (Vector3 Spot, float Overlap, float Room)[candidates];
+            var spread = room.ranking.Spread(candidates);
             for (var i = 0; i < candidates; i++)
             {
                 var spot = i == 0 ? first : Shifted(first, area, i);
@@ -487,12 +487,7 @@ public sealed class Room : UIParts
                 spread[i] = (spot, overlap, RoomAt(spot.XY(), others));
             }
 
-            var ranked = spread.Index().OrderBy(candidate => candidate.Item.Overlap).ThenByDescending(candidate => candidate.Item.Room)
-                .ThenBy(candidate => candidate.Index);
-            return new SpotSearch(room, first, area, mover, candidates)
-            {
-                chosen = [.. ranked.Take(finalists).OrderBy(candidate => candidate.Index).Select(candidate => candidate.Item.Spot)],
-            };
+            return new SpotSearch(room, first, area, mover, candidates) { chosen = room.ranking.Clearest(candidates, finalists) };
 
             // The share of the box behind that the box in front overlaps, and of the top third of it, weighed as a head.
             static float BoxShare(Rect behind, Rect front)
@@ -657,6 +652,51 @@ public sealed class Room : UIParts
     }
 
     readonly List<Standing> standing = [];
+
+    /// <summary>What a landing weighs its spots in, kept from one landing to the next: a room gains a figure a second.</summary>
+    readonly Ranking ranking = new();
+
+    /// <summary>
+    /// Spots spread over the floor, with how much their boxes overlap the others' and how much room they leave, ranked least overlap
+    /// first, then most room, then in the order of the spread.
+    /// </summary>
+    sealed class Ranking : IComparer<int>
+    {
+        (Vector3 Spot, float Overlap, float Room)[] spread = [];
+        int[] order = [];
+
+        /// <summary>Room for this many spots, to be filled in the order of the spread.</summary>
+        public Span<(Vector3 Spot, float Overlap, float Room)> Spread(int count)
+        {
+            if (spread.Length < count)
+                (spread, order) = (new (Vector3, float, float)[count], new int[count]);
+            return spread.AsSpan(0, count);
+        }
+
+        /// <returns>The spots of the first <paramref name="finalists"/> in rank, in the order of the spread.</returns>
+        public Vector3[] Clearest(int count, int finalists)
+        {
+            for (var i = 0; i < count; i++)
+                order[i] = i;
+            Array.Sort(order, 0, count, this);
+            finalists = Math.Min(finalists, count);
+            Array.Sort(order, 0, finalists);
+            var chosen = new Vector3[finalists];
+            for (var i = 0; i < finalists; i++)
+                chosen[i] = spread[order[i]].Spot;
+            return chosen;
+        }
+
+        public int Compare(int one, int other)
+        {
+            var (a, b) = (spread[one], spread[other]);
+            var byOverlap = a.Overlap.CompareTo(b.Overlap);
+            if (byOverlap != 0)
+                return byOverlap;
+            var byRoom = b.Room.CompareTo(a.Room);
+            return byRoom != 0 ? byRoom : one.CompareTo(other);
+        }
+    }
 
     /// <summary>The spot moved across the area by the i-th step of a sequence that covers it evenly, wrapping at its edges.</summary>
     static Vector3 Shifted(Vector3 spot, Rect area, int i)
