@@ -191,8 +191,8 @@ public sealed class Tooltip : Component
     /// <summary>
     /// The middle of the first place that covers neither its button, nor another control, nor a word of the screen, and whose nearest
     /// control is its own button, so that the name reads as that button's and not a neighbour's; or else of the first such place nearer
-    /// another control, or else of the place that covers least. It looks under the pointer first, then all round the button, across the
-    /// gap and a little further out each time, centred on each side first, then along the row under the button, then over the button, then beside it and up
+    /// another control, or else of the place that covers least. It looks under the pointer first, then centred under, over and beside
+    /// the button, a little further out each time, then along the row under the button, then over the button, then beside it and up
     /// and down its side, as in a column of tabs, and at last over the whole screen, nearest the pointer first. A button as wide as a
     /// row of a list, with its kin above and below, may have its name over its own plate beside the pointer, though not over the row's
     /// words.
@@ -205,8 +205,8 @@ public sealed class Tooltip : Component
         var (best, bestCost) = (Below(button, size), float.MaxValue);
         Vector2? firstClear = null;
         var marked = own.Get<Tip>()?.mark is not null;
-        var places = (marked ? OverOwnButton(button, size) : []).Concat(Places(button, size, wide).Take(3)).Concat(wide ? [] : Rings(button, size));
-        foreach (var place in places.Concat(Places(button, size, wide)))
+        var places = (marked ? OverOwnButton(button, size) : []).Concat(Places(button, size, wide).Take(3)).Concat(wide ? [] : Centred(button, size));
+        foreach (var place in places.Concat(wide ? [] : Around(button, size)).Concat(Places(button, size, wide)))
         {
             var middle = OnScreen(place, size);
             var area = Rect.Around(middle, size);
@@ -298,28 +298,35 @@ public sealed class Tooltip : Component
     }
 
     /// <summary>
-    /// Every place that touches the button across the gap, and then a little further out each time as far as <see cref="MostAway"/>:
-    /// centred under it, over it and beside it first, where a name reads as the button's own and not a neighbour's, then moved along
-    /// each side as far as it still meets the button's edge, nearest the pointer first.
+    /// Every place that touches the button across the gap: under it, over it, and beside it, each moved along its side as far as it
+    /// still meets the button's edge, nearest the pointer first. A name that stands there reads as the button's own.
     /// </summary>
-    static IEnumerable<Vector2> Rings(Rect button, Vector2 size)
+    static IEnumerable<Vector2> Around(Rect button, Vector2 size)
     {
         var half = size / 2;
         const float along = 4;
+        var under = button.Bottom - Gap - half.Y;
         var columns = Steps(button.Left - half.X, button.Right + half.X, along).OrderBy(x => MathF.Abs(x - Pointer.Position.X)).ToList();
         var rows = Steps(button.Bottom - half.Y, button.Top + half.Y, along).OrderBy(y => MathF.Abs(y - Pointer.Position.Y)).ToList();
+        return columns.Select(x => new Vector2(x, under))
+            .Concat(columns.Select(x => new Vector2(x, button.Top + Gap + half.Y)))
+            .Concat(rows.SelectMany(y => (Vector2[])[new(button.Left - Gap - half.X, y), new(button.Right + Gap + half.X, y)]));
+    }
+
+    /// <summary>
+    /// The places centred on the button under it, over it and beside it, from across the gap out to <see cref="MostAway"/>: a name there
+    /// reads as the button's own, where one at its corner may stand nearer a neighbour.
+    /// </summary>
+    static IEnumerable<Vector2> Centred(Rect button, Vector2 size)
+    {
+        var half = size / 2;
+        const float along = 4;
         foreach (var away in Steps(Gap, MathF.Max(Gap, MostAway), along))
         {
-            var (under, over, left, right) = (button.Bottom - away - half.Y, button.Top + away + half.Y, button.Left - away - half.X, button.Right + away + half.X);
-            yield return new Vector2(button.Center.X, under);
-            yield return new Vector2(button.Center.X, over);
-            yield return new Vector2(left, button.Center.Y);
-            yield return new Vector2(right, button.Center.Y);
-            foreach (var place in columns.Select(x => new Vector2(x, under)).Concat(columns.Select(x => new Vector2(x, over)))
-                .Concat(rows.SelectMany(y => (Vector2[])[new(left, y), new(right, y)])))
-            {
-                yield return place;
-            }
+            yield return new Vector2(button.Center.X, button.Bottom - away - half.Y);
+            yield return new Vector2(button.Center.X, button.Top + away + half.Y);
+            yield return new Vector2(button.Left - away - half.X, button.Center.Y);
+            yield return new Vector2(button.Right + away + half.X, button.Center.Y);
         }
     }
 
