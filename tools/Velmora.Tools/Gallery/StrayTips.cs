@@ -23,10 +23,9 @@ static class StrayTips
         select $"{tip.Node.Path} {fault}.";
 
     /// <summary>
-    /// While a name is shown, whether it stands by the button it names: nearer that button than any other control, wherever the screen
-    /// leaves such a place within the tooltip's reach that covers no word and no other control; and touching it, or beside it across the
-    /// tooltip's gap, where such a place is left that reads as the button's as well. In a bar packed edge to edge there is none, and
-    /// the name may stand as near as it can.
+    /// While a name is shown, whether it stands by the button it names: touching it, or beside it across the tooltip's gap, wherever
+    /// the screen leaves such a place that covers no word and no other control. In a bar packed edge to edge there is none, and the
+    /// name may stand as near as it can.
     /// </summary>
     public static IEnumerable<string> Apart(Tip tip)
     {
@@ -34,42 +33,36 @@ static class StrayTips
             yield break;
 
         var named = tip.ScreenArea;
-        var (isClear, isByItsOwn) = (Tooltip.ClearPlaces(tip), Tooltip.ByItsOwn(tip));
-        var place = (Rect area) => area.Left >= 0 && area.Bottom >= 0 && area.Right <= Screen.Width && area.Top <= Screen.Height && isClear(area);
-        var byItsOwn = isByItsOwn(shown);
-        if (!byItsOwn && Tooltip.NearerControl(tip)(shown) is { } other
-            && Steps(MostApart / 2, MathF.Max(MostApart / 2, Tooltip.MostAway)).SelectMany(away => Around(named, shown.Size, away))
-                .FirstOrDefault(area => place(area) && isByItsOwn(area)) is { IsEmpty: false } own)
-        {
-            yield return $"the tooltip \"{tooltip.Shown}\" stands nearer {other.Path} than {tip.Node.Path}, which it names, though it would stand by its own at {own.Center.X:0},{Screen.Height - own.Center.Y:0}";
-            yield break;
-        }
-
-        var apart = Tooltip.Between(shown, named);
-        if (apart > MostApart && Around(named, shown.Size, MostApart / 2).FirstOrDefault(area => place(area) && (!byItsOwn || isByItsOwn(area))) is { IsEmpty: false } clear)
+        var apart = Gap(shown, named);
+        if (apart > MostApart && ClearPlaceBeside(named, shown.Size, tip) is { } clear)
             yield return $"the tooltip \"{tooltip.Shown}\" stands {apart:0} px away from {tip.Node.Path}, which it names, though it would stand clear at {clear.Center.X:0},{Screen.Height - clear.Center.Y:0}";
     }
 
-    /// <summary>The places of a name of that size all round the button, that far from it.</summary>
-    static IEnumerable<Rect> Around(Rect named, Vector2 size, float away)
+    static float Gap(Rect a, Rect b) => Vector2.Max(Vector2.Zero, Vector2.Max(a.Min - b.Max, b.Min - a.Max)).Length();
+
+    /// <summary>
+    /// A place on the screen touching the button across the tooltip's gap, all round it, that the tooltip would judge clear: the names
+    /// that it can't place there stand where they must.
+    /// </summary>
+    static Rect? ClearPlaceBeside(Rect named, Vector2 size, Tip tip)
     {
+        var isClear = Tooltip.ClearPlaces(tip);
+        var gap = MostApart / 2;
+        var places = new List<Rect>();
         for (var x = named.Left - size.X; x <= named.Right; x += 4)
         {
-            yield return new Rect(x, named.Bottom - away - size.Y, size.X, size.Y);
-            yield return new Rect(x, named.Top + away, size.X, size.Y);
+            places.Add(new Rect(x, named.Bottom - gap - size.Y, size.X, size.Y));
+            places.Add(new Rect(x, named.Top + gap, size.X, size.Y));
         }
 
         for (var y = named.Bottom - size.Y; y <= named.Top; y += 4)
         {
-            yield return new Rect(named.Left - away - size.X, y, size.X, size.Y);
-            yield return new Rect(named.Right + away, y, size.X, size.Y);
+            places.Add(new Rect(named.Left - gap - size.X, y, size.X, size.Y));
+            places.Add(new Rect(named.Right + gap, y, size.X, size.Y));
         }
-    }
 
-    static IEnumerable<float> Steps(float from, float to)
-    {
-        for (var at = from; at <= to; at += 4)
-            yield return at;
+        return places.Cast<Rect?>().FirstOrDefault(place => place is { } area
+            && area.Left >= 0 && area.Bottom >= 0 && area.Right <= Screen.Width && area.Top <= Screen.Height && isClear(area));
     }
 
     static bool IsPressable(SceneObject node) => node.Get<Button>() is not { Interactable: false };

@@ -25,12 +25,6 @@ public sealed class Tooltip : Component
     /// <summary>What a place costs that covers its own button, another control, or a label: the first place that costs nothing is taken.</summary>
     const float OwnButtonCost = 1000, OtherButtonCost = 100, LabelCost = 10;
 
-    /// <summary>
-    /// Design pixels that a name may stand from its button and still read as its own, where a place nearer would cover a word or a
-    /// neighbour: as when a taller button beside it leaves the name room only a little higher up.
-    /// </summary>
-    const float MostAwayInDesign = 24;
-
     static Tooltip? instance;
 
     public Sprite back = null!;
@@ -111,9 +105,6 @@ public sealed class Tooltip : Component
         return view.Get<Tooltip>();
     }
 
-    /// <summary>Screen pixels that a name may stand from its button and still read as its own.</summary>
-    public static float MostAway => MostAwayInDesign * PixelsPerDesign();
-
     /// <summary>Screen pixels to a design pixel of the interface.</summary>
     static float PixelsPerDesign() => Screen.Height / (UIManager.Instance.uiRoot?.Height ?? Screen.Height);
 
@@ -121,9 +112,9 @@ public sealed class Tooltip : Component
     /// The screen areas of the controls that a press can take now, but its own: each as far as its picture or its hit area reaches
     /// and its list leaves it in sight. A shield that closes a popup, as large as most of the screen, is no control.
     /// </summary>
-    static List<(SceneObject Node, Rect Area)> ControlsInSight(SceneObject own)
+    static List<Rect> ControlsInSight(SceneObject own)
     {
-        var areas = new List<(SceneObject, Rect)>();
+        var areas = new List<Rect>();
         var seen = new HashSet<SceneObject>();
         foreach (var node in Scene.FindAll<Button>().Where(button => button.Interactable).Select(button => button.Node).Concat(Scene.FindAll<Tip>().Select(tip => tip.Node)))
         {
@@ -134,7 +125,7 @@ public sealed class Tooltip : Component
             if (area is not { Width: > 0, Height: > 0 } || IsShield(area) || !IsInSight(node, area))
                 continue;
 
-            areas.Add((node, area));
+            areas.Add(area);
         }
 
         return areas;
@@ -189,40 +180,20 @@ public sealed class Tooltip : Component
     }
 
     /// <summary>
-    /// The middle of the first place that covers neither its button, nor another control, nor a word of the screen, and whose nearest
-    /// control is its own button, so that the name reads as that button's and not a neighbour's; or else of the first such place nearer
-    /// another control, or else of the place that covers least. It looks under the pointer first, then centred under, over and beside
-    /// the button, a little further out each time, then along the row under the button, then over the button, then beside it and up
-    /// and down its side, as in a column of tabs, and at last over the whole screen, nearest the pointer first. A button as wide as a
-    /// row of a list, with its kin above and below, may have its name over its own plate beside the pointer, though not over the row's
-    /// words.
+    /// The middle of the first place that covers neither its button, nor another control, nor a word of the screen, or else of the
+    /// place that covers least. It looks under the pointer first, then along the row under the button, then over the button, then
+    /// beside it and up and down its side, as in a column of tabs, and at last over the whole screen, nearest the pointer first. A
+    /// button as wide as a row of a list, with its kin above and below, may have its name over its own plate beside the pointer, though
+    /// not over the row's words.
     /// </summary>
     static Vector2 Choose(Rect button, Vector2 size, SceneObject own)
     {
         var cost = Costs(button, size, own);
-        var isOwn = NearestIsOwn(button, own);
         var wide = button.Width >= WideButtonShare * size.X;
         var (best, bestCost) = (Below(button, size), float.MaxValue);
-        Vector2? firstClear = null;
         var marked = own.Get<Tip>()?.mark is not null;
-        var places = (marked ? OverOwnButton(button, size) : []).Concat(Places(button, size, wide).Take(3)).Concat(wide ? [] : Centred(button, size));
-        foreach (var place in places.Concat(wide ? [] : Around(button, size)).Concat(Places(button, size, wide)))
-        {
-            var middle = OnScreen(place, size);
-            var area = Rect.Around(middle, size);
-            var placeCost = cost(area);
-            if (placeCost == 0 && isOwn(area))
-                return middle;
-            if (placeCost == 0)
-                firstClear ??= middle;
-            if (placeCost < bestCost)
-                (best, bestCost) = (middle, placeCost);
-        }
-
-        if (firstClear is { } clear)
-            return clear;
-
-        foreach (var place in Anywhere(size))
+        var places = (marked ? OverOwnButton(button, size) : []).Concat(Places(button, size, wide).Take(3));
+        foreach (var place in places.Concat(wide ? [] : Around(button, size)).Concat(Places(button, size, wide)).Concat(Anywhere(size)))
         {
             var middle = OnScreen(place, size);
             var placeCost = cost(Rect.Around(middle, size));
@@ -246,39 +217,13 @@ public sealed class Tooltip : Component
         return area => cost(area) == 0;
     }
 
-    /// <summary>
-    /// Judges the places of a name as the tooltip does, from the screen as it is now: whether one reads as its button's own, its nearest
-    /// control being that button, within <see cref="MostAway"/> of it.
-    /// </summary>
-    public static Func<Rect, bool> ByItsOwn(Tip tip) => NearestIsOwn(tip.ScreenArea, tip.Node);
-
-    /// <summary>The control nearer the middle of a name than the button it names, if any: the one a player would take it for.</summary>
-    public static Func<Rect, SceneObject?> NearerControl(Tip tip)
-    {
-        var (button, controls) = (tip.ScreenArea, ControlsInSight(tip.Node));
-        return area => controls.Where(control => Apart(control.Area, area.Center) < Apart(button, area.Center))
-            .OrderBy(control => Apart(control.Area, area.Center)).Select(control => control.Node).FirstOrDefault();
-    }
-
-    static Func<Rect, bool> NearestIsOwn(Rect button, SceneObject own)
-    {
-        var (controls, away) = (ControlsInSight(own), MostAway);
-        return area => Between(area, button) <= away && controls.All(control => Apart(control.Area, area.Center) >= Apart(button, area.Center));
-    }
-
-    /// <summary>Screen pixels from a point to the nearest point of an area, none within it.</summary>
-    static float Apart(Rect area, Vector2 point) => Vector2.Distance(point, Vector2.Clamp(point, area.Min, area.Max));
-
-    /// <summary>Screen pixels between two areas, none where they meet.</summary>
-    public static float Between(Rect a, Rect b) => Vector2.Max(Vector2.Zero, Vector2.Max(a.Min - b.Max, b.Min - a.Max)).Length();
-
     static Func<Rect, float> Costs(Rect button, Vector2 size, SceneObject own)
     {
         // The numbers of a fight rise and fade within a second: a name that shunned them would stand away from its button for nothing.
         var labels = LabelsInSight.Areas([instance?.Node, .. Scene.FindAll<DamageUIManager>().Select(numbers => numbers.Node)]);
         var controls = ControlsInSight(own);
         var wide = button.Width >= WideButtonShare * size.X;
-        return area => (area.Overlaps(button) && !wide ? OwnButtonCost : 0) + (OtherButtonCost * controls.Count(control => Meets(control.Area, area)))
+        return area => (area.Overlaps(button) && !wide ? OwnButtonCost : 0) + (OtherButtonCost * controls.Count(control => Meets(control, area)))
             + (LabelCost * labels.Count(label => Meets(label, area)));
     }
 
@@ -311,23 +256,6 @@ public sealed class Tooltip : Component
         return columns.Select(x => new Vector2(x, under))
             .Concat(columns.Select(x => new Vector2(x, button.Top + Gap + half.Y)))
             .Concat(rows.SelectMany(y => (Vector2[])[new(button.Left - Gap - half.X, y), new(button.Right + Gap + half.X, y)]));
-    }
-
-    /// <summary>
-    /// The places centred on the button under it, over it and beside it, from across the gap out to <see cref="MostAway"/>: a name there
-    /// reads as the button's own, where one at its corner may stand nearer a neighbour.
-    /// </summary>
-    static IEnumerable<Vector2> Centred(Rect button, Vector2 size)
-    {
-        var half = size / 2;
-        const float along = 4;
-        foreach (var away in Steps(Gap, MathF.Max(Gap, MostAway), along))
-        {
-            yield return new Vector2(button.Center.X, button.Bottom - away - half.Y);
-            yield return new Vector2(button.Center.X, button.Top + away + half.Y);
-            yield return new Vector2(button.Left - away - half.X, button.Center.Y);
-            yield return new Vector2(button.Right + away + half.X, button.Center.Y);
-        }
     }
 
     static IEnumerable<float> Steps(float from, float to, float step)
