@@ -598,11 +598,15 @@ public class RoomTests
         Assert.True(lineEnd <= end, $"The line ends at {lineEnd}, past the room's floor at {end}.");
     });
 
+    #region The line of a refused drop
+
     /// <summary>
-    /// Each drop that is refused, or swaps, says so over the room, and at no moment while it shows does its plate cover a part of a figure
-    /// that it names, wherever that figure flies back or comes in: the one let go, the one it was let go on, the one a swap sent back.
-    /// In a room with space to spare it covers no figure at all, named or not, though they stroll. The plate stays within the room and
-    /// the window, clear of the team's row and the room's buttons.
+    /// Each drop that is refused, or swaps, says so over the room, by what it is about: the slot that refused, the figure that a swap sent
+    /// back, the one a figure was let go on, or the one that flies back. Once the figures it names have landed, its plate stands within a
+    /// glance of that, and at no moment does it cover a part of a figure that it names, wherever that figure flies back or comes in. It
+    /// covers the head of no other figure while a place within reach leaves every head clear, in an empty room, a room of 8 and a crowd
+    /// of 24; with space to spare, one that walks in under it moves it. The plate stays within the room and the window, clear of the
+    /// team's row and the room's buttons.
     /// </summary>
     [Theory]
     [InlineData("other grade", "en", 1136, 640)]
@@ -622,14 +626,27 @@ public class RoomTests
     [InlineData("fallen in the slot", "zh", 1280, 1024, "space")]
     [InlineData("twin in the slot", "en", 1900, 1000, "space")]
     [InlineData("other grade", "zh", 1900, 1000, "space")]
-    [InlineData("other grade", "en", 1136, 640, "full")]
-    [InlineData("full team", "zh", 1136, 640, "full")]
-    [InlineData("fallen in the slot", "en", 1900, 1000, "full")]
-    public void ADropsLineHidesNoFigureThatItNames(string drop, string language, int width, int height, string company = "a few") => Fresh.Run(() =>
+    [InlineData("press on a locked slot", "en", 1136, 640, "space")]
+    [InlineData("other grade", "en", 1136, 640, "8")]
+    [InlineData("locked slot", "en", 1136, 640, "8")]
+    [InlineData("fallen in the slot", "zh", 1136, 640, "8")]
+    [InlineData("full team", "en", 1900, 1000, "8")]
+    [InlineData("twin in the slot", "zh", 1900, 1000, "8")]
+    [InlineData("press on a locked slot", "zh", 1136, 640, "8")]
+    [InlineData("other grade", "en", 1136, 640, "24")]
+    [InlineData("other grade", "zh", 1900, 1000, "24")]
+    [InlineData("locked slot", "en", 1136, 640, "24")]
+    [InlineData("locked slot", "zh", 1900, 1000, "24")]
+    [InlineData("fallen in the slot", "en", 1136, 640, "24")]
+    [InlineData("fallen in the slot", "zh", 1900, 1000, "24")]
+    [InlineData("full team", "zh", 1136, 640, "24")]
+    [InlineData("twin in the slot", "en", 1900, 1000, "24")]
+    [InlineData("press on a locked slot", "en", 1900, 1000, "24")]
+    public void ADropsLineStandsByWhatItIsAboutAndHidesNoFigureThatItNames(string drop, string language, int width, int height, string company = "a few") => Fresh.Run(() =>
     {
-        // Beside the three that the line speaks of: a few more strolling; none, with space to spare, and one of the three that the line
-        // does not name walks in under it while it shows; or a room at its limit, with no clear place at all.
-        var others = company switch { "space" => 0, "full" => 17, _ => 5 };
+        // Beside the three that the line speaks of: a few more strolling; none, and one of the three that the line does not name walks
+        // in under it while it shows; or as many as make a room of 8 or a crowd of 24.
+        var others = company switch { "space" => 0, "8" => 5, "24" => 21, _ => 5 };
         using var player = Player.OnMainScreen(
             () =>
             {
@@ -658,14 +675,19 @@ public class RoomTests
                 slot.EquipUnit(fighter);
         }
 
+        // What the line names, and what it is about: a slot, or the first of the figures named.
         var (target, named) = drop switch
         {
-            "other grade" => ((Target)other, new[] { dragged.unit!, other.unit! }),
+            "other grade" => ((Target)other, new[] { other.unit!, dragged.unit! }),
             "full team" => ("BattleArea", [dragged.unit!]),
             "locked slot" => ("UnitSlot5", [dragged.unit!]),
+            "press on a locked slot" => ("UnitSlot5", []),
             _ => ("UnitSlot0", [fighter]),
         };
-        player.Carry(dragged, target);
+        if (named.Length == 0)
+            player.Click(target);
+        else
+            player.Carry(dragged, target);
         var refusal = DropRefusal.Instance!;
         Assert.NotNull(refusal.Shown);
 
@@ -675,7 +697,9 @@ public class RoomTests
         var kept = Enumerable.Range(0, UnitInventory.MAX_EQUIP_SLOT).Select(slot => $"UnitSlot{slot}").Append("Potion").Append(nameof(PopulationUI))
             .Select(name => player.Find(name)).Select(node => (node.Name, Box: node.GetInChildren<BoxCollider>() is { } box ? OnScreen(box.Node, box.Bounds) : default))
             .Where(control => !control.Box.IsEmpty).ToList();
-        var looks = 0;
+        var slotAbout = target.Name is { } slotName && slotName.StartsWith("UnitSlot", StringComparison.Ordinal) && drop != "fallen in the slot" && drop != "twin in the slot"
+            ? kept.Single(control => control.Name == slotName).Box : (Rect?)null;
+        var (looks, settledLooks) = (0, 0);
         while (refusal.Shown is not null && looks < 400)
         {
             looks++;
@@ -685,17 +709,30 @@ public class RoomTests
             foreach (var control in kept.Where(control => control.Box.Overlaps(plate)))
                 Assert.Fail($"The line {plate} lies over {control.Name} {control.Box}.");
 
-            var watched = Scene.FindAll<RoomUnit>().Where(avatar => (company == "space" || named.Contains(avatar.unit!)) && avatar.isShow && avatar.model is not null);
-            foreach (var figure in watched.Where(figure => OnScreen(figure.model!.Node, figure.model.DrawnBounds()).Overlaps(plate)))
+            var shown = Scene.FindAll<RoomUnit>().Where(avatar => avatar.isShow && avatar.model is not null).ToList();
+            foreach (var figure in shown.Where(figure => named.Contains(figure.unit!) && Drawn(figure).Overlaps(plate)))
             {
-                for (var x = plate.Left; x <= plate.Right; x += 4)
+                if (Points(plate, figure, Drawn(figure)).Take(1).ToList() is [var point])
+                    Assert.Fail($"{refusal.Shown} ({plate}), after {looks} looks, covers {figure.unit!.unitData.name} (named) at {point}.");
+            }
+
+            var namedFigures = shown.Where(figure => named.Contains(figure.unit!)).ToList();
+            if (namedFigures.Count == named.Length && namedFigures.TrueForAll(figure => figure.IsAtEase))
+            {
+                settledLooks++;
+                var about = slotAbout ?? Drawn(namedFigures.First(figure => figure.unit == named[0]));
+                var far = DropRefusal.Distance(plate, about);
+                Assert.True(far <= DropRefusal.Reach + Slack, $"{refusal.Shown} ({plate}), after {looks} looks, stands {far:0} px from what it is about ({about}).");
+
+                // Heads: the top share of what each other figure draws. A place within reach that clears every head by a margin, and
+                // every named figure and control, shows that the line could have left them all clear.
+                var heads = shown.Where(figure => !named.Contains(figure.unit!)).Select(figure => (Figure: figure, Head: Head(Drawn(figure)))).ToList();
+                var covered = heads.Where(head => head.Head.Overlaps(plate) && Points(plate, head.Figure, head.Head).Any()).Select(head => head.Figure.unit!.unitData.name).ToList();
+                if (covered.Count > 0 && (company == "space" || settledLooks == 1))
                 {
-                    for (var y = plate.Bottom; y <= plate.Top; y += 4)
-                    {
-                        var world = camera.ScreenToWorld(new Vector2(x, y), figure.model!.Node.Position.Z);
-                        var whose = named.Contains(figure.unit!) ? "named" : "not named";
-                        Assert.False(figure.model.Covers(figure.model.Node.ToLocal(world).XY()), $"{refusal.Shown} ({plate}), after {looks} looks, covers {figure.unit!.unitData.name} ({whose}) at {x}, {y}.");
-                    }
+                    var avoid = heads.Select(head => Wider(head.Head)).Concat(namedFigures.Select(figure => Wider(Drawn(figure)))).Concat(kept.Select(control => Wider(control.Box))).ToList();
+                    var clear = ClearPlace(plate.Size, about, avoid);
+                    Assert.True(clear is null, $"{refusal.Shown} ({plate}), after {looks} looks, covers the heads of {string.Join(", ", covered)}, though {clear} within reach covers none.");
                 }
             }
 
@@ -709,13 +746,62 @@ public class RoomTests
         }
 
         Assert.True(looks > 20, $"The line showed for only {looks * 3} frames.");
+        Assert.True(settledLooks > 5, $"The figures that the line names came to rest for only {settledLooks * 3} of its frames.");
 
         Rect OnScreen(SceneObject node, Rect box)
         {
             var (a, b) = (camera.WorldToScreen(node.ToWorld(box.Min.WithZ())), camera.WorldToScreen(node.ToWorld(box.Max.WithZ())));
             return Rect.Between(Vector2.Min(a, b), Vector2.Max(a, b));
         }
+
+        Rect Drawn(RoomUnit figure) => OnScreen(figure.model!.Node, figure.model.DrawnBounds());
+
+        // The points of the plate, four pixels apart, where the figure draws within the part given of its box.
+        IEnumerable<Vector2> Points(Rect plate, RoomUnit figure, Rect part)
+        {
+            var common = plate.Intersect(part);
+            for (var x = common.Left; x <= common.Right; x += 4)
+            {
+                for (var y = common.Bottom; y <= common.Top; y += 4)
+                {
+                    var world = camera.ScreenToWorld(new Vector2(x, y), figure.model!.Node.Position.Z);
+                    if (figure.model.Covers(figure.model.Node.ToLocal(world).XY()))
+                        yield return new Vector2(x, y);
+                }
+            }
+        }
+
+        // A place for a plate of the size given, in the room below the team's row and within reach of what the line is about, that
+        // meets none of the boxes given.
+        Rect? ClearPlace(Vector2 size, Rect about, List<Rect> avoid)
+        {
+            var floor = (Left: OnScreen(room.Node, room.roomRect).Left, Right: OnScreen(room.Node, room.roomRect).Right);
+            var top = Math.Min(walls.Top, kept.Where(control => control.Name.StartsWith("UnitSlot", StringComparison.Ordinal)).Min(control => control.Box.Bottom)) - Slack;
+            for (var y = walls.Bottom + Slack; y + size.Y <= top; y += 4)
+            {
+                for (var x = floor.Left + Slack; x + size.X <= floor.Right - Slack; x += 4)
+                {
+                    var place = new Rect(x, y, size.X, size.Y);
+                    if (DropRefusal.Distance(place, about) <= DropRefusal.Reach - Margin && !avoid.Exists(box => box.Overlaps(place)))
+                        return place;
+                }
+            }
+
+            return null;
+        }
     });
+
+    /// <summary>
+    /// Design pixels of room that the line's search needs about a place to be sure to find it: the margins that it keeps, and a step of
+    /// its search.
+    /// </summary>
+    const float Slack = 24, Margin = 16;
+
+    static Rect Head(Rect drawn) => drawn with { Y = drawn.Top - (drawn.Height * 0.4f), Height = drawn.Height * 0.4f };
+
+    static Rect Wider(Rect box) => new(box.X - Margin, box.Y - Margin, box.Width + (2 * Margin), box.Height + (2 * Margin));
+
+    #endregion
 
     [Fact]
     public void ARoomThatARewardTookOverItsLimitSaysBy() => Fresh.Run(() =>

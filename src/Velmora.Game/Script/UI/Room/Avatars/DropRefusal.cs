@@ -1,9 +1,10 @@
 namespace Velmora.UI;
 
 /// <summary>
-/// The short line that says why a drop was not taken, or what a swap sent back. It stands over the room near the figures it speaks of,
-/// and never over them: the player reads the line and sees the figure that it names at once. Where the room leaves space, it covers no
-/// other figure either; only in a crowd does it lie over the figures it does not name, as little of them as it can.
+/// The short line that says why a drop was not taken, or what a swap sent back. It stands by what it is about (the slot refused, the
+/// figure that goes back, the one a figure was let go on), within a glance of it, and never over a figure that it names or a control.
+/// Where the room leaves space there, it covers no other figure either; in a crowd it lies over legs and bodies before heads, wraps to
+/// two shorter lines if that covers fewer heads, and covers the fewest heads that a place within reach allows.
 /// </summary>
 public sealed class DropRefusal : Component
 {
@@ -19,19 +20,29 @@ public sealed class DropRefusal : Component
     /// <summary>Design pixels kept clear between the line and the room's sides, and between the line and a figure it avoids.</summary>
     const float SideRoom = 12, Gap = 8;
 
-    /// <summary>Design pixels of the plate around the printed text, and the plate's widest.</summary>
-    const float PlatePadding = 28, WidestPlate = 380;
+    /// <summary>
+    /// Design pixels, at most, between the plate's edge and what the line is about: near enough that the eye takes both in at once.
+    /// </summary>
+    public const float Reach = 40;
+
+    /// <summary>Design pixels of the plate around the printed text, across and up, and the plate's widest.</summary>
+    const float PlatePadding = 28, PlateRise = 16, WidestPlate = 380;
+
+    /// <summary>The text's box on one line, and on two: a line this wide or wider may wrap to stand between figures.</summary>
+    static readonly Vector2 OneLine = new(WidestPlate - 20, 32), TwoLines = new(WidestPlate - 20, 56);
+
+    const float WrapsFrom = 240;
 
     /// <summary>Steps of the search for a place, in design pixels.</summary>
     const float StepAcross = 16, StepUp = 8;
 
     /// <summary>
-    /// What covering another figure costs in a crowd, per square design pixel of its box, against a design pixel of distance from the
-    /// place wanted: its head most of all.
+    /// Design pixels by which another figure may reach into the margin kept around it before the line moves: one that only sways by the
+    /// line leaves it where it is, and one that walks at it moves it a step before it gets there.
     /// </summary>
-    const float OtherCost = 1, HeadCost = 4;
+    const float Sway = Gap / 2;
 
-    /// <summary>Real seconds between looks for a clear place while the line lies over figures that a crowd left it no room beside.</summary>
+    /// <summary>Real seconds between looks for a better place while the line lies over figures that a crowd left it no room beside.</summary>
     const float LookAgainSeconds = 0.5f;
 
     /// <summary>The top share of a figure's box that holds its head and hat.</summary>
@@ -47,11 +58,19 @@ public sealed class DropRefusal : Component
     /// <summary>The units that the line speaks of, while it shows: their figures are kept in sight wherever they go.</summary>
     readonly List<BOUnit> named = [];
 
+    /// <summary>The unit or the control that the line is about, which it stands by.</summary>
+    BOUnit? subject;
+
+    SceneObject? control;
+
     Vector2 near;
 
-    /// <summary>Whether the line stands clear of every figure and of every way back, and when it last looked for such a place.</summary>
-    bool clear;
+    /// <summary>What the place taken covers, as it was when it was taken, and when the line last looked for a better one.</summary>
+    Cost taken;
     double lookedAt;
+
+    /// <summary>Whether every figure named stood at rest at the last frame: when the last of them lands, the line looks again.</summary>
+    bool wasResting;
 
     /// <summary>What the player last read here, while it shows.</summary>
     public string? Shown => panel.Node.IsActive ? line.Text : null;
@@ -61,97 +80,141 @@ public sealed class DropRefusal : Component
 
     public static DropRefusal? Instance => RoomUnit.roomUnitPool.Node.GetInChildren<DropRefusal>();
 
-    /// <summary>Plays the refusal sound and shows the line by a point of the world, clear of the figures of the units it names.</summary>
+    /// <summary>
+    /// Plays the refusal sound and shows the line by the first unit in sight that it names, clear of all of them; by a point of the
+    /// world when none is in sight.
+    /// </summary>
     public void Say(string text, Vector3 spot, params BOUnit?[] units)
     {
         SoundManager.Refuse();
         Tell(text, spot, units);
     }
 
-    /// <summary>Shows the line by a point of the world, for a drop that was taken but did less than the player may have meant.</summary>
-    public void Tell(string text, Vector3 spot, params BOUnit?[] units)
+    /// <summary>Plays the refusal sound and shows the line by a control, such as the slot that refused, clear of the units it names.</summary>
+    public void Say(string text, SceneObject by, params BOUnit?[] units)
+    {
+        SoundManager.Refuse();
+        Show(text, by.Position, by, units);
+    }
+
+    /// <summary>Shows the line by the first unit it names, for a drop that was taken but did less than the player may have meant.</summary>
+    public void Tell(string text, Vector3 spot, params BOUnit?[] units) => Show(text, spot, null, units);
+
+    void Show(string text, Vector3 spot, SceneObject? by, BOUnit?[] units)
     {
         line.Text = text;
-        plate.Size = new Vector2(Math.Min(WidestPlate, line.PrintedSize.X + PlatePadding), plate.Size.Y);
         named.Clear();
         named.AddRange(units.OfType<BOUnit>());
+        (subject, control) = (named.FirstOrDefault(), by);
         near = Node.ToLocal(spot).XY();
+        wasResting = false;
         panel.Node.SetActive(true);
-        Place();
+        Place(Figures(), moveOnlyIfBetter: false);
         Run(FadeAway(ShownSeconds(text)), nameof(FadeAway));
     }
 
     /// <summary>
-    /// A figure named that walks, or comes into the room, under the line moves it out of the way; so does any other figure that reaches
-    /// it while it stands clear. A line that a crowd left over figures looks for a clear place now and then, and moves only to one.
+    /// When something comes under the line (a figure it names, one that walks in, one that it names walking off out of reach), or the last
+    /// figure it names lands, it looks for a better place at once; while a crowd leaves it over figures, now and then too. It moves only
+    /// to a place that is better.
     /// </summary>
     protected override void OnUpdate()
     {
-        if (!panel.Node.IsActive || named.Count == 0)
+        if (!panel.Node.IsActive)
             return;
 
-        var box = Box;
         var figures = Figures();
-        if (figures.Any(figure => figure.IsNamed && figure.Body.Overlaps(box)))
-            Place(figures, onlyIfClear: false);
-        else if (figures.Any(figure => !figure.IsNamed && figure.Reach.Overlaps(box)) && (clear || Clock.RealTime - lookedAt >= LookAgainSeconds))
-            Place(figures, onlyIfClear: !clear);
+        var now = Measure(Box, figures, Controls(), About(figures), Sway);
+        var landed = !wasResting && figures.TrueForAll(figure => figure.Kind != Kind.Named || figure.IsResting);
+        wasResting = figures.TrueForAll(figure => figure.Kind != Kind.Named || figure.IsResting);
+        if (landed || now.Key.CompareTo(taken.Key) > 0 || (!now.IsClear && Clock.RealTime - lookedAt >= LookAgainSeconds))
+            Place(figures, moveOnlyIfBetter: true);
     }
 
-    void Place() => Place(Figures(), onlyIfClear: false);
-
     /// <summary>
-    /// The place within the room that covers, in this order of weight: the least of the figures named and of the controls, of the way by
-    /// which a figure named flies back, and of the other figures and their ways, each of them none where the room leaves space; and the
-    /// nearest the place wanted among those.
+    /// The place within the room that is, in this order: over no figure named and no control, over none of the way by which a figure
+    /// named flies back, within reach of what the line is about, over the fewest heads and the least of them, over no other figure, and
+    /// the nearest the place wanted with the least of the others covered. A long line that covers heads on one line tries two.
     /// </summary>
-    void Place(List<Figure> figures, bool onlyIfClear)
+    void Place(List<Figure> figures, bool moveOnlyIfBetter)
     {
         lookedAt = Clock.RealTime;
         var controls = Controls();
-        var size = plate.Size;
+        var about = About(figures);
+        var wrapped = line.Size.Y > OneLine.Y;
+        var current = Measure(Box, figures, controls, about, Sway);
+
+        var (spot, cost) = Search(Fit(false), figures, controls, about);
+        var twoLines = false;
+        if (cost.Weight.Heads > 0 && Fit(false).X >= WrapsFrom && Search(Fit(true), figures, controls, about) is var (wrappedSpot, wrappedCost)
+            && wrappedCost.Rank.CompareTo(cost.Rank) < 0)
+        {
+            (spot, cost, twoLines) = (wrappedSpot, wrappedCost, true);
+        }
+
+        if (moveOnlyIfBetter && cost.Key.CompareTo(current.Key) >= 0)
+        {
+            Fit(wrapped);
+            taken = current;
+            return;
+        }
+
+        plate.Size = Fit(twoLines);
+        panel.Node.LocalPosition = spot.WithZ();
+        taken = cost;
+    }
+
+    /// <summary>Sets the text's box for one line or two, and gives the plate's size that the text then takes.</summary>
+    Vector2 Fit(bool twoLines)
+    {
+        line.Size = OneLine;
+        if (twoLines)
+            line.Size = TwoLines with { X = Math.Min(TwoLines.X, (line.PrintedSize.X / 2) + PlatePadding) };
+        var printed = line.PrintedSize;
+        return new Vector2(Math.Min(WidestPlate, printed.X + PlatePadding), Math.Max(40, printed.Y + PlateRise));
+    }
+
+    (Vector2 Spot, Cost Cost) Search(Vector2 size, List<Figure> figures, List<Rect> controls, Rect about)
+    {
         var area = Area();
         var (low, high) = (area.Min + (size / 2), Vector2.Max(area.Min + (size / 2), area.Max - (size / 2)));
-        var wanted = Wanted(figures, size);
+        var wanted = Wanted(about, size);
         var best = Vector2.Clamp(wanted, low, high);
-        var bestCost = (Forbidden: float.MaxValue, Path: float.MaxValue, Crowded: 1, Others: float.MaxValue);
+        var bestCost = Cost.Worst;
         for (var y = low.Y; y <= high.Y; y += StepUp)
         {
             for (var x = low.X; x <= high.X; x += StepAcross)
             {
                 var spot = new Vector2(x, y);
-                var box = Rect.Around(spot, size);
-                var (forbidden, path, others) = Cost(box, figures);
-                forbidden += controls.Sum(control => Covered(box, control));
-                var cost = (Forbidden: forbidden, Path: path, Crowded: others > 0 ? 1 : 0, Others: others + Vector2.Distance(spot, wanted));
+                var cost = Measure(Rect.Around(spot, size), figures, controls, about);
+                cost = cost with { Others = cost.Others + Vector2.Distance(spot, wanted) };
                 if (cost.CompareTo(bestCost) < 0)
                     (best, bestCost) = (spot, cost);
             }
         }
 
-        var isClear = bestCost is { Forbidden: 0, Path: 0, Crowded: 0 };
-        if (onlyIfClear && !isClear)
-            return;
-
-        clear = isClear;
-        panel.Node.LocalPosition = best.WithZ();
+        return (best, bestCost);
     }
 
-    /// <summary>Just above the figures named, or above the spot given when the line names none in sight.</summary>
-    Vector2 Wanted(List<Figure> figures, Vector2 size)
+    /// <summary>What the line is about: the control given, or the body of the unit it names first where that figure comes to rest.</summary>
+    Rect About(List<Figure> figures)
     {
-        var bodies = figures.Where(figure => figure.IsNamed).Select(figure => figure.Body).ToList();
-        if (bodies.Count == 0)
-            return near + new Vector2(0, size.Y);
+        if (control is not null && BoxOf(control, 0) is { } box)
+            return box;
 
-        var around = bodies.Aggregate((a, b) => a.Union(b));
-        return new Vector2(around.Center.X, around.Top + Gap + (size.Y / 2));
+        var rests = figures.Where(figure => figure.Unit == subject && figure.Kind == Kind.Named).Select(figure => figure.Body).ToList();
+        return rests.Count > 0 ? rests[^1] : Rect.Around(near, Vector2.Zero);
     }
 
-    /// <summary>What the place covers of the figures named, of the way a figure named flies back, and (weighed) of the others.</summary>
-    static (float Named, float Path, float Others) Cost(Rect box, List<Figure> figures)
+    /// <summary>Just above what the line is about; just under a control, which stands over the room.</summary>
+    Vector2 Wanted(Rect about, Vector2 size) => control is not null
+        ? new Vector2(about.Center.X, about.Bottom - Gap - (size.Y / 2))
+        : new Vector2(about.Center.X, about.Top + Gap + (size.Y / 2));
+
+    /// <summary>What a place of the plate covers, how far it stands from what the line is about, and what it covers of the others.</summary>
+    static Cost Measure(Rect box, List<Figure> figures, List<Rect> controls, Rect about, float sway = 0)
     {
-        var (named, path, others) = (0f, 0f, 0f);
+        var (named, path, heads, headArea, others) = (0f, 0f, 0, 0f, 0f);
         foreach (var figure in figures)
         {
             var body = figure.Body;
@@ -164,12 +227,24 @@ public sealed class DropRefusal : Component
                     path += Covered(box, body);
                     break;
                 default:
-                    others += (Covered(box, body) * OtherCost) + (Covered(box, body with { Y = body.Top - (body.Height * HeadShare), Height = body.Height * HeadShare }) * HeadCost);
+                    body = new Rect(body.X + sway, body.Y + sway, body.Width - (2 * sway), body.Height - (2 * sway));
+                    var head = Covered(box, body with { Y = body.Top - (body.Height * HeadShare), Height = body.Height * HeadShare });
+                    (heads, headArea, others) = (heads + (head > 0 && !figure.IsWay ? 1 : 0), headArea + head, others + Covered(box, body));
                     break;
             }
         }
 
-        return (named, path, others);
+        named += controls.Sum(control => Covered(box, control));
+        var far = Math.Max(0, Distance(box, about) - Reach);
+        return new Cost(new Weight(named, path, far, heads, headArea), others > 0 ? 1 : 0, others);
+    }
+
+    /// <summary>The design pixels between two boxes' nearest edges; none where they meet.</summary>
+    public static float Distance(Rect a, Rect b)
+    {
+        var across = Math.Max(0, Math.Max(a.Left - b.Right, b.Left - a.Right));
+        var up = Math.Max(0, Math.Max(a.Bottom - b.Top, b.Bottom - a.Top));
+        return MathF.Sqrt((across * across) + (up * up));
     }
 
     static float Covered(Rect box, Rect body)
@@ -178,19 +253,33 @@ public sealed class DropRefusal : Component
         return common.IsEmpty ? 0 : common.Width * common.Height;
     }
 
+    /// <summary>What a place must not cover, in order of weight: a figure named or a control, a named figure's way, a place out of reach, heads.</summary>
+    readonly record struct Weight(float Named, float Path, float Far, int Heads, float HeadArea) : IComparable<Weight>
+    {
+        public int CompareTo(Weight other) => (Named, Path, Far, Heads, HeadArea).CompareTo((other.Named, other.Path, other.Far, other.Heads, other.HeadArea));
+    }
+
+    /// <summary>A place's weight, whether it lies over any other figure, and how much of them it covers with its distance from the place wanted.</summary>
+    readonly record struct Cost(Weight Weight, int Crowded, float Others) : IComparable<Cost>
+    {
+        public static readonly Cost Worst = new(new Weight(float.MaxValue, float.MaxValue, float.MaxValue, int.MaxValue, float.MaxValue), 1, float.MaxValue);
+
+        /// <summary>What the place covers and its reach, without the distance from the place wanted.</summary>
+        public (Weight, int) Rank => (Weight, Crowded);
+
+        /// <summary>What makes a place worth moving to: no share of a head more or less, only a head, a figure or the reach.</summary>
+        public (float, float, float, int, int) Key => (Weight.Named, Weight.Path, Weight.Far, Weight.Heads, Crowded);
+
+        public bool IsClear => Weight is { Named: 0, Path: 0, Far: 0, Heads: 0 } && Crowded == 0;
+
+        /// <summary>Whether it is worse for what it covers or its reach; the distance from the place wanted alone makes it no worse.</summary>
+        public int CompareTo(Cost other) => (Weight, Crowded, Others).CompareTo((other.Weight, other.Crowded, other.Others));
+    }
+
     enum Kind { Named, OnItsWay, Other }
 
     /// <summary>A figure in sight as a box of what it draws, a little wider all round; or a box it passes on its way back to its spot.</summary>
-    readonly record struct Figure(Rect Body, Kind Kind)
-    {
-        public bool IsNamed => Kind == Kind.Named;
-
-        /// <summary>
-        /// What it draws, with half the margin: a figure that only sways by the line leaves it where it is, and one that walks at it moves
-        /// it a step before it gets there.
-        /// </summary>
-        public Rect Reach => new(Body.X + (Gap / 2), Body.Y + (Gap / 2), Body.Width - Gap, Body.Height - Gap);
-    }
+    readonly record struct Figure(BOUnit Unit, Rect Body, Kind Kind, bool IsResting, bool IsWay = false);
 
     List<Figure> Figures()
     {
@@ -207,7 +296,7 @@ public sealed class DropRefusal : Component
             var (a, b) = (Node.ToLocal(model.Node.ToWorld(drawn.Min.WithZ())).XY(), Node.ToLocal(model.Node.ToWorld(drawn.Max.WithZ())).XY());
             var body = Rect.Between(Vector2.Min(a, b) - new Vector2(Gap), Vector2.Max(a, b) + new Vector2(Gap));
             var kind = named.Contains(unit) ? Kind.Named : Kind.Other;
-            figures.Add(new Figure(body, kind));
+            figures.Add(new Figure(unit, body, kind, avatar.IsAtEase));
             if (avatar.ReturnSpot is not { } home)
                 continue;
 
@@ -215,7 +304,8 @@ public sealed class DropRefusal : Component
             for (var step = 1; step <= PathSteps; step++)
             {
                 var part = shift * step / PathSteps;
-                figures.Add(new Figure(body with { X = body.X + part.X, Y = body.Y + part.Y }, step == PathSteps ? kind : kind == Kind.Named ? Kind.OnItsWay : Kind.Other));
+                var stepKind = step == PathSteps ? kind : kind == Kind.Named ? Kind.OnItsWay : Kind.Other;
+                figures.Add(new Figure(unit, body with { X = body.X + part.X, Y = body.Y + part.Y }, stepKind, avatar.IsAtEase, step < PathSteps));
             }
         }
 
@@ -226,17 +316,17 @@ public sealed class DropRefusal : Component
     List<Rect> Controls()
     {
         var nodes = Scene.FindAll<Button>().Select(button => button.Node).Concat(Scene.FindAll<EquipUnitSlot>().Select(slot => slot.Node));
-        return [.. nodes.Select(BoxOf).OfType<Rect>()];
+        return [.. nodes.Select(node => BoxOf(node, Gap)).OfType<Rect>()];
     }
 
-    /// <summary>What takes a press on the object, in the space of this one, a little wider all round.</summary>
-    Rect? BoxOf(SceneObject node)
+    /// <summary>What takes a press on the object, in the space of this one, wider all round by a margin.</summary>
+    Rect? BoxOf(SceneObject node, float margin)
     {
         if (node.GetInChildren<BoxCollider>() is not { Bounds: { IsEmpty: false } bounds } box)
             return null;
 
         var (a, b) = (Node.ToLocal(box.Node.ToWorld(bounds.Min.WithZ())).XY(), Node.ToLocal(box.Node.ToWorld(bounds.Max.WithZ())).XY());
-        return Rect.Between(Vector2.Min(a, b) - new Vector2(Gap), Vector2.Max(a, b) + new Vector2(Gap));
+        return Rect.Between(Vector2.Min(a, b) - new Vector2(margin), Vector2.Max(a, b) + new Vector2(margin));
     }
 
     /// <summary>
@@ -254,7 +344,7 @@ public sealed class DropRefusal : Component
         var (a, b) = (Node.ToLocal(walls.Node.ToWorld(walls.Bounds.Min.WithZ())).XY(), Node.ToLocal(walls.Node.ToWorld(walls.Bounds.Max.WithZ())).XY());
         var floor = room.roomRect;
         var (left, right) = (Node.ToLocal(room.Node.ToWorld(new Vector3(floor.Left, 0, 0))).X, Node.ToLocal(room.Node.ToWorld(new Vector3(floor.Right, 0, 0))).X);
-        var row = Scene.FindAll<EquipUnitSlot>().Select(slot => BoxOf(slot.Node)?.Bottom).OfType<float>().DefaultIfEmpty(float.MaxValue).Min();
+        var row = Scene.FindAll<EquipUnitSlot>().Select(slot => BoxOf(slot.Node, Gap)?.Bottom).OfType<float>().DefaultIfEmpty(float.MaxValue).Min();
         var top = Math.Min(Math.Max(a.Y, b.Y), row) - SideRoom;
         var inside = Rect.Between(new Vector2(left + SideRoom, Math.Min(a.Y, b.Y) + SideRoom), new Vector2(right - SideRoom, top));
         var common = inside.Intersect(screen);
@@ -275,5 +365,6 @@ public sealed class DropRefusal : Component
 
         panel.Node.SetActive(false);
         named.Clear();
+        (subject, control) = (null, null);
     }
 }

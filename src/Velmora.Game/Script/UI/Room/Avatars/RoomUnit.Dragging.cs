@@ -135,7 +135,7 @@ public sealed partial class RoomUnit
             Room.Tag when Lounge.Instance.currentType == Lounge.LoungeType.Room => DropInRoom(),
             EquipUnitSlot.Tag when !Inventory.isEquip(unit) => RefuseDead() || RefuseWithoutChange() || DropOnSlot(hit.Get<EquipUnitSlot>()),
             "BattleArea" when !Inventory.isEquip(unit) => RefuseDead() || (!TutorialScreen.HasInstance && (RefuseWithoutChange() || DropOnBattle())),
-            EquipUnitSlot.Tag when hit.Get<EquipUnitSlot>()?.unit != unit => Explain(Terms.Get("Drop_SlotToSlot")),
+            EquipUnitSlot.Tag when hit.Get<EquipUnitSlot>()?.unit != unit => Explain(Terms.Get("Drop_SlotToSlot"), hit),
             _ => false,
         };
     }
@@ -152,14 +152,30 @@ public sealed partial class RoomUnit
         return condition;
     }
 
-    /// <summary>Says at once, by the figure and clear of it and of the one it was let go on, why it goes back.</summary>
+    /// <summary>
+    /// Says at once why the figure goes back: by the one it was let go on, or by itself where it lands; clear of both.
+    /// </summary>
     /// <returns>True: the release has been answered.</returns>
     bool Explain(string text, BOUnit? onto = null)
     {
-        DropRefusal.Instance?.Say(text, Node.Position, unit, onto);
+        GoBack();
+        DropRefusal.Instance?.Say(text, Node.Position, onto, unit);
+        return true;
+    }
+
+    /// <summary>Says at once, by the slot that refused it and clear of the figure, why the figure goes back.</summary>
+    bool Explain(string text, SceneObject slot)
+    {
+        GoBack();
+        DropRefusal.Instance?.Say(text, slot, unit);
+        return true;
+    }
+
+    /// <summary>Shakes the figure, which then flies back to where it was taken: the line says why, clear of its way.</summary>
+    void GoBack()
+    {
         Shake();
         goesBack = true;
-        return true;
     }
 
     /// <summary>A release on a figure that it can't merge with says why, and then counts as a drop into the room.</summary>
@@ -204,7 +220,7 @@ public sealed partial class RoomUnit
     bool DropOnSlot(EquipUnitSlot? target)
     {
         if (target is { slot.isOpen: false })
-            return Explain(Terms.Format("Drop_SlotLocked", target.slot.openLv));
+            return Explain(Terms.Format("Drop_SlotLocked", target.slot.openLv), target.Node);
         if (target is null || !TutorialAcceptsSlot(target.slotIndex))
             return false;
 

@@ -100,7 +100,7 @@ public sealed class EquipUnitSlot : UIParts, IAnswersLockedPress
     {
         StopDrag();
         if (gesture.Picked?.IsWithin(Node) == true && !slot.isOpen && Vector2.Distance(gesture.StartPosition, gesture.Position) <= PressSlack)
-            DropRefusal.Instance?.Say(Terms.Format("Drop_SlotLocked", slot.openLv), Node.Position);
+            DropRefusal.Instance?.Say(Terms.Format("Drop_SlotLocked", slot.openLv), Node);
     }
 
     void UnitIven_OnReinforce() => Refresh();
