@@ -358,7 +358,7 @@ public sealed class Room : UIParts
     /// <summary>A uniformly random spot of the lowest rows of the walking area, where new zombies come in.</summary>
     public Vector3 randPos_grade_row => RandomPointIn(FrontRow);
 
-    static Vector3 RandomPointIn(Rect area) => new(Util.RandFloat(area.Left, area.Right), Util.RandFloat(area.Bottom, area.Top), 0);
+    static Vector3 RandomPointIn(Rect area) => new(Util.Looks.RandFloat(area.Left, area.Right), Util.Looks.RandFloat(area.Bottom, area.Top), 0);
 
     /// <summary>
     /// One random spot, and others spread evenly over the area from it; the one farthest from every other figure is taken. Only the first
