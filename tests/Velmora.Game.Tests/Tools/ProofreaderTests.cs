@@ -231,18 +231,22 @@ public sealed class ProofreaderTests
     });
 
     /// <summary>
-    /// The room's help names itself by its side; a name moved away from it while a clear place beside it stays free, a term with no
+    /// The room's help and an AUTO switch name themselves by their side; a name moved away from its button while a clear place beside it
+    /// stays free, one moved to the switch's corner over the door beside it while a place nearer the switch stays free, a term with no
     /// text, and a picture-only button named by an empty term are each found.
     /// </summary>
     [Theory]
-    [InlineData("none", "")]
-    [InlineData("stray", "stands")]
-    [InlineData("no text", "which has no text in en")]
-    [InlineData("empty term", "names itself with an empty term")]
-    public void ANameThatStandsAwayFromItsButtonOrHasNoTextIsFound(string planting, string fault) => Fresh.Run(() =>
+    [InlineData("RoomHelp", "none", "")]
+    [InlineData(nameof(AutoUsePotionBtn), "none", "")]
+    [InlineData("RoomHelp", "stray", "RoomHelp, which it names")]
+    [InlineData(nameof(AutoUsePotionBtn), "at the corner", "stands nearer UI Root/UIManager/Lounge/RoomWindow/RoomBar/Room_Challenge than")]
+    [InlineData("RoomHelp", "no text", "which has no text in en")]
+    [InlineData("RoomHelp", "empty term", "names itself with an empty term")]
+    public void ANameThatStandsAwayFromItsButtonOrHasNoTextIsFound(string button, string planting, string fault) => Fresh.Run(() =>
     {
-        using var player = Player.OnMainScreen();
-        var tip = player.Find("RoomHelp").Get<Tip>()!;
+        using var player = button == "RoomHelp" ? Player.OnMainScreen() : Player.InMidGame();
+        player.Wait(0.5f);
+        var tip = player.Find(button).Get<Tip>()!;
         tip.term = planting switch { "no text" => "Tip_NoSuchName", "empty term" => "", _ => tip.term };
         var unreadable = StrayTips.Unreadable(Scene.TopLevel, "en").ToList();
         if (planting is "no text" or "empty term")
@@ -252,16 +256,20 @@ public sealed class ProofreaderTests
         }
 
         Assert.Empty(unreadable);
-        player.Hover("RoomHelp");
+        player.Hover(button);
         player.Wait(2 * Tooltip.Delay);
         Assert.Equal(tip, Tooltip.Instance!.Hovered);
+        var back = Tooltip.Instance.back.Node;
+        var (named, size) = (tip.ScreenArea, Tooltip.Instance.ShownArea!.Value.Size);
         if (planting == "stray")
-            Tooltip.Instance.back.Node.Position = UIManager.Instance.uiCamera.ScreenToWorld(Screen.Size / 2, Tooltip.Instance.back.Node.Position.Z);
+            back.Position = UIManager.Instance.uiCamera.ScreenToWorld(Screen.Size / 2, back.Position.Z);
+        if (planting == "at the corner")
+            back.Position = UIManager.Instance.uiCamera.ScreenToWorld(new Vector2(named.Left - (size.X / 2), named.Top + 10 + (size.Y / 2)), back.Position.Z);
 
         var apart = StrayTips.Apart(tip).ToList();
         if (fault == "")
             Assert.Empty(apart);
         else
-            Assert.Contains("RoomHelp", Assert.Single(apart), StringComparison.Ordinal);
+            Assert.Contains(fault, Assert.Single(apart), StringComparison.Ordinal);
     });
 }

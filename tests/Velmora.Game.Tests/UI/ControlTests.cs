@@ -163,6 +163,67 @@ public class ControlTests
         }
     });
 
+    /// <summary>
+    /// The room bar's AUTO switches stand a few pixels from the doors and the potion: each one's name stands by the switch, nearer it than
+    /// any of them, since a player reads a name as the nearest control's.
+    /// </summary>
+    [Theory]
+    [InlineData(nameof(AutoUsePotionBtn), 1136, 640, "en")]
+    [InlineData(nameof(AutoUsePotionBtn), 1900, 1000, "zh")]
+    [InlineData(nameof(AutoMergeBtn), 1136, 640, "zh")]
+    [InlineData(nameof(AutoMergeBtn), 1900, 1000, "en")]
+    public void AnAutoSwitchsNameStandsNearerItThanTheDoorsBesideIt(string button, int width, int height, string language) => Fresh.Run(() =>
+    {
+        using var player = Player.InMidGame(new Computer { Language = language });
+        player.Resize(width, height);
+        player.Wait(0.5f);
+        var (shown, own) = NameOnHover(player, button);
+        var neighbours = new[] { Lounge.Instance.roomWindow!.dungeonBtn.Node.Parent!, Lounge.Instance.roomWindow.challengeBtn.Node.Parent!, player.Find("Potion") };
+        Assert.All(neighbours, neighbour => Assert.True(neighbour.IsActiveInScene, $"{neighbour.Path} is not shown."));
+        var toOwn = Apart(AreaOf(own), shown.Center);
+        Assert.True(Between(shown, AreaOf(own)) <= ByItsButton(), $"The name at {shown} stands away from {button} at {AreaOf(own)}.");
+        foreach (var neighbour in neighbours)
+            Assert.True(Apart(AreaOf(neighbour), shown.Center) > toOwn, $"The name at {shown} stands nearer {neighbour.Path} at {AreaOf(neighbour)} than {button} at {AreaOf(own)}.");
+    });
+
+    /// <summary>
+    /// A button that comes up where a name stands, or right by it, as a defeat's does beside the zoom buttons, moves the name at once:
+    /// off the newcomer, and back by its own button, nearer it than the newcomer.
+    /// </summary>
+    [Theory]
+    [InlineData("ZoomOut", "beside")]
+    [InlineData("PotionBoost", "over")]
+    [InlineData("SpeedBoost", "over")]
+    [InlineData("SpeedBoost", "beside")]
+    public void AControlThatComesUpByAShownNameMovesIt(string hovered, string where) => Fresh.Run(() =>
+    {
+        using var player = Player.OnMainScreen();
+        var (before, own) = NameOnHover(player, hovered);
+        var newcomer = player.Find("RoomHelp");
+        newcomer.SetActive(false);
+        player.Wait(0.5f);
+        Assert.Equal(before, ShownName());
+
+        // The newcomer's middle on the name's, or just past the name's side away from its button.
+        var button = AreaOf(own);
+        var size = AreaOf(newcomer).Size;
+        var away = before.Center - button.Center;
+        var past = MathF.Abs(away.X) > MathF.Abs(away.Y) ? new Vector2(MathF.Sign(away.X) * (((before.Width + size.X) / 2) + 4), 0)
+            : new Vector2(0, MathF.Sign(away.Y) * (((before.Height + size.Y) / 2) + 4));
+        var middle = where == "over" ? before.Center : before.Center + past;
+        var camera = UIManager.Instance.uiCamera;
+        newcomer.Position = camera.ScreenToWorld(camera.WorldToScreen(newcomer.Position) + middle - AreaOf(newcomer).Center, newcomer.Position.Z);
+        newcomer.SetActive(true);
+        player.Wait(0.25f);
+
+        var (after, came) = (ShownName(), AreaOf(newcomer));
+        Assert.True(Vector2.Distance(came.Center, middle) < 1, $"The button that came stands at {came}, not at {middle}.");
+        Assert.Equal(Tooltip.Instance!.Hovered, own.Get<Tip>());
+        Assert.False(after.Intersect(came) is { Width: > 2, Height: > 2 }, $"The name at {after} covers the button that came at {came}.");
+        Assert.True(Between(after, button) <= ByItsButton(), $"The name at {after} stands away from {hovered} at {button}.");
+        Assert.True(Apart(came, after.Center) > Apart(button, after.Center), $"The name at {after} stands nearer the button that came at {came} than {hovered} at {button}.");
+    });
+
     [Fact]
     public void APressedButtonKeepsItsNameAwayUntilThePointerLeavesIt() => Fresh.Run(() =>
     {
@@ -253,6 +314,24 @@ public class ControlTests
         Assert.NotNull(Tooltip.Instance!.Shown);
         return (ShownName(), player.Find(control));
     }
+
+    /// <summary>Where a press takes the control, in screen pixels.</summary>
+    static Rect AreaOf(SceneObject control)
+    {
+        var box = control.Get<BoxCollider>()!.Bounds;
+        var camera = UIManager.Instance.uiCamera;
+        var (a, b) = (camera.WorldToScreen(control.ToWorld(box.Min.WithZ())), camera.WorldToScreen(control.ToWorld(box.Max.WithZ())));
+        return Rect.Between(Vector2.Min(a, b), Vector2.Max(a, b));
+    }
+
+    /// <summary>Screen pixels between a name and its button that still read as standing by it: 20 of the layout's.</summary>
+    static float ByItsButton() => 20.5f * Screen.Height / UIManager.Instance.uiRoot!.Height;
+
+    /// <summary>Screen pixels from a point to the nearest point of an area.</summary>
+    static float Apart(Rect area, Vector2 point) => Vector2.Distance(point, Vector2.Clamp(point, area.Min, area.Max));
+
+    /// <summary>Screen pixels between two areas, none where they meet.</summary>
+    static float Between(Rect a, Rect b) => Vector2.Max(Vector2.Zero, Vector2.Max(a.Min - b.Max, b.Min - a.Max)).Length();
 
     /// <summary>Where the tooltip is drawn, in screen pixels.</summary>
     static Rect ShownName()

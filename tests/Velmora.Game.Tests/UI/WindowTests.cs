@@ -169,6 +169,33 @@ public class WindowTests
         Assert.True(player.World.QuitRequested);
     });
 
+    /// <summary>The key closes what is open first: a window the menu opened, then the menu itself, and only then asks to quit.</summary>
+    [Fact]
+    public void EscapeFoldsTheOpenSubMenuBeforeItAsksToQuit() => Fresh.Run(() =>
+    {
+        using var player = Player.InMidGame();
+        var menu = player.Find<SubMenu>();
+        player.Click("Menu");
+        player.Wait(1);
+        Assert.False(menu.status);
+        player.ClickAndWait("Menu_Settings");
+        Assert.True(Windows.CheckCurrentWindow(UIWindowType.SettingPopup));
+
+        player.PressKey(Key.Escape);
+        player.Wait(0.5f);
+        Assert.False(Windows.ContainsWindow(UIWindowType.SettingPopup));
+        Assert.False(menu.status, "The menu folded with the window it opened.");
+
+        player.PressKey(Key.Escape);
+        player.Wait(1);
+        Assert.False(AsksToQuit, "The key asked to quit with the menu open.");
+        Assert.True(menu.status);
+        Assert.False(player.CanReach("Menu_Settings"), "The folded menu's buttons still take presses.");
+
+        player.PressKey(Key.Escape);
+        Assert.True(AsksToQuit, "With the menu folded, the key asks to quit.");
+    });
+
     [Fact]
     public void PressesWhileTheQuitDialogSlidesAwayDoNotBringItBack() => Fresh.Run(() =>
     {

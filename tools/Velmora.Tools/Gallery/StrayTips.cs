@@ -6,11 +6,8 @@ namespace Velmora.Tools.Gallery;
 /// </summary>
 static class StrayTips
 {
-    /// <summary>
-    /// Screen pixels between a name and its button that still read as beside it: the tooltip's gap, or the room it leaves under the
-    /// pointer's arrow on a small button.
-    /// </summary>
-    const float MostApart = 20;
+    /// <summary>Screen pixels between a name and its button across the tooltip's gap.</summary>
+    const float Gap = 10;
 
     /// <summary>The names of the frame that a player could not read.</summary>
     public static IEnumerable<string> Unreadable(IEnumerable<SceneObject> roots, string language) =>
@@ -23,9 +20,11 @@ static class StrayTips
         select $"{tip.Node.Path} {fault}.";
 
     /// <summary>
-    /// While a name is shown, whether it stands by the button it names: touching it, or beside it across the tooltip's gap, wherever
-    /// the screen leaves such a place that covers no word and no other control. In a bar packed edge to edge there is none, and the
-    /// name may stand as near as it can.
+    /// While a name is shown, whether it stands by the button it names: touching it, or beside it across the tooltip's gap, and nearer
+    /// it than any other control, wherever the screen leaves such a place that covers no word and no other control; or, where no place
+    /// there is nearest its own, at least beside it, wherever a clear place beside it is left. In a bar packed edge to edge there is
+    /// none, and the name may stand as near as it can. Judge a settled screen: a control that has just come waits for the tooltip's
+    /// next look.
     /// </summary>
     public static IEnumerable<string> Apart(Tip tip)
     {
@@ -33,36 +32,39 @@ static class StrayTips
             yield break;
 
         var named = tip.ScreenArea;
-        var apart = Gap(shown, named);
-        if (apart > MostApart && ClearPlaceBeside(named, shown.Size, tip) is { } clear)
-            yield return $"the tooltip \"{tooltip.Shown}\" stands {apart:0} px away from {tip.Node.Path}, which it names, though it would stand clear at {clear.Center.X:0},{Screen.Height - clear.Center.Y:0}";
+        var (isClear, isByItsOwn) = (Tooltip.ClearPlaces(tip), Tooltip.ByItsOwn(tip));
+        var beside = Beside(named, shown.Size).Where(area => area.Left >= 0 && area.Bottom >= 0 && area.Right <= Screen.Width && area.Top <= Screen.Height && isClear(area)).ToList();
+        if (!isByItsOwn(shown) && Tooltip.NearerControl(tip)(shown) is { } other && beside.Find(area => isByItsOwn(area)) is { Width: > 0 } own)
+        {
+            yield return $"the tooltip \"{tooltip.Shown}\" stands nearer {other.Path} than {tip.Node.Path}, which it names, though it would stand by its own at {own.Center.X:0},{Screen.Height - own.Center.Y:0}";
+            yield break;
+        }
+
+        var apart = Tooltip.Between(shown, named);
+        if (apart > Tooltip.Touching && beside.Count > 0)
+            yield return $"the tooltip \"{tooltip.Shown}\" stands {apart:0} px away from {tip.Node.Path}, which it names, though it would stand clear at {beside[0].Center.X:0},{Screen.Height - beside[0].Center.Y:0}";
     }
 
-    static float Gap(Rect a, Rect b) => Vector2.Max(Vector2.Zero, Vector2.Max(a.Min - b.Max, b.Min - a.Max)).Length();
-
     /// <summary>
-    /// A place on the screen touching the button across the tooltip's gap, all round it, that the tooltip would judge clear: the names
-    /// that it can't place there stand where they must.
+    /// The places of a name of that size touching the button across the tooltip's gap, all round it, then a little further out each
+    /// time, as far as a name still reads as standing by it.
     /// </summary>
-    static Rect? ClearPlaceBeside(Rect named, Vector2 size, Tip tip)
+    static IEnumerable<Rect> Beside(Rect named, Vector2 size)
     {
-        var isClear = Tooltip.ClearPlaces(tip);
-        var gap = MostApart / 2;
-        var places = new List<Rect>();
-        for (var x = named.Left - size.X; x <= named.Right; x += 4)
+        for (var away = Gap; away <= Math.Max(Gap, Tooltip.Touching); away += 4)
         {
-            places.Add(new Rect(x, named.Bottom - gap - size.Y, size.X, size.Y));
-            places.Add(new Rect(x, named.Top + gap, size.X, size.Y));
-        }
+            for (var x = named.Left - size.X; x <= named.Right; x += 4)
+            {
+                yield return new Rect(x, named.Bottom - away - size.Y, size.X, size.Y);
+                yield return new Rect(x, named.Top + away, size.X, size.Y);
+            }
 
-        for (var y = named.Bottom - size.Y; y <= named.Top; y += 4)
-        {
-            places.Add(new Rect(named.Left - gap - size.X, y, size.X, size.Y));
-            places.Add(new Rect(named.Right + gap, y, size.X, size.Y));
+            for (var y = named.Bottom - size.Y; y <= named.Top; y += 4)
+            {
+                yield return new Rect(named.Left - away - size.X, y, size.X, size.Y);
+                yield return new Rect(named.Right + away, y, size.X, size.Y);
+            }
         }
-
-        return places.Cast<Rect?>().FirstOrDefault(place => place is { } area
-            && area.Left >= 0 && area.Bottom >= 0 && area.Right <= Screen.Width && area.Top <= Screen.Height && isClear(area));
     }
 
     static bool IsPressable(SceneObject node) => node.Get<Button>() is not { Interactable: false };

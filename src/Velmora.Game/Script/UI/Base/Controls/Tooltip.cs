@@ -25,6 +25,18 @@ public sealed class Tooltip : Component
     /// <summary>What a place costs that covers its own button, another control, or a label: the first place that costs nothing is taken.</summary>
     const float OwnButtonCost = 1000, OtherButtonCost = 100, LabelCost = 10;
 
+    /// <summary>
+    /// Design pixels between a name and its button within which it still reads as standing by it: across the gap, or a little higher, as
+    /// where a taller neighbour leaves room only above its top.
+    /// </summary>
+    const float TouchingInDesign = 20;
+
+    /// <summary>
+    /// Frames between two looks at the controls around a name that shows: one that has come, moved or gone since the name was placed
+    /// may leave the name nearer it than its own button, or under it.
+    /// </summary>
+    const int FramesBetweenLooks = 6;
+
     static Tooltip? instance;
 
     public Sprite back = null!;
@@ -37,6 +49,18 @@ public sealed class Tooltip : Component
     Vector2 offset;
 
     Vector2 chosenAt;
+
+    /// <summary>What the place was chosen among: the named button's area, the name's size, and the other controls in sight.</summary>
+    Rect placedBy;
+
+    Vector2 placedSize;
+
+    List<(SceneObject Node, Rect Area)> placedAmong = [];
+
+    /// <summary>Whether the place stands clear, by its own button and nearer it than any other control.</summary>
+    bool placedByOwn;
+
+    int sinceLook;
 
     /// <summary>Once its button has been pressed, the name stays away until the pointer leaves it: it would cover what the press opens.</summary>
     bool pressed;
@@ -89,12 +113,65 @@ public sealed class Tooltip : Component
         label.Text = Terms.Format(tip.term, tip.args);
         back.Size = label.PrintedSize + new Vector2(2 * Padding, Padding);
         var (button, size) = (tip.ScreenArea, back.Size * PixelsPerDesign());
-        if (!back.Node.IsActive || Pointer.Position != chosenAt)
-            (offset, chosenAt) = (Choose(button, size, tip.Node) - Pointer.Position, Pointer.Position);
+        var place = !back.Node.IsActive || Pointer.Position != chosenAt || size != placedSize;
+        if (!place && ++sinceLook >= FramesBetweenLooks)
+            place = !StillHolds(button, size);
+        if (place)
+        {
+            placedAmong = ControlsInSight(tip.Node);
+            var (chosen, byOwn) = Choose(button, size, tip.Node, placedAmong);
+            (offset, chosenAt, placedBy, placedSize, placedByOwn, sinceLook) = (chosen - Pointer.Position, Pointer.Position, button, size, byOwn, 0);
+        }
+
         var middle = OnScreen(Pointer.Position + offset, size);
         back.Node.Position = UIManager.Instance.uiCamera.ScreenToWorld(middle, back.Node.Position.Z);
         back.Node.SetActive(true);
     }
+
+    /// <summary>
+    /// Whether the name shown now was placed among the controls that are in sight now, its button where it is now: then no control has
+    /// come, moved or gone since, and its place is what the tooltip makes of this screen.
+    /// </summary>
+    public bool Settled => !back.Node.IsActive || tip is null || (Near(tip.ScreenArea, placedBy) && SameControls(ControlsInSight(tip.Node), placedAmong));
+
+    /// <summary>
+    /// A look at the controls around the name: where they are as they were, or the name still stands clear and by its own among them,
+    /// its place holds; otherwise it is placed again. So is a name whose own button has moved, as a list scrolled under a resting
+    /// pointer moves it.
+    /// </summary>
+    bool StillHolds(Rect button, Vector2 size)
+    {
+        sinceLook = 0;
+        if (!Near(button, placedBy))
+            return false;
+
+        var controls = ControlsInSight(tip!.Node);
+        if (SameControls(controls, placedAmong))
+            return true;
+
+        var area = Rect.Around(OnScreen(Pointer.Position + offset, size), size);
+        if (!placedByOwn || Costs(button, size, tip.Node, controls)(area) != 0 || !NearestIsOwn(button, tip.Node, controls)(area))
+            return false;
+
+        placedAmong = controls;
+        return true;
+    }
+
+    static bool SameControls(List<(SceneObject Node, Rect Area)> a, List<(SceneObject Node, Rect Area)> b)
+    {
+        if (a.Count != b.Count)
+            return false;
+        for (var index = 0; index < a.Count; index++)
+        {
+            if (a[index].Node != b[index].Node || !Near(a[index].Area, b[index].Area))
+                return false;
+        }
+
+        return true;
+    }
+
+    /// <summary>Within a pixel: a control that sways by less has not moved for a player.</summary>
+    static bool Near(Rect a, Rect b) => Vector2.Distance(a.Min, b.Min) < 1 && Vector2.Distance(a.Max, b.Max) < 1;
 
     static Tooltip? Make()
     {
@@ -105,6 +182,15 @@ public sealed class Tooltip : Component
         return view.Get<Tooltip>();
     }
 
+    /// <summary>Screen pixels between a name and its button within which it reads as standing by it.</summary>
+    public static float Touching => MathF.Max(2 * Gap, TouchingInDesign * PixelsPerDesign());
+
+    /// <summary>
+    /// Screen pixels by which a name's middle must stand nearer its button than any other control to be plainly its own: one that
+    /// straddles two buttons, a hair nearer one, reads as either's.
+    /// </summary>
+    const float PlainLead = Gap;
+
     /// <summary>Screen pixels to a design pixel of the interface.</summary>
     static float PixelsPerDesign() => Screen.Height / (UIManager.Instance.uiRoot?.Height ?? Screen.Height);
 
@@ -112,9 +198,9 @@ public sealed class Tooltip : Component
     /// The screen areas of the controls that a press can take now, but its own: each as far as its picture or its hit area reaches
     /// and its list leaves it in sight. A shield that closes a popup, as large as most of the screen, is no control.
     /// </summary>
-    static List<Rect> ControlsInSight(SceneObject own)
+    static List<(SceneObject Node, Rect Area)> ControlsInSight(SceneObject own)
     {
-        var areas = new List<Rect>();
+        var areas = new List<(SceneObject, Rect)>();
         var seen = new HashSet<SceneObject>();
         foreach (var node in Scene.FindAll<Button>().Where(button => button.Interactable).Select(button => button.Node).Concat(Scene.FindAll<Tip>().Select(tip => tip.Node)))
         {
@@ -125,7 +211,7 @@ public sealed class Tooltip : Component
             if (area is not { Width: > 0, Height: > 0 } || IsShield(area) || !IsInSight(node, area))
                 continue;
 
-            areas.Add(area);
+            areas.Add((node, area));
         }
 
         return areas;
@@ -180,30 +266,59 @@ public sealed class Tooltip : Component
     }
 
     /// <summary>
-    /// The middle of the first place that covers neither its button, nor another control, nor a word of the screen, or else of the
-    /// place that covers least. It looks under the pointer first, then along the row under the button, then over the button, then
-    /// beside it and up and down its side, as in a column of tabs, and at last over the whole screen, nearest the pointer first. A
-    /// button as wide as a row of a list, with its kin above and below, may have its name over its own plate beside the pointer, though
-    /// not over the row's words.
+    /// The middle of the first place that covers neither its button, nor another control, nor a word of the screen, and stands by its
+    /// button, plainly nearer it than any other control, so that a player takes the name for that button's and not a neighbour's; or
+    /// else of the first such place that is nearer it by a little, or else of the first place that is clear, or else of the place that
+    /// covers least; and whether the place stands nearer its own button than any other. It looks under the
+    /// pointer first, then all round the button across the gap, then along the row under the button, then over the button, then beside
+    /// it and up and down its side, as in a column of tabs, and at last over the whole screen, nearest the pointer first. A button as
+    /// wide as a row of a list, with its kin above and below, may have its name over its own plate beside the pointer, though not over
+    /// the row's words.
     /// </summary>
-    static Vector2 Choose(Rect button, Vector2 size, SceneObject own)
+    static (Vector2 Middle, bool ByOwn) Choose(Rect button, Vector2 size, SceneObject own, List<(SceneObject Node, Rect Area)> controls)
     {
-        var cost = Costs(button, size, own);
+        var cost = Costs(button, size, own, controls);
+        var lead = Lead(button, own, controls);
         var wide = button.Width >= WideButtonShare * size.X;
         var (best, bestCost) = (Below(button, size), float.MaxValue);
+        Vector2? firstClear = null, firstByOwn = null;
         var marked = own.Get<Tip>()?.mark is not null;
-        var places = (marked ? OverOwnButton(button, size) : []).Concat(Places(button, size, wide).Take(3));
-        foreach (var place in places.Concat(wide ? [] : Around(button, size)).Concat(Places(button, size, wide)).Concat(Anywhere(size)))
+        var near = (marked ? OverOwnButton(button, size) : []).Concat(Places(button, size, wide).Take(3)).Concat(wide ? [] : Around(button, size));
+        foreach (var place in near.Concat(Places(button, size, wide)))
         {
             var middle = OnScreen(place, size);
-            var placeCost = cost(Rect.Around(middle, size));
+            var area = Rect.Around(middle, size);
+            var placeCost = cost(area);
             if (placeCost == 0)
-                return middle;
+            {
+                var ahead = lead(area);
+                if (ahead >= PlainLead)
+                    return (middle, true);
+                if (ahead > 0)
+                    firstByOwn ??= middle;
+                firstClear ??= middle;
+            }
+
             if (placeCost < bestCost)
                 (best, bestCost) = (middle, placeCost);
         }
 
-        return best;
+        if (firstByOwn is { } byOwn)
+            return (byOwn, true);
+        if (firstClear is { } clear)
+            return (clear, false);
+
+        foreach (var place in Anywhere(size))
+        {
+            var middle = OnScreen(place, size);
+            var placeCost = cost(Rect.Around(middle, size));
+            if (placeCost == 0)
+                return (middle, false);
+            if (placeCost < bestCost)
+                (best, bestCost) = (middle, placeCost);
+        }
+
+        return (best, false);
     }
 
     /// <summary>
@@ -213,17 +328,63 @@ public sealed class Tooltip : Component
     public static Func<Rect, bool> ClearPlaces(Tip tip)
     {
         var size = instance?.ShownArea?.Size ?? Vector2.Zero;
-        var cost = Costs(tip.ScreenArea, size, tip.Node);
+        var cost = Costs(tip.ScreenArea, size, tip.Node, ControlsInSight(tip.Node));
         return area => cost(area) == 0;
     }
 
-    static Func<Rect, float> Costs(Rect button, Vector2 size, SceneObject own)
+    /// <summary>
+    /// Judges the places of a name as the tooltip does, from the screen as it is now: whether one stands by its button and nearer it
+    /// than any other control, the one a player ties it to.
+    /// </summary>
+    public static Func<Rect, bool> ByItsOwn(Tip tip) => NearestIsOwn(tip.ScreenArea, tip.Node, ControlsInSight(tip.Node));
+
+    /// <summary>The control that a name at that place stands nearer than the button it names, if any: the one a player would take it for.</summary>
+    public static Func<Rect, SceneObject?> NearerControl(Tip tip)
+    {
+        var (button, controls) = (tip.ScreenArea, ControlsInSight(tip.Node));
+        return area => controls.Where(control => !tip.Node.IsWithin(control.Node) && Apart(control.Area, area.Center) <= Apart(button, area.Center))
+            .OrderBy(control => Apart(control.Area, area.Center)).Select(control => control.Node).FirstOrDefault();
+    }
+
+    /// <summary>
+    /// Whether a name at a place stands by its button, touching it or across the gap, with its middle nearer the button than any other
+    /// control. A row that holds the button, as a list's row holds the mark at its picture, is the button's own ground, not a neighbour.
+    /// </summary>
+    static Func<Rect, bool> NearestIsOwn(Rect button, SceneObject named, List<(SceneObject Node, Rect Area)> controls)
+    {
+        var lead = Lead(button, named, controls);
+        return area => lead(area) > 0;
+    }
+
+    /// <summary>
+    /// Screen pixels by which the middle of a name at a place stands nearer its button than the nearest other control; below nothing
+    /// where it stands nearer another, or too far from its button to read as standing by it.
+    /// </summary>
+    static Func<Rect, float> Lead(Rect button, SceneObject named, List<(SceneObject Node, Rect Area)> controls)
+    {
+        var others = controls.Where(control => !named.IsWithin(control.Node)).Select(control => control.Area).ToList();
+        return area =>
+        {
+            if (Between(area, button) > Touching)
+                return float.NegativeInfinity;
+
+            var own = Apart(button, area.Center);
+            return others.Count == 0 ? float.PositiveInfinity : others.Min(other => Apart(other, area.Center)) - own;
+        };
+    }
+
+    /// <summary>Screen pixels from a point to the nearest point of an area, none within it.</summary>
+    static float Apart(Rect area, Vector2 point) => Vector2.Distance(point, Vector2.Clamp(point, area.Min, area.Max));
+
+    /// <summary>Screen pixels between two areas, none where they meet.</summary>
+    public static float Between(Rect a, Rect b) => Vector2.Max(Vector2.Zero, Vector2.Max(a.Min - b.Max, b.Min - a.Max)).Length();
+
+    static Func<Rect, float> Costs(Rect button, Vector2 size, SceneObject own, List<(SceneObject Node, Rect Area)> controls)
     {
         // The numbers of a fight rise and fade within a second: a name that shunned them would stand away from its button for nothing.
         var labels = LabelsInSight.Areas([instance?.Node, .. Scene.FindAll<DamageUIManager>().Select(numbers => numbers.Node)]);
-        var controls = ControlsInSight(own);
         var wide = button.Width >= WideButtonShare * size.X;
-        return area => (area.Overlaps(button) && !wide ? OwnButtonCost : 0) + (OtherButtonCost * controls.Count(control => Meets(control, area)))
+        return area => (area.Overlaps(button) && !wide ? OwnButtonCost : 0) + (OtherButtonCost * controls.Count(control => Meets(control.Area, area)))
             + (LabelCost * labels.Count(label => Meets(label, area)));
     }
 
@@ -244,18 +405,18 @@ public sealed class Tooltip : Component
 
     /// <summary>
     /// Every place that touches the button across the gap: under it, over it, and beside it, each moved along its side as far as it
-    /// still meets the button's edge, nearest the pointer first. A name that stands there reads as the button's own.
+    /// still meets the button's edge, nearest the pointer first; then the same a little further out each time, as far as a name still
+    /// reads as the button's own.
     /// </summary>
     static IEnumerable<Vector2> Around(Rect button, Vector2 size)
     {
         var half = size / 2;
         const float along = 4;
-        var under = button.Bottom - Gap - half.Y;
         var columns = Steps(button.Left - half.X, button.Right + half.X, along).OrderBy(x => MathF.Abs(x - Pointer.Position.X)).ToList();
         var rows = Steps(button.Bottom - half.Y, button.Top + half.Y, along).OrderBy(y => MathF.Abs(y - Pointer.Position.Y)).ToList();
-        return columns.Select(x => new Vector2(x, under))
-            .Concat(columns.Select(x => new Vector2(x, button.Top + Gap + half.Y)))
-            .Concat(rows.SelectMany(y => (Vector2[])[new(button.Left - Gap - half.X, y), new(button.Right + Gap + half.X, y)]));
+        return Steps(Gap, MathF.Max(Gap, Touching), along).SelectMany(away => columns.Select(x => new Vector2(x, button.Bottom - away - half.Y))
+            .Concat(columns.Select(x => new Vector2(x, button.Top + away + half.Y)))
+            .Concat(rows.SelectMany(y => (Vector2[])[new(button.Left - away - half.X, y), new(button.Right + away + half.X, y)])));
     }
 
     static IEnumerable<float> Steps(float from, float to, float step)

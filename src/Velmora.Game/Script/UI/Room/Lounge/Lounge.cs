@@ -69,7 +69,15 @@ public sealed partial class Lounge : UI_Singleton<Lounge>, UIScreen
 
     public void Refresh_TapMenu() => taps.ForEach(static tap => tap.Refresh());
 
-    public bool BackBtnAction() => false;
+    /// <summary>The back key folds the sub menu where it stands open: the question whether to leave comes only once nothing is open.</summary>
+    public bool BackBtnAction()
+    {
+        if (parts.OfType<SubMenu>().FirstOrDefault(static menu => menu.Node.IsActiveInScene && !menu.status) is not { } menu)
+            return false;
+
+        menu.ChangeState();
+        return true;
+    }
 
     protected override void OnCreate()
     {
