@@ -35,7 +35,14 @@ public sealed class DrawList
     /// <summary>Told of each widget as it is drawn, for the tools that look over a frame; nothing in the game sets it.</summary>
     public IDrawWitness? Witness { get; set; }
 
-    public void Clear() => count = 0;
+    /// <summary>Counts the pictures begun in this list, so that a <see cref="DrawMark"/> knows whether it was drawn into this one.</summary>
+    internal long Picture { get; private set; }
+
+    public void Clear()
+    {
+        count = 0;
+        Picture++;
+    }
 
     /// <summary>How many quads the list holds so far, as a mark for <see cref="CopyFrom"/>.</summary>
     internal int Count => count;
@@ -58,6 +65,44 @@ public sealed class DrawList
             Array.Resize(ref quads, Math.Max(quads.Length * 2, count + made.Length));
         made.CopyTo(quads.AsSpan(count));
         count += made.Length;
+    }
+
+    /// <summary>
+    /// Adds again the quads that this picture holds between two marks, at an opacity and within the clip. An opaque copy hides what
+    /// the quads hid the first time; a fainter one hides nothing.
+    /// </summary>
+    internal void AddAgain(int from, int to, float opacity)
+    {
+        var faded = opacity < 1;
+        for (var i = from; i < to; i++)
+        {
+            var quad = quads[i];
+            var clip = quad.Clip.Intersect(Clip);
+            if (clip.IsEmpty || !quad.Bounds.Overlaps(clip))
+                continue;
+
+            var cover = faded || quad.Cover.IsEmpty ? default : quad.Cover.Intersect(clip);
+            Append(faded
+                ? quad with
+                {
+                    A = quad.A with { Color = Faded(quad.A.Color, opacity) },
+                    B = quad.B with { Color = Faded(quad.B.Color, opacity) },
+                    C = quad.C with { Color = Faded(quad.C.Color, opacity) },
+                    D = quad.D with { Color = Faded(quad.D.Color, opacity) },
+                    Clip = clip,
+                    Cover = cover,
+                }
+                : quad with { Clip = clip, Cover = cover });
+        }
+
+        // Premultiplied, every channel fades alike.
+        static uint Faded(uint color, float opacity)
+        {
+            var faded = 0u;
+            for (var shift = 0; shift < 32; shift += 8)
+                faded |= (uint)((((color >> shift) & 0xFF) * opacity) + 0.5f) << shift;
+            return faded;
+        }
     }
 
     /// <summary>The matrix from an object's own space to the screen.</summary>

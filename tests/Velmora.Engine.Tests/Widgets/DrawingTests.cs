@@ -23,6 +23,33 @@ public class DrawingTests : InterfaceTest
     }
 
     [Fact]
+    public void ARepriseDrawsAgainWhatCameBetweenItsMarksAtItsOpacityOrElseItsOwnPicture()
+    {
+        Scene.Create("World").Add(new Camera { PixelsPerUnit = 1 });
+        var from = Scene.Create("From").Add(new DrawMark { SortingOrder = -1 });
+        Scene.Create("Scenery").Add(new Picture { Image = SpriteImage.Solid, Size = new(30) });
+        var to = Scene.Create("To").Add(new DrawMark { SortingOrder = 1 });
+        Scene.Create("Figure").Add(new Picture { Image = SpriteImage.Solid, Size = new(10), SortingOrder = 2 });
+        var reprise = Root.AddChild("Reprise", new Reprise { From = from, To = to, Image = SpriteImage.Solid, Size = new(50) });
+        reprise.Alpha = 0.5f;
+        Play();
+
+        Assert.Equal([(30, 255), (10, 255), (30, 128)], Shown());
+        Assert.True(Draw()[2].Cover.IsEmpty);
+
+        // Opaque, the copy hides the figure as the first drawing hid what lay under it.
+        reprise.Alpha = 1;
+        Assert.Equal(Draw()[0].Cover, Draw()[2].Cover);
+
+        // Marks not drawn into this frame leave the reprise to its own picture.
+        from.Node.SetActive(false);
+        Play();
+        Assert.Equal([(30, 255), (10, 255), (50, 255)], Shown());
+
+        (int, int)[] Shown() => [.. Draw().ToArray().Select(quad => ((int)quad.Bounds.Width, AlphaOf(quad)))];
+    }
+
+    [Fact]
     public void OpacityMultipliesThroughWidgetsAndPanels()
     {
         Root.Require<Panel>().Alpha = 0.5f;

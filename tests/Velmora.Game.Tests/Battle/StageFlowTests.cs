@@ -115,15 +115,43 @@ public sealed class StageFlowTests
         player.WaitUntil(() => loads() == 1 && Stage.IsPlaying, 5);
     });
 
-    [Fact]
-    public void FromAClearToTheNextStageTheStripAlwaysShowsAPicture() => Fresh.Run(() =>
+    public enum Cut
+    {
+        Clear,
+        Defeat,
+        Replay,
+
+        /// <summary>To a stage of the next chapter, which stands on another map.</summary>
+        NewChapter,
+    }
+
+    [Theory]
+    [InlineData(Cut.Clear)]
+    [InlineData(Cut.Defeat)]
+    [InlineData(Cut.Replay)]
+    [InlineData(Cut.NewChapter)]
+    public void FromAStagesEndToTheNextTheStripShowsItsSceneryNeverAPlainField(Cut cut) => Fresh.Run(() =>
     {
         using var player = Begin();
         var fade = UIManager.Instance.fadeIngameScreen;
         var strip = new Rect(0, Screen.Height - 256, Screen.Width, 256);
-        var (picture, covered, plainFrames) = (new DrawList(), false, 0);
+        var (picture, covered, plainFrames, loads, map) = (new DrawList(), false, 0, CountLoads(), Stage.mapObject!.mapType);
 
-        Enemies.ForEach(Kill);
+        Action end = cut switch
+        {
+            Cut.Clear => Stage.StageClear,
+            Cut.Defeat => () => Kill(Hero),
+            Cut.Replay => Stage.ReplayGame,
+            _ => () =>
+            {
+                // Its story, read once, comes behind a fade of the whole screen.
+                ZNRecord.introStep = int.MaxValue;
+                Progress.SelectManualStage(51);
+                Stage.ReplayGame();
+            }
+            ,
+        };
+        end();
         player.WaitUntil(
             () =>
             {
@@ -131,16 +159,20 @@ public sealed class StageFlowTests
                 picture.Clear();
                 player.World.Draw(picture);
                 plainFrames += IsPlain(picture.Quads, strip) ? 1 : 0;
-                covered |= fade.Alpha > 0.99f;
-                return Progress.currentStage == 2 && Stage.IsPlaying && !UIManager.Instance.IsFadingIngame;
+                covered |= fade.Alpha == 1;
+                return loads() == 1 && Stage.IsPlaying && !UIManager.Instance.IsFadingIngame;
             },
-            seconds: 8);
+            seconds: 12);
 
         Assert.True(covered);
         Assert.Equal(0, plainFrames);
+        Assert.Equal(cut == Cut.NewChapter, Stage.mapObject!.mapType != map);
     });
 
-    /// <summary>Whether the last opaque quad over the whole strip is a flat colour (a picture of a few texels stretched), with little but flat colour drawn over it.</summary>
+    /// <summary>
+    /// Whether the strip shows one field: over the last opaque picture that covers it (a fill, or a sky by itself), other pictures
+    /// show on less than half of it.
+    /// </summary>
     static bool IsPlain(ReadOnlySpan<Quad> quads, Rect strip)
     {
         var inner = Rect.Around(strip.Center, strip.Size * 0.9f);
@@ -152,13 +184,13 @@ public sealed class StageFlowTests
                 last = i;
         }
 
-        if (last < 0 || !IsFlat(quads[last]))
-            return false;
+        if (last < 0)
+            return true;
 
         var pictured = 0f;
         foreach (var quad in quads[(last + 1)..])
         {
-            if (!IsFlat(quad) && quad.Bounds.Intersect(quad.Clip).Intersect(strip) is { IsEmpty: false } part)
+            if (!IsFlat(quad) && quad.A.Color >> 24 >= 128 && quad.Bounds.Intersect(quad.Clip).Intersect(strip) is { IsEmpty: false } part)
                 pictured += part.Width * part.Height;
         }
 

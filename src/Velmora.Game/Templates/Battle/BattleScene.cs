@@ -19,7 +19,7 @@ static class BattleScene
 
     public static void AddTo(SceneObject scene, UIManager ui)
     {
-        var view = scene.AddChild(View(ui.uiCamera)).Require<StageCamera>();
+        var view = scene.AddChild(View(ui.uiCamera, ui.fadeIngameScreen)).Require<StageCamera>();
         ui.ingameFadeLook = () => view.skySprite?.Image;
         scene.AddChild(Field());
         scene.AddChild(nameof(WeaponManager)).Add<WeaponManager>();
@@ -53,7 +53,8 @@ static class BattleScene
             [.. places.Select(place => field.AddChild(new SceneObject($"{name}Point") { LocalPosition = new(place.X, place.Y, 0) }))];
     }
 
-    static SceneObject View(Camera uiCamera)
+    /// <param name="fade">Rises to the strip's scenery as it is drawn, sky to clouds, without the fight in front of it.</param>
+    static SceneObject View(Camera uiCamera, Reprise fade)
     {
         var strip = MainScene.BattleStrip;
         var rig = new SceneObject(nameof(StageCamera));
@@ -67,6 +68,8 @@ static class BattleScene
         var land = Backdrop(2, new Vector2(Screen.Design.X, Horizon));
         (land.Image, land.Color) = (SpriteImage.Solid, Color.Clear);
         var sky = screenSpace.AddChild("Sky", Backdrop(0, strip.Size));
+        fade.From = rig.AddChild("SceneryFrom", new DrawMark { SortingLayer = StageLayers.Backdrop, SortingOrder = int.MinValue });
+        fade.To = rig.AddChild("SceneryTo", new DrawMark { SortingLayer = StageLayers.Scenery, SortingOrder = int.MaxValue });
         MainScene.FollowStrip(camera.Node, strip =>
         {
             camera.Viewport = Rect.Around((strip.Center / Screen.Size) + new Vector2(0.5f), strip.Size / Screen.Size);

@@ -26,8 +26,8 @@ static class MainScene
         {
             uiRoot = root,
             uiCamera = root.Camera,
-            fadeIngameScreen = Curtain(root, "BattleFade", BattleStrip, UILayers.Battle, BattleFadeOrder),
-            fadeScreen = Curtain(root, "ScreenFade", Rect.Around(Vector2.Zero, Screen.Size), UILayers.ScreenFade, 0),
+            fadeIngameScreen = Curtain(root, new Reprise(), "BattleFade", BattleStrip, UILayers.Battle, BattleFadeOrder),
+            fadeScreen = Curtain(root, new Sprite(), "ScreenFade", Rect.Around(Vector2.Zero, Screen.Size), UILayers.ScreenFade, 0),
         });
     }
 
@@ -46,10 +46,11 @@ static class MainScene
     }
 
     /// <summary>A fade over the battle strip or over the whole screen, which it keeps to as the screen changes.</summary>
-    static Sprite Curtain(UIRoot root, string name, Rect area, int layer, int order)
+    static T Curtain<T>(UIRoot root, T curtain, string name, Rect area, int layer, int order) where T : Sprite
     {
         var isStrip = area == BattleStrip;
-        var curtain = root.Node.Put(Kit.Fill(area.Size, Color.Clear), At.Center(area.Center.X, area.Center.Y), name);
+        (curtain.SpriteName, curtain.Size, curtain.Color) = ("fill", area.Size, Color.Clear);
+        root.Node.Put(curtain.OnOwnObject(name), At.Center(area.Center.X, area.Center.Y));
         curtain.Node.Add(new Panel { SortingLayer = layer, SortingOrder = order });
         curtain.Node.Add(new ScreenFit(() =>
         {

@@ -7,9 +7,10 @@ public sealed partial class UIManager
     public float fadeInDuration = 0.85f;
 
     public Sprite fadeScreen = null!;
-    public Sprite fadeIngameScreen = null!;
+    /// <summary>Rises to the stage's scenery without the fight, so that the fighters fade out against it and the next ones fade in.</summary>
+    public Reprise fadeIngameScreen = null!;
 
-    /// <summary>The picture that the battle's fade rises to, the stage's own sky, so that the strip never goes to a plain dark frame.</summary>
+    /// <summary>What the battle's fade shows under the scenery, the stage's own sky, where the strip has drawn none of its own yet.</summary>
     public Func<SpriteImage?>? ingameFadeLook;
 
     readonly FadeTurns screenFade = new();
