@@ -53,10 +53,12 @@ public sealed class Pose
             var own = new Channels(values.AsSpan(index * ChannelCount, ChannelCount));
             var (parent, anchor) = bone.Parent < 0 ? (whole, Vector2.Zero) : (bones[bone.Parent], rigBones[bone.Parent].Pivot);
             var place = Vector2.Lerp(anchor, bone.Pivot, own[BoneChannel.Spread]) + new Vector2(own[BoneChannel.X], own[BoneChannel.Y]);
-            var local = Matrix3x2.CreateTranslation(-bone.Pivot)
-                * Matrix3x2.CreateScale(own[BoneChannel.Sx], own[BoneChannel.Sy])
-                * Matrix3x2.CreateRotation(float.DegreesToRadians(own[BoneChannel.Rot]))
-                * Matrix3x2.CreateTranslation(place);
+            // About the pivot: scaled, then turned, then moved to its place. The scale about the pivot and the move are written out,
+            // as a product with a plain translation or scale would only multiply by ones and add zeros.
+            var (scaleX, scaleY) = (own[BoneChannel.Sx], own[BoneChannel.Sy]);
+            var scaled = new Matrix3x2(scaleX, 0, 0, scaleY, -bone.Pivot.X * scaleX, -bone.Pivot.Y * scaleY);
+            var local = scaled * Matrix3x2.CreateRotation(float.DegreesToRadians(own[BoneChannel.Rot]));
+            local.Translation += place;
             var color = new Vector4(own[BoneChannel.Red], own[BoneChannel.Green], own[BoneChannel.Blue], own[BoneChannel.Alpha]);
             bones[index] = new BonePose(
                 local * parent.Transform,

@@ -8,6 +8,7 @@ public sealed class SkeletonView : Drawable
     readonly List<PlaybackTrack> tracks = [];
     readonly Pose pose;
     SpriteImage?[]? images;
+    Rect[]? opaqueAreas;
     bool isPoseStale;
 
     /// <summary>Shows the skeleton of that name. A missing one is reported, and shows nothing.</summary>
@@ -164,15 +165,20 @@ public sealed class SkeletonView : Drawable
             return;
 
         images ??= FindImages();
+        opaqueAreas ??= FindOpaqueAreas();
         var bones = CurrentPose();
+        var parts = Rig.PartArray;
         for (var index = 0; index < images.Length; index++)
         {
             if (!IsDrawn(index, bones, out var area))
                 continue;
 
-            ref readonly var bone = ref bones[Rig.PartArray[index].Bone];
+            ref readonly var bone = ref bones[parts[index].Bone];
             var color = new Color(bone.Color.X, bone.Color.Y, bone.Color.Z, bone.Color.W) * Tint;
-            list.Add(images[index]!, area, PictureToRig * bone.Transform * toScreen, color, bone.IsAdditive);
+            var image = images[index]!;
+            list.Add(
+                image.Texture, area, image.UvTopLeft, image.UvBottomRight, Upright(bone.Transform) * toScreen,
+                list.Pack(color, bone.IsAdditive), image.Soft, opaqueAreas[index]);
         }
     }
 
@@ -198,7 +204,28 @@ public sealed class SkeletonView : Drawable
         return images![index] is not null && bones[part.Bone].IsVisible && (part.Skin is null || part.Skin == Skin);
     }
 
+    /// <summary>The same as <see cref="PictureToRig"/> times the matrix: its second row turned round.</summary>
+    static Matrix3x2 Upright(Matrix3x2 transform)
+    {
+        (transform.M21, transform.M22) = (-transform.M21, -transform.M22);
+        return transform;
+    }
+
     SpriteImage?[] FindImages() => [.. Rig.Parts.Select(part => Assets.Sprite(part.Sprite))];
+
+    /// <summary>Of each part, the area of its picture that hides what lies under it (<see cref="SpriteImage.OpaqueWithin"/>).</summary>
+    Rect[] FindOpaqueAreas()
+    {
+        var found = new Rect[images!.Length];
+        for (var index = 0; index < found.Length; index++)
+        {
+            var part = Rig.PartArray[index];
+            var area = new Rect(part.Corner.X, -part.Corner.Y - part.Size.Y, part.Size.X, part.Size.Y);
+            found[index] = images[index]?.OpaqueWithin(area, new Rect(0, 0, 1, 1)) ?? default;
+        }
+
+        return found;
+    }
 
     /// <summary>Animations may reach well beyond the declared size, so the margin is generous.</summary>
     bool IsFarOutside(Rect clip, in Matrix3x2 toScreen)
