@@ -29,6 +29,8 @@ public sealed class MilestoneTests
             var unread = news.Select(line => Markup.Strip(line.Text)).ToHashSet();
             for (var second = 0; second < 15 && unread.Count > 0; second++)
             {
+                // A chapter's story holds the news back until it has been read.
+                _ = player.TryClick("Intro/Skip") || player.TryClick("Synopsis/Skip");
                 player.Wait(1);
                 unread.RemoveWhere(text => player.Reads(text));
             }

@@ -264,6 +264,12 @@ public class RoomTests
 
         player.Glide(second.ScreenCenter + (Pointer.Position - first.ScreenCenter));
         player.Release();
+
+        // The new zombie that the merge made is shown first, and the level waits for it.
+        player.WaitFor("GetUnitPopup");
+        player.Wait(1.5f);
+        Assert.False(player.Sees("UserLevelUPPopup"), "The level-up opened over the new zombie.");
+        player.ClickAndWait("GetUnitPopup/btn_confirm");
         player.WaitFor("UserLevelUPPopup");
         Assert.Equal([2], unitIven.hasUnits.Select(unit => unit.grade));
     });

@@ -286,6 +286,106 @@ public class TutorialTests
         Assert.Equal(middles, avatars.Zip(points, (avatar, point) => point.Of(avatar)));
     });
 
+    /// <summary>
+    /// A level reached while the first lesson speaks, or while the zombie that a merge has just made is being shown, is celebrated once
+    /// the screen is clear: each level by a popup of its own, in order, and no click meant for the lesson or for the new zombie closes it.
+    /// </summary>
+    [Fact]
+    public void EveryLevelReachedAroundTheFirstLessonsIsCelebratedInTheClear() => Fresh.Run(() =>
+    {
+        using var player = AsANewcomer();
+        var celebrations = new Celebrations(player);
+
+        LevelUp();
+        while (TutorialScreen.Instance.currentPage.pageType != TutorialPage.TutorialPageType.MergeUnit)
+            player.FollowTutorialPage();
+        LevelUp();
+        player.FollowTutorial();
+
+        // Brewing and merging as the lesson taught, until a zombie of a new grade comes out of a merge.
+        while (!player.Sees("GetUnitPopup"))
+        {
+            Assert.True(Clock.RealTime < 600, "No zombie of a new grade came.");
+            if (!player.Sees("UserLevelUPPopup") && !player.TryMerge())
+                player.TryClick("Potion");
+            player.Wait(0.5f);
+        }
+
+        LevelUp();
+        var confirm = player.PointOf("GetUnitPopup/btn_confirm");
+        for (var click = 0; player.Sees("GetUnitPopup"); click++)
+        {
+            Assert.True(click < 5, "The new zombie's popup does not close.");
+            player.Wait(1.5f);
+            player.Click(confirm);
+        }
+
+        player.FollowTutorial();
+        player.WaitUntil(() => celebrations.Seen.Count == userInfo.userLv - 1 && !player.Sees("UserLevelUPPopup"), seconds: 30);
+
+        Assert.Equal(Enumerable.Range(2, userInfo.userLv - 1).Select(level => $"LV.{level}"), celebrations.Seen);
+        Assert.Empty(celebrations.Faults);
+
+        static void LevelUp() => userInfo.IncreaseExp(userInfo.needUserExp - userInfo.userExp);
+    });
+
+    /// <summary>Which levels the level-up popups named, and each that was covered, or closed before it could be read.</summary>
+    sealed class Celebrations
+    {
+        /// <summary>Less than this on the screen, and the popup was closed by a click that was meant for something else.</summary>
+        const double ReadingSeconds = 3;
+
+        readonly Dictionary<UserLevelUPPopup, double> openedAt = [];
+
+        public Celebrations(Player player) => player.Stepped += Look;
+
+        public List<string> Seen { get; } = [];
+
+        public List<string> Faults { get; } = [];
+
+        void Look()
+        {
+            foreach (var popup in Scene.FindAll<UserLevelUPPopup>().Where(popup => !openedAt.ContainsKey(popup)))
+            {
+                openedAt[popup] = Clock.RealTime;
+                Seen.Add(Markup.Strip(popup.currentLv.Text));
+            }
+
+            foreach (var (popup, since) in openedAt.Where(pair => pair.Value >= 0).ToList())
+            {
+                var level = Markup.Strip(popup.currentLv.Text);
+                if (!popup.Exists() || popup.Node.Get<UIWindow>()?.IsClosing != false)
+                {
+                    if (Clock.RealTime - since < ReadingSeconds)
+                        Faults.Add($"{level} closed after {Clock.RealTime - since:0.0} s");
+                    openedAt[popup] = -1;
+                }
+                else if (TutorialScreen.HasInstance || UIManager.Instance.PeekWindow() != popup.Node)
+                {
+                    Faults.Add($"{level} under {(TutorialScreen.HasInstance ? "the lesson" : UIManager.Instance.PeekWindow()?.Name)}");
+                    openedAt[popup] = -1;
+                }
+            }
+        }
+    }
+
+    /// <summary>A new player who has clicked the title and skipped the story, at the first lesson's first page.</summary>
+    static Player AsANewcomer()
+    {
+        var player = Player.Start();
+        player.WaitForTitle();
+        player.Click("Start");
+        for (var tries = 0; !TutorialScreen.HasInstance; tries++)
+        {
+            Assert.True(tries < 60, "The story does not lead to the lesson.");
+            _ = player.TryClick("Intro/Skip") || player.TryClick("Synopsis/Skip");
+            player.Wait(0.5f);
+        }
+
+        player.Wait(0.5f);
+        return player;
+    }
+
     static Player AtTheFirstMerge()
     {
         var player = AtTheFirstLesson();

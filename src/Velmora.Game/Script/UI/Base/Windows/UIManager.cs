@@ -93,7 +93,8 @@ public sealed partial class UIManager : UI_Singleton<UIManager>
 
     /// <summary>
     /// Whether a window that the player opened is open and not yet closing: news that comes by itself waits behind it, so that
-    /// nothing the player did not ask for covers the window in use. Offers and lessons that a clear opens are not of the player's doing.
+    /// nothing the player did not ask for covers the window in use. What the player's press or drag brings a moment later, as the new
+    /// zombie that a merge makes, is of the player's doing too; offers and lessons that a clear opens are not.
     /// </summary>
     public static bool PlayerWindowIsOpen
     {
@@ -114,8 +115,16 @@ public sealed partial class UIManager : UI_Singleton<UIManager>
     /// <summary>Whether news may open now: the hand has been empty for a moment and no earlier news is still open.</summary>
     public static bool IsFreeForNews => !HandIsFull && Clock.RealTime - Instance.handLastFull >= QuietSeconds && !Instance.IsTurnTaken;
 
-    /// <summary>Whether news that comes by itself may open now: as <see cref="IsFreeForNews"/>, and no window that the player opened is in use.</summary>
-    public static bool IsFreeForNewsByItself => IsFreeForNews && !PlayerWindowIsOpen;
+    /// <summary>
+    /// Whether news that comes by itself may open now: as <see cref="IsFreeForNews"/>, no window that the player opened is in use, and
+    /// no lesson or story covers the screen, which would hide the news and whose clicks would close it unread.
+    /// </summary>
+    public static bool IsFreeForNewsByItself => IsFreeForNews && !PlayerWindowIsOpen && !IsLessonOrStoryOpen;
+
+    static bool IsLessonOrStoryOpen => TutorialScreen.HasInstance || Intro.HasInstance || Synopsis.HasInstance;
+
+    /// <summary>Whether a window opened now comes of the player's doing: of the key, of a press, or of a drag that ended a moment ago.</summary>
+    bool IsPlayersDoing => answeringKey || InputDevices.Current.IsPlaying || HandIsFull || Clock.RealTime - handLastFull < QuietSeconds;
 
     /// <summary>Runs what opens a piece of news, and makes what it opened the one that the next piece waits for.</summary>
     public void TakeTurn(Action open)
@@ -168,7 +177,7 @@ public sealed partial class UIManager : UI_Singleton<UIManager>
 
         if (doAddToStack)
             SetLastWindow(window);
-        if (doAddToStack && (answeringKey || InputDevices.Current.IsPlaying) && window.GetWindowType() == WindowTransition.WindowType.Popup)
+        if (doAddToStack && IsPlayersDoing && window.GetWindowType() == WindowTransition.WindowType.Popup)
             openedByPlayer.Add(window);
         HandOver(window, windowName, datas);
         window.SetActive(true);

@@ -24,6 +24,9 @@ public sealed class UserLevelUPPopup : UIPopup
     double shownAt;
     bool dismissed;
 
+    /// <summary>The level celebrated. It may wait its turn while the player climbs further, so it is the level that it was opened for.</summary>
+    int? level;
+
     public override void ShowUI(params object?[] datas)
     {
         base.ShowUI(datas);
@@ -35,12 +38,14 @@ public sealed class UserLevelUPPopup : UIPopup
         playback.Completed += Track_End;
     }
 
+    public override void SetParam(object?[] datas) => level = datas is [int reached, ..] ? reached : null;
+
     public override void Refresh()
     {
-        var level = ZNRecord.userInfo.userLv;
-        var reward = LevelUpRewardTable.GetRewardData(level);
-        prevLv.Text = $"LV.[ffb400]{level - 1}[-]";
-        currentLv.Text = $"LV.[b3f84e]{level}[-]";
+        var shown = level ?? ZNRecord.userInfo.userLv;
+        var reward = LevelUpRewardTable.GetRewardData(shown);
+        prevLv.Text = $"LV.[ffb400]{shown - 1}[-]";
+        currentLv.Text = $"LV.[b3f84e]{shown}[-]";
         goldLabel.Text = $"{reward?.rewardGold ?? 0}";
         diaLabel.Text = $"{reward?.rewardCash ?? 0}";
     }

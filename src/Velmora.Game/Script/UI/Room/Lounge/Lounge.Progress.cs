@@ -139,7 +139,7 @@ public sealed partial class Lounge
         if (hasReward)
         {
             // The lesson that a level may bring closes the popups, so it waits for the celebration to end rather than cut it short.
-            UIManager.InTurnByItself(() => UIManager.Open(UIWindowType.UserLevelUPPopup));
+            UIManager.InTurnByItself(() => UIManager.Open(UIWindowType.UserLevelUPPopup, level));
             UIManager.InTurnByItself(TutorialProgress.OpenUpgradePartIfDue);
         }
 
@@ -156,9 +156,9 @@ public sealed partial class Lounge
         yield return Wait.Seconds(delayTime);
         while (m_messageList.TryPop(out var message))
         {
-            // A lesson that the same clear opened covers the screen, and a level-up, another notice or a window that the player opened may
-            // be open: the news waits for its end.
-            while (TutorialScreen.HasInstance || !UIManager.IsFreeForNewsByItself)
+            // A lesson that the same clear opened may cover the screen, and a level-up, another notice or a window that the player opened
+            // may be open: the news waits for its end.
+            while (!UIManager.IsFreeForNewsByItself)
                 yield return Wait.NextFrame;
             UIManager.Instance.TakeTurn(() => UIManager.Open(UIWindowType.TextMessagePopup, message));
             yield return Wait.Seconds(SecondsPerMessage);
