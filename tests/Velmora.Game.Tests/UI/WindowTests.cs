@@ -197,6 +197,33 @@ public class WindowTests
     });
 
     [Fact]
+    public void EscapeOpensNothingOverAZombieInHand() => Fresh.Run(() =>
+    {
+        const int GradeOne = 1001;
+        using var player = Player.OnMainScreen(() =>
+        {
+            Velmora.Record.ZNRecord.unitIven.AddUnit(BODataTable.GetUnitData(GradeOne)!, 1, isSave: false);
+            Velmora.Record.ZNRecord.unitIven.AddUnit(BODataTable.GetUnitData(GradeOne)!, 1, isSave: false);
+        });
+        player.Wait(0.1f);
+        var (first, second) = (Habits.Avatars[0], Habits.Avatars[1]);
+        player.Press(first);
+        player.Glide(Pointer.Position + new Vector2(0, -60));
+        player.PressKey(Key.Escape);
+        player.Wait(1);
+        Assert.False(AsksToQuit, "The key asked to quit over the zombie in hand.");
+        Assert.Same(first, RoomUnit.dragUnit);
+
+        player.Glide(second.ScreenCenter + (Pointer.Position - first.ScreenCenter));
+        player.Release();
+        player.WaitFor("GetUnitPopup");
+        player.ClickAndWait("GetUnitPopup/btn_confirm");
+        player.Wait(1);
+        player.PressKey(Key.Escape);
+        Assert.True(AsksToQuit, "Once the hand is empty, the key asks to quit.");
+    });
+
+    [Fact]
     public void PressesWhileTheQuitDialogSlidesAwayDoNotBringItBack() => Fresh.Run(() =>
     {
         using var player = Player.InMidGame();

@@ -350,7 +350,8 @@ public sealed partial class UIManager : UI_Singleton<UIManager>
             waitingForTurn.RemoveAt(next);
             TakeTurn(open);
         }
-        if (Keyboard.WasPressed(Key.Escape))
+        // A zombie in hand is the player's business: the back key opens nothing over it, as no news does.
+        if (Keyboard.WasPressed(Key.Escape) && RoomUnit.dragUnit is null)
         {
             answeringKey = true;
             try
