@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 
 namespace Velmora.UI;
 
@@ -474,17 +475,25 @@ public sealed class Room : UIParts
             var others = room.Others(mover);
             var (shape, flipped) = (mover.Shape, mover.isFilpX);
             var spread = room.ranking.Spread(candidates);
+            var near = room.ranking.Near;
+            near.Fill(others);
+            var standing = CollectionsMarshal.AsSpan(others);
             for (var i = 0; i < candidates; i++)
             {
                 var spot = i == 0 ? first : Shifted(first, area, i);
                 var (mine, overlap) = (shape.At(spot.XY(), flipped), 0f);
-                foreach (ref readonly var other in CollectionsMarshal.AsSpan(others))
+
+                // Those whose boxes meet this one's are found four at a time, and summed in the list's order, as one by one.
+                for (var block = 0; block < near.Blocks; block++)
                 {
-                    if (!Silhouette.Apart(mine, other.Box))
+                    for (var meeting = near.Meeting(block, mine); meeting != 0; meeting &= meeting - 1)
+                    {
+                        ref readonly var other = ref standing[(block * Near.Lanes) + BitOperations.TrailingZeroCount(meeting)];
                         overlap += other.At.Y < spot.Y ? BoxShare(mine, other.Box) : BoxShare(other.Box, mine);
+                    }
                 }
 
-                spread[i] = (spot, overlap, RoomAt(spot.XY(), others));
+                spread[i] = (spot, overlap, near.RoomAt(spot.XY()));
             }
 
             return new SpotSearch(room, first, area, mover, candidates) { chosen = room.ranking.Clearest(candidates, finalists) };
@@ -629,6 +638,61 @@ public sealed class Room : UIParts
         return MathF.Sqrt(room);
     }
 
+    /// <summary>
+    /// The others' feet and the sides of their boxes, each in a row of its own, so that a spot is weighed against four of them at a time:
+    /// the same sums in the same order as one by one, in less time, for the hundreds of spots of a landing.
+    /// </summary>
+    sealed class Near
+    {
+        public const int Lanes = 4;
+
+        float[] xs = [], ys = [], lefts = [], rights = [], bottoms = [], tops = [];
+
+        public int Blocks { get; private set; }
+
+        public void Fill(List<Standing> others)
+        {
+            Blocks = (others.Count + Lanes - 1) / Lanes;
+            var length = Blocks * Lanes;
+            if (xs.Length < length)
+                (xs, ys, lefts, rights, bottoms, tops) = (new float[length], new float[length], new float[length], new float[length], new float[length], new float[length]);
+
+            for (var i = 0; i < length; i++)
+            {
+                // Past the end, feet too far to count and boxes that meet nothing.
+                var (at, box) = i < others.Count ? (others[i].At, others[i].Box) : (new Vector2(float.PositiveInfinity), new Rect(float.PositiveInfinity, float.PositiveInfinity, 0, 0));
+                (xs[i], ys[i]) = (at.X, at.Y);
+                (lefts[i], rights[i], bottoms[i], tops[i]) = (box.Left, i < others.Count ? box.Right : float.NegativeInfinity, box.Bottom, i < others.Count ? box.Top : float.NegativeInfinity);
+            }
+        }
+
+        /// <summary>Of a block of four, those whose boxes share a pixel with this one, one bit each: none of the others is apart from it.</summary>
+        public uint Meeting(int block, Rect box)
+        {
+            var at = block * Lanes;
+            var meets = Vector128.GreaterThan(Vector128.Create(box.Right), Vector128.Create(lefts, at))
+                & Vector128.GreaterThan(Vector128.Create(rights, at), Vector128.Create(box.Left))
+                & Vector128.GreaterThan(Vector128.Create(box.Top), Vector128.Create(bottoms, at))
+                & Vector128.GreaterThan(Vector128.Create(tops, at), Vector128.Create(box.Bottom));
+            return meets.ExtractMostSignificantBits();
+        }
+
+        /// <summary>As <see cref="Room.RoomAt"/> finds it over the others: the least of the same distances is the same in any order.</summary>
+        public float RoomAt(Vector2 spot)
+        {
+            var (x, y, depth) = (Vector128.Create(spot.X), Vector128.Create(spot.Y), Vector128.Create(DepthWeight));
+            var least = Vector128.Create(EnoughRoom * EnoughRoom);
+            for (var at = 0; at < Blocks * Lanes; at += Lanes)
+            {
+                var (across, up) = (Vector128.Create(xs, at) - x, Vector128.Create(ys, at) - y);
+                least = Vector128.Min(least, (across * across) + (up * up * depth * depth));
+            }
+
+            var room = MathF.Min(MathF.Min(least[0], least[1]), MathF.Min(least[2], least[3]));
+            return MathF.Sqrt(room);
+        }
+    }
+
     /// <summary>Where a figure of the room stands or walks to, how it faces, and the box of its drawing there.</summary>
     readonly record struct Standing(Vector2 At, Silhouette Shape, bool Flipped, Rect Box);
 
@@ -660,10 +724,13 @@ public sealed class Room : UIParts
     /// Spots spread over the floor, with how much their boxes overlap the others' and how much room they leave, ranked least overlap
     /// first, then most room, then in the order of the spread.
     /// </summary>
-    sealed class Ranking : IComparer<int>
+    sealed class Ranking
     {
         (Vector3 Spot, float Overlap, float Room)[] spread = [];
         int[] order = [];
+
+        /// <summary>Where the others stand, for the spots to be ranked.</summary>
+        public Near Near { get; } = new();
 
         /// <summary>Room for this many spots, to be filled in the order of the spread.</summary>
         public Span<(Vector3 Spot, float Overlap, float Room)> Spread(int count)
@@ -678,7 +745,7 @@ public sealed class Room : UIParts
         {
             for (var i = 0; i < count; i++)
                 order[i] = i;
-            Array.Sort(order, 0, count, this);
+            order.AsSpan(0, count).Sort(new ByRank(spread));
             finalists = Math.Min(finalists, count);
             Array.Sort(order, 0, finalists);
             var chosen = new Vector3[finalists];
@@ -687,26 +754,38 @@ public sealed class Room : UIParts
             return chosen;
         }
 
-        public int Compare(int one, int other)
+        /// <summary>A value, not an interface, so that the sort calls it directly: a landing ranks hundreds of spots.</summary>
+        readonly struct ByRank((Vector3 Spot, float Overlap, float Room)[] spread) : IComparer<int>
         {
-            var (a, b) = (spread[one], spread[other]);
-            var byOverlap = a.Overlap.CompareTo(b.Overlap);
-            if (byOverlap != 0)
-                return byOverlap;
-            var byRoom = b.Room.CompareTo(a.Room);
-            return byRoom != 0 ? byRoom : one.CompareTo(other);
+            public int Compare(int one, int other)
+            {
+                ref readonly var a = ref spread[one];
+                ref readonly var b = ref spread[other];
+                var byOverlap = a.Overlap.CompareTo(b.Overlap);
+                if (byOverlap != 0)
+                    return byOverlap;
+                var byRoom = b.Room.CompareTo(a.Room);
+                return byRoom != 0 ? byRoom : one.CompareTo(other);
+            }
         }
     }
 
     /// <summary>The spot moved across the area by the i-th step of a sequence that covers it evenly, wrapping at its edges.</summary>
     static Vector3 Shifted(Vector3 spot, Rect area, int i)
     {
-        var x = Wrap(((spot.X - area.Left) / area.Width) + Halton(i, 2));
-        var y = Wrap(((spot.Y - area.Bottom) / area.Height) + Halton(i, 3));
+        var (acrossStep, upStep) = i < Steps.Length ? Steps[i] : (Halton(i, 2), Halton(i, 3));
+        var x = Wrap(((spot.X - area.Left) / area.Width) + acrossStep);
+        var y = Wrap(((spot.Y - area.Bottom) / area.Height) + upStep);
         return new Vector3(area.Left + (x * area.Width), area.Bottom + (y * area.Height), 0);
 
         static float Wrap(float share) => share - MathF.Floor(share);
     }
+
+    /// <summary>
+    /// The sequence's steps across and up, worked out once for as many spots as a look weighs, rather than digit by digit, a division
+    /// each, for every spot of every look: a look at a new place weighs hundreds.
+    /// </summary>
+    static readonly (float Across, float Up)[] Steps = [.. Enumerable.Range(0, PlaceCandidates).Select(static i => (Halton(i, 2), Halton(i, 3)))];
 
     static float Halton(int index, int radix)
     {
