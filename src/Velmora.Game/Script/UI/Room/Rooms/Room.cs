@@ -282,7 +282,7 @@ public sealed class Room : UIParts
             var floor = room.StandingArea(newcomer);
             if (search is null)
             {
-                search = SpotSearch.AmongClearest(room, start, frontRow ? floor with { Height = floor.Height * FrontRowShare } : floor, newcomer, PlaceCandidates, PlaceFinalists);
+                search = SpotSearch.AmongClearestInTwo(room, start, frontRow ? floor with { Height = floor.Height * FrontRowShare } : floor, newcomer, PlaceCandidates, PlaceFinalists);
                 return false;
             }
 
@@ -299,7 +299,7 @@ public sealed class Room : UIParts
 
             if (wholeFloor is null)
             {
-                wholeFloor = SpotSearch.AmongClearest(room, start, floor, newcomer, PlaceCandidates, PlaceFinalists);
+                wholeFloor = SpotSearch.AmongClearestInTwo(room, start, floor, newcomer, PlaceCandidates, PlaceFinalists);
                 return false;
             }
 
@@ -462,7 +462,10 @@ public sealed class Room : UIParts
 
         public float Crowding { get; private set; } = float.MaxValue;
 
-        public bool Done => weighed >= (chosen?.Length ?? candidates) || (Room >= EnoughRoom && Crowding <= 0);
+        /// <summary>While the spots are still being ranked: in what, how many to choose, and how many are ranked so far.</summary>
+        (Ranking Ranking, int Finalists, int Ranked)? ranking;
+
+        public bool Done => ranking is null && (weighed >= (chosen?.Length ?? candidates) || (Room >= EnoughRoom && Crowding <= 0));
 
         /// <summary>
         /// A search of only those of the spots spread over the area where the box of the figure's drawing overlaps least of the others'
@@ -472,15 +475,41 @@ public sealed class Room : UIParts
         /// </summary>
         public static SpotSearch AmongClearest(Room room, Vector3 first, Rect area, RoomUnit mover, int candidates, int finalists)
         {
+            var search = new SpotSearch(room, first, area, mover, candidates) { ranking = (room.ranking, finalists, 0) };
+            search.RankUpTo(candidates);
+            return search;
+        }
+
+        /// <summary>
+        /// As <see cref="AmongClearest"/>, with half the spots ranked now and the rest when it is first weighed, in the next frame: a
+        /// landing's first look and its first weighing then cost a frame about as much each.
+        /// </summary>
+        public static SpotSearch AmongClearestInTwo(Room room, Vector3 first, Rect area, RoomUnit mover, int candidates, int finalists)
+        {
+            var search = new SpotSearch(room, first, area, mover, candidates) { ranking = (room.landingRanking, finalists, 0) };
+            search.RankUpTo(candidates / 2);
+            return search;
+        }
+
+        /// <summary>Ranks the spots up to this one; once all are ranked, chooses among them.</summary>
+        void RankUpTo(int end)
+        {
+            if (ranking is not var (order, finalists, ranked))
+                return;
+
+            // Another look took the lists meanwhile: this one ranks from the start.
+            if (order.Owner != this)
+                (order.Owner, ranked) = (this, 0);
+
             var others = room.Others(mover);
             var (shape, flipped) = (mover.Shape, mover.isFilpX);
-            var spread = room.ranking.Spread(candidates);
-            var near = room.ranking.Near;
+            var spread = order.Spread(candidates);
+            var near = order.Near;
             near.Fill(others);
             var standing = CollectionsMarshal.AsSpan(others);
-            for (var i = 0; i < candidates; i++)
+            for (var i = ranked; i < end; i++)
             {
-                var spot = i == 0 ? first : Shifted(first, area, i);
+                var spot = i == 0 ? start : Shifted(start, area, i);
                 var (mine, overlap) = (shape.At(spot.XY(), flipped), 0f);
 
                 // Those whose boxes meet this one's are found four at a time, and summed in the list's order, as one by one.
@@ -496,7 +525,13 @@ public sealed class Room : UIParts
                 spread[i] = (spot, overlap, near.RoomAt(spot.XY()));
             }
 
-            return new SpotSearch(room, first, area, mover, candidates) { chosen = room.ranking.Clearest(candidates, finalists) };
+            if (end < candidates)
+            {
+                ranking = (order, finalists, end);
+                return;
+            }
+
+            (chosen, ranking, order.Owner) = (order.Clearest(candidates, finalists), null, null);
 
             // The share of the box behind that the box in front overlaps, and of the top third of it, weighed as a head.
             static float BoxShare(Rect behind, Rect front)
@@ -527,6 +562,7 @@ public sealed class Room : UIParts
         /// <returns>Whether the search is done, and its spot still free.</returns>
         public bool Weigh(int count)
         {
+            RankUpTo(candidates);
             var others = room.Others(mover);
             for (var end = Math.Min(chosen?.Length ?? candidates, weighed + count); !Done && weighed < end; weighed++)
             {
@@ -717,8 +753,11 @@ public sealed class Room : UIParts
 
     readonly List<Standing> standing = [];
 
-    /// <summary>What a landing weighs its spots in, kept from one landing to the next: a room gains a figure a second.</summary>
+    /// <summary>What a look at once ranks its spots in, kept from one look to the next.</summary>
     readonly Ranking ranking = new();
+
+    /// <summary>What a landing ranks its spots in, over two frames, kept from one landing to the next: a room gains a figure a second.</summary>
+    readonly Ranking landingRanking = new();
 
     /// <summary>
     /// Spots spread over the floor, with how much their boxes overlap the others' and how much room they leave, ranked least overlap
@@ -731,6 +770,9 @@ public sealed class Room : UIParts
 
         /// <summary>Where the others stand, for the spots to be ranked.</summary>
         public Near Near { get; } = new();
+
+        /// <summary>The look whose spots the lists hold while it ranks them.</summary>
+        public SpotSearch? Owner { get; set; }
 
         /// <summary>Room for this many spots, to be filled in the order of the spread.</summary>
         public Span<(Vector3 Spot, float Overlap, float Room)> Spread(int count)
