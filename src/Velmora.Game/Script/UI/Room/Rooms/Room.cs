@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 
 namespace Velmora.UI;
 
@@ -281,7 +282,7 @@ public sealed class Room : UIParts
             var floor = room.StandingArea(newcomer);
             if (search is null)
             {
-                search = SpotSearch.AmongClearest(room, start, frontRow ? floor with { Height = floor.Height * FrontRowShare } : floor, newcomer, PlaceCandidates, PlaceFinalists);
+                search = SpotSearch.AmongClearestInTwo(room, start, frontRow ? floor with { Height = floor.Height * FrontRowShare } : floor, newcomer, PlaceCandidates, PlaceFinalists);
                 return false;
             }
 
@@ -298,7 +299,7 @@ public sealed class Room : UIParts
 
             if (wholeFloor is null)
             {
-                wholeFloor = SpotSearch.AmongClearest(room, start, floor, newcomer, PlaceCandidates, PlaceFinalists);
+                wholeFloor = SpotSearch.AmongClearestInTwo(room, start, floor, newcomer, PlaceCandidates, PlaceFinalists);
                 return false;
             }
 
@@ -461,7 +462,10 @@ public sealed class Room : UIParts
 
         public float Crowding { get; private set; } = float.MaxValue;
 
-        public bool Done => weighed >= (chosen?.Length ?? candidates) || (Room >= EnoughRoom && Crowding <= 0);
+        /// <summary>While the spots are still being ranked: in what, how many to choose, and how many are ranked so far.</summary>
+        (Ranking Ranking, int Finalists, int Ranked)? ranking;
+
+        public bool Done => ranking is null && (weighed >= (chosen?.Length ?? candidates) || (Room >= EnoughRoom && Crowding <= 0));
 
         /// <summary>
         /// A search of only those of the spots spread over the area where the box of the figure's drawing overlaps least of the others'
@@ -471,23 +475,63 @@ public sealed class Room : UIParts
         /// </summary>
         public static SpotSearch AmongClearest(Room room, Vector3 first, Rect area, RoomUnit mover, int candidates, int finalists)
         {
+            var search = new SpotSearch(room, first, area, mover, candidates) { ranking = (room.ranking, finalists, 0) };
+            search.RankUpTo(candidates);
+            return search;
+        }
+
+        /// <summary>
+        /// As <see cref="AmongClearest"/>, with half the spots ranked now and the rest when it is first weighed, in the next frame: a
+        /// landing's first look and its first weighing then cost a frame about as much each.
+        /// </summary>
+        public static SpotSearch AmongClearestInTwo(Room room, Vector3 first, Rect area, RoomUnit mover, int candidates, int finalists)
+        {
+            var search = new SpotSearch(room, first, area, mover, candidates) { ranking = (room.landingRanking, finalists, 0) };
+            search.RankUpTo(candidates / 2);
+            return search;
+        }
+
+        /// <summary>Ranks the spots up to this one; once all are ranked, chooses among them.</summary>
+        void RankUpTo(int end)
+        {
+            if (ranking is not var (order, finalists, ranked))
+                return;
+
+            // Another look took the lists meanwhile: this one ranks from the start.
+            if (order.Owner != this)
+                (order.Owner, ranked) = (this, 0);
+
             var others = room.Others(mover);
             var (shape, flipped) = (mover.Shape, mover.isFilpX);
-            var spread = room.ranking.Spread(candidates);
-            for (var i = 0; i < candidates; i++)
+            var spread = order.Spread(candidates);
+            var near = order.Near;
+            near.Fill(others);
+            var standing = CollectionsMarshal.AsSpan(others);
+            for (var i = ranked; i < end; i++)
             {
-                var spot = i == 0 ? first : Shifted(first, area, i);
+                var spot = i == 0 ? start : Shifted(start, area, i);
                 var (mine, overlap) = (shape.At(spot.XY(), flipped), 0f);
-                foreach (ref readonly var other in CollectionsMarshal.AsSpan(others))
+
+                // Those whose boxes meet this one's are found four at a time, and summed in the list's order, as one by one.
+                for (var block = 0; block < near.Blocks; block++)
                 {
-                    if (!Silhouette.Apart(mine, other.Box))
+                    for (var meeting = near.Meeting(block, mine); meeting != 0; meeting &= meeting - 1)
+                    {
+                        ref readonly var other = ref standing[(block * Near.Lanes) + BitOperations.TrailingZeroCount(meeting)];
                         overlap += other.At.Y < spot.Y ? BoxShare(mine, other.Box) : BoxShare(other.Box, mine);
+                    }
                 }
 
-                spread[i] = (spot, overlap, RoomAt(spot.XY(), others));
+                spread[i] = (spot, overlap, near.RoomAt(spot.XY()));
             }
 
-            return new SpotSearch(room, first, area, mover, candidates) { chosen = room.ranking.Clearest(candidates, finalists) };
+            if (end < candidates)
+            {
+                ranking = (order, finalists, end);
+                return;
+            }
+
+            (chosen, ranking, order.Owner) = (order.Clearest(candidates, finalists), null, null);
 
             // The share of the box behind that the box in front overlaps, and of the top third of it, weighed as a head.
             static float BoxShare(Rect behind, Rect front)
@@ -518,6 +562,7 @@ public sealed class Room : UIParts
         /// <returns>Whether the search is done, and its spot still free.</returns>
         public bool Weigh(int count)
         {
+            RankUpTo(candidates);
             var others = room.Others(mover);
             for (var end = Math.Min(chosen?.Length ?? candidates, weighed + count); !Done && weighed < end; weighed++)
             {
@@ -629,6 +674,61 @@ public sealed class Room : UIParts
         return MathF.Sqrt(room);
     }
 
+    /// <summary>
+    /// The others' feet and the sides of their boxes, each in a row of its own, so that a spot is weighed against four of them at a time:
+    /// the same sums in the same order as one by one, in less time, for the hundreds of spots of a landing.
+    /// </summary>
+    sealed class Near
+    {
+        public const int Lanes = 4;
+
+        float[] xs = [], ys = [], lefts = [], rights = [], bottoms = [], tops = [];
+
+        public int Blocks { get; private set; }
+
+        public void Fill(List<Standing> others)
+        {
+            Blocks = (others.Count + Lanes - 1) / Lanes;
+            var length = Blocks * Lanes;
+            if (xs.Length < length)
+                (xs, ys, lefts, rights, bottoms, tops) = (new float[length], new float[length], new float[length], new float[length], new float[length], new float[length]);
+
+            for (var i = 0; i < length; i++)
+            {
+                // Past the end, feet too far to count and boxes that meet nothing.
+                var (at, box) = i < others.Count ? (others[i].At, others[i].Box) : (new Vector2(float.PositiveInfinity), new Rect(float.PositiveInfinity, float.PositiveInfinity, 0, 0));
+                (xs[i], ys[i]) = (at.X, at.Y);
+                (lefts[i], rights[i], bottoms[i], tops[i]) = (box.Left, i < others.Count ? box.Right : float.NegativeInfinity, box.Bottom, i < others.Count ? box.Top : float.NegativeInfinity);
+            }
+        }
+
+        /// <summary>Of a block of four, those whose boxes share a pixel with this one, one bit each: none of the others is apart from it.</summary>
+        public uint Meeting(int block, Rect box)
+        {
+            var at = block * Lanes;
+            var meets = Vector128.GreaterThan(Vector128.Create(box.Right), Vector128.Create(lefts, at))
+                & Vector128.GreaterThan(Vector128.Create(rights, at), Vector128.Create(box.Left))
+                & Vector128.GreaterThan(Vector128.Create(box.Top), Vector128.Create(bottoms, at))
+                & Vector128.GreaterThan(Vector128.Create(tops, at), Vector128.Create(box.Bottom));
+            return meets.ExtractMostSignificantBits();
+        }
+
+        /// <summary>As <see cref="Room.RoomAt"/> finds it over the others: the least of the same distances is the same in any order.</summary>
+        public float RoomAt(Vector2 spot)
+        {
+            var (x, y, depth) = (Vector128.Create(spot.X), Vector128.Create(spot.Y), Vector128.Create(DepthWeight));
+            var least = Vector128.Create(EnoughRoom * EnoughRoom);
+            for (var at = 0; at < Blocks * Lanes; at += Lanes)
+            {
+                var (across, up) = (Vector128.Create(xs, at) - x, Vector128.Create(ys, at) - y);
+                least = Vector128.Min(least, (across * across) + (up * up * depth * depth));
+            }
+
+            var room = MathF.Min(MathF.Min(least[0], least[1]), MathF.Min(least[2], least[3]));
+            return MathF.Sqrt(room);
+        }
+    }
+
     /// <summary>Where a figure of the room stands or walks to, how it faces, and the box of its drawing there.</summary>
     readonly record struct Standing(Vector2 At, Silhouette Shape, bool Flipped, Rect Box);
 
@@ -653,17 +753,26 @@ public sealed class Room : UIParts
 
     readonly List<Standing> standing = [];
 
-    /// <summary>What a landing weighs its spots in, kept from one landing to the next: a room gains a figure a second.</summary>
+    /// <summary>What a look at once ranks its spots in, kept from one look to the next.</summary>
     readonly Ranking ranking = new();
+
+    /// <summary>What a landing ranks its spots in, over two frames, kept from one landing to the next: a room gains a figure a second.</summary>
+    readonly Ranking landingRanking = new();
 
     /// <summary>
     /// Spots spread over the floor, with how much their boxes overlap the others' and how much room they leave, ranked least overlap
     /// first, then most room, then in the order of the spread.
     /// </summary>
-    sealed class Ranking : IComparer<int>
+    sealed class Ranking
     {
         (Vector3 Spot, float Overlap, float Room)[] spread = [];
         int[] order = [];
+
+        /// <summary>Where the others stand, for the spots to be ranked.</summary>
+        public Near Near { get; } = new();
+
+        /// <summary>The look whose spots the lists hold while it ranks them.</summary>
+        public SpotSearch? Owner { get; set; }
 
         /// <summary>Room for this many spots, to be filled in the order of the spread.</summary>
         public Span<(Vector3 Spot, float Overlap, float Room)> Spread(int count)
@@ -678,7 +787,7 @@ public sealed class Room : UIParts
         {
             for (var i = 0; i < count; i++)
                 order[i] = i;
-            Array.Sort(order, 0, count, this);
+            order.AsSpan(0, count).Sort(new ByRank(spread));
             finalists = Math.Min(finalists, count);
             Array.Sort(order, 0, finalists);
             var chosen = new Vector3[finalists];
@@ -687,26 +796,38 @@ public sealed class Room : UIParts
             return chosen;
         }
 
-        public int Compare(int one, int other)
+        /// <summary>A value, not an interface, so that the sort calls it directly: a landing ranks hundreds of spots.</summary>
+        readonly struct ByRank((Vector3 Spot, float Overlap, float Room)[] spread) : IComparer<int>
         {
-            var (a, b) = (spread[one], spread[other]);
-            var byOverlap = a.Overlap.CompareTo(b.Overlap);
-            if (byOverlap != 0)
-                return byOverlap;
-            var byRoom = b.Room.CompareTo(a.Room);
-            return byRoom != 0 ? byRoom : one.CompareTo(other);
+            public int Compare(int one, int other)
+            {
+                ref readonly var a = ref spread[one];
+                ref readonly var b = ref spread[other];
+                var byOverlap = a.Overlap.CompareTo(b.Overlap);
+                if (byOverlap != 0)
+                    return byOverlap;
+                var byRoom = b.Room.CompareTo(a.Room);
+                return byRoom != 0 ? byRoom : one.CompareTo(other);
+            }
         }
     }
 
     /// <summary>The spot moved across the area by the i-th step of a sequence that covers it evenly, wrapping at its edges.</summary>
     static Vector3 Shifted(Vector3 spot, Rect area, int i)
     {
-        var x = Wrap(((spot.X - area.Left) / area.Width) + Halton(i, 2));
-        var y = Wrap(((spot.Y - area.Bottom) / area.Height) + Halton(i, 3));
+        var (acrossStep, upStep) = i < Steps.Length ? Steps[i] : (Halton(i, 2), Halton(i, 3));
+        var x = Wrap(((spot.X - area.Left) / area.Width) + acrossStep);
+        var y = Wrap(((spot.Y - area.Bottom) / area.Height) + upStep);
         return new Vector3(area.Left + (x * area.Width), area.Bottom + (y * area.Height), 0);
 
         static float Wrap(float share) => share - MathF.Floor(share);
     }
+
+    /// <summary>
+    /// The sequence's steps across and up, worked out once for as many spots as a look weighs, rather than digit by digit, a division
+    /// each, for every spot of every look: a look at a new place weighs hundreds.
+    /// </summary>
+    static readonly (float Across, float Up)[] Steps = [.. Enumerable.Range(0, PlaceCandidates).Select(static i => (Halton(i, 2), Halton(i, 3)))];
 
     static float Halton(int index, int radix)
     {
