@@ -106,6 +106,70 @@ public class DamageNumberTests
     });
 
     /// <summary>
+    /// Over a busy fight's frames, in the middle game and in a late stage, nothing of the battle is drawn after a number over its
+    /// digits: no figure, prop, thrown weapon, HP bar or bubble. Only the controls and windows of the interface come later.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void NoFigurePropOrGaugeIsDrawnOverANumber(bool late) => Fresh.Run(() =>
+    {
+        using var player = late ? InLateStage() : Player.InMidGame();
+        player.Resize(1136, 640);
+        var (looked, over) = (0, new List<string>());
+        for (var frame = 0; frame < 60 * 20; frame++)
+        {
+            player.Step();
+            if (frame % 3 != 0)
+                continue;
+
+            var list = new DrawList();
+            var witness = new DrawnParts(list);
+            list.Witness = witness;
+            player.World.Draw(list);
+            var quads = list.Quads;
+            for (var part = 0; part < witness.Parts.Count; part++)
+            {
+                if (witness.Parts[part].Part is not Label { Alpha: > 0.1f } label || label.Node.GetInParents<DamageUI>() is not { IsLegible: true })
+                    continue;
+
+                var end = part + 1 < witness.Parts.Count ? witness.Parts[part + 1].First : quads.Length;
+                var digits = witness.Parts[part].Area;
+                looked++;
+                for (var later = end; later < quads.Length; later++)
+                {
+                    var quad = quads[later];
+                    if ((quad.A.Color >> 24) == 0 || quad.Bounds.Intersect(quad.Clip).Intersect(digits) is not { IsEmpty: false } shared
+                        || shared.Width * shared.Height < 0.05f * digits.Width * digits.Height)
+                    {
+                        continue;
+                    }
+
+                    // A quad lies within the part of the interface drawn last before it, or else comes from a picture of the battle.
+                    var owner = witness.Parts.FindLast(drawn => drawn.First <= later);
+                    var widget = owner.Part is not null && Inflated(owner.Area).Contains(quad.Bounds.Center) ? owner.Part.Node : null;
+                    if (widget is null || widget.GetInParents<FollowHPManager>() is not null || widget.GetInParents<FollowUIManager>() is not null)
+                        over.Add($"\"{label.Text}\" in frame {frame} under {widget?.Path ?? "a picture of the battle"} at {quad.Bounds}");
+                }
+            }
+        }
+
+        Assert.True(looked > 500, $"Only {looked} legible numbers were drawn.");
+        Assert.True(over.Count == 0, $"{over.Count} times a picture of the battle was drawn over a number, first {string.Join('\n', over.Take(5))}");
+    });
+
+    static Rect Inflated(Rect area) => Rect.Between(area.Min - Vector2.One, area.Max + Vector2.One);
+
+    /// <summary>Each part of the interface as it is drawn, with the first of its quads and its area on the screen.</summary>
+    sealed class DrawnParts(DrawList list) : IDrawWitness
+    {
+        public List<(Component? Part, int First, Rect Area)> Parts { get; } = [];
+
+        public void Drew(Component part, in Matrix3x2 toScreen, Rect clip, Color tint) =>
+            Parts.Add((part, list.Quads.Length, ((Widget)part).Bounds.Transform(toScreen).Intersect(clip)));
+    }
+
+    /// <summary>
     /// Twenty numbers land on one fighter at once, so that some of them wait for room. A further one is lost while they run the
     /// course of a pop; once that course is over it shows, though those that waited still hold their labels: which ones show must
     /// not hang on where the fighters are drawn.
