@@ -587,10 +587,15 @@ public class RoomTests
         }
     });
 
-    [Fact]
-    public void ARefusalByTheRoomsEdgeStaysOverTheRoom() => Fresh.Run(() =>
+    /// <summary>On several worlds, whose figures stroll and pose each their own way.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void ARefusalByTheRoomsEdgeStaysOverTheRoom(int seed) => Fresh.Run(() =>
     {
-        using var player = WithGradesOneAndTwo();
+        using var player = WithGradesOneAndTwo(seed);
         var (dragged, other) = (Habits.Avatars[0], Habits.Avatars[1]);
         var room = Rooms.currentRoom;
         other.Node.LocalPosition = other.Node.LocalPosition with { X = room.roomRect.Right - 10 };
@@ -599,9 +604,10 @@ public class RoomTests
 
         var refusal = DropRefusal.Instance!;
         Assert.NotNull(refusal.Shown);
+        // What is drawn: the plate, and the letters on it; the label's box is wider than a short text and draws nothing past it.
         var end = refusal.Node.ToLocal(room.Node.ToWorld(new Vector3(room.roomRect.Right, 0, 0))).X;
-        var lineEnd = refusal.panel.Node.LocalPosition.X + (refusal.line.Size.X / 2);
-        Assert.True(lineEnd <= end, $"The line ends at {lineEnd}, past the room's floor at {end}.");
+        var letters = refusal.panel.Node.LocalPosition.X + refusal.line.PrintedBounds.Right;
+        Assert.True(refusal.Box.Right <= end && letters <= refusal.Box.Right, $"The line ends at {refusal.Box.Right} and its letters at {letters}, past the room's floor at {end}.");
     });
 
     #region The line of a refused drop
@@ -612,7 +618,7 @@ public class RoomTests
     /// glance of that, and at no moment does it cover a part of a figure that it names, wherever that figure flies back or comes in. It
     /// covers the head of no other figure while a place within reach leaves every head clear, in an empty room, a room of 8 and a crowd
     /// of 24; with space to spare, one that walks in under it moves it. The plate stays within the room and the window, clear of the
-    /// team's row and the room's buttons.
+    /// team's row and the room's buttons. A few cases run on other worlds too, whose figures stroll and pose each their own way.
     /// </summary>
     [Theory]
     [InlineData("other grade", "en", 1136, 640)]
@@ -648,7 +654,15 @@ public class RoomTests
     [InlineData("full team", "zh", 1136, 640, "24")]
     [InlineData("twin in the slot", "en", 1900, 1000, "24")]
     [InlineData("press on a locked slot", "en", 1900, 1000, "24")]
-    public void ADropsLineStandsByWhatItIsAboutAndHidesNoFigureThatItNames(string drop, string language, int width, int height, string company = "a few") => Fresh.Run(() =>
+    [InlineData("full team", "en", 1136, 640, "space", 2)]
+    [InlineData("full team", "en", 1136, 640, "space", 3)]
+    [InlineData("other grade", "en", 1136, 640, "space", 4)]
+    [InlineData("twin in the slot", "en", 1900, 1000, "space", 2)]
+    [InlineData("other grade", "en", 1136, 640, "24", 2)]
+    [InlineData("fallen in the slot", "en", 1136, 640, "24", 3)]
+    [InlineData("locked slot", "zh", 1900, 1000, "24", 4)]
+    [InlineData("fallen in the slot", "zh", 1136, 640, "8", 2)]
+    public void ADropsLineStandsByWhatItIsAboutAndHidesNoFigureThatItNames(string drop, string language, int width, int height, string company = "a few", int seed = 1) => Fresh.Run(() =>
     {
         // Beside the three that the line speaks of: a few more strolling; none, and one of the three that the line does not name walks
         // in under it while it shows; or as many as make a room of 8 or a crowd of 24.
@@ -666,7 +680,7 @@ public class RoomTests
                 for (var i = 0; i < others; i++)
                     Give(GradeOne + 4 + (i % 5), 1);
             },
-            new Computer { Language = language });
+            new Computer { Language = language, Seed = seed });
         player.Resize(width, height);
         player.Wait(1);
         var avatars = Habits.Avatars;
@@ -736,7 +750,12 @@ public class RoomTests
                 var covered = heads.Where(head => head.Head.Overlaps(plate) && Points(plate, head.Figure, head.Head).Any()).Select(head => head.Figure.unit!.unitData.name).ToList();
                 if (covered.Count > 0 && (company == "space" || settledLooks == 1))
                 {
-                    var avoid = heads.Select(head => Wider(head.Head)).Concat(namedFigures.Select(figure => Wider(Drawn(figure)))).Concat(kept.Select(control => Wider(control.Box))).ToList();
+                    // A window that came by itself over the room, such as a new level's crest, takes presses where it stands: the line
+                    // rightly keeps out from under it, so a place there is no place that the line could have taken.
+                    var windows = UIManager.Instance.WindowStack.SelectMany(window => window.GetAllInChildren<BoxCollider>())
+                        .Where(box => box.Node.IsActiveInScene && !box.Bounds.IsEmpty).Select(box => OnScreen(box.Node, box.Bounds));
+                    var avoid = heads.Select(head => Wider(head.Head)).Concat(namedFigures.Select(figure => Wider(Drawn(figure))))
+                        .Concat(kept.Select(control => Wider(control.Box))).Concat(windows.Select(Wider)).ToList();
                     var clear = ClearPlace(plate.Size, about, avoid);
                     Assert.True(clear is null, $"{refusal.Shown} ({plate}), after {looks} looks, covers the heads of {string.Join(", ", covered)}, though {clear} within reach covers none.");
                 }
@@ -1143,13 +1162,15 @@ public class RoomTests
         return new Vector2(0, y - (step * 6));
     }
 
-    static Player WithGradesOneAndTwo()
+    static Player WithGradesOneAndTwo(int seed = 1)
     {
-        var player = Player.OnMainScreen(() =>
-        {
-            Give(GradeOne, 1);
-            Give(GradeOne + 1, 1);
-        });
+        var player = Player.OnMainScreen(
+            () =>
+            {
+                Give(GradeOne, 1);
+                Give(GradeOne + 1, 1);
+            },
+            new Computer { Seed = seed });
         player.Wait(0.1f);
         return player;
     }

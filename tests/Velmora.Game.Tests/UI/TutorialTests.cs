@@ -176,10 +176,18 @@ public class TutorialTests
         Assert.True(TutorialScreen.HasInstance);
     });
 
-    [Fact]
-    public void TheHandPointsWhereAPressTakesTheZombieToDragAndWaitsWhileAPopupCoversIt() => Fresh.Run(() =>
+    /// <summary>
+    /// On several worlds, whose figures pose and face each their own way: where another hides one of the pair, the hand shows another
+    /// pair that merges as well.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void TheHandPointsWhereAPressTakesTheZombieToDragAndWaitsWhileAPopupCoversIt(int seed) => Fresh.Run(() =>
     {
-        using var player = AtTheFirstMerge();
+        using var player = AtTheFirstMerge(seed);
         var pair = Habits.Avatars.ToArray();
         for (var i = 0; i < pair.Length; i++)
             unitIven.AddUnit(BODataTable.GetUnitData(1005 + i)!, 1, isSave: false);
@@ -199,7 +207,7 @@ public class TutorialTests
 
         guide.setMoveStep(1);
         player.Step();
-        Assert.True(guide.picture!.IsActiveInScene, "Part of each zombie to merge is in sight.");
+        Assert.True(guide.picture!.IsActiveInScene, "The hand waits, though zombies to merge stand in sight.");
         player.Press(Camera.Showing(guide.picture.Layer)!.WorldToScreen(guide.picture.Position));
         player.Glide(Pointer.Position + new Vector2(0, 40));
         Assert.Contains(RoomUnit.dragUnit, pair);
@@ -386,18 +394,18 @@ public class TutorialTests
         return player;
     }
 
-    static Player AtTheFirstMerge()
+    static Player AtTheFirstMerge(int seed = 1)
     {
-        var player = AtTheFirstLesson();
+        var player = AtTheFirstLesson(seed);
         while (TutorialScreen.Instance.currentPage.pageType != TutorialPage.TutorialPageType.MergeUnit)
             player.FollowTutorialPage();
         player.Wait(0.5f);
         return player;
     }
 
-    static Player AtTheFirstLesson()
+    static Player AtTheFirstLesson(int seed = 1)
     {
-        var player = Player.OnMainScreen();
+        var player = Player.OnMainScreen(computer: new Computer { Seed = seed });
         UIManager.Instance.SpawnUIScreen(UIWindowType.StartTutorial, false);
         player.Wait(0.1f);
         return player;

@@ -24,7 +24,10 @@ public sealed class HandGuide : Component
     SceneObject? first, second, third, forth;
     bool move;
     int moveStep;
-    readonly HoldPoint startPoint = new(), targetPoint = new();
+    readonly Dictionary<SceneObject, (HoldPoint Finder, long Frame, Vector3? Found)> holds = [];
+
+    /// <summary>The pair that the hand shows: when it shows another, the hand starts again from the first of it.</summary>
+    (SceneObject?, SceneObject?) shownPair;
 
     /// <summary>Frames of the current step: 1 on its first frame, and again while the hand waits, when it goes back to the start.</summary>
     float a;
@@ -86,12 +89,23 @@ public sealed class HandGuide : Component
         if (!move || hand is null || Route is not ({ } start, { } target))
             return;
 
-        (start, target) = Matches(start, target) ? (start, target) : AnyMatch() ?? (start, target);
-        var (from, to) = (startPoint.Of(start.Get<RoomUnit>()), targetPoint.Of(target.Get<RoomUnit>()));
-        picture?.SetActive(from is not null && to is not null);
-        if (from is not { } origin || to is not { } goal)
+        var (origin, goal) = (default(Vector3), default(Vector3));
+        var shown = false;
+        foreach (var (from, to) in Pairs(start, target))
         {
-            a = 1;
+            if (HoldOf(from) is { } taken && HoldOf(to) is { } dropped)
+            {
+                (origin, goal, shown) = (taken, dropped, true);
+                if ((from, to) != shownPair)
+                    (shownPair, a) = ((from, to), 1);
+                break;
+            }
+        }
+
+        picture?.SetActive(shown);
+        if (!shown)
+        {
+            (shownPair, a) = (default, 1);
             return;
         }
 
@@ -103,19 +117,33 @@ public sealed class HandGuide : Component
 
     static bool Matches(SceneObject? a, SceneObject? b) => ZNRecord.unitIven.IsMerge(a?.Get<RoomUnit>()?.unit, b?.Get<RoomUnit>()?.unit);
 
-    /// <summary>The player may have merged other pairs than those shown, or the other way round.</summary>
-    (SceneObject, SceneObject)? AnyMatch()
+    /// <summary>
+    /// The pairs that the hand may show, the step's own first: the player may have merged other pairs than those shown, or the other way
+    /// round, and while another figure hides one of the step's pair, another pair that merges as well is shown in its place.
+    /// </summary>
+    IEnumerable<(SceneObject From, SceneObject To)> Pairs(SceneObject start, SceneObject target)
     {
-        ReadOnlySpan<SceneObject?> points = [first, second, third, forth];
+        if (Matches(start, target))
+            yield return (start, target);
+
+        SceneObject?[] points = [first, second, third, forth];
         foreach (var from in points)
         {
             foreach (var to in points)
             {
                 if (Matches(from, to))
-                    return (from!, to!);
+                    yield return (from!, to!);
             }
         }
+    }
 
-        return null;
+    /// <summary>Where a press takes the avatar of one of the four points now, looked for once a frame.</summary>
+    Vector3? HoldOf(SceneObject point)
+    {
+        if (!holds.TryGetValue(point, out var hold))
+            holds[point] = hold = (new HoldPoint(), -1, null);
+        if (hold.Frame != Clock.Frame)
+            holds[point] = hold = (hold.Finder, Clock.Frame, hold.Finder.Of(point.Get<RoomUnit>()));
+        return hold.Found;
     }
 }

@@ -15,6 +15,9 @@ public sealed class HoldPoint
     /// <summary>World units (5 design pixels) around the point that must take the avatar too, so that a hand a little off still does.</summary>
     const float Margin = 0.016f;
 
+    /// <summary>Rows and columns of the search over the whole of what a figure draws.</summary>
+    const int Cells = 14;
+
     static readonly Vector3[] Around = [Vector3.Zero, new(Margin, 0, 0), new(-Margin, 0, 0), new(0, Margin, 0), new(0, -Margin, 0)];
 
     RoomUnit? avatar;
@@ -31,21 +34,49 @@ public sealed class HoldPoint
 
         // Only a point that was found is tried first the next time: a search that found none leaves nothing to try again.
         avatar = null;
-        var height = figure.Rig.Height * Rig.UnitSize;
-        foreach (var up in Heights)
+        foreach (var local in Candidates(figure))
         {
-            foreach (var across in Sides)
+            if (Takes(unit, figure, local) is { } found)
             {
-                var local = new Vector2(across * height, up * height);
-                if (Takes(unit, figure, local) is { } found)
-                {
-                    (avatar, lastFound) = (unit, local);
-                    return found;
-                }
+                (avatar, lastFound) = (unit, local);
+                return found;
             }
         }
 
         return null;
+    }
+
+    /// <summary>
+    /// The points to try, in the figure's own space: about its middle first; then, for a figure that others stand in front of, every
+    /// part of what it draws, nearest the middle first, so that a head, a hat or a weapon left in sight is found too.
+    /// </summary>
+    static IEnumerable<Vector2> Candidates(SkeletonView figure)
+    {
+        var height = figure.Rig.Height * Rig.UnitSize;
+        foreach (var up in Heights)
+        {
+            foreach (var across in Sides)
+                yield return new Vector2(across * height, up * height);
+        }
+
+        var drawn = figure.DrawnBounds();
+        if (drawn.IsEmpty)
+            yield break;
+
+        var middle = new Vector2(0, Heights[0] * height);
+        var points = new List<Vector2>(Cells * Cells);
+        for (var i = 0; i < Cells; i++)
+        {
+            for (var j = 0; j < Cells; j++)
+            {
+                var point = drawn.Min + (drawn.Size * new Vector2((i + 0.5f) / Cells, (j + 0.5f) / Cells));
+                if (figure.Covers(point))
+                    points.Add(point);
+            }
+        }
+
+        foreach (var point in points.OrderBy(point => Vector2.DistanceSquared(point, middle)))
+            yield return point;
     }
 
     /// <param name="local">In the figure's own space.</param>

@@ -45,7 +45,7 @@ public sealed class DropRefusal : Component
     /// <summary>Real seconds between looks for a better place while the line lies over figures that a crowd left it no room beside.</summary>
     const float LookAgainSeconds = 0.5f;
 
-    /// <summary>The top share of a figure's box that holds its head and hat.</summary>
+    /// <summary>The top share of what a figure draws that holds its head and hat; the line keeps its margin below that too.</summary>
     const float HeadShare = 0.4f;
 
     /// <summary>Boxes along the way of a figure that flies back, between where it was let go and its spot.</summary>
@@ -227,9 +227,8 @@ public sealed class DropRefusal : Component
                     path += Covered(box, body);
                     break;
                 default:
-                    body = new Rect(body.X + sway, body.Y + sway, body.Width - (2 * sway), body.Height - (2 * sway));
-                    var head = Covered(box, body with { Y = body.Top - (body.Height * HeadShare), Height = body.Height * HeadShare });
-                    (heads, headArea, others) = (heads + (head > 0 && !figure.IsWay ? 1 : 0), headArea + head, others + Covered(box, body));
+                    var head = Covered(box, Narrower(figure.Head, sway));
+                    (heads, headArea, others) = (heads + (head > 0 && !figure.IsWay ? 1 : 0), headArea + head, others + Covered(box, Narrower(body, sway)));
                     break;
             }
         }
@@ -246,6 +245,10 @@ public sealed class DropRefusal : Component
         var up = Math.Max(0, Math.Max(a.Bottom - b.Top, b.Bottom - a.Top));
         return MathF.Sqrt((across * across) + (up * up));
     }
+
+    static Rect Narrower(Rect box, float by) => new(box.X + by, box.Y + by, box.Width - (2 * by), box.Height - (2 * by));
+
+    static Rect Wider(Rect box, float by) => Narrower(box, -by);
 
     static float Covered(Rect box, Rect body)
     {
@@ -278,8 +281,11 @@ public sealed class DropRefusal : Component
 
     enum Kind { Named, OnItsWay, Other }
 
-    /// <summary>A figure in sight as a box of what it draws, a little wider all round; or a box it passes on its way back to its spot.</summary>
-    readonly record struct Figure(BOUnit Unit, Rect Body, Kind Kind, bool IsResting, bool IsWay = false);
+    /// <summary>
+    /// A figure in sight as a box of what it draws and a box of its head and hat, each a little wider all round; or the boxes it passes on
+    /// its way back to its spot.
+    /// </summary>
+    readonly record struct Figure(BOUnit Unit, Rect Body, Rect Head, Kind Kind, bool IsResting, bool IsWay = false);
 
     List<Figure> Figures()
     {
@@ -294,10 +300,12 @@ public sealed class DropRefusal : Component
                 continue;
 
             var (a, b) = (Node.ToLocal(model.Node.ToWorld(drawn.Min.WithZ())).XY(), Node.ToLocal(model.Node.ToWorld(drawn.Max.WithZ())).XY());
-            var body = Rect.Between(Vector2.Min(a, b) - new Vector2(Gap), Vector2.Max(a, b) + new Vector2(Gap));
+            var shown = Rect.Between(Vector2.Min(a, b), Vector2.Max(a, b));
+            var (body, head) = (Wider(shown, Gap), Wider(shown with { Y = shown.Top - (shown.Height * HeadShare), Height = shown.Height * HeadShare }, Gap));
             var kind = named.Contains(unit) ? Kind.Named : Kind.Other;
-            figures.Add(new Figure(unit, body, kind, avatar.IsAtEase));
-            if (avatar.ReturnSpot is not { } home)
+            figures.Add(new Figure(unit, body, head, kind, avatar.IsAtEase));
+            // Once it has landed, its way back lies behind it: where it then strolls is where it is.
+            if (avatar.ReturnSpot is not { } home || avatar.IsAtEase)
                 continue;
 
             var shift = Node.ToLocal(home).XY() - Node.ToLocal(avatar.Node.Position).XY();
@@ -305,11 +313,13 @@ public sealed class DropRefusal : Component
             {
                 var part = shift * step / PathSteps;
                 var stepKind = step == PathSteps ? kind : kind == Kind.Named ? Kind.OnItsWay : Kind.Other;
-                figures.Add(new Figure(unit, body with { X = body.X + part.X, Y = body.Y + part.Y }, stepKind, avatar.IsAtEase, step < PathSteps));
+                figures.Add(new Figure(unit, Moved(body, part), Moved(head, part), stepKind, avatar.IsAtEase, step < PathSteps));
             }
         }
 
         return figures;
+
+        static Rect Moved(Rect box, Vector2 by) => box with { X = box.X + by.X, Y = box.Y + by.Y };
     }
 
     /// <summary>The boxes of the buttons and the team's slots in sight: the line takes no press from them, nor hides what they say.</summary>
