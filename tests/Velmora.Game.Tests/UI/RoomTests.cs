@@ -455,6 +455,31 @@ public class RoomTests
         Assert.Null(DropRefusal.Instance!.Shown);
     });
 
+    /// <summary>A line about the room goes with the room: the tab that takes the room's place shows none of it.</summary>
+    [Fact]
+    public void ARoomsLineGoesWhenAnotherTabTakesTheRoomsPlace() => Fresh.Run(() =>
+    {
+        using var player = Player.OnMainScreen(() =>
+        {
+            Give(GradeOne + 2, 1);
+            Give(GradeOne, 1);
+        });
+        player.Wait(0.1f);
+        var (fighter, newcomer) = (unitIven.hasUnits.Single(unit => unit.grade == 3), unitIven.hasUnits.Single(unit => unit.grade == 1));
+        player.Carry(Habits.Avatars.Single(avatar => avatar.unit == fighter), "UnitSlot0");
+        player.Carry(Habits.Avatars.Single(avatar => avatar.unit == newcomer), "UnitSlot0");
+        Assert.NotNull(DropRefusal.Instance!.Shown);
+
+        player.Click("TempleTab");
+        player.Wait(0.2f);
+        Assert.Equal(Lounge.LoungeType.Temple, Lounge.Instance.currentType);
+        Assert.Null(DropRefusal.Instance!.Shown);
+
+        player.Click("RoomTab");
+        player.Wait(0.2f);
+        Assert.Null(DropRefusal.Instance!.Shown);
+    });
+
     /// <summary>
     /// A player who empties the team slot after slot, each hero going back to the Hero Hall with its message, has no press taken by the
     /// message: it stands clear of the slots, a press beside its plate reaches what lies there, and a hero carried over its plate, as

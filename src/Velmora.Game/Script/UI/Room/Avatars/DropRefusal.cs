@@ -72,6 +72,9 @@ public sealed class DropRefusal : Component
     /// <summary>Whether every figure named stood at rest at the last frame: when the last of them lands, the line looks again.</summary>
     bool wasResting;
 
+    /// <summary>The tab of the main screen that the line was shown over.</summary>
+    Lounge.LoungeType shownOn;
+
     /// <summary>What the player last read here, while it shows.</summary>
     public string? Shown => panel.Node.IsActive ? line.Text : null;
 
@@ -108,6 +111,7 @@ public sealed class DropRefusal : Component
         (subject, control) = (named.FirstOrDefault(), by);
         near = Node.ToLocal(spot).XY();
         wasResting = false;
+        shownOn = Lounge.Instance.currentType;
         panel.Node.SetActive(true);
         Place(Figures(), moveOnlyIfBetter: false);
         Run(FadeAway(ShownSeconds(text)), nameof(FadeAway));
@@ -122,6 +126,14 @@ public sealed class DropRefusal : Component
     {
         if (!panel.Node.IsActive)
             return;
+
+        // A line about the room means nothing over the tab that took its place.
+        if (Lounge.Instance.currentType != shownOn)
+        {
+            StopRoutine(nameof(FadeAway));
+            Hide();
+            return;
+        }
 
         var figures = Figures();
         var now = Measure(Box, figures, Controls(), About(figures), Sway);
@@ -373,6 +385,11 @@ public sealed class DropRefusal : Component
             yield return Wait.NextFrame;
         }
 
+        Hide();
+    }
+
+    void Hide()
+    {
         panel.Node.SetActive(false);
         named.Clear();
         (subject, control) = (null, null);
