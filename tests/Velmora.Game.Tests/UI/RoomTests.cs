@@ -50,16 +50,18 @@ public class RoomTests
         player.Wait(0.1f);
         var crowd = Habits.Avatars;
         var floor = Rooms.currentRoom.roomRect;
-        for (var i = 0; huddled && i < crowd.Count; i++)
-        {
-            crowd[i].Node.LocalPosition = new Vector3(floor.Center.X + (i * 24) - 108, floor.Bottom + 30 + (i % 3 * 14), 0);
-            crowd[i].Node.LocalPosition = crowd[i].Node.LocalPosition with { Z = (crowd[i].Node.LocalPosition.Y / 100) - 10 };
-        }
-
-        player.Step();
         var pressed = 0;
         foreach (var avatar in crowd)
         {
+            // Each walks back to its own place once put down in the huddle: the huddle is made again before each press.
+            for (var i = 0; huddled && i < crowd.Count; i++)
+            {
+                if (crowd[i].Node.IsActiveInScene && crowd[i].IsAtEase)
+                    crowd[i].PlaceAt(new Vector3(floor.Center.X + (i * 24) - 108, floor.Bottom + 30 + (i % 3 * 14), 0));
+            }
+
+            player.Step();
+
             // A zombie put back in place may have merged with one of its grade, into one the player meets for the first time.
             if (player.Sees("GetUnitPopup"))
             {
@@ -100,7 +102,7 @@ public class RoomTests
         // A reward that takes a full room over its limit, or a horde that comes in at once over an empty one, all fresh from the potion.
         Give(GradeOne, reward);
         Give(GradeOne, horde);
-        player.WaitUntil(() => Rooms.currentRoom.Avatars.All(avatar => !avatar.IsLanding), 10);
+        player.Step();
         var crowd = Rooms.currentRoom.Avatars.ToList();
         Assert.Equal(atStart + reward + horde, crowd.Count);
         Assert.True(Closest(crowd) >= Apart, $"Two new zombies stand {Closest(crowd):0} px apart.");
@@ -623,7 +625,14 @@ public class RoomTests
         using var player = WithGradesOneAndTwo(seed);
         var (dragged, other) = (Habits.Avatars[0], Habits.Avatars[1]);
         var room = Rooms.currentRoom;
-        other.Node.LocalPosition = other.Node.LocalPosition with { X = room.roomRect.Right - 10 };
+
+        // The player puts the other by the room's right wall, where it takes the place nearest the wall.
+        player.Press(other);
+        player.Glide(UIManager.Instance.uiCamera.WorldToScreen(room.Node.ToWorld(new Vector3(room.roomRect.Right - 10, other.Node.LocalPosition.Y, 0))) + (Pointer.Position - UIManager.Instance.uiCamera.WorldToScreen(other.Node.Position)));
+        player.Release();
+        player.WaitUntil(() => room.Avatars.All(avatar => avatar.currentAction == RoomUnit.ActionType.Idle));
+        player.Wait(0.5f);
+        Assert.True(other.Node.LocalPosition.X > room.roomRect.Right - 100, $"The other stands at {other.Node.LocalPosition.X}, off the wall at {room.roomRect.Right}.");
 
         player.Carry(dragged, other);
 
@@ -882,13 +891,14 @@ public class RoomTests
     /// The main screen with a room of so many in a window of that size: up to the limit given before the room is drawn, the rest over it
     /// by the free horde, whose five come in together.
     /// </summary>
-    static Player Crowd(int count, int width, int height)
+    /// <param name="atFirst">How many stand in the room before it is drawn, when fewer than the limit: the rest come by hordes.</param>
+    static Player Crowd(int count, int width, int height, int atFirst = int.MaxValue)
     {
         var limit = 0;
         var player = Player.OnMainScreen(() =>
         {
             limit = unitIven.maxPopulation;
-            for (var i = 0; i < Math.Min(count, limit); i++)
+            for (var i = 0; i < Math.Min(Math.Min(count, atFirst), limit); i++)
                 Give(GradeOne + (i % 10), 1);
         });
         player.Resize(width, height);
@@ -978,8 +988,46 @@ public class RoomTests
     });
 
     /// <summary>
-    /// A zombie that a reward brings into a full room, by the wheel or by the quest bar, lands where the player sees its head whole and
-    /// most of its body, and hides little of the others: a room over its limit shows as much as the crowd of 20 does.
+    /// A full room, and one that a free horde took over its limit, through half a minute of strolls, looked at in every frame: no head is
+    /// ever hidden by more than a little, hardly any by more than a tenth, and most of the bodies show, while some walk to free places
+    /// and the rest stand, not only once all have stopped.
+    /// </summary>
+    [Theory]
+    [InlineData(20, 20, 1136, 640)]
+    [InlineData(24, 19, 1136, 640)]
+    [InlineData(23, 18, 1136, 640)]
+    [InlineData(24, 19, 1900, 1000)]
+    public void EveryHeadOfAFullRoomShowsInEveryFrameOfItsStrolls(int count, int atFirst, int width, int height) => Fresh.Run(() =>
+    {
+        using var player = Crowd(count, width, height, atFirst);
+        var room = Rooms.currentRoom;
+        var (frames, worstHead, worstBody, covered, walked) = (0, 1f, 1f, 0, 0);
+        for (var second = 0; second < 30; second++)
+        {
+            foreach (var walker in room.Avatars.Where((_, i) => i % 8 == second % 8).ToList())
+                walker.SetNextAction(RoomUnit.ActionType.Move);
+            for (var frame = 0; frame < 60; frame++, frames++)
+            {
+                player.Step();
+                var seen = Sight(room);
+                Assert.Equal(count, seen.Count);
+                walked += seen.Count(figure => figure.Figure.currentAction == RoomUnit.ActionType.Move) > 0 ? 1 : 0;
+                worstHead = MathF.Min(worstHead, seen.Min(figure => figure.Head));
+                worstBody = MathF.Min(worstBody, seen.Average(figure => figure.Body));
+                covered += seen.Count(figure => figure.Head < 0.9f);
+            }
+        }
+
+        Assert.True(walked > frames / 3, $"Figures walked in only {walked} of {frames} frames.");
+        Assert.True(worstHead >= 0.7f, $"In some frame {1 - worstHead:P0} of a head was hidden.");
+        Assert.True(worstBody >= 0.7f, $"In some frame only {worstBody:P0} of the bodies showed.");
+        Assert.True(covered <= frames * count / 100, $"A head was hidden by more than a tenth {covered} times in {frames} frames of {count} figures.");
+    });
+
+    /// <summary>
+    /// A zombie that a reward brings into a full room, by the wheel or by the quest bar, lands where the player sees its head whole and at
+    /// least half of its body, between the others on a free place, and hides little of them: a room over its limit shows as much as the
+    /// crowd of 20 does.
     /// </summary>
     [Theory]
     [InlineData("wheel")]
@@ -1022,7 +1070,7 @@ public class RoomTests
 
         var seen = Sight(room);
         var (newcomer, body, head) = seen.Single(figure => !before.Contains(figure.Figure));
-        Assert.True(body >= 0.6f && head >= 0.95f, $"The new {newcomer.unit!.unitData.name} shows {body:P0} of its body, {head:P0} of its head.");
+        Assert.True(body >= 0.5f && head >= 0.95f, $"The new {newcomer.unit!.unitData.name} shows {body:P0} of its body, {head:P0} of its head.");
         Assert.True(seen.Average(figure => figure.Body) >= 0.72f, $"{seen.Average(figure => figure.Body):P0} of the bodies shows.");
         Assert.True(seen.Min(figure => figure.Head) >= 0.5f, $"{seen.Min(figure => figure.Head):P0} of a head shows.");
     });

@@ -51,6 +51,8 @@ sealed class GalleryTour(string language, string patterns, (int Width, int Heigh
             Fail(fault);
         foreach (var fault in IdleDots.In(player))
             Fail(fault);
+        foreach (var fault in HiddenHeads.In())
+            Fail(fault);
         if (!isOpen)
             Fail("The window is not open.");
     }));

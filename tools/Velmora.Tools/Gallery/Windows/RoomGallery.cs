@@ -20,6 +20,8 @@ sealed class RoomGallery : IWindowGallery
         Crowded("RoomCrowdHeld", 10, HoldTheOneBehind),
         Crowded("RoomOfTwenty", 20, _ => { }),
         Crowded("RoomOverItsLimit", 22, _ => { }),
+        Crowded("RoomOverItsLimitByThree", 23, _ => { }),
+        Crowded("RoomOfTwentyFour", 24, _ => { }),
         Crowded("RoomRefusedDrop", 2, DropOntoAnotherGrade) with { Seconds = 0.1f },
         new("LoungeTooltip", player => player.Hover("PotionBoost")) { Seconds = 1 },
         new("LoungeRepeating", player => player.Click("Repeat")) { Seconds = 1 },

@@ -27,22 +27,13 @@ public sealed partial class RoomUnit
         Select,
     }
 
-    /// <summary>Spots that a figure about to stroll weighs in a frame: in a full room, it looks for a quarter of a second.</summary>
-    const int StrollSpotsAFrame = 40;
-
-    /// <summary>Seconds between two looks of an idle avatar at whether it stands in another's way.</summary>
-    const float ElbowCheckSeconds = 1;
-
-    /// <summary>Seconds before one that stands over another, with nowhere clearer to go, looks again.</summary>
-    const float StuckLookSeconds = 8;
+    /// <summary>Design pixels off its place at which an idle figure walks back onto it.</summary>
+    const float OffPlace = 0.5f;
 
     Vector2? destination;
 
     /// <summary>Where the next walk goes, when it is a step aside out of a crowd rather than a stroll.</summary>
     Vector3? asideTo;
-
-    /// <summary>Where a stroll about to start is looked for.</summary>
-    Room.SpotSearch? strollSearch;
 
     public ActionType currentAction { get; private set; }
 
@@ -65,7 +56,7 @@ public sealed partial class RoomUnit
         else if (dragUnit == this)
             dragUnit = null;
         if (actionType != ActionType.Move)
-            (asideTo, strollSearch) = (null, null);
+            asideTo = null;
         nextAction = actionType;
     }
 
@@ -76,49 +67,6 @@ public sealed partial class RoomUnit
     static float DrawWalkDelay() => Util.Looks.Rand(30, 120);
 
     void StartActionLoop() => Run(_Action(), nameof(_Action));
-
-    /// <summary>Spots that a newcomer weighs in full in a frame, while it looks where to land.</summary>
-    const int LandingSpotsAFrame = 24;
-
-    /// <summary>Where a newcomer first stood, and whether it looks in the lowest rows first, while it looks where to land.</summary>
-    (Vector3 First, bool FrontRow)? toLand;
-
-    Room.Landing? landing;
-
-    /// <summary>Whether it has come in and not yet found where to stand: it is out of sight, and in no one's way.</summary>
-    public bool IsLanding => toLand is not null;
-
-    /// <summary>
-    /// Keeps the newcomer out of sight until it has found where to stand, a few spots a frame; then it comes in there. It idles meanwhile
-    /// as it would in sight, so that the time of its poses and strolls is as if it had landed at once.
-    /// </summary>
-    public void Land(Vector3 first, bool frontRow)
-    {
-        (toLand, landing) = ((first, frontRow), null);
-        model?.Node.SetActive(false);
-        appearEffect.OrNull()?.Node.SetActive(false);
-        Run(Landed(), nameof(Landed));
-    }
-
-    IEnumerator<Wait> Landed()
-    {
-        while (toLand is { } asked)
-        {
-            yield return Wait.NextFrame;
-            if (parentRoom is not { } room)
-                break;
-
-            if ((landing ??= room.LandingSearch(this, asked.First, asked.FrontRow)) is { } search && search.Weigh(LandingSpotsAFrame))
-            {
-                PlaceAt(search.Spot);
-                break;
-            }
-        }
-
-        (toLand, landing) = (null, null);
-        model?.Node.SetActive(true);
-        appearEffect.OrNull()?.Node.SetActive(true);
-    }
 
     IEnumerator<Wait> _Action()
     {
@@ -145,35 +93,22 @@ public sealed partial class RoomUnit
     {
         Rest();
         var (untilPose, untilWalk) = (DrawPoseDelay(), DrawWalkDelay());
-        var untilElbowCheck = ElbowCheckSeconds + (parentRoom?.NextLookShare() ?? 0);
         while (nextAction == ActionType.Idle)
         {
             untilPose -= Clock.DeltaTime;
             untilWalk -= Clock.DeltaTime;
-            untilElbowCheck -= Clock.DeltaTime;
-            if (untilElbowCheck <= 0 && !IsLanding)
-            {
-                // One that landed on another, or was let go on it, makes room at once rather than at its next stroll.
-                untilElbowCheck = ElbowCheckSeconds;
-                var stuck = false;
-                if (parentRoom is { } room && room.RoomierSpot(this, out stuck) is { } aside)
-                {
-                    SetNextAction(ActionType.Move);
-                    asideTo = aside;
-                }
-                else if (stuck)
-                {
-                    // Over another in a crowd with no clearer spot near: it looks again once others have had time to move.
-                    untilElbowCheck = StuckLookSeconds;
-                }
-            }
 
-            if (nextAction != ActionType.Idle)
+            // One that was let go between places, nudged aside, or given a new place as the room filled walks onto its own at once.
+            if (HomeOffPlace() is { } home)
+            {
+                SetNextAction(ActionType.Move);
+                asideTo = home;
                 break;
+            }
 
             if (untilWalk <= 0)
             {
-                if (CoinToss() && !IsLanding)
+                if (CoinToss())
                     SetNextAction(ActionType.Move);
                 untilWalk = DrawWalkDelay();
             }
@@ -189,26 +124,28 @@ public sealed partial class RoomUnit
         }
     }
 
+    /// <summary>The spot of its place, if it stands in its room off it.</summary>
+    Vector3? HomeOffPlace() =>
+        parentRoom is { } room && Node.Parent == room.Node && room.HomeOf(this) is { } home
+        && Vector2.Distance(home.XY(), Node.LocalPosition.XY()) > OffPlace ? home : null;
+
     IEnumerator<Wait> _Move()
     {
         Vector3 target;
+        destination = null;
         if (asideTo is { } aside)
         {
             target = aside;
         }
+        else if (parentRoom?.StrollTo(this) is { } free)
+        {
+            target = free;
+        }
         else
         {
-            // The figure keeps standing while it waits its turn to look where to go, and while it looks, a few spots a frame.
-            destination = null;
-            while ((strollSearch ??= parentRoom!.StrollSearch(this)) is not { } search || !search.Weigh(StrollSpotsAFrame))
-            {
-                yield return Wait.NextFrame;
-                if (nextAction != ActionType.Move)
-                    yield break;
-            }
-
-            target = strollSearch!.Spot;
-            strollSearch = null;
+            // No free place near where it would stand as well, and get there clear of the others: it stays.
+            SetNextAction(ActionType.Idle);
+            yield break;
         }
 
         if (PlayingAnimation != "walk")
@@ -221,6 +158,13 @@ public sealed partial class RoomUnit
         model?.TimeScale = 1;
     }
 
+    /// <summary>Sends a figure on its way to a new place, if it is walking; one that stands walks there by itself.</summary>
+    public void Retarget(Vector3 spot)
+    {
+        if (currentAction == ActionType.Move && destination is not null)
+            destination = spot.XY();
+    }
+
     /// <summary>Moves the avatar, and the place it is walking or sliding to, to where a new shape of its floor puts them.</summary>
     public void Refit(Func<Vector2, Vector2> place)
     {
@@ -228,9 +172,6 @@ public sealed partial class RoomUnit
         _UpdateZPos();
         if (destination is { } target)
             destination = place(target);
-
-        // Spots weighed on the old floor may lie off the new one: a stroll about to start looks again, and so does a newcomer.
-        (strollSearch, landing) = (null, null);
     }
 
     IEnumerator<Wait> _Drop()
@@ -245,8 +186,9 @@ public sealed partial class RoomUnit
         Node.SetParent(room.Node, keepWorldPose: true);
         _UpdateZPos();
         Rest();
-        var target = ReturnSpot is { } spot ? room.Within(room.GetInnerPos(room.Node.ToLocal(spot)), this)
-            : room.ClearOf(room.Within(room.GetInnerPos(Node.LocalPosition), this), this);
+        // Sent back, it goes back to its place; let go, it settles on the place of the floor where the player put it.
+        var released = room.Within(room.GetInnerPos(ReturnSpot is { } spot ? room.Node.ToLocal(spot) : Node.LocalPosition), this);
+        var target = ReturnSpot is not null && room.HomeOf(this) is { } kept ? kept : room.Claim(this, released);
         destination = target.XY();
         if (UICamera.WorldToScreen(Node.Position).Y >= JumpBackHeight * Screen.Height)
         {

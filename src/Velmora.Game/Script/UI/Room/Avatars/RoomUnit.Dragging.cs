@@ -38,7 +38,7 @@ public sealed partial class RoomUnit
     public RoomUnit? mergeTarget { get; private set; }
 
     /// <summary>Whether the player may take hold of the avatar now.</summary>
-    public bool IsAtEase => currentAction is ActionType.Idle or ActionType.Move && !IsLanding;
+    public bool IsAtEase => currentAction is ActionType.Idle or ActionType.Move;
 
     static UnitInventory Inventory => ZNRecord.unitIven;
 

@@ -120,7 +120,6 @@ public sealed partial class RoomUnit : Component
             return;
 
         (isShow, isOnDrag, IsMerging, fingerIndex) = (false, false, false, NoFinger);
-        (toLand, landing) = (null, null);
         model?.Node.SetActive(true);
         parentRoom?.RemoveRoomUnit(this);
         unit = null;

@@ -1,9 +1,12 @@
 using System.Runtime.InteropServices;
-using System.Runtime.Intrinsics;
 
 namespace Velmora.UI;
 
-/// <summary>A room of the laboratory. It keeps one avatar for each of its units that is not in the battle.</summary>
+/// <summary>
+/// A room of the laboratory. It keeps one avatar for each of its units that is not in the battle, and the places of its floor where
+/// they stand: rows in depth, each row's places between those of the rows before and behind it, so that a head in a back row shows
+/// over the heads in front.
+/// </summary>
 public sealed class Room : UIParts
 {
     public const string Tag = "Room";
@@ -15,16 +18,6 @@ public sealed class Room : UIParts
     /// <summary>Zombies fresh from a potion start in this lowest share of the floor.</summary>
     const float FrontRowShare = 0.38f;
 
-    /// <summary>
-    /// Spots weighed for a step aside, and for each new place or stroll, spread evenly over the floor from a random one; the roomiest is
-    /// taken. A crowded floor has few good spots: a new place, looked for seldom, weighs many, and a stroll weighs as many over a few
-    /// frames.
-    /// </summary>
-    const int SpotCandidates = 120, PlaceCandidates = 600;
-
-    /// <summary>Of a new place's spots, those whose boxes overlap the others' least, weighed in full.</summary>
-    const int PlaceFinalists = 120;
-
     /// <summary>Design pixels between two feet at which figures no longer get in each other's way.</summary>
     const float EnoughRoom = 110;
 
@@ -34,23 +27,59 @@ public sealed class Room : UIParts
     /// </summary>
     const float DepthWeight = 1.8f;
 
-    /// <summary>An idle figure closer than this to another steps aside, where the floor has a roomier spot.</summary>
-    public const float Elbows = 48;
+    /// <summary>
+    /// What a stroll may cost where it goes and on its way, if the figure's own place costs less: nearly a whole body's worth, for a
+    /// full room's free places are those between others; but of heads, its own and the others', a tenth hidden in all.
+    /// </summary>
+    const float StrollBearable = 0.9f, HeadBearable = 0.05f;
 
-    /// <summary>Design pixels across that a stroll goes at most.</summary>
+    /// <summary>Design pixels across that a stroll goes at most: to a place near, not through the crowd.</summary>
     const float StrollReach = 220;
-
-    /// <summary>Design pixels that a figure walks at most to step aside: farther, it is a stroll across a crowded floor.</summary>
-    const float FarthestStepAside = 160;
 
     /// <summary>How much more a covered head costs the player than as much covered body: a figure is told apart by its head.</summary>
     const float HeadWeight = 3;
 
     /// <summary>
-    /// What a figure let go may hide and have hidden where it lies: nothing, where the floor near has room. The player put it beside
-    /// another, not on her; let go touching her, it steps clear.
+    /// What a figure may hide and have hidden where it stands, or on its way, before the place counts as crowded: a tenth of a head, or
+    /// as much weighed in body.
     /// </summary>
-    const float BearableAfterDrop = 0;
+    const float OverAnother = 0.1f * HeadWeight;
+
+    /// <summary>
+    /// What a place outside the lowest rows costs one fresh from a potion, weighed as crowding: it starts in front while a place there
+    /// hides no more than a little of a head.
+    /// </summary>
+    const float BackRowCost = 0.2f;
+
+    /// <summary>What a place costs for being near another figure rather than as far as enough room, weighed as crowding: a thin room spreads.</summary>
+    const float HuddleCost = 0.1f;
+
+    /// <summary>What a place costs for lying as far from the spot first drawn as the floor is wide: of places as good, chance picks one.</summary>
+    const float FarCost = 0.05f;
+
+    /// <summary>
+    /// Design pixels farther that a place counts as lying for each share of a body that a figure would hide or have hidden there: a
+    /// figure let go, nudged or strolling goes a place further to stand clear, and a whole head hidden sends it across the room.
+    /// </summary>
+    const float CrowdingDistance = 3 * EnoughRoom;
+
+    /// <summary>
+    /// Design pixels farther that a place near a drop counts as lying for each head, its own or another's, that the figure would hide or
+    /// have hidden there: one let go beside another goes a place further rather than stand head to head with her.
+    /// </summary>
+    const float HeadDistance = 40 * EnoughRoom;
+
+    /// <summary>Design pixels to either side that a figure let go is weighed at too, for the sway of its arms.</summary>
+    const float Sway = 10;
+
+    /// <summary>
+    /// Design pixels that a taken place near a drop counts as farther than a free one: a figure let go on another nudges her aside only
+    /// where no free place is about as near.
+    /// </summary>
+    const float NudgeCost = 60;
+
+    /// <summary>Places that a room always keeps free for strolls and drops: a tenth of its figures, and two at least.</summary>
+    static int Spare(int figures) => Math.Max(2, (figures + 9) / 10);
 
     public RoomType roomType;
     public BoxCollider boxCollider = null!;
@@ -69,6 +98,14 @@ public sealed class Room : UIParts
     /// <summary>The collider's box in this room's space: no figure's body reaches past its sides.</summary>
     Rect walls;
 
+    /// <summary>The rows of places in depth, and the places of each row.</summary>
+    int rows, columns;
+
+    /// <summary>Who has each place: stands there, walks there, or is held by the player and goes back there unless let go elsewhere.</summary>
+    RoomUnit?[] seated = [];
+
+    readonly Dictionary<RoomUnit, int> placeOf = [];
+
     public enum RoomType
     {
         Normal,
@@ -82,12 +119,6 @@ public sealed class Room : UIParts
     }
 
     public RoomStatus roomStatus { get; private set; }
-
-    /// <summary>The figure that looks where to stroll: one looks at a time, so that two never pick one spot unaware of each other.</summary>
-    RoomUnit? strollLooker;
-
-    /// <summary>How many figures have begun to idle here: each looks around a little later than the one before, up to a second.</summary>
-    int idlers;
 
     public IReadOnlyCollection<RoomUnit> Avatars => m_roomUnit.Values;
 
@@ -140,16 +171,6 @@ public sealed class Room : UIParts
     public void SetRoomStatus(RoomStatus status) => roomStatus = status;
 
     /// <summary>
-    /// A share of a second by which a figure that begins to idle puts off its looks around: those who came in together would otherwise
-    /// all look in the same frame, every second.
-    /// </summary>
-    public float NextLookShare()
-    {
-        const int Turns = 10;
-        return (float)(idlers++ % Turns) / Turns;
-    }
-
-    /// <summary>
     /// Follows the collider after it has changed its size with the screen's: the walking area is worked out again, and every avatar that
     /// stands or walks here keeps its place in it, as a share of its width and height, so that a taller floor is peopled all over at
     /// once instead of only where the old one lay.
@@ -186,133 +207,22 @@ public sealed class Room : UIParts
         if (arrivalFrame != Clock.Frame)
             (arrivalFrame, arrivals) = (Clock.Frame, []);
         var newcomers = residents.Where(unit => !m_roomUnit.ContainsKey(unit)).ToList();
-
-        // One or two that come into a room already peopled look for their spots over a few frames, out of sight meanwhile; a room that
-        // fills at once, as it opens, shows every figure in its place from its first picture.
-        var unhurried = newcomers.Count <= UnhurriedArrivals && m_roomUnit.Count > 0;
+        MakePlaces(m_roomUnit.Count + newcomers.Count);
         foreach (var unit in newcomers)
         {
-            // Placed once its figure is made, whose reach tells how near the walls it may stand.
+            // Placed once its figure is made, whose shape tells where it hides least of the others, and whose reach how near the walls
+            // it may stand.
             var first = unit.grade < 2 ? randPos_grade_row : randPos;
             if (RoomUnit.Spawn(unit, first, Node) is { } avatar)
             {
                 m_roomUnit[unit] = avatar;
-                if (unhurried)
-                {
-                    avatar.Land(Within(first, avatar), unit.grade < 2);
-                    continue;
-                }
-
-                avatar.PlaceAt(FreeSpot(first, unit.grade < 2, avatar));
+                avatar.PlaceAt(Seat(avatar, first, unit.grade < 2));
                 arrivals.Add(avatar);
             }
         }
 
-        Resettle(arrivals);
+        Rearrange(arrivals);
         emptyObj?.SetActive(inventory.GetHeroUnits(false).Count == 0);
-    }
-
-    /// <summary>
-    /// Those who came in together chose their spots one after another, each before the next was there: each looks again with all of them
-    /// on the floor, and takes a spot where it is less in the way and not in a knot with another, until none finds one. Nobody has seen them yet, so none is seen to move.
-    /// </summary>
-    void Resettle(List<RoomUnit> together)
-    {
-        const int Rounds = 3;
-
-        // The one placed last chose its spot with all the others where they stand: it need not look again until another has moved.
-        var lastPlaced = together.Count > 0 ? together[^1] : null;
-        for (var round = 0; round < Rounds && together.Count > 1; round++)
-        {
-            var moved = false;
-            foreach (var avatar in together.Where(avatar => avatar.isShow && avatar.Node.Parent == Node && avatar.currentAction is RoomUnit.ActionType.None or RoomUnit.ActionType.Idle))
-            {
-                if (avatar == lastPlaced)
-                    continue;
-
-                var here = avatar.Node.LocalPosition;
-                var spot = FreeSpot(here, avatar.unit!.grade < 2, avatar);
-                var others = Others(avatar);
-                if (Crowding(spot.XY(), avatar, others) < Crowding(here.XY(), avatar, others) - Tie
-                    && RoomAt(spot.XY(), others) >= MathF.Min(RoomAt(here.XY(), others), 2 * Elbows))
-                {
-                    avatar.PlaceAt(spot);
-                    (moved, lastPlaced) = (true, avatar);
-                }
-            }
-
-            if (!moved)
-                break;
-        }
-    }
-
-    /// <summary>At most so many that come in together look for their spots over several frames.</summary>
-    const int UnhurriedArrivals = 2;
-
-    /// <summary>The figure that looks where to land: one looks at a time, so that each sees where those before it landed.</summary>
-    RoomUnit? lander;
-
-    /// <summary>A look for where a newcomer lands, weighed a few spots a frame.</summary>
-    /// <returns>Null while another newcomer of the room is looking.</returns>
-    public Landing? LandingSearch(RoomUnit newcomer, Vector3 first, bool frontRow)
-    {
-        if (lander is { } other && other != newcomer && other.IsLanding && ContainsRoomUnit(other))
-            return null;
-
-        lander = newcomer;
-        return new Landing(this, newcomer, first, frontRow);
-    }
-
-    /// <summary>
-    /// Where a newcomer lands, found as a place of its own is, over several frames: in the lowest rows first for one fresh from a potion,
-    /// and over the whole floor once those are crowded.
-    /// </summary>
-    public sealed class Landing(Room room, RoomUnit newcomer, Vector3 first, bool frontRow)
-    {
-        readonly Vector3 start = first;
-        SpotSearch? search, wholeFloor;
-        bool lookedWhole;
-
-        public Vector3 Spot { get; private set; } = first;
-
-        /// <summary>Weighs at most this many spots more.</summary>
-        /// <returns>Whether the spot is found.</returns>
-        public bool Weigh(int count)
-        {
-            var floor = room.StandingArea(newcomer);
-            if (search is null)
-            {
-                search = SpotSearch.AmongClearestInTwo(room, start, frontRow ? floor with { Height = floor.Height * FrontRowShare } : floor, newcomer, PlaceCandidates, PlaceFinalists);
-                return false;
-            }
-
-            if (!search.Done)
-            {
-                search.Weigh(count);
-                if (!search.Done)
-                    return false;
-            }
-
-            Spot = search.Spot;
-            if (!frontRow || lookedWhole || (search.Room >= EnoughRoom && search.Crowding <= 0))
-                return true;
-
-            if (wholeFloor is null)
-            {
-                wholeFloor = SpotSearch.AmongClearestInTwo(room, start, floor, newcomer, PlaceCandidates, PlaceFinalists);
-                return false;
-            }
-
-            wholeFloor.Weigh(count);
-            if (!wholeFloor.Done)
-                return false;
-
-            lookedWhole = true;
-            var (crowding, roomThere) = (search.Crowding, search.Room);
-            if (wholeFloor.Crowding < crowding - Tie || (wholeFloor.Crowding < crowding + Tie && wholeFloor.Room > roomThere))
-                Spot = wholeFloor.Spot;
-            return true;
-        }
     }
 
     /// <summary>Makes an avatar its unit's only one here.</summary>
@@ -330,27 +240,12 @@ public sealed class Room : UIParts
 
     public bool ContainsRoomUnit(RoomUnit? roomUnit) => roomUnit?.unit is { } unit && m_roomUnit.GetValueOrDefault(unit) == roomUnit;
 
-    public bool RemoveRoomUnit(RoomUnit? roomUnit) => ContainsRoomUnit(roomUnit) && m_roomUnit.Remove(roomUnit!.unit!);
-
-    /// <summary>
-    /// A look for a random spot of the floor near the figure where it stands apart from the others, as far as there is room: a stroll's
-    /// end. It weighs a few spots each time it is stepped, so that a stroll in a full room costs no frame more than another.
-    /// </summary>
-    /// <param name="mover">An avatar that looks for a new spot, and so stands in no one's way.</param>
-    /// <returns>Null while another figure of the room is looking where to stroll.</returns>
-    public SpotSearch? StrollSearch(RoomUnit mover)
+    /// <summary>Takes the avatar out of the room, and gives up its place.</summary>
+    public bool RemoveRoomUnit(RoomUnit? roomUnit)
     {
-        if (strollLooker is { } other && other != mover && other.IsLookingForStroll && ContainsRoomUnit(other))
-            return null;
-
-        strollLooker = mover;
-
-        // A stroll keeps to its part of the floor: one across a crowded room walks through half of it.
-        var (first, floor, here) = (randPos, StandingArea(mover), mover.Node.LocalPosition.X);
-        var (left, right) = (MathF.Max(floor.Left, here - StrollReach), MathF.Min(floor.Right, here + StrollReach));
-        var near = left <= right ? floor with { X = left, Width = right - left } : floor;
-        var start = Vector2.Clamp(first.XY(), near.Min, near.Max).WithZ();
-        return new SpotSearch(this, start, near, mover, PlaceCandidates);
+        if (roomUnit is not null)
+            Unseat(roomUnit);
+        return ContainsRoomUnit(roomUnit) && m_roomUnit.Remove(roomUnit!.unit!);
     }
 
     /// <summary>A uniformly random spot of the walking area.</summary>
@@ -361,277 +256,340 @@ public sealed class Room : UIParts
 
     static Vector3 RandomPointIn(Rect area) => new(Util.Looks.RandFloat(area.Left, area.Right), Util.Looks.RandFloat(area.Bottom, area.Top), 0);
 
-    /// <summary>
-    /// One random spot, and others spread evenly over the area from it; the one farthest from every other figure is taken. Only the first
-    /// draws on the game's random numbers, as a single random spot did, so that where a zombie lands changes nothing else that is drawn by
-    /// chance. Zombies fresh from a potion look in the lowest rows first, and over the whole floor once those are crowded.
-    /// </summary>
-    /// <param name="frontRow">Whether to look in the lowest rows first.</param>
-    Vector3 FreeSpot(Vector3 first, bool frontRow, RoomUnit mover)
-    {
-        var floor = StandingArea(mover);
-        first = Within(first, mover);
-        var (best, room, crowding) = Roomiest(first, frontRow ? floor with { Height = floor.Height * FrontRowShare } : floor, mover);
-        if (frontRow && (room < EnoughRoom || crowding > 0) && Roomiest(first, floor, mover) is var whole
-            && (whole.Crowding < crowding - Tie || (whole.Crowding < crowding + Tie && whole.Room > room)))
-        {
-            best = whole.Spot;
-        }
-
-        return best;
-    }
+    /// <summary>Where the avatar's place is, if it has one here: it stands there, or walks there.</summary>
+    public Vector3? HomeOf(RoomUnit avatar) => placeOf.TryGetValue(avatar, out var place) ? SpotOf(place, avatar) : null;
 
     /// <summary>
-    /// The nearest spot where the avatar stands apart from the others, if it stands in another's way and the floor has one; else the
-    /// nearest where its body is within the walls, if it reaches past them.
+    /// The place of the floor where the player let a figure go: the nearest to the spot where it hides and is hidden least. One who stands
+    /// at ease on that place is nudged to a free place beside it, so that the figure stands where the player put it and not on another.
     /// </summary>
-    /// <param name="stuck">Set when the avatar stands over another and no spot near is clearer: it need not look again soon.</param>
-    public Vector3? RoomierSpot(RoomUnit avatar, out bool stuck)
+    /// <returns>The spot of the place now the figure's.</returns>
+    public Vector3 Claim(RoomUnit figure, Vector3 near)
     {
-        var here = avatar.Node.LocalPosition.XY();
-        var inside = Within(here.WithZ(), avatar);
-        stuck = false;
-
-        // A walk stops a hair short of its end.
-        Vector3? walkIn = Vector2.Distance(inside.XY(), here) > 0.5f ? inside : null;
-        var others = Others(avatar);
-        var elbowing = RoomAt(here, others) < Elbows;
-        var crowding = Crowding(here, avatar, others);
-        if (!elbowing && crowding <= OverAnother)
-            return walkIn;
-
-        // A step aside out of another's way never hides more of the others, nor more of the one who steps. One that stands over another,
-        // with room enough between their feet, steps only where it hides and is hidden less.
-        // Of those, the nearest where it stands over no one is better than a nearer one where it still does.
-        (Vector3? Spot, float Distance) nearest = (null, float.MaxValue), clear = (null, float.MaxValue);
-        var (floor, bearable) = (StandingArea(avatar), elbowing ? crowding + Tie : crowding - OverAnother / 2);
-        var enough = MathF.BitIncrement(MathF.Max(bearable, OverAnother));
-        for (var i = 1; i < SpotCandidates; i++)
+        Unseat(figure);
+        MakePlaces(placeOf.Count + 1);
+        var (place, lowest) = (-1, float.MaxValue);
+        for (var each = 0; each < seated.Length; each++)
         {
-            var spot = Shifted(inside, floor, i);
-            var distance = Vector2.Distance(spot.XY(), here);
-            if (distance > FarthestStepAside || distance >= clear.Distance || RoomAt(spot.XY(), others) < Elbows)
+            if (seated[each] is { } occupant && !IsNudgeable(occupant))
                 continue;
 
-            var there = Crowding(spot.XY(), avatar, others, enough);
-            if (there <= OverAnother && there <= bearable)
-                clear = (spot, distance);
-            else if (there <= bearable && distance < nearest.Distance)
-                nearest = (spot, distance);
-        }
-
-        var found = clear.Spot ?? nearest.Spot;
-        stuck = found is null && !elbowing;
-        return found ?? walkIn;
-    }
-
-    /// <summary>
-    /// What a figure may hide and have hidden where it stands before it steps on: a tenth of a head, or as much weighed in body. Two
-    /// that stand head to head look glued to the player.
-    /// </summary>
-    const float OverAnother = 0.1f * HeadWeight;
-
-    /// <summary>
-    /// Of spots spread over the area from the first, the one where the figure hides least of the others and is least hidden, and of those
-    /// the farthest from the others: where no one is hidden, that keeps a thin room spread.
-    /// </summary>
-    (Vector3 Spot, float Room, float Crowding) Roomiest(Vector3 first, Rect area, RoomUnit mover)
-    {
-        var search = SpotSearch.AmongClearest(this, first, area, mover, PlaceCandidates, PlaceFinalists);
-        search.Weigh(PlaceCandidates);
-        return (search.Spot, search.Room, search.Crowding);
-    }
-
-    /// <summary>
-    /// Spots spread over an area from a first one, weighed a few at a time: the one where the figure hides least of the others and is
-    /// least hidden, and of those the farthest from the others, is the best so far. It is done once it has weighed them all, or found a
-    /// spot where the figure is in no one's way with room to spare.
-    /// </summary>
-    public sealed class SpotSearch(Room room, Vector3 first, Rect area, RoomUnit mover, int candidates)
-    {
-        readonly Vector3 start = first;
-
-        /// <summary>The spots to weigh, in turn, where they are not simply all those spread from the first.</summary>
-        Vector3[]? chosen;
-        int weighed;
-        bool lookedAgain;
-
-        public Vector3 Spot { get; private set; } = first;
-
-        public float Room { get; private set; } = float.MinValue;
-
-        public float Crowding { get; private set; } = float.MaxValue;
-
-        /// <summary>While the spots are still being ranked: in what, how many to choose, and how many are ranked so far.</summary>
-        (Ranking Ranking, int Finalists, int Ranked)? ranking;
-
-        public bool Done => ranking is null && (weighed >= (chosen?.Length ?? candidates) || (Room >= EnoughRoom && Crowding <= 0));
-
-        /// <summary>
-        /// A search of only those of the spots spread over the area where the box of the figure's drawing overlaps least of the others'
-        /// boxes, head bands weighing more, and of as little overlap the farthest from the others: a drawing covers nothing that its box
-        /// does not, and two boxes are overlapped in a few steps where two drawings are weighed row by row. Those chosen are weighed in
-        /// the order of the spread, as they would be among all the others.
-        /// </summary>
-        public static SpotSearch AmongClearest(Room room, Vector3 first, Rect area, RoomUnit mover, int candidates, int finalists)
-        {
-            var search = new SpotSearch(room, first, area, mover, candidates) { ranking = (room.ranking, finalists, 0) };
-            search.RankUpTo(candidates);
-            return search;
-        }
-
-        /// <summary>
-        /// As <see cref="AmongClearest"/>, with half the spots ranked now and the rest when it is first weighed, in the next frame: a
-        /// landing's first look and its first weighing then cost a frame about as much each.
-        /// </summary>
-        public static SpotSearch AmongClearestInTwo(Room room, Vector3 first, Rect area, RoomUnit mover, int candidates, int finalists)
-        {
-            var search = new SpotSearch(room, first, area, mover, candidates) { ranking = (room.landingRanking, finalists, 0) };
-            search.RankUpTo(candidates / 2);
-            return search;
-        }
-
-        /// <summary>Ranks the spots up to this one; once all are ranked, chooses among them.</summary>
-        void RankUpTo(int end)
-        {
-            if (ranking is not var (order, finalists, ranked))
-                return;
-
-            // Another look took the lists meanwhile: this one ranks from the start.
-            if (order.Owner != this)
-                (order.Owner, ranked) = (this, 0);
-
-            var others = room.Others(mover);
-            var (shape, flipped) = (mover.Shape, mover.isFilpX);
-            var spread = order.Spread(candidates);
-            var near = order.Near;
-            near.Fill(others);
-            var standing = CollectionsMarshal.AsSpan(others);
-            for (var i = ranked; i < end; i++)
+            // Weighed a hair to either side as well, for the sway of arms: it lies clear of the others rather than touching them.
+            var (spot, others, cost) = (SpotOf(each, figure), Others(figure, seated[each]), 0f);
+            for (var side = -1; side <= 1; side++)
             {
-                var spot = i == 0 ? start : Shifted(start, area, i);
-                var (mine, overlap) = (shape.At(spot.XY(), flipped), 0f);
+                var at = spot.XY() + new Vector2(side * Sway, 0);
+                cost = MathF.Max(cost, (CrowdingDistance * Crowding(at, figure, others)) + (HeadDistance * HeadsHidden(at, figure, others, null)));
+            }
 
-                // Those whose boxes meet this one's are found four at a time, and summed in the list's order, as one by one.
-                for (var block = 0; block < near.Blocks; block++)
+            cost += Apart(spot, near) + (seated[each] is null ? 0 : NudgeCost);
+            if (cost < lowest)
+                (place, lowest) = (each, cost);
+        }
+
+        if (place < 0)
+            return Within(near, figure);
+
+        var nudged = seated[place];
+        Sit(figure, place);
+        if (nudged is not null && Aside(nudged, SpotOf(place, nudged)) is var aside and >= 0)
+            Sit(nudged, aside);
+        return SpotOf(place, figure);
+    }
+
+    /// <summary>The free place nearest a spot where the figure hides and is hidden least: where one nudged from it goes.</summary>
+    int Aside(RoomUnit figure, Vector3 from)
+    {
+        var (place, lowest) = (-1, float.MaxValue);
+        foreach (var free in FreePlaces())
+        {
+            var spot = SpotOf(free, figure);
+            if (Apart(spot, from) + (CrowdingDistance * Crowding(spot.XY(), figure)) is var cost && cost < lowest)
+                (place, lowest) = (free, cost);
+        }
+
+        return place;
+    }
+
+    bool IsNudgeable(RoomUnit occupant) => occupant.currentAction == RoomUnit.ActionType.Idle && occupant.Node.Parent == Node;
+
+    /// <summary>
+    /// Where the figure strolls to: a free place near, where it hides and is hidden no more than where it stands, on a way that passes
+    /// no one close, and of those the nearest to a spot drawn at random. The place is the figure's at once, and the one it leaves free.
+    /// </summary>
+    /// <returns>Null where no free place near is as good: it stays.</returns>
+    public Vector3? StrollTo(RoomUnit mover)
+    {
+        var first = randPos;
+        if (!placeOf.TryGetValue(mover, out var from))
+            return null;
+
+        var others = Others(mover);
+        var here = mover.Node.LocalPosition.XY();
+        var home = SpotOf(from, mover).XY();
+        var bearable = (All: MathF.Max(Crowding(home, mover, others), StrollBearable) + Tie, Head: MathF.Max(HeadsHidden(home, mover, others, null), HeadBearable) + Tie);
+        AddWalkers(others, mover);
+        var best = (Place: -1, Cost: float.MaxValue);
+        foreach (var place in FreePlaces())
+        {
+            // It faces the way it walks, and stays so when it gets there.
+            var spot = SpotOf(place, mover).XY();
+            var facingLeft = spot.X < here.X;
+            if (MathF.Abs(spot.X - here.X) > StrollReach || Vector2.Distance(spot, first.XY()) >= best.Cost
+                || !IsClearWay(here, spot, mover, others, bearable, facingLeft))
+            {
+                continue;
+            }
+
+            // Where the floor has room, it strolls to where it stands clear.
+            var cost = Vector2.Distance(spot, first.XY()) + (CrowdingDistance * Crowding(spot, mover, others, facingLeft: facingLeft));
+            if (cost < best.Cost)
+                best = (place, cost);
+        }
+
+        if (best.Place < 0)
+            return null;
+
+        Sit(mover, best.Place);
+        return SpotOf(best.Place, mover);
+    }
+
+    /// <summary>Of the heads of a figure on the spot and of the others, the shares that it hides and that are hidden of its own, summed.</summary>
+    float HeadsHidden(Vector2 spot, RoomUnit figure, List<Standing> others, bool? facingLeft) =>
+        (Crowding(spot, figure, others, facingLeft: facingLeft) - Crowding(spot, figure, others, facingLeft: facingLeft, headWeight: 0)) / HeadWeight;
+
+    /// <summary>
+    /// Adds where each other walker is and will be on its way to its place: one that sets off keeps clear of the ways of those already
+    /// walking, as well as of where everyone stands.
+    /// </summary>
+    void AddWalkers(List<Standing> others, RoomUnit mover)
+    {
+        const int Looks = 3;
+        foreach (var (walker, place) in placeOf)
+        {
+            if (walker == mover || walker.Node.Parent != Node || walker.currentAction != RoomUnit.ActionType.Move)
+                continue;
+
+            var (from, to, flipped) = (walker.Node.LocalPosition.XY(), SpotOf(place, walker).XY(), walker.isFilpX);
+            for (var i = 0; i < Looks; i++)
+            {
+                var at = Vector2.Lerp(from, to, (float)i / Looks);
+                others.Add(new Standing(at, walker.Shape, flipped, walker.Shape.At(at, flipped)));
+            }
+        }
+    }
+
+    /// <summary>
+    /// Whether a figure walking from one spot to another, and standing at its end, hides and is hidden no more than is bearable, of heads
+    /// and of all.
+    /// </summary>
+    bool IsClearWay(Vector2 from, Vector2 to, RoomUnit mover, List<Standing> others, (float All, float Head) bearable, bool facingLeft)
+    {
+        const int Looks = 6;
+        for (var i = Looks; i >= 0; i--)
+        {
+            var at = Vector2.Lerp(from, to, (float)i / Looks);
+            if (Crowding(at, mover, others, bearable.All, facingLeft) >= bearable.All || HeadsHidden(at, mover, others, facingLeft) >= bearable.Head)
+                return false;
+        }
+
+        return true;
+    }
+
+    /// <summary>
+    /// Lays out places enough for so many figures and some to spare: more rows, and more places in a row, as the room fills. A room
+    /// that grows past its places lays them out again, and each figure takes the new place nearest its own; one that shrinks keeps them
+    /// until it is shown afresh.
+    /// </summary>
+    void MakePlaces(int figures)
+    {
+        var (rowsNeeded, columnsNeeded) = LayoutFor(figures);
+        if (rowsNeeded * columnsNeeded <= seated.Length && (placeOf.Count > 0 || rowsNeeded * columnsNeeded == seated.Length))
+            return;
+
+        var before = placeOf.Select(pair => (Figure: pair.Key, Spot: SpotOf(pair.Value, pair.Key))).ToList();
+        (rows, columns, seated) = (rowsNeeded, columnsNeeded, new RoomUnit?[rowsNeeded * columnsNeeded]);
+        placeOf.Clear();
+        var pairs = before.SelectMany(_ => Enumerable.Range(0, seated.Length), (figure, place) => (figure.Figure, Place: place, Distance: Apart(SpotOf(place, figure.Figure), figure.Spot)));
+        foreach (var (figure, place, _) in pairs.OrderBy(pair => pair.Distance))
+        {
+            if (seated[place] is null && !placeOf.ContainsKey(figure))
+            {
+                Sit(figure, place);
+                figure.Retarget(SpotOf(place, figure));
+            }
+        }
+    }
+
+    /// <summary>The fewest rows, with as many places in each as keep two neighbours' bodies apart, that hold so many figures and the spare.</summary>
+    static (int Rows, int Columns) LayoutFor(int figures)
+    {
+        const int FewestRows = 3, PlacesInARow = 9;
+        for (var rowCount = FewestRows; ; rowCount++)
+        {
+            var inARow = PlacesInARow + Math.Max(0, rowCount - 4);
+            if (rowCount * inARow >= figures + Spare(figures))
+                return (rowCount, inARow);
+        }
+    }
+
+    /// <summary>
+    /// Where a place lies, as shares of the floor's width and depth: the rows evenly from front to back, each row's places between those
+    /// of the next, each a little off the even line so that the room does not look drilled.
+    /// </summary>
+    Vector2 ShareOf(int place)
+    {
+        var (row, column) = (place / columns, place % columns);
+        var jitter = (((place * 7919) % 11) / 10f) - 0.5f;
+        var across = (column + (row % 2 == 0 ? 0.25f : 0.75f) + (0.16f * jitter)) / columns;
+        var deep = rows == 1 ? 0 : Math.Clamp((row + (0.2f * jitter)) / (rows - 1), 0, 1);
+        return new Vector2(across, deep);
+    }
+
+    Vector3 SpotOf(int place, RoomUnit figure) => Within((roomRect.Min + (ShareOf(place) * roomRect.Size)).WithZ(), figure);
+
+    IEnumerable<int> FreePlaces()
+    {
+        for (var place = 0; place < seated.Length; place++)
+        {
+            if (seated[place] is null)
+                yield return place;
+        }
+    }
+
+    /// <summary>Gives the figure the place, and takes it from whoever had it, who then has none.</summary>
+    void Sit(RoomUnit figure, int place)
+    {
+        Unseat(figure);
+        if (seated[place] is { } before)
+            placeOf.Remove(before);
+        (seated[place], placeOf[figure]) = (figure, place);
+    }
+
+    void Unseat(RoomUnit figure)
+    {
+        if (placeOf.Remove(figure, out var place))
+            seated[place] = null;
+    }
+
+    /// <summary>How far apart two spots are, a step in depth counting as much as it parts two figures.</summary>
+    static float Apart(Vector3 one, Vector3 other)
+    {
+        var apart = one.XY() - other.XY();
+        return MathF.Sqrt((apart.X * apart.X) + (apart.Y * apart.Y * DepthWeight * DepthWeight));
+    }
+
+    /// <summary>
+    /// The free place where a newcomer hides least of the others and is least hidden, and of those the one farthest from the others, in
+    /// the lowest rows for one fresh from a potion, and nearest the spot drawn at random.
+    /// </summary>
+    Vector3 Seat(RoomUnit newcomer, Vector3 first, bool frontRow)
+    {
+        var others = Others(newcomer);
+        var (place, lowest) = (-1, float.MaxValue);
+        foreach (var free in FreePlaces())
+        {
+            if (Cost(free, newcomer, others, frontRow) + Looks(free, newcomer, others, first) is var cost && cost < lowest)
+                (place, lowest) = (free, cost);
+        }
+
+        if (place < 0)
+            return Within(first, newcomer);
+
+        Sit(newcomer, place);
+        return SpotOf(place, newcomer);
+    }
+
+    /// <summary>What the player loses of the figures with this one on the place, and, for one fresh from a potion, the cost of a back row.</summary>
+    float Cost(int place, RoomUnit figure, List<Standing> others, bool frontRow) =>
+        Crowding(SpotOf(place, figure).XY(), figure, others) + (frontRow && ShareOf(place).Y > FrontRowShare ? BackRowCost : 0);
+
+    /// <summary>Of places that cost as much, the one farther from the others, and nearer the spot drawn at random, is better.</summary>
+    float Looks(int place, RoomUnit figure, List<Standing> others, Vector3 first)
+    {
+        var spot = SpotOf(place, figure);
+        return (HuddleCost * (1 - (RoomAt(spot.XY(), others) / EnoughRoom))) + (FarCost * Vector2.Distance(spot.XY(), first.XY()) / roomRect.Width);
+    }
+
+    /// <summary>
+    /// Those who came in together took their places one after another, each before the next was there: each of them now moves to a free
+    /// place, or changes places with another of them, where the two hide less of the others and of each other, until none gains by it.
+    /// Nobody has seen them yet, so none is seen to move.
+    /// </summary>
+    void Rearrange(List<RoomUnit> together)
+    {
+        const int Rounds = 4;
+        together = [.. together.Where(avatar => avatar.isShow && placeOf.ContainsKey(avatar) && avatar.Node.Parent == Node)];
+        for (var round = 0; round < Rounds && together.Count > 0; round++)
+        {
+            var moved = false;
+            foreach (var one in together)
+            {
+                var frontRow = one.unit!.grade < 2;
+                var others = Others(one);
+                var cost = Cost(placeOf[one], one, others, frontRow);
+                var (better, lower) = (-1, cost - Tie);
+                foreach (var place in FreePlaces())
                 {
-                    for (var meeting = near.Meeting(block, mine); meeting != 0; meeting &= meeting - 1)
-                    {
-                        ref readonly var other = ref standing[(block * Near.Lanes) + BitOperations.TrailingZeroCount(meeting)];
-                        overlap += other.At.Y < spot.Y ? BoxShare(mine, other.Box) : BoxShare(other.Box, mine);
-                    }
+                    if (Cost(place, one, others, frontRow) is var there && there < lower)
+                        (better, lower) = (place, there);
                 }
 
-                spread[i] = (spot, overlap, near.RoomAt(spot.XY()));
-            }
-
-            if (end < candidates)
-            {
-                ranking = (order, finalists, end);
-                return;
-            }
-
-            (chosen, ranking, order.Owner) = (order.Clearest(candidates, finalists), null, null);
-
-            // The share of the box behind that the box in front overlaps, and of the top third of it, weighed as a head.
-            static float BoxShare(Rect behind, Rect front)
-            {
-                var head = behind with { Y = behind.Top - (behind.Height / 3), Height = behind.Height / 3 };
-                return (Overlap(behind, front) / (behind.Width * behind.Height)) + (HeadWeight * Overlap(head, front) / (head.Width * head.Height));
-            }
-
-            static float Overlap(Rect one, Rect other) =>
-                MathF.Max(0, MathF.Min(one.Right, other.Right) - MathF.Max(one.Left, other.Left))
-                * MathF.Max(0, MathF.Min(one.Top, other.Top) - MathF.Max(one.Bottom, other.Bottom));
-        }
-
-        /// <summary>
-        /// Whether the spot found is still as free as it was when it was weighed; if another has come near it since, the search starts
-        /// over, once.
-        /// </summary>
-        public bool Holds()
-        {
-            if (lookedAgain || room.Crowding(Spot.XY(), mover, room.Others(mover), Crowding + Tie) < Crowding + Tie)
-                return true;
-
-            (lookedAgain, weighed, Spot, Room, Crowding) = (true, 0, start, float.MinValue, float.MaxValue);
-            return false;
-        }
-
-        /// <summary>Weighs at most this many spots more.</summary>
-        /// <returns>Whether the search is done, and its spot still free.</returns>
-        public bool Weigh(int count)
-        {
-            RankUpTo(candidates);
-            var others = room.Others(mover);
-            for (var end = Math.Min(chosen?.Length ?? candidates, weighed + count); !Done && weighed < end; weighed++)
-            {
-                var spot = chosen?[weighed] ?? (weighed == 0 ? start : Shifted(start, area, weighed));
-                var crowding = room.Crowding(spot.XY(), mover, others, Crowding + Tie);
-                if (crowding >= Crowding + Tie)
+                if (better >= 0)
+                {
+                    Sit(one, better);
+                    one.PlaceAt(SpotOf(better, one));
+                    moved = true;
                     continue;
+                }
 
-                var roomAt = RoomAt(spot.XY(), others);
-                if (crowding < Crowding - Tie || roomAt > Room)
-                    (Spot, Room, Crowding) = (spot, roomAt, crowding);
+                foreach (var other in together)
+                {
+                    if (other != one && Swapped(one, other))
+                    {
+                        moved = true;
+                        break;
+                    }
+                }
             }
 
-            return Done && Holds();
+            if (!moved)
+                break;
         }
     }
+
+    /// <summary>Changes the places of two figures if the two then hide less of the others and of each other.</summary>
+    bool Swapped(RoomUnit one, RoomUnit other)
+    {
+        var (first, second) = (placeOf[one], placeOf[other]);
+        var before = PairCost(one, first, other, second);
+        var after = PairCost(one, second, other, first);
+        if (after >= before - Tie)
+            return false;
+
+        (seated[first], seated[second], placeOf[one], placeOf[other]) = (other, one, second, first);
+        one.PlaceAt(SpotOf(second, one));
+        other.PlaceAt(SpotOf(first, other));
+        return true;
+    }
+
+    /// <summary>What two figures on two places hide of the others and are hidden by them, and of each other.</summary>
+    float PairCost(RoomUnit one, int onesPlace, RoomUnit other, int othersPlace)
+    {
+        var rest = Others(one, other);
+        var (oneAt, otherAt) = (SpotOf(onesPlace, one).XY(), SpotOf(othersPlace, other).XY());
+        var cost = Crowding(oneAt, one, rest, frontRow: one.unit!.grade < 2, onesPlace) + Crowding(otherAt, other, rest, frontRow: other.unit!.grade < 2, othersPlace);
+        pair.Clear();
+        pair.Add(new Standing(otherAt, other.Shape, other.isFilpX, other.Shape.At(otherAt, other.isFilpX)));
+        return cost + (2 * Crowding(oneAt, one, pair));
+    }
+
+    float Crowding(Vector2 spot, RoomUnit figure, List<Standing> others, bool frontRow, int place) =>
+        Crowding(spot, figure, others) + (frontRow && ShareOf(place).Y > FrontRowShare ? BackRowCost : 0);
+
+    readonly List<Standing> pair = [];
 
     const float Tie = 0.01f;
-
-    /// <summary>
-    /// The spot where a figure let go lies, or the nearest where it neither hides another nor is hidden by much, if the floor near has one:
-    /// one let go over another is not drawn on it.
-    /// </summary>
-    public Vector3 ClearOf(Vector3 spot, RoomUnit figure)
-    {
-        var others = Others(figure);
-        var crowding = CrowdingAbout(spot.XY(), figure, others);
-        return crowding <= BearableAfterDrop || ClearerNear(spot, figure, others, BearableAfterDrop) is not { } clearer || clearer.Crowding >= crowding
-            ? spot : clearer.Spot;
-    }
-
-    /// <summary>The nearest spot within a step aside where the figure is in no one's way, or else the clearest of them.</summary>
-    (Vector3 Spot, float Crowding)? ClearerNear(Vector3 from, RoomUnit figure, List<Standing> others, float bearable)
-    {
-        var floor = StandingArea(figure);
-        (Vector3 Spot, float Crowding, float Distance)? nearest = null, clearest = null;
-        for (var i = 1; i < SpotCandidates * 2; i++)
-        {
-            var spot = Shifted(from, floor, i);
-            var distance = Vector2.Distance(spot.XY(), from.XY());
-            if (distance > FarthestStepAside)
-                continue;
-
-            // One more crowded than the clearest so far, and than is bearable, is neither: its sum need not be finished.
-            var crowding = CrowdingAbout(spot.XY(), figure, others, clearest is { } sofar ? MathF.Max(MathF.BitIncrement(bearable), sofar.Crowding) : float.PositiveInfinity);
-            if (crowding <= bearable && RoomAt(spot.XY(), others) >= Elbows && (nearest is not { } near || distance < near.Distance))
-                nearest = (spot, crowding, distance);
-            if (clearest is not { } clear || crowding < clear.Crowding)
-                clearest = (spot, crowding, distance);
-        }
-
-        return (nearest ?? clearest) is { } found ? (found.Spot, found.Crowding) : null;
-    }
-
-    /// <summary>
-    /// What the player would lose of the figures if this one stood on the spot or a little to either side: one let go is weighed with the
-    /// sway of its arms and a hair to spare, so that it lies clear of the others rather than touching them.
-    /// </summary>
-    /// <param name="enough">Past this, the weighing may stop short: the figure is at least this much in the way.</param>
-    float CrowdingAbout(Vector2 spot, RoomUnit figure, List<Standing> others, float enough = float.PositiveInfinity)
-    {
-        const float Spare = 10;
-        var middle = Crowding(spot, figure, others, enough);
-        if (middle >= enough)
-            return middle;
-
-        var right = Crowding(spot + new Vector2(Spare, 0), figure, others, enough);
-        return right >= enough ? right : MathF.Max(middle, MathF.Max(right, Crowding(spot - new Vector2(Spare, 0), figure, others, enough)));
-    }
 
     /// <summary>
     /// What the player would lose of the figures if this one stood on the spot: of each pair, the share of the one behind that the one in
@@ -642,9 +600,11 @@ public sealed class Room : UIParts
 
     /// <inheritdoc cref="Crowding(Vector2, RoomUnit, float)"/>
     /// <param name="others">Where the others stand, as <see cref="Others"/> found them this frame.</param>
-    float Crowding(Vector2 spot, RoomUnit figure, List<Standing> others, float enough = float.PositiveInfinity)
+    /// <param name="facingLeft">How the figure would face there, if not as it faces now.</param>
+    /// <param name="headWeight">How much more a covered head costs than as much covered body.</param>
+    float Crowding(Vector2 spot, RoomUnit figure, List<Standing> others, float enough = float.PositiveInfinity, bool? facingLeft = null, float headWeight = HeadWeight)
     {
-        var (cost, shape, flipped) = (0f, figure.Shape, figure.isFilpX);
+        var (cost, shape, flipped) = (0f, figure.Shape, facingLeft ?? figure.isFilpX);
         var mine = shape.At(spot, flipped);
         foreach (ref readonly var other in CollectionsMarshal.AsSpan(others))
         {
@@ -654,8 +614,8 @@ public sealed class Room : UIParts
             if (Silhouette.Apart(mine, other.Box))
                 continue;
 
-            cost = other.At.Y < spot.Y ? shape.HiddenBy(spot, flipped, other.Shape, other.At, other.Flipped, HeadWeight, cost, enough)
-                : other.Shape.HiddenBy(other.At, other.Flipped, shape, spot, flipped, HeadWeight, cost, enough);
+            cost = other.At.Y < spot.Y ? shape.HiddenBy(spot, flipped, other.Shape, other.At, other.Flipped, headWeight, cost, enough)
+                : other.Shape.HiddenBy(other.At, other.Flipped, shape, spot, flipped, headWeight, cost, enough);
         }
 
         return cost;
@@ -674,76 +634,21 @@ public sealed class Room : UIParts
         return MathF.Sqrt(room);
     }
 
-    /// <summary>
-    /// The others' feet and the sides of their boxes, each in a row of its own, so that a spot is weighed against four of them at a time:
-    /// the same sums in the same order as one by one, in less time, for the hundreds of spots of a landing.
-    /// </summary>
-    sealed class Near
-    {
-        public const int Lanes = 4;
-
-        float[] xs = [], ys = [], lefts = [], rights = [], bottoms = [], tops = [];
-
-        public int Blocks { get; private set; }
-
-        public void Fill(List<Standing> others)
-        {
-            Blocks = (others.Count + Lanes - 1) / Lanes;
-            var length = Blocks * Lanes;
-            if (xs.Length < length)
-                (xs, ys, lefts, rights, bottoms, tops) = (new float[length], new float[length], new float[length], new float[length], new float[length], new float[length]);
-
-            for (var i = 0; i < length; i++)
-            {
-                // Past the end, feet too far to count and boxes that meet nothing.
-                var (at, box) = i < others.Count ? (others[i].At, others[i].Box) : (new Vector2(float.PositiveInfinity), new Rect(float.PositiveInfinity, float.PositiveInfinity, 0, 0));
-                (xs[i], ys[i]) = (at.X, at.Y);
-                (lefts[i], rights[i], bottoms[i], tops[i]) = (box.Left, i < others.Count ? box.Right : float.NegativeInfinity, box.Bottom, i < others.Count ? box.Top : float.NegativeInfinity);
-            }
-        }
-
-        /// <summary>Of a block of four, those whose boxes share a pixel with this one, one bit each: none of the others is apart from it.</summary>
-        public uint Meeting(int block, Rect box)
-        {
-            var at = block * Lanes;
-            var meets = Vector128.GreaterThan(Vector128.Create(box.Right), Vector128.Create(lefts, at))
-                & Vector128.GreaterThan(Vector128.Create(rights, at), Vector128.Create(box.Left))
-                & Vector128.GreaterThan(Vector128.Create(box.Top), Vector128.Create(bottoms, at))
-                & Vector128.GreaterThan(Vector128.Create(tops, at), Vector128.Create(box.Bottom));
-            return meets.ExtractMostSignificantBits();
-        }
-
-        /// <summary>As <see cref="Room.RoomAt"/> finds it over the others: the least of the same distances is the same in any order.</summary>
-        public float RoomAt(Vector2 spot)
-        {
-            var (x, y, depth) = (Vector128.Create(spot.X), Vector128.Create(spot.Y), Vector128.Create(DepthWeight));
-            var least = Vector128.Create(EnoughRoom * EnoughRoom);
-            for (var at = 0; at < Blocks * Lanes; at += Lanes)
-            {
-                var (across, up) = (Vector128.Create(xs, at) - x, Vector128.Create(ys, at) - y);
-                least = Vector128.Min(least, (across * across) + (up * up * depth * depth));
-            }
-
-            var room = MathF.Min(MathF.Min(least[0], least[1]), MathF.Min(least[2], least[3]));
-            return MathF.Sqrt(room);
-        }
-    }
-
-    /// <summary>Where a figure of the room stands or walks to, how it faces, and the box of its drawing there.</summary>
+    /// <summary>Where a figure of the room stands or will stand, how it faces, and the box of its drawing there.</summary>
     readonly record struct Standing(Vector2 At, Silhouette Shape, bool Flipped, Rect Box);
 
     /// <summary>
-    /// Where every figure that stands or walks here but the mover is, as they are now: a look at many spots in one frame finds them once,
-    /// not once a spot. The list is this room's own, filled again by the next call.
+    /// Where every figure that has a place here, and stands in the room, will stand, but the one or two weighed: a look at many places in
+    /// one frame finds them once, not once a place. The list is this room's own, filled again by the next call.
     /// </summary>
-    List<Standing> Others(RoomUnit? mover)
+    List<Standing> Others(RoomUnit? mover, RoomUnit? also = null)
     {
         standing.Clear();
-        foreach (var other in m_roomUnit.Values)
+        foreach (var (other, place) in placeOf)
         {
-            if (other != mover && other.Node.Parent == Node && !other.IsLanding)
+            if (other != mover && other != also && other.Node.Parent == Node)
             {
-                var (at, flipped) = (other.Destination, other.isFilpX);
+                var (at, flipped) = (SpotOf(place, other).XY(), other.isFilpX);
                 standing.Add(new Standing(at, other.Shape, flipped, other.Shape.At(at, flipped)));
             }
         }
@@ -752,92 +657,4 @@ public sealed class Room : UIParts
     }
 
     readonly List<Standing> standing = [];
-
-    /// <summary>What a look at once ranks its spots in, kept from one look to the next.</summary>
-    readonly Ranking ranking = new();
-
-    /// <summary>What a landing ranks its spots in, over two frames, kept from one landing to the next: a room gains a figure a second.</summary>
-    readonly Ranking landingRanking = new();
-
-    /// <summary>
-    /// Spots spread over the floor, with how much their boxes overlap the others' and how much room they leave, ranked least overlap
-    /// first, then most room, then in the order of the spread.
-    /// </summary>
-    sealed class Ranking
-    {
-        (Vector3 Spot, float Overlap, float Room)[] spread = [];
-        int[] order = [];
-
-        /// <summary>Where the others stand, for the spots to be ranked.</summary>
-        public Near Near { get; } = new();
-
-        /// <summary>The look whose spots the lists hold while it ranks them.</summary>
-        public SpotSearch? Owner { get; set; }
-
-        /// <summary>Room for this many spots, to be filled in the order of the spread.</summary>
-        public Span<(Vector3 Spot, float Overlap, float Room)> Spread(int count)
-        {
-            if (spread.Length < count)
-                (spread, order) = (new (Vector3, float, float)[count], new int[count]);
-            return spread.AsSpan(0, count);
-        }
-
-        /// <returns>The spots of the first <paramref name="finalists"/> in rank, in the order of the spread.</returns>
-        public Vector3[] Clearest(int count, int finalists)
-        {
-            for (var i = 0; i < count; i++)
-                order[i] = i;
-            order.AsSpan(0, count).Sort(new ByRank(spread));
-            finalists = Math.Min(finalists, count);
-            Array.Sort(order, 0, finalists);
-            var chosen = new Vector3[finalists];
-            for (var i = 0; i < finalists; i++)
-                chosen[i] = spread[order[i]].Spot;
-            return chosen;
-        }
-
-        /// <summary>A value, not an interface, so that the sort calls it directly: a landing ranks hundreds of spots.</summary>
-        readonly struct ByRank((Vector3 Spot, float Overlap, float Room)[] spread) : IComparer<int>
-        {
-            public int Compare(int one, int other)
-            {
-                ref readonly var a = ref spread[one];
-                ref readonly var b = ref spread[other];
-                var byOverlap = a.Overlap.CompareTo(b.Overlap);
-                if (byOverlap != 0)
-                    return byOverlap;
-                var byRoom = b.Room.CompareTo(a.Room);
-                return byRoom != 0 ? byRoom : one.CompareTo(other);
-            }
-        }
-    }
-
-    /// <summary>The spot moved across the area by the i-th step of a sequence that covers it evenly, wrapping at its edges.</summary>
-    static Vector3 Shifted(Vector3 spot, Rect area, int i)
-    {
-        var (acrossStep, upStep) = i < Steps.Length ? Steps[i] : (Halton(i, 2), Halton(i, 3));
-        var x = Wrap(((spot.X - area.Left) / area.Width) + acrossStep);
-        var y = Wrap(((spot.Y - area.Bottom) / area.Height) + upStep);
-        return new Vector3(area.Left + (x * area.Width), area.Bottom + (y * area.Height), 0);
-
-        static float Wrap(float share) => share - MathF.Floor(share);
-    }
-
-    /// <summary>
-    /// The sequence's steps across and up, worked out once for as many spots as a look weighs, rather than digit by digit, a division
-    /// each, for every spot of every look: a look at a new place weighs hundreds.
-    /// </summary>
-    static readonly (float Across, float Up)[] Steps = [.. Enumerable.Range(0, PlaceCandidates).Select(static i => (Halton(i, 2), Halton(i, 3)))];
-
-    static float Halton(int index, int radix)
-    {
-        var (share, scale) = (0f, 1f);
-        for (; index > 0; index /= radix)
-        {
-            scale /= radix;
-            share += scale * (index % radix);
-        }
-
-        return share;
-    }
 }
