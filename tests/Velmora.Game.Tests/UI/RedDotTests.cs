@@ -29,6 +29,42 @@ public class RedDotTests
         Assert.Equal((true, true), (itemTab.newIcon.IsActive, chests.badge.IsActive));
     });
 
+    /// <summary>
+    /// On a new save the Battle upgrades are all locked, so the Lab tells of Brewing alone; with no gold it tells of nothing. Once the
+    /// Brewing tab has been visited the Lab's dot waits for a Battle upgrade to open, and goes for good when Battle is visited.
+    /// </summary>
+    [Fact]
+    public void TheLabsDotsStandOnlyOverALevelThatCanBeBoughtNow() => Fresh.Run(() =>
+    {
+        using var player = Player.OnMainScreen(static () => wealth.SetWealth(ZNWealth.WealthType.gold, 0));
+        var lab = player.Find("TempleTab").Get<LoungeTap>()!;
+        Assert.False(lab.newIcon.IsActive, "The Lab's dot stands with no gold for any level.");
+
+        wealth.SetWealth(ZNWealth.WealthType.gold, 1_000_000);
+        player.Step();
+        Assert.True(lab.newIcon.IsActive);
+
+        player.ClickAndWait("TempleTab");
+        player.Wait(Habits.WindowSeconds);
+        var (brewing, battle) = (Tab(TempleData.TempleGroup.Create), Tab(TempleData.TempleGroup.Battle));
+        Assert.Equal((true, false), (brewing.IsActive, battle.IsActive));
+
+        player.Click("TempleWindow/Create");
+        player.Wait(Habits.WindowSeconds);
+        Assert.Equal((false, false, false), (brewing.IsActive, battle.IsActive, lab.newIcon.IsActive));
+
+        while (!TempleTable.datas.Values.Any(static row => row.id >= (int)TempleData.TempleType.Atk && row.isOpen))
+            battleRecord.ClearStage(0);
+        player.Step();
+        Assert.Equal((true, true), (battle.IsActive, lab.newIcon.IsActive));
+
+        player.Click("TempleWindow/Battle");
+        player.Wait(Habits.WindowSeconds);
+        Assert.Equal((false, false), (battle.IsActive, lab.newIcon.IsActive));
+
+        SceneObject Tab(TempleData.TempleGroup group) => player.Find($"TempleWindow/{group}").Require<TempleTap>().newIcon!;
+    });
+
     [Fact]
     public void AShopDotStaysOnTheTabInViewForTheVisitAndGoesWhenThePlayerMovesOn() => Fresh.Run(() =>
     {
@@ -232,6 +268,42 @@ public class RedDotTests
         player.Wait(0.2f);
         Assert.False(last.isAcceptReward);
         Assert.False(menu.achievementNewIcon.Node.IsActive);
+    });
+
+    /// <summary>
+    /// The book's new marks stay for the whole visit, an entry opened and left by Escape included, and go with the book when Escape closes
+    /// it, together with the menu's dot that led there; the menu's own dot is left to the achievements.
+    /// </summary>
+    [Fact]
+    public void TheLibrarysMarksLastTheVisitAndGoWhenEscapeClosesTheBook() => Fresh.Run(() =>
+    {
+        using var player = Player.OnMainScreen();
+        var hero = BODataTable.GetUnitData(1014)!;
+        unitIven.AddUnit(hero, 1, isSave: false);
+        player.Step();
+        var menu = player.Find<SubMenu>();
+        Assert.Equal((true, true), (menu.mainNewIcon.Node.IsActive, menu.libNewIcon.Node.IsActive));
+
+        player.Click("Menu");
+        player.Wait(1);
+        player.ClickAndWait("Menu_Library");
+        player.Wait(Habits.WindowSeconds);
+        var marked = Marked();
+        Assert.Single(marked);
+        player.Click(marked[0]);
+        player.Wait(Habits.WindowSeconds);
+        Assert.True(player.Sees(nameof(StatusPopup)));
+        player.PressKey(Key.Escape);
+        player.Wait(Habits.WindowSeconds);
+        Assert.Equal((true, 1), (player.Sees(nameof(LibraryPopup)), Marked().Count));
+
+        player.PressKey(Key.Escape);
+        player.Wait(Habits.WindowSeconds);
+        Assert.False(player.Sees(nameof(LibraryPopup)));
+        Assert.Equal((false, false), (unitIven.isNewUnit, menu.libNewIcon.Node.IsActive));
+        Assert.Equal(menu.achievementNewIcon.Node.IsActive, menu.mainNewIcon.Node.IsActive);
+
+        List<LibraryItem> Marked() => [.. Scene.FindAll<LibraryItem>().Where(static cell => cell.Node.IsActiveInScene && cell.newIcon.IsActive)];
     });
 
     /// <summary>Uses up today's takes of the products.</summary>

@@ -4,6 +4,8 @@ namespace Velmora.Tools.Gallery;
 /// Walks the shop's tabs by the pointer and holds each red dot against what the shelves behind it draw. A tab's dot stands exactly when
 /// a card behind it bears the new mark and the wallet pays for it, and the shop's own tab does so for the packages: a dot over shelves
 /// with no such card asks for a press that gives nothing, and such a card with no dot on its way is news the player is not told of.
+/// The Lab's dots are held the same way against its rows: a dot on a group, or on the Lab's own tab, stands over a level-up button
+/// that takes a press now.
 /// </summary>
 static class IdleDots
 {
@@ -16,7 +18,9 @@ static class IdleDots
     const ProductData.ProductGroup BagGroup = ProductData.ProductGroup.package;
 
     /// <summary>Visits each tab in turn, so the seen marks move on; this comes after every other reading of the frame.</summary>
-    public static IEnumerable<string> In(Player player)
+    public static IEnumerable<string> In(Player player) => [.. InShop(player), .. InLab(player)];
+
+    static IEnumerable<string> InShop(Player player)
     {
         if (Scene.Find<ShopWindow>() is not { Node.IsActiveInScene: true } shop
             || !Scene.FindAll<ShopTap>().All(tab => !tab.Node.IsActiveInScene || player.CanReach(tab.frame)))
@@ -81,6 +85,66 @@ static class IdleDots
         }
 
         return [.. found];
+    }
+
+    /// <summary>Visits each group whose tab carries a dot, and looks behind it for a level-up button that the pointer can press.</summary>
+    static List<string> InLab(Player player)
+    {
+        if (Scene.Find<TempleWindow>() is not { Node.IsActiveInScene: true } lab)
+            return [];
+
+        var tabs = Scene.FindAll<TempleTap>().Where(tab => tab.Node.IsActiveInScene && tab.newIcon is { } dot && IsLit(dot)).ToList();
+        var labTab = Scene.FindAll<LoungeTap>().Single(static tab => tab.tapType == Lounge.LoungeType.Temple);
+        var labLit = IsLit(labTab.newIcon);
+        if (!tabs.All(tab => player.CanReach(tab.frame)))
+            return [];
+
+        var away = Pointer.Position;
+        var faults = new List<string>();
+        var anyToPress = false;
+        foreach (var tab in tabs)
+        {
+            if (tab.templeGroup != lab.currentGroup)
+            {
+                player.Click(tab.frame);
+                player.Wait(Habits.WindowSeconds);
+            }
+
+            if (Pressable(player, lab))
+                anyToPress = true;
+            else
+                faults.Add($"{tab.Node.Path} carries a dot, but no row behind it has a level-up button that takes a press.");
+        }
+
+        if (labLit && !anyToPress)
+            faults.Add($"{labTab.Node.Path} carries a dot, but no group of the Lab that carries one has a level-up button that takes a press.");
+        player.Hover(away);
+        return faults;
+    }
+
+    /// <summary>Whether a row of the group in view, scrolled to its last, has a live level-up button within the pointer's reach.</summary>
+    static bool Pressable(Player player, TempleWindow lab)
+    {
+        var list = lab.scrollView.Node;
+        var seen = new HashSet<ListDataBase>();
+        for (var scrolls = 0; scrolls < MostScrolls; scrolls++)
+        {
+            var before = seen.Count;
+            foreach (var row in Scene.FindAll<TempleScrollObject>().Where(static row => row.Node.IsActiveInScene))
+            {
+                if (row.upgradeBtn.data is { } data)
+                    seen.Add(data);
+                if (row.upgradeBtn.isEnabled && player.CanReach(row.upgradeBtn))
+                    return true;
+            }
+
+            if (scrolls > 0 && seen.Count == before)
+                break;
+            player.Wheel(list, ScrollNotches);
+            player.Wait(Habits.WindowSeconds);
+        }
+
+        return false;
     }
 
     static bool IsLit(SceneObject dot) => dot.IsActiveInScene && dot.Get<Sprite>() is not { Alpha: <= 0 };

@@ -21,7 +21,12 @@ public sealed class TempleScrollView : RedrawnList
         setData(GetList());
     }
 
-    public List<ListDataBase> GetList() => currentGroup switch
+    public List<ListDataBase> GetList() => Rows(currentGroup);
+
+    /// <summary>Whether some row of the group sells a level the player can pay for now.</summary>
+    public static bool HasLevelToBuy(TempleGroup group) => Rows(group).Any(static row => LevelOffer.For(row).CanBuy);
+
+    static List<ListDataBase> Rows(TempleGroup group) => group switch
     {
         TempleGroup.NormalUnit => Units(Rarity.Normal),
         TempleGroup.HeroUnit => Units(Rarity.Hero),

@@ -31,8 +31,7 @@ public sealed class LoungeTap : UIParts, IKeepsStillWhileLocked
     bool HasNews => tapType switch
     {
         LoungeType.Room => ZNRecord.unitIven.isNew,
-        LoungeType.Temple => Prefs.GetInt(TutorialProgress.UpgradeFinishedKey) == 1
-            && (Prefs.GetInt("BattleNew") == 0 || Prefs.GetInt("CreateNew") == 0),
+        LoungeType.Temple => TempleTap.HasNews(TempleData.TempleGroup.Battle) || TempleTap.HasNews(TempleData.TempleGroup.Create),
         LoungeType.Item => ZNRecord.itemIven.isNew,
         LoungeType.Summon => ZNRecord.unitIven.isNewSummon,
         _ => ZNRecord.buyRecord.HasNewProductToBuy(ProductData.ProductGroup.package),
@@ -66,8 +65,10 @@ public sealed class LoungeTap : UIParts, IKeepsStillWhileLocked
     {
         Listen((LoungeType _) => Refresh(), h => lounge.OnChangeType += h, h => lounge.OnChangeType -= h);
         Listen(Refresh, h => ZNRecord.battleRecord.OnClearStage += h, h => ZNRecord.battleRecord.OnClearStage -= h);
-        if (tapType == LoungeType.Shop)
+        if (tapType is LoungeType.Shop or LoungeType.Temple)
             Listen((ZNWealth.WealthType _, long _) => Refresh(), h => ZNRecord.wealth.ChangeWealth += h, h => ZNRecord.wealth.ChangeWealth -= h);
+        if (tapType == LoungeType.Temple)
+            Listen((int _) => Refresh(), h => ZNRecord.userInfo.OnLevelUp += h, h => ZNRecord.userInfo.OnLevelUp -= h);
         Listen<EventManager.EventCallBack>(
             LoungeTapRefreshByGreenGuid, h => EventManager.AddListener(RefreshEvent, h), h => EventManager.RemoveListener(RefreshEvent, h));
     }
