@@ -44,24 +44,19 @@ public class DamageNumberTests
                     struck[number.shownAt] = StruckAt(camera.WorldToScreen(number.cacheTransform.Position));
             }
 
-            // A figure that fell, or stood up again elsewhere, is another fighter, though the number is not yet legible.
-            foreach (var number in playing)
-            {
-                if (struck.GetValueOrDefault(number.shownAt) is { } target
-                    && (!target.isActive || MathF.Abs(Figure(target).Center.X - lastAt.GetValueOrDefault(target, Figure(target).Center.X)) > Figure(target).Width))
-                {
-                    struck[number.shownAt] = null;
-                }
-            }
-
-            foreach (var target in playing.Select(number => struck.GetValueOrDefault(number.shownAt)).OfType<StageObject>().Distinct())
-                lastAt[target] = Figure(target).Center.X;
             foreach (var number in legible)
             {
                 legibleFor[number.shownAt] += player.FrameSeconds;
-                if (struck.GetValueOrDefault(number.shownAt) is { } target)
+                if (struck.GetValueOrDefault(number.shownAt) is { isActive: true } target)
                 {
                     var (ink, body) = (OnScreen(number.InkArea, camera), Figure(target));
+                    // A figure that fell and stood up again elsewhere is another fighter.
+                    if (MathF.Abs(body.Center.X - lastAt.GetValueOrDefault(target, body.Center.X)) > body.Width)
+                        struck[number.shownAt] = null;
+                    lastAt[target] = body.Center.X;
+                    if (struck[number.shownAt] is null)
+                        continue;
+
                     var beside = (MathF.Abs(ink.Center.X - body.Center.X) - (body.Width / 2)) / ink.Width;
                     if (beside > farthest)
                         (farthest, farthestText) = (beside, $"\"{number.m_damageLabel!.Text}\" in frame {frame} ink {ink} body {body} origin {camera.WorldToScreen(number.cacheTransform.Position)} shift {number.Shift} {number.animationType} {target.GetType().Name} read {legibleFor[number.shownAt]}");
@@ -171,8 +166,8 @@ public class DamageNumberTests
 
     /// <summary>
     /// Twenty numbers land on one fighter at once, so that some of them wait for room. A further one is lost while they run the
-    /// course of a pop; once that course is over it shows, though those that waited still hold their labels: which ones show must
-    /// not hang on where the fighters are drawn.
+    /// course of a pop; once that course is over it shows, though those that waited still hold their labels: every number that
+    /// shows draws on the fight's random numbers, so which ones show must not hang on where the fighters are drawn.
     /// </summary>
     [Fact]
     public void ANumberIsLostOnlyWhileTwentyRunTheCourseOfAPop() => Fresh.Run(() =>

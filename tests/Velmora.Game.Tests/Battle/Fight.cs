@@ -26,21 +26,6 @@ static class Fight
         return player;
     }
 
-    /// <summary>A fight of the stage, its popups closed, played at 30 frames a second, on a save that <paramref name="arrange"/> makes.</summary>
-    public static Player Fighting(int stage, Action arrange, Computer? computer = null)
-    {
-        var player = Player.OnMainScreen(() =>
-        {
-            arrange();
-            ZNRecord.battleRecord.SelectManualStage(stage);
-            ZNRecord.introStep = int.MaxValue;
-        }, computer);
-        player.FrameSeconds = 1f / 30;
-        UIManager.Instance.CloseAllPopup();
-        player.WaitUntil(() => Stage.IsPlaying);
-        return player;
-    }
-
     public static BOUnit Recruit(int unitId)
     {
         var unit = new BOUnit(Row(unitId));

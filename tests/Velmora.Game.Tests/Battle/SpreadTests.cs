@@ -10,8 +10,8 @@ public sealed class SpreadTests
     /// every rule reads where the fighters stand, and nothing that is drawn by chance may hang on where a figure or a number is drawn.
     /// </summary>
     [Theory]
-    [InlineData(47, false, 47, 48.28)]
-    [InlineData(405, true, 406, 112.28)]
+    [InlineData(47, false, 47, 44.52)]
+    [InlineData(405, true, 406, 104.76)]
     public void DrawingTheFightersApartChangesNeitherWhoWinsNorWhen(int stage, bool isLate, int stageAfter, double seconds) => Fresh.Run(() =>
     {
         using var player = Fighting(stage, isLate ? LateGame.Arrange : MidGame.Arrange);
@@ -235,6 +235,21 @@ public sealed class SpreadTests
     });
 
     /// <summary>How much of its drawn body every figure shows, and for how many frames in a row, at 30 a second, it may show less.</summary>
+    /// <summary>A fight of the stage, its popups closed, played at 30 frames a second, on a save that <paramref name="arrange"/> makes.</summary>
+    static Player Fighting(int stage, Action arrange)
+    {
+        var player = Player.OnMainScreen(() =>
+        {
+            arrange();
+            ZNRecord.battleRecord.SelectManualStage(stage);
+            ZNRecord.introStep = int.MaxValue;
+        });
+        player.FrameSeconds = 1f / 30;
+        UIManager.Instance.CloseAllPopup();
+        player.WaitUntil(() => Stage.IsPlaying);
+        return player;
+    }
+
     static readonly (float Least, int Frames)[] FullLane = [(0.85f, 60), (0.7f, 30)];
 
     const int Doorman = 1008, Nurse = 1005, Hexer = 1006;

@@ -15,20 +15,6 @@ public class UtilTests
         Assert.NotEqual(draws, Draws(seed: 2, withIdleDraws: false));
     }
 
-    /// <summary>Draws for looks alone, however many, leave the rules' draws as they were, and repeat with the seed.</summary>
-    [Fact]
-    public void DrawsForLooksComeApartFromTheRulesAndRepeatWithTheSeed()
-    {
-        var (rules, looks) = Interleaved(seed: 1);
-
-        Assert.Equal(Draws(seed: 1, withIdleDraws: false), rules);
-        Assert.Equal([-1, 0, 1, 2], looks.Distinct().Order());
-        Assert.All(looks.CountBy(draw => draw), count => Assert.InRange(count.Value, 900, 1100));
-        Assert.NotEqual(rules, looks);
-        Assert.Equal(looks, Interleaved(seed: 1).Looks);
-        Assert.NotEqual(looks, Interleaved(seed: 2).Looks);
-    }
-
     [Fact]
     public void ShufflingReachesEveryOrderAndLosesNothing() => Fresh.Run(() =>
     {
@@ -90,12 +76,5 @@ public class UtilTests
     {
         using var world = new World(new WorldOptions { Seed = seed });
         return Enumerable.Range(0, 4000).Select(_ => Util.Rand(-1, 2) + (withIdleDraws ? Util.Rand(0, 0) : 0)).ToArray();
-    });
-
-    static (int[] Rules, int[] Looks) Interleaved(int seed) => Fresh.Run(() =>
-    {
-        using var world = new World(new WorldOptions { Seed = seed });
-        var draws = Enumerable.Range(0, 4000).Select(_ => (Rule: Util.Rand(-1, 2), Look: Util.Looks.Rand(-1, 2))).ToArray();
-        return (draws.Select(draw => draw.Rule).ToArray(), draws.Select(draw => draw.Look).ToArray());
     });
 }

@@ -35,7 +35,7 @@ public class MapObject : Component
         {
             if (cloudSprite is not null)
                 cloud.SetSprite(cloudSprite);
-            cloud.StartMove(mapSize, Util.Looks.Rand(SlowestCloud, FastestCloud) / val);
+            cloud.StartMove(mapSize, Util.Rand(SlowestCloud, FastestCloud) / val);
         }
     }
 }

@@ -79,7 +79,7 @@ public partial class StageCamera
 
         m_remainCount_BGEffectChange = BGEFFECT_CHANGE_COUNT;
         var others = mapObject.bgEffect.FindAll(template => template != m_bgEffectPrefab);
-        var choice = others.Count == 0 ? null : others.ElementAtOrDefault(Util.Looks.Rand(m_bgEffect is null ? 0 : -1, others.Count - 1));
+        var choice = others.Count == 0 ? null : others.ElementAtOrDefault(Util.Rand(m_bgEffect is null ? 0 : -1, others.Count - 1));
         if (choice == m_bgEffectPrefab)
             return;
 

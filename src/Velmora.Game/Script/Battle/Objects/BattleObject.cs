@@ -58,7 +58,7 @@ public abstract partial class BattleObject : TObject, IStatusGetter
 
     /// <summary>A point of the body, a different one at each reading.</summary>
     public virtual Vector3 hitPos => FootPos + new Vector3(
-        width * Util.Looks.RandFloat(-HitScatterX, HitScatterX), height * (0.5f + Util.Looks.RandFloat(-HitScatterY, HitScatterY)), 0);
+        width * Util.RandFloat(-HitScatterX, HitScatterX), height * (0.5f + Util.RandFloat(-HitScatterY, HitScatterY)), 0);
 
     public virtual Vector3 headPos => FootPos + new Vector3(0, height, 0);
 

@@ -191,9 +191,9 @@ public sealed class DamageUI : Component
 
     public void StartPopEffect(float delayTime)
     {
-        (animationType, elapsed, holdSeconds) = (AnimationType.Pop, -delayTime, Util.Looks.RandFloat(MinPopHold, MaxPopHold));
-        popVelocity = new Vector2(Util.Looks.RandFloat(MinForce, MaxForce) * DriftPerForce, Util.Looks.RandFloat(MinForce, MaxForce) * HeightPerForce);
-        if (m_popDir == PopDir.Left || (m_popDir == PopDir.Random && Util.Looks.Rand(0, 1) == 1))
+        (animationType, elapsed, holdSeconds) = (AnimationType.Pop, -delayTime, Util.RandFloat(MinPopHold, MaxPopHold));
+        popVelocity = new Vector2(Util.RandFloat(MinForce, MaxForce) * DriftPerForce, Util.RandFloat(MinForce, MaxForce) * HeightPerForce);
+        if (m_popDir == PopDir.Left || (m_popDir == PopDir.Random && Util.Rand(0, 1) == 1))
             popVelocity.X = -popVelocity.X;
     }
 

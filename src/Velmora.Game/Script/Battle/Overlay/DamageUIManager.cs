@@ -549,7 +549,7 @@ public sealed class DamageUIManager : UIParts
     /// <summary>
     /// A free label, or none while <see cref="MaxLabels"/> numbers run their course. A number that waited for room by its fighter
     /// holds its label for longer than its course; while it waits, a further label is made rather than a number lost, so that
-    /// which numbers show never hangs on where the fighters are drawn.
+    /// which numbers show, and so draw on the fight's random numbers, never hangs on where the fighters are drawn.
     /// </summary>
     DamageUI? FreeLabel()
     {

@@ -71,7 +71,7 @@ sealed class Loot
         }
     }
 
-    static Vector3 Near(Vector3 place) => place with { X = place.X + Util.Looks.RandFloat(-Scatter, Scatter) };
+    static Vector3 Near(Vector3 place) => place with { X = place.X + Util.RandFloat(-Scatter, Scatter) };
 
     static void ShowPops(Currency currency, int amount, Vector3 place)
     {

@@ -34,16 +34,12 @@ public sealed partial class StageManager
     /// <summary>What a place costs that lies further from the figure's own than it may be drawn: any depth within reach is better.</summary>
     const float BeyondReach = 1000f;
 
-    /// <summary>What a world unit that a figure drawn beyond reach lacks to keep clear of the others costs: more than any other step.</summary>
-    const float LackCost = 100f;
-
     /// <summary>
     /// Of the width a figure is drawn at as it stands or walks, arms, weapon and cape included, the share it keeps clear of the others
     /// of its camp: all of it, so that the outstretched arms of one do not lie over the back of the next and a queue of one kind
-    /// reads as so many figures; only a swing reaches over another, for a moment. A camp too crowded for that within reach of its
-    /// places keeps less, so that arms lie over backs rather than one figure over another.
+    /// reads as so many figures; only a swing reaches over another, for a moment.
     /// </summary>
-    static readonly float[] DrawnWidthShares = [1f, 0.8f, 0.6f];
+    const float DrawnWidthShare = 1f;
 
     /// <summary>
     /// World units along the lane between the bodies of the two camps where they meet: the front ones face each other across it,
@@ -61,9 +57,6 @@ public sealed partial class StageManager
 
     /// <summary>Where the figures placed so far are drawn: x as seen, with the perspective of their depth; y; their width and height.</summary>
     readonly List<Vector4> drawnAt = [];
-
-    /// <summary>How far from its place each figure of the crowd is to be drawn, in the crowd's order.</summary>
-    readonly List<Vector2> drawnSpreads = [];
 
     protected override void OnLateUpdate()
     {
@@ -129,30 +122,14 @@ public sealed partial class StageManager
 
         var back = camp == BattleCamp.Player ? -1 : 1;
         crowd.Sort(camp == BattleCamp.Player ? PlayersFrontFirst : EnemiesFrontFirst);
-        foreach (var share in DrawnWidthShares)
-        {
-            if (PlaceCrowd(back, share))
-                break;
-        }
-
-        for (var i = 0; i < crowd.Count; i++)
-            crowd[i].SpreadTo(drawnSpreads[i]);
-    }
-
-    /// <summary>Finds where each figure of the crowd is drawn, keeping that share of its width clear of the others.</summary>
-    /// <returns>Whether every figure found a place within reach of its own.</returns>
-    bool PlaceCrowd(int back, float widthShare)
-    {
         drawnAt.Clear();
-        drawnSpreads.Clear();
-        var withinReach = true;
         var ceiling = StageCamera.HasInstance ? StageCamera.Instance.Ceiling : float.MaxValue;
         foreach (var unit in crowd)
         {
             var place = unit.Node.Position.XY();
             var deepest = Math.Clamp(ceiling - unit.ReachAtRest, NearestLane, FarthestLane);
             var own = Math.Clamp(place.Y, NearestLane, deepest);
-            var (wide, tall, front) = (MathF.Max(unit.width, unit.WidthAtRest * widthShare), unit.height, Front(unit));
+            var (wide, tall, front) = (MathF.Max(unit.width, unit.WidthAtRest * DrawnWidthShare), unit.height, Front(unit));
             var (best, cost) = (Vector3.Zero, float.MaxValue);
             for (var depth = -1; depth < DrawnDepths; depth++)
             {
@@ -163,25 +140,16 @@ public sealed partial class StageManager
                 var seenX = place.X - StageObject.ShiftAt(y);
                 var clearX = ClearAlongLane(new Vector4(ShortOfTheOtherCamp(seenX, front, back), y, wide, tall), back);
                 var spread = new Vector2(clearX - seenX, y - place.Y);
-                var mine = MathF.Abs(spread.X) + (DepthCost * MathF.Abs(y - own)) + (MoveCost * Vector2.Distance(spread, unit.spread));
-                if (MathF.Abs(spread.X) > StageObject.MostSpread)
-                {
-                    // Drawn as far back as it may be, it lies over some of those before it: the depth where it covers least is taken.
-                    var reached = seenX + Math.Clamp(spread.X, -StageObject.MostSpread, StageObject.MostSpread);
-                    mine += BeyondReach + (LackCost * Lacking(new Vector4(reached, y, wide, tall)));
-                }
-
+                var mine = MathF.Abs(spread.X) + (DepthCost * MathF.Abs(y - own)) + (MoveCost * Vector2.Distance(spread, unit.spread))
+                    + (MathF.Abs(spread.X) > StageObject.MostSpread ? BeyondReach : 0);
                 if (mine < cost)
                     (best, cost) = (new Vector3(spread, y), mine);
             }
 
-            withinReach &= cost < BeyondReach;
             var drawn = best.XY() with { X = Math.Clamp(best.X, -StageObject.MostSpread, StageObject.MostSpread) };
-            drawnSpreads.Add(drawn);
+            unit.SpreadTo(drawn);
             drawnAt.Add(new Vector4(place.X - StageObject.ShiftAt(best.Z) + drawn.X, best.Z, wide, tall));
         }
-
-        return withinReach;
     }
 
     /// <summary>
@@ -213,15 +181,6 @@ public sealed partial class StageManager
         }
 
         return figure.X;
-    }
-
-    /// <summary>How much room along the lane a figure drawn there lacks to keep clear of those drawn before it, summed over them.</summary>
-    float Lacking(Vector4 figure)
-    {
-        var lacking = 0f;
-        foreach (var other in drawnAt)
-            lacking += MathF.Max(0, Gap(other, figure) - MathF.Abs(other.X - figure.X));
-        return lacking;
     }
 
     /// <summary>

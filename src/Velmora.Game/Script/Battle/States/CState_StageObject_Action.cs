@@ -61,7 +61,7 @@ public sealed class CState_StageObject_Action : CState_StageObject_Base
         StageEffects.Show(action.skillData.actionEffect.Or(Owner.actionEffect), Owner.FootPos, Owner.campType == BattleCamp.Enemy);
 
         // A summon never stops attacking, so it is heard only every other time.
-        if (Owner is not StageSummon || action.motionType != MotionType.attack_1 || Util.Looks.Rand(0, 100) > 50)
+        if (Owner is not StageSummon || action.motionType != MotionType.attack_1 || Util.Rand(0, 100) > 50)
             SoundManager.Play(action.skillData.actionSound.Or(Owner.actionSound));
         if (Owner is StageSummon { campType: BattleCamp.Player, currentUnitData: { } row }
             && action.motionType == MotionType.attack_special

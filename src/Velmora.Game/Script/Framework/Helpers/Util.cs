@@ -17,35 +17,6 @@ public static partial class Util
 
     public static float RandFloat(float a, float b) => a == b ? a : a + (b - a) * Rand();
 
-    /// <summary>
-    /// Draws for what is only there to be seen or heard: where a figure of the room strolls and how it poses, which way a spark, a
-    /// number or a coin flies, how a cloud drifts. They come from a stream of their own, seeded from the world's seed, so that how
-    /// busy the screen is, or how large the window, never moves the draws that decide fights, drops and merges.
-    /// </summary>
-    public static class Looks
-    {
-        /// <inheritdoc cref="Util.Rand(int, int)"/>
-        public static int Rand(int a, int b) => a == b ? a : Stream.Draw(a, b + 1L);
-
-        /// <inheritdoc cref="Util.Rand()"/>
-        public static float Rand() => (float)Stream.Draw(1, RandSteps) / RandSteps;
-
-        public static float RandFloat(float a, float b) => a == b ? a : a + (b - a) * Rand();
-
-        /// <summary>Either way, as a coin falls.</summary>
-        public static int Side() => Rand(0, 1) == 1 ? -1 : 1;
-
-        static Well512 Stream => World.Current.Service<Generator>().Stream;
-
-        sealed class Generator
-        {
-            /// <summary>Sets this stream off from the rules' one, which starts from the same seed.</summary>
-            const ulong Apart = 0x6C6F6F6B73;
-
-            public Well512 Stream { get; } = Well512.Seeded((ulong)(uint)World.Current.Options.Seed ^ Apart);
-        }
-    }
-
     /// <summary>Shuffles in place.</summary>
     public static T[] Shuffle<T>(T[] array)
     {

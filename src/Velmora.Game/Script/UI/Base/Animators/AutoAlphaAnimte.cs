@@ -142,6 +142,6 @@ public sealed class AutoAlphaAnimte : Component
     void DrawDelay()
     {
         if (isRandomDelay)
-            DelayTime = Util.Looks.RandFloat(minDelayTime, maxDelayTime);
+            DelayTime = Util.RandFloat(minDelayTime, maxDelayTime);
     }
 }

@@ -113,9 +113,9 @@ public class EffectObject : Component
 
     public virtual void StartPopEffectSimple()
     {
-        var time = Util.Looks.RandFloat(0.2f, 0.4f);
-        var yForce = Util.Looks.RandFloat(0.2f, 0.4f);
-        var xForce = Util.Looks.RandFloat(0.1f, 0.2f) * RandomSide();
+        var time = Util.RandFloat(0.2f, 0.4f);
+        var yForce = Util.RandFloat(0.2f, 0.4f);
+        var xForce = Util.RandFloat(0.1f, 0.2f) * RandomSide();
         StartPopEffect(xForce, yForce, time, bounceCount: 1, delayEnd: 1, HideObject);
     }
 
@@ -130,7 +130,7 @@ public class EffectObject : Component
 
     public void SetEndAction(Action? endAction) => mEndAction = endAction;
 
-    protected static int RandomSide() => Util.Looks.Side();
+    protected static int RandomSide() => Util.Rand(0, 1) == 1 ? -1 : 1;
 
     protected static IEnumerator<Wait> After(float seconds, Action? action)
     {

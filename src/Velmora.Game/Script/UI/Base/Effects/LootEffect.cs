@@ -35,9 +35,9 @@ public abstract class LootEffect : EffectObject
     /// <param name="collected">Runs as it is collected.</param>
     protected IEnumerator<Wait> HopAndVanish(Func<float, float, float> heightAt, string collectSound, Action? collected = null)
     {
-        var time = Util.Looks.RandFloat(0.8f, 1);
-        var yForce = Util.Looks.RandFloat(0.2f, 0.3f) * yPower;
-        var xForce = Util.Looks.RandFloat(0.1f, 0.3f) * xPower * RandomSide() * RandomSide();
+        var time = Util.RandFloat(0.8f, 1);
+        var yForce = Util.RandFloat(0.2f, 0.3f) * yPower;
+        var xForce = Util.RandFloat(0.1f, 0.3f) * xPower * RandomSide() * RandomSide();
         yield return Wait.For(Hop(xForce, time, timer => heightAt(timer, yForce * _EaseJump(timer))));
         yield return Wait.Seconds(RestSeconds);
 

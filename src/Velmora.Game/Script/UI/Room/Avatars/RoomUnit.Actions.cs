@@ -60,11 +60,11 @@ public sealed partial class RoomUnit
         nextAction = actionType;
     }
 
-    static bool CoinToss() => Util.Looks.Rand(0, 1) == 1;
+    static bool CoinToss() => Util.Rand(0, 1) == 1;
 
-    static float DrawPoseDelay() => Util.Looks.Rand(10, 30);
+    static float DrawPoseDelay() => Util.Rand(10, 30);
 
-    static float DrawWalkDelay() => Util.Looks.Rand(30, 120);
+    static float DrawWalkDelay() => Util.Rand(30, 120);
 
     void StartActionLoop() => Run(_Action(), nameof(_Action));
 
@@ -115,7 +115,7 @@ public sealed partial class RoomUnit
             else if (untilPose <= 0)
             {
                 if (CoinToss())
-                    PlayOnce($"stay_{Util.Looks.Rand(1, 2)}");
+                    PlayOnce($"stay_{Util.Rand(1, 2)}");
                 untilPose = DrawPoseDelay();
             }
 

@@ -101,7 +101,7 @@ public sealed partial class RoomUnit : Component
         SetNextAction(ActionType.Idle);
         ChangeUnit(unit, true);
         setSortingOrder(RestingOrder);
-        isFilpX = Util.Looks.Rand(0, 1) == 1;
+        isFilpX = Util.Rand(0, 1) == 1;
         _UpdateZPos();
         if (unit.isNew)
         {

@@ -32,5 +32,5 @@ public sealed class CloudBG : Component
         Node.LocalPosition = nextPosition with { Y = defaultLocalPosition.Y + (moveCurve.Evaluate(progress) * moveDistance) };
     }
 
-    void StartCycle() => (timer, animationTime, moveDistance) = (0, Util.Looks.RandFloat(minAnimationTime, maxAnimationTime), Util.Looks.RandFloat(0.2f, 0.3f));
+    void StartCycle() => (timer, animationTime, moveDistance) = (0, Util.RandFloat(minAnimationTime, maxAnimationTime), Util.RandFloat(0.2f, 0.3f));
 }

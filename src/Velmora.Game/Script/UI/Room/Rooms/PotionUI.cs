@@ -86,7 +86,7 @@ public sealed class PotionUI : UIParts
         {
             splash.AttachTo(Node, 100);
             splash.Node.LocalPosition = SplashPosition;
-            splash.PlayAnimation($"{Util.Looks.Rand(1, 3)}", false, true);
+            splash.PlayAnimation($"{Util.Rand(1, 3)}", false, true);
         }
 
         SoundManager.Click();

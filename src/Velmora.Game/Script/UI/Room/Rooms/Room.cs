@@ -254,7 +254,7 @@ public sealed class Room : UIParts
     /// <summary>A uniformly random spot of the lowest rows of the walking area, where new zombies come in.</summary>
     public Vector3 randPos_grade_row => RandomPointIn(FrontRow);
 
-    static Vector3 RandomPointIn(Rect area) => new(Util.Looks.RandFloat(area.Left, area.Right), Util.Looks.RandFloat(area.Bottom, area.Top), 0);
+    static Vector3 RandomPointIn(Rect area) => new(Util.RandFloat(area.Left, area.Right), Util.RandFloat(area.Bottom, area.Top), 0);
 
     /// <summary>Where the avatar's place is, if it has one here: it stands there, or walks there.</summary>
     public Vector3? HomeOf(RoomUnit avatar) => placeOf.TryGetValue(avatar, out var place) ? SpotOf(place, avatar) : null;
