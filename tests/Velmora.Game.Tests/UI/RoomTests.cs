@@ -422,13 +422,8 @@ public class RoomTests
     [InlineData(true, true)]
     public void ADropOnATakenSlotSaysWhoGoesBackToTheRoom(bool fallen, bool doubleSpeed) => Fresh.Run(() =>
     {
-        using var player = Player.OnMainScreen(() =>
-        {
-            Give(GradeOne + 2, 1);
-            Give(GradeOne, 1);
-        });
-        player.Wait(0.1f);
-        var (fighter, newcomer) = (unitIven.hasUnits.Single(unit => unit.grade == 3), unitIven.hasUnits.Single(unit => unit.grade == 1));
+        var (started, fighter, newcomer) = AGradeThreeAndAGradeOne();
+        using var player = started;
         player.Carry(Habits.Avatars.Single(avatar => avatar.unit == fighter), "UnitSlot0");
         Assert.Equal(0, unitIven.GetEquipedSlotIndex(fighter));
         if (fallen)
@@ -461,13 +456,8 @@ public class RoomTests
     [Fact]
     public void ARoomsLineGoesWhenAnotherTabTakesTheRoomsPlace() => Fresh.Run(() =>
     {
-        using var player = Player.OnMainScreen(() =>
-        {
-            Give(GradeOne + 2, 1);
-            Give(GradeOne, 1);
-        });
-        player.Wait(0.1f);
-        var (fighter, newcomer) = (unitIven.hasUnits.Single(unit => unit.grade == 3), unitIven.hasUnits.Single(unit => unit.grade == 1));
+        var (started, fighter, newcomer) = AGradeThreeAndAGradeOne();
+        using var player = started;
         player.Carry(Habits.Avatars.Single(avatar => avatar.unit == fighter), "UnitSlot0");
         player.Carry(Habits.Avatars.Single(avatar => avatar.unit == newcomer), "UnitSlot0");
         Assert.NotNull(DropRefusal.Instance!.Shown);
@@ -1246,6 +1236,18 @@ public class RoomTests
             new Computer { Seed = seed });
         player.Wait(0.1f);
         return player;
+    }
+
+    /// <summary>A grade 3 to fight and a grade 1 to come after it, both in the room.</summary>
+    static (Player Player, BOUnit Fighter, BOUnit Newcomer) AGradeThreeAndAGradeOne()
+    {
+        var player = Player.OnMainScreen(() =>
+        {
+            Give(GradeOne + 2, 1);
+            Give(GradeOne, 1);
+        });
+        player.Wait(0.1f);
+        return (player, unitIven.hasUnits.Single(unit => unit.grade == 3), unitIven.hasUnits.Single(unit => unit.grade == 1));
     }
 
     static void Give(int id, int count)
