@@ -639,10 +639,13 @@ public class RoomTests
     /// <summary>
     /// Each drop that is refused, or swaps, says so over the room, by what it is about: the slot that refused, the figure that a swap sent
     /// back, the one a figure was let go on, or the one that flies back. Once the figures it names have landed, its plate stands within a
-    /// glance of that, and at no moment does it cover a part of a figure that it names, wherever that figure flies back or comes in. It
-    /// covers the head of no other figure while a place within reach leaves every head clear, in an empty room, a room of 8 and a crowd
-    /// of 24; with space to spare, one that walks in under it moves it. The plate stays within the room and the window, clear of the
-    /// team's row and the room's buttons. A few cases run on other worlds too, whose figures stroll and pose each their own way.
+    /// glance of that, and it never covers a part of a figure that it names where it stands or lands, wherever that figure comes in; a
+    /// line about a slot points at it, its middle nearer that slot than any other. Whenever the figures it names stand at rest, it covers
+    /// the head of no other figure while a place within reach leaves every head clear, in an empty room, a room of 8 and a crowd of 24;
+    /// with space to spare, one that walks in under it moves it. Once shown it stays where it is read: it moves only to a place that
+    /// covers no more than where it stood, and over its first second only for something that came under it or a figure it names that
+    /// went out of its reach. The plate stays within the room and the window, clear of the team's row and the room's buttons. A few cases
+    /// run on other worlds too, whose figures stroll and pose each their own way.
     /// </summary>
     [Theory]
     [InlineData("other grade", "en", 1136, 640)]
@@ -686,6 +689,10 @@ public class RoomTests
     [InlineData("fallen in the slot", "en", 1136, 640, "24", 3)]
     [InlineData("locked slot", "zh", 1900, 1000, "24", 4)]
     [InlineData("fallen in the slot", "zh", 1136, 640, "8", 2)]
+    [InlineData("locked slot LV.5", "en", 1136, 640, "8")]
+    [InlineData("locked slot LV.5", "zh", 1900, 1000, "24")]
+    [InlineData("press on a locked slot LV.5", "en", 1136, 640)]
+    [InlineData("press on a locked slot LV.5", "zh", 1900, 1000, "24", 3)]
     public void ADropsLineStandsByWhatItIsAboutAndHidesNoFigureThatItNames(string drop, string language, int width, int height, string company = "a few", int seed = 1) => Fresh.Run(() =>
     {
         // Beside the three that the line speaks of: a few more strolling; none, and one of the three that the line does not name walks
@@ -725,7 +732,9 @@ public class RoomTests
             "other grade" => ((Target)other, new[] { other.unit!, dragged.unit! }),
             "full team" => ("BattleArea", [dragged.unit!]),
             "locked slot" => ("UnitSlot5", [dragged.unit!]),
+            "locked slot LV.5" => ("UnitSlot4", [dragged.unit!]),
             "press on a locked slot" => ("UnitSlot5", []),
+            "press on a locked slot LV.5" => ("UnitSlot4", []),
             _ => ("UnitSlot0", [fighter]),
         };
         if (named.Length == 0)
@@ -743,18 +752,44 @@ public class RoomTests
             .Where(control => !control.Box.IsEmpty).ToList();
         var slotAbout = target.Name is { } slotName && slotName.StartsWith("UnitSlot", StringComparison.Ordinal) && drop != "fallen in the slot" && drop != "twin in the slot"
             ? kept.Single(control => control.Name == slotName).Box : (Rect?)null;
+        var slots = kept.Where(control => control.Name.StartsWith("UnitSlot", StringComparison.Ordinal)).ToList();
         var (looks, settledLooks) = (0, 0);
+        var (before, coverWhenTaken) = ((Rect?)null, (Named: 0, Heads: 0, Others: 0));
         while (refusal.Shown is not null && looks < 400)
         {
             looks++;
             var plate = OnScreen(refusal.Node, refusal.Box);
+            if (slotAbout is { } slotBox)
+            {
+                // A line about a slot points at it: its middle stands nearer that slot than any other.
+                var nearest = slots.MinBy(slot => Vector2.Distance(slot.Box.Center, plate.Center));
+                Assert.True(nearest.Box == slotBox, $"{refusal.Shown} ({plate}), after {looks} looks, stands nearest {nearest.Name}, not the slot it is about ({slotBox}).");
+            }
+
+            // Once shown, the line stays where it was read: it moves only when something comes under it, and then to a place that
+            // covers no more, never from clear to covered; over its first second it moves only for what came under it.
+            var figuresNow = Scene.FindAll<RoomUnit>().Where(avatar => avatar.isShow && avatar.model is not null).ToList();
+            if (before is { } was && Vector2.Distance(was.Min, plate.Min) > 0.5f)
+            {
+                var (left, went) = (Cover(was, figuresNow), Cover(plate, figuresNow));
+                Assert.True(left.Named > 0 || went.CompareTo(left) <= 0, $"{refusal.Shown}, after {looks} looks, moved from {was} over {left} to {plate} over {went}.");
+                // What came near enough to move it: a figure's box a step from the plate, or what it is about gone out of its reach.
+                var gone = AboutNow(figuresNow) is { } now && DropRefusal.Distance(was, now) > DropRefusal.Reach;
+                if (refusal.ShownFor < 1)
+                    Assert.True(gone || Near(was, figuresNow).CompareTo(coverWhenTaken) > 0, $"{refusal.Shown}, after {looks} looks, moved from {was} to {plate}, though nothing came under it.");
+            }
+
+            if (before is not { } same || Vector2.Distance(same.Min, plate.Min) > 0.5f)
+                coverWhenTaken = Near(plate, figuresNow);
+            before = plate;
             Assert.True(Screen.Bounds.Contains(plate.Min) && Screen.Bounds.Contains(plate.Max), $"The line {plate} leaves the window {Screen.Bounds}.");
             Assert.True(walls.Contains(plate.Min) && walls.Contains(plate.Max), $"The line {plate} leaves the room {walls}.");
             foreach (var control in kept.Where(control => control.Box.Overlaps(plate)))
                 Assert.Fail($"The line {plate} lies over {control.Name} {control.Box}.");
 
             var shown = Scene.FindAll<RoomUnit>().Where(avatar => avatar.isShow && avatar.model is not null).ToList();
-            foreach (var figure in shown.Where(figure => named.Contains(figure.unit!) && Drawn(figure).Overlaps(plate)))
+            // A line about a slot stands under it while the figure leaves that slot under it, and never over where it lands.
+            foreach (var figure in shown.Where(figure => named.Contains(figure.unit!) && Drawn(figure).Overlaps(plate) && (slotAbout is null || figure.IsAtEase)))
             {
                 if (Points(plate, figure, Drawn(figure)).Take(1).ToList() is [var point])
                     Assert.Fail($"{refusal.Shown} ({plate}), after {looks} looks, covers {figure.unit!.unitData.name} (named) at {point}.");
@@ -772,14 +807,12 @@ public class RoomTests
                 // every named figure and control, shows that the line could have left them all clear.
                 var heads = shown.Where(figure => !named.Contains(figure.unit!)).Select(figure => (Figure: figure, Head: Head(Drawn(figure)))).ToList();
                 var covered = heads.Where(head => head.Head.Overlaps(plate) && Points(plate, head.Figure, head.Head).Any()).Select(head => head.Figure.unit!.unitData.name).ToList();
-                if (covered.Count > 0 && (company == "space" || settledLooks == 1))
+                if (covered.Count > 0)
                 {
                     // A window that came by itself over the room, such as a new level's crest, takes presses where it stands: the line
                     // rightly keeps out from under it, so a place there is no place that the line could have taken.
-                    var windows = UIManager.Instance.WindowStack.SelectMany(window => window.GetAllInChildren<BoxCollider>())
-                        .Where(box => box.Node.IsActiveInScene && !box.Bounds.IsEmpty).Select(box => OnScreen(box.Node, box.Bounds));
                     var avoid = heads.Select(head => Wider(head.Head)).Concat(namedFigures.Select(figure => Wider(Drawn(figure))))
-                        .Concat(kept.Select(control => Wider(control.Box))).Concat(windows.Select(Wider)).ToList();
+                        .Concat(kept.Select(control => Wider(control.Box))).Concat(Windows().Select(Wider)).ToList();
                     var clear = ClearPlace(plate.Size, about, avoid);
                     Assert.True(clear is null, $"{refusal.Shown} ({plate}), after {looks} looks, covers the heads of {string.Join(", ", covered)}, though {clear} within reach covers none.");
                 }
@@ -804,6 +837,30 @@ public class RoomTests
         }
 
         Rect Drawn(RoomUnit figure) => OnScreen(figure.model!.Node, figure.model.DrawnBounds());
+
+        // A window that came by itself over the room, such as a new level's crest, takes presses where it stands.
+        IEnumerable<Rect> Windows() => UIManager.Instance.WindowStack.SelectMany(window => window.GetAllInChildren<BoxCollider>())
+            .Where(box => box.Node.IsActiveInScene && !box.Bounds.IsEmpty).Select(box => OnScreen(box.Node, box.Bounds));
+
+        // What is near a plate, as boxes: any figure named, window or control, the heads of the other figures, any other figure.
+        (int Named, int Heads, int Others) Near(Rect plate, List<RoomUnit> figures)
+        {
+            var around = new Rect(plate.X - 8, plate.Y - 8, plate.Width + 16, plate.Height + 16);
+            var boxes = Windows().Concat(kept.Select(control => control.Box));
+            return (figures.Any(figure => named.Contains(figure.unit!) && Drawn(figure).Overlaps(around)) || boxes.Any(box => box.Overlaps(around)) ? 1 : 0,
+                figures.Count(figure => !named.Contains(figure.unit!) && Head(Drawn(figure)).Overlaps(around)),
+                figures.Any(figure => !named.Contains(figure.unit!) && Drawn(figure).Overlaps(around)) ? 1 : 0);
+        }
+
+        // What the line is about, where it is now: the slot, or the first figure it names while in sight.
+        Rect? AboutNow(List<RoomUnit> figures) => slotAbout ?? (named.Length > 0 && figures.Find(figure => figure.unit == named[0]) is { } first ? Drawn(first) : null);
+
+        // What a plate covers, weightiest first: any figure named, window or control, the heads of the other figures, any other figure.
+        (int Named, int Heads, int Others) Cover(Rect plate, List<RoomUnit> figures) => (
+            figures.Exists(figure => named.Contains(figure.unit!) && Points(plate, figure, Drawn(figure)).Any())
+            || Windows().Concat(kept.Select(control => control.Box)).Any(box => box.Overlaps(plate)) ? 1 : 0,
+            figures.Count(figure => !named.Contains(figure.unit!) && Points(plate, figure, Head(Drawn(figure))).Any()),
+            figures.Any(figure => !named.Contains(figure.unit!) && Points(plate, figure, Drawn(figure)).Any()) ? 1 : 0);
 
         // The points of the plate, four pixels apart, where the figure draws within the part given of its box.
         IEnumerable<Vector2> Points(Rect plate, RoomUnit figure, Rect part)

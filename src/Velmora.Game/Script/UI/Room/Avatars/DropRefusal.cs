@@ -3,8 +3,10 @@ namespace Velmora.UI;
 /// <summary>
 /// The short line that says why a drop was not taken, or what a swap sent back. It stands by what it is about (the slot refused, the
 /// figure that goes back, the one a figure was let go on), within a glance of it, and never over a figure that it names or a control.
-/// Where the room leaves space there, it covers no other figure either; in a crowd it lies over legs and bodies before heads, wraps to
-/// two shorter lines if that covers fewer heads, and covers the fewest heads that a place within reach allows.
+/// A line about a slot stands under it, its middle nearer that slot than any other. Where the room leaves space, it covers no other
+/// figure either; in a crowd it lies over legs and bodies before heads, wraps to two shorter lines if that covers fewer heads, and
+/// covers the fewest heads that a place within reach allows. Once shown it stays where it is read, and moves only for what comes under
+/// it, never to a place that covers more.
 /// </summary>
 public sealed class DropRefusal : Component
 {
@@ -42,8 +44,11 @@ public sealed class DropRefusal : Component
     /// </summary>
     const float Sway = Gap / 2;
 
-    /// <summary>Real seconds between looks for a better place while the line lies over figures that a crowd left it no room beside.</summary>
-    const float LookAgainSeconds = 0.5f;
+    /// <summary>
+    /// Real seconds between looks for a better place while the line lies over figures, or out of reach of a figure that walked off; over
+    /// its first second, while the player finds and reads it, the line moves only for what comes under it.
+    /// </summary>
+    const float LookAgainSeconds = 0.5f, StillSeconds = 1;
 
     /// <summary>The top share of what a figure draws that holds its head and hat; the line keeps its margin below that too.</summary>
     const float HeadShare = 0.4f;
@@ -65,18 +70,18 @@ public sealed class DropRefusal : Component
 
     Vector2 near;
 
-    /// <summary>What the place taken covers, as it was when it was taken, and when the line last looked for a better one.</summary>
+    /// <summary>What the place taken covers, as it was when it was taken; when the line showed, and last looked for a better place.</summary>
     Cost taken;
-    double lookedAt;
-
-    /// <summary>Whether every figure named stood at rest at the last frame: when the last of them lands, the line looks again.</summary>
-    bool wasResting;
+    double shownAt, lookedAt;
 
     /// <summary>The tab of the main screen that the line was shown over.</summary>
     Lounge.LoungeType shownOn;
 
     /// <summary>What the player last read here, while it shows.</summary>
     public string? Shown => panel.Node.IsActive ? line.Text : null;
+
+    /// <summary>The seconds of the player's own time since the line showed.</summary>
+    public double ShownFor => Clock.RealTime - shownAt;
 
     /// <summary>The plate's box in the space of this object.</summary>
     public Rect Box => Rect.Around(panel.Node.LocalPosition.XY(), plate.Size);
@@ -110,7 +115,7 @@ public sealed class DropRefusal : Component
         named.AddRange(units.OfType<BOUnit>());
         (subject, control) = (named.FirstOrDefault(), by);
         near = Node.ToLocal(spot).XY();
-        wasResting = false;
+        shownAt = Clock.RealTime;
         shownOn = Lounge.Instance.currentType;
         panel.Node.SetActive(true);
         Place(Figures(), moveOnlyIfBetter: false);
@@ -118,9 +123,9 @@ public sealed class DropRefusal : Component
     }
 
     /// <summary>
-    /// When something comes under the line (a figure it names, one that walks in, one that it names walking off out of reach), or the last
-    /// figure it names lands, it looks for a better place at once; while a crowd leaves it over figures, now and then too. It moves only
-    /// to a place that is better.
+    /// When something comes under the line (a figure it names, the head or body of one that walks in), or what it is about goes out of
+    /// its reach (a figure it names that lands elsewhere or walks off), it looks for a better place at once; after its first second, while
+    /// it lies over figures, now and then too. It moves only to a place that is better and covers no more.
     /// </summary>
     protected override void OnUpdate()
     {
@@ -136,17 +141,20 @@ public sealed class DropRefusal : Component
         }
 
         var figures = Figures();
-        var now = Measure(Box, figures, Controls(), About(figures), Sway);
-        var landed = !wasResting && figures.TrueForAll(figure => figure.Kind != Kind.Named || figure.IsResting);
-        wasResting = figures.TrueForAll(figure => figure.Kind != Kind.Named || figure.IsResting);
-        if (landed || now.Key.CompareTo(taken.Key) > 0 || (!now.IsClear && Clock.RealTime - lookedAt >= LookAgainSeconds))
+        var now = Measure(Box, figures, Controls(), About(figures), Aim(plate.Size), Sway);
+        var settled = Clock.RealTime - shownAt >= StillSeconds;
+        // The way of a figure that flies back is where it may yet go, not what has come under the line.
+        var cameUnder = !(taken.Weight with { Path = 0 }).Covers(now.Weight with { Path = 0 });
+        var leftBehind = now.Weight.Far > taken.Weight.Far + Sway;
+        if (cameUnder || leftBehind || (settled && !now.IsClear && Clock.RealTime - lookedAt >= LookAgainSeconds))
             Place(figures, moveOnlyIfBetter: true);
     }
 
     /// <summary>
-    /// The place within the room that is, in this order: over no figure named and no control, over none of the way by which a figure
-    /// named flies back, within reach of what the line is about, over the fewest heads and the least of them, over no other figure, and
-    /// the nearest the place wanted with the least of the others covered. A long line that covers heads on one line tries two.
+    /// The place within the room that is, in this order: over no figure named and no control, pointing at the slot it is about, over none
+    /// of the way by which a figure named flies back, within reach of what the line is about, over the fewest heads and the least of them,
+    /// over no other figure, and the nearest the place wanted with the least of the others covered. A long line that covers heads on one
+    /// line tries two. A line that shows already moves only to a place that covers no more of anything than where it stands.
     /// </summary>
     void Place(List<Figure> figures, bool moveOnlyIfBetter)
     {
@@ -154,17 +162,18 @@ public sealed class DropRefusal : Component
         var controls = Controls();
         var about = About(figures);
         var wrapped = line.Size.Y > OneLine.Y;
-        var current = Measure(Box, figures, controls, about, Sway);
+        var current = Measure(Box, figures, controls, about, Aim(plate.Size), Sway);
+        Weight? bound = moveOnlyIfBetter ? current.Weight : null;
 
-        var (spot, cost) = Search(Fit(false), figures, controls, about);
+        var (spot, cost) = Search(Fit(false), figures, controls, about, bound);
         var twoLines = false;
-        if (cost.Weight.Heads > 0 && Fit(false).X >= WrapsFrom && Search(Fit(true), figures, controls, about) is var (wrappedSpot, wrappedCost)
+        if (cost.Weight.Heads > 0 && Fit(false).X >= WrapsFrom && Search(Fit(true), figures, controls, about, bound) is var (wrappedSpot, wrappedCost)
             && wrappedCost.Rank.CompareTo(cost.Rank) < 0)
         {
             (spot, cost, twoLines) = (wrappedSpot, wrappedCost, true);
         }
 
-        if (moveOnlyIfBetter && cost.Key.CompareTo(current.Key) >= 0)
+        if (moveOnlyIfBetter && (cost.Key.CompareTo(current.Key) >= 0 || !current.Weight.Covers(cost.Weight)))
         {
             Fit(wrapped);
             taken = current;
@@ -186,19 +195,30 @@ public sealed class DropRefusal : Component
         return new Vector2(Math.Min(WidestPlate, printed.X + PlatePadding), Math.Max(40, printed.Y + PlateRise));
     }
 
-    (Vector2 Spot, Cost Cost) Search(Vector2 size, List<Figure> figures, List<Rect> controls, Rect about)
+    /// <summary>The best place for a plate of the size given; with a bound, only among places that cover no more than it does.</summary>
+    (Vector2 Spot, Cost Cost) Search(Vector2 size, List<Figure> figures, List<Rect> controls, Rect about, Weight? bound = null)
     {
         var area = Area();
         var (low, high) = (area.Min + (size / 2), Vector2.Max(area.Min + (size / 2), area.Max - (size / 2)));
         var wanted = Wanted(about, size);
+        var aim = Aim(size);
         var best = Vector2.Clamp(wanted, low, high);
         var bestCost = Cost.Worst;
+        // The columns searched, and the middle of the slot's column among them, so that a line under a slot can stand centred on it.
+        var columns = new List<float>();
+        for (var x = low.X; x <= high.X; x += StepAcross)
+            columns.Add(x);
+        if (aim is var (from, to))
+            columns.Add(Math.Clamp(wanted.X, from, to));
         for (var y = low.Y; y <= high.Y; y += StepUp)
         {
-            for (var x = low.X; x <= high.X; x += StepAcross)
+            foreach (var x in columns)
             {
                 var spot = new Vector2(x, y);
-                var cost = Measure(Rect.Around(spot, size), figures, controls, about);
+                var cost = Measure(Rect.Around(spot, size), figures, controls, about, aim);
+                if (bound is { } most && !most.Covers(cost.Weight))
+                    continue;
+
                 cost = cost with { Others = cost.Others + Vector2.Distance(spot, wanted) };
                 if (cost.CompareTo(bestCost) < 0)
                     (best, bestCost) = (spot, cost);
@@ -218,13 +238,33 @@ public sealed class DropRefusal : Component
         return rests.Count > 0 ? rests[^1] : Rect.Around(near, Vector2.Zero);
     }
 
+    /// <summary>
+    /// Where the middle of a line about a slot may stand across: nearer that slot than any other in the row, and within the room, which
+    /// may shift a line under a slot at its end as far as it needs and no further. None for a line about a figure.
+    /// </summary>
+    (float From, float To)? Aim(Vector2 size)
+    {
+        if (control?.Get<EquipUnitSlot>() is null || BoxOf(control, 0) is not { } box)
+            return null;
+
+        var middles = Scene.FindAll<EquipUnitSlot>().Select(slot => BoxOf(slot.Node, 0)).OfType<Rect>().Select(slot => slot.Center.X)
+            .Where(x => Math.Abs(x - box.Center.X) > 1).ToList();
+        var half = middles.Count > 0 ? middles.Min(x => Math.Abs(x - box.Center.X)) / 2 : box.Width / 2;
+        // A little inside the midpoints to the slots beside it, so that it is plainly nearer this one.
+        var (from, to) = (middles.Where(x => x < box.Center.X).Select(x => (x + box.Center.X) / 2).DefaultIfEmpty(box.Center.X - half).Max() + Gap,
+            middles.Where(x => x > box.Center.X).Select(x => (x + box.Center.X) / 2).DefaultIfEmpty(box.Center.X + half).Min() - Gap);
+        var area = Area();
+        var (left, right) = (area.Left + (size.X / 2), Math.Max(area.Left + (size.X / 2), area.Right - (size.X / 2)));
+        return from > right ? (right, right) : to < left ? (left, left) : (Math.Max(from, left), Math.Min(to, right));
+    }
+
     /// <summary>Just above what the line is about; just under a control, which stands over the room.</summary>
     Vector2 Wanted(Rect about, Vector2 size) => control is not null
         ? new Vector2(about.Center.X, about.Bottom - Gap - (size.Y / 2))
         : new Vector2(about.Center.X, about.Top + Gap + (size.Y / 2));
 
     /// <summary>What a place of the plate covers, how far it stands from what the line is about, and what it covers of the others.</summary>
-    static Cost Measure(Rect box, List<Figure> figures, List<Rect> controls, Rect about, float sway = 0)
+    static Cost Measure(Rect box, List<Figure> figures, List<Rect> controls, Rect about, (float From, float To)? aim, float sway = 0)
     {
         var (named, path, heads, headArea, others) = (0f, 0f, 0, 0f, 0f);
         foreach (var figure in figures)
@@ -247,7 +287,9 @@ public sealed class DropRefusal : Component
 
         named += controls.Sum(control => Covered(box, control));
         var far = Math.Max(0, Distance(box, about) - Reach);
-        return new Cost(new Weight(named, path, far, heads, headArea), others > 0 ? 1 : 0, others);
+        // Under a slot, pointing at it and near it come before the way of the figure that flies back from it.
+        var off = aim is var (from, to) ? Math.Max(0, Math.Max(from - box.Center.X, box.Center.X - to)) + far : 0;
+        return new Cost(new Weight(named, off, path, far, heads, headArea, others > 0 ? 1 : 0), others);
     }
 
     /// <summary>The design pixels between two boxes' nearest edges; none where they meet.</summary>
@@ -268,27 +310,39 @@ public sealed class DropRefusal : Component
         return common.IsEmpty ? 0 : common.Width * common.Height;
     }
 
-    /// <summary>What a place must not cover, in order of weight: a figure named or a control, a named figure's way, a place out of reach, heads.</summary>
-    readonly record struct Weight(float Named, float Path, float Far, int Heads, float HeadArea) : IComparable<Weight>
+    /// <summary>
+    /// What a place must not cover, in order of weight: a figure named or a control, a place that points past the slot it is about, a named
+    /// figure's way, a place out of reach, heads, and any other figure.
+    /// </summary>
+    readonly record struct Weight(float Named, float Off, float Path, float Far, int Heads, float HeadArea, int Crowded) : IComparable<Weight>
     {
-        public int CompareTo(Weight other) => (Named, Path, Far, Heads, HeadArea).CompareTo((other.Named, other.Path, other.Far, other.Heads, other.HeadArea));
+        public int CompareTo(Weight other) =>
+            (Named, Off, Path, Far, Heads, HeadArea, Crowded).CompareTo((other.Named, other.Off, other.Path, other.Far, other.Heads, other.HeadArea, other.Crowded));
+
+        /// <summary>
+        /// Whether a place of this weight covers as much as one of the other, or more, weighed in the order above without the reach: a line
+        /// moves only to a place that covers no more, so that one over nothing never goes over a figure, and one that a figure it names
+        /// came under may lie over another's legs to leave it.
+        /// </summary>
+        public bool Covers(Weight other) =>
+            (other.Named, other.Off, other.Path, other.Heads, other.Crowded).CompareTo((Named, Off, Path, Heads, Crowded)) <= 0;
     }
 
-    /// <summary>A place's weight, whether it lies over any other figure, and how much of them it covers with its distance from the place wanted.</summary>
-    readonly record struct Cost(Weight Weight, int Crowded, float Others) : IComparable<Cost>
+    /// <summary>A place's weight, and how much of the others it covers with its distance from the place wanted.</summary>
+    readonly record struct Cost(Weight Weight, float Others) : IComparable<Cost>
     {
-        public static readonly Cost Worst = new(new Weight(float.MaxValue, float.MaxValue, float.MaxValue, int.MaxValue, float.MaxValue), 1, float.MaxValue);
+        public static readonly Cost Worst = new(new Weight(float.MaxValue, float.MaxValue, float.MaxValue, float.MaxValue, int.MaxValue, float.MaxValue, 1), float.MaxValue);
 
         /// <summary>What the place covers and its reach, without the distance from the place wanted.</summary>
-        public (Weight, int) Rank => (Weight, Crowded);
+        public Weight Rank => Weight;
 
         /// <summary>What makes a place worth moving to: no share of a head more or less, only a head, a figure or the reach.</summary>
-        public (float, float, float, int, int) Key => (Weight.Named, Weight.Path, Weight.Far, Weight.Heads, Crowded);
+        public (float, float, float, float, int, int) Key => (Weight.Named, Weight.Off, Weight.Path, Weight.Far, Weight.Heads, Weight.Crowded);
 
-        public bool IsClear => Weight is { Named: 0, Path: 0, Far: 0, Heads: 0 } && Crowded == 0;
+        public bool IsClear => Weight is { Named: 0, Off: 0, Path: 0, Far: 0, Heads: 0, Crowded: 0 };
 
         /// <summary>Whether it is worse for what it covers or its reach; the distance from the place wanted alone makes it no worse.</summary>
-        public int CompareTo(Cost other) => (Weight, Crowded, Others).CompareTo((other.Weight, other.Crowded, other.Others));
+        public int CompareTo(Cost other) => (Weight, Others).CompareTo((other.Weight, other.Others));
     }
 
     enum Kind { Named, OnItsWay, Other }
@@ -297,7 +351,7 @@ public sealed class DropRefusal : Component
     /// A figure in sight as a box of what it draws and a box of its head and hat, each a little wider all round; or the boxes it passes on
     /// its way back to its spot.
     /// </summary>
-    readonly record struct Figure(BOUnit Unit, Rect Body, Rect Head, Kind Kind, bool IsResting, bool IsWay = false);
+    readonly record struct Figure(BOUnit Unit, Rect Body, Rect Head, Kind Kind, bool IsWay = false);
 
     List<Figure> Figures()
     {
@@ -315,17 +369,23 @@ public sealed class DropRefusal : Component
             var shown = Rect.Between(Vector2.Min(a, b), Vector2.Max(a, b));
             var (body, head) = (Wider(shown, Gap), Wider(shown with { Y = shown.Top - (shown.Height * HeadShare), Height = shown.Height * HeadShare }, Gap));
             var kind = named.Contains(unit) ? Kind.Named : Kind.Other;
-            figures.Add(new Figure(unit, body, head, kind, avatar.IsAtEase));
-            // Once it has landed, its way back lies behind it: where it then strolls is where it is.
-            if (avatar.ReturnSpot is not { } home || avatar.IsAtEase)
+            // Once it has landed, its way back lies behind it: where it then strolls is where it is. Let go high over the room, it
+            // jumps straight back to its place, and has no way to keep clear of; on its way, it goes back to its place in the room. A
+            // line about a slot stands under it even while the figure leaves that slot under it: where it flies from is on its way.
+            if (avatar.ReturnSpot is not { } grabbed || avatar.IsAtEase)
+            {
+                figures.Add(new Figure(unit, body, head, kind));
                 continue;
+            }
 
+            var home = avatar.parentRoom is { } room && room.HomeOf(avatar) is { } spot ? room.Node.ToWorld(spot) : grabbed;
+            var jumps = UIManager.Instance.uiCamera.WorldToScreen(avatar.Node.Position).Y >= RoomUnit.JumpBackHeight * Screen.Height;
             var shift = Node.ToLocal(home).XY() - Node.ToLocal(avatar.Node.Position).XY();
-            for (var step = 1; step <= PathSteps; step++)
+            for (var step = jumps ? PathSteps : 0; step <= PathSteps; step++)
             {
                 var part = shift * step / PathSteps;
-                var stepKind = step == PathSteps ? kind : kind == Kind.Named ? Kind.OnItsWay : Kind.Other;
-                figures.Add(new Figure(unit, Moved(body, part), Moved(head, part), stepKind, avatar.IsAtEase, step < PathSteps));
+                var stepKind = step == PathSteps || (step == 0 && control is null) ? kind : kind == Kind.Named ? Kind.OnItsWay : Kind.Other;
+                figures.Add(new Figure(unit, Moved(body, part), Moved(head, part), stepKind, step is > 0 and < PathSteps));
             }
         }
 

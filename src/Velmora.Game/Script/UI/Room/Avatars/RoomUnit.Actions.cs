@@ -7,7 +7,7 @@ public sealed partial class RoomUnit
     const float ArrivalDistance = 0.01f;
 
     /// <summary>An avatar let go above this share of the screen's height jumps back instead of sliding.</summary>
-    const float JumpBackHeight = 0.6f;
+    internal const float JumpBackHeight = 0.6f;
 
     /// <summary>Design pixels a second, for each point of the unit's speed.</summary>
     public float moveSpeed = 4;
