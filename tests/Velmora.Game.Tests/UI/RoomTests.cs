@@ -903,7 +903,8 @@ public class RoomTests
     /// </summary>
     const float Slack = 24, Margin = 16;
 
-    static Rect Head(Rect drawn) => drawn with { Y = drawn.Top - (drawn.Height * 0.4f), Height = drawn.Height * 0.4f };
+    // A head, with its hat above and its chin below: the big heads of the cast reach past the middle of what they draw.
+    static Rect Head(Rect drawn) => drawn with { Y = drawn.Top - (drawn.Height * 0.55f), Height = drawn.Height * 0.55f };
 
     static Rect Wider(Rect box) => new(box.X - Margin, box.Y - Margin, box.Width + (2 * Margin), box.Height + (2 * Margin));
 

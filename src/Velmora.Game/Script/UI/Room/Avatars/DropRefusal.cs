@@ -51,7 +51,7 @@ public sealed class DropRefusal : Component
     const float LookAgainSeconds = 0.5f, StillSeconds = 1;
 
     /// <summary>The top share of what a figure draws that holds its head and hat; the line keeps its margin below that too.</summary>
-    const float HeadShare = 0.4f;
+    const float HeadShare = 0.55f;
 
     /// <summary>Boxes along the way of a figure that flies back, between where it was let go and its spot.</summary>
     const int PathSteps = 6;
