@@ -27,9 +27,16 @@ static class StageHud
         buttons.Put(Buffs(), LoungeLayout.Buffs);
 
         var zoom = buttons.Put(Kit.ScreenArea("Zoom"), At.Center()).Node.Add(new ZoomBtn());
-        zoom.Node.Put(Kit.BareButton("zoom_in", LoungeLayout.ZoomIn.Width, zoom.OnClickZoomIn), LoungeLayout.ZoomIn, "ZoomIn").Node.Tip("Tip_ZoomIn");
-        zoom.Node.Put(Kit.BareButton("zoom_out", LoungeLayout.ZoomOut.Width, zoom.OnClickZoomOut), LoungeLayout.ZoomOut, "ZoomOut").Node.Tip("Tip_ZoomOut");
+        zoom.zoomIn = ZoomButton(zoom.Node, "zoom_in", zoom.OnClickZoomIn, LoungeLayout.ZoomIn, "ZoomIn", "Tip_ZoomIn");
+        zoom.zoomOut = ZoomButton(zoom.Node, "zoom_out", zoom.OnClickZoomOut, LoungeLayout.ZoomOut, "ZoomOut", "Tip_ZoomOut");
         buttons.Put(Banner(), At.Left(y: BannerY) with { Follows = Side.TopLeft });
+    }
+
+    static Sprite ZoomButton(SceneObject zoom, string icon, Action clicked, Place place, string name, string tip)
+    {
+        var button = zoom.Put(Kit.BareButton(icon, place.Width, clicked), place, name);
+        button.Node.Tip(tip);
+        return button.Node.Require<Sprite>();
     }
 
     static StageUI Caption()

@@ -57,7 +57,7 @@ static partial class Kit
             priceLabel = RunningNumber(price),
             notHaveMessage = Message("LevelUp_NotOwned", Ink.White),
             completeMessage = Message("LevelUp_Maximum", Ink.Gold),
-            whyLocked = LockedPress(button.Node.Put(Box(size, "WhyLocked"), At.Center()).Node, "LevelUp_NotOwnedHow").Hidden(),
+            whyLocked = LockedPress(button.Node.Put(Box(size, "WhyLocked"), At.Center()).Node).Hidden(),
         });
 
         Label Message(string term, Color color) => button.Node.Put(Caption(term, 19, color, size.X - 22), At.Center(y: Lip)).Hidden();

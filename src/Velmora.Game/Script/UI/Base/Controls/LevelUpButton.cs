@@ -1,10 +1,14 @@
 namespace Velmora.UI;
 
-/// <summary>Buys a level with each click, and goes on buying while it is held. It turns grey and deaf when there is nothing to buy.</summary>
+/// <summary>
+/// Buys a level with each click, and goes on buying while it is held. It turns grey when there is nothing to buy, and a press on it
+/// then says what is missing, if it is something that the player can get.
+/// </summary>
 public abstract class LevelUpButton : UIParts, IClickHandler, IPressHandler, IDragOutHandler
 {
     const float SecondsBeforeRepeat = 1;
     const float SecondsBetweenRepeats = 0.3f;
+    const string NotOwnedTerm = "LevelUp_NotOwnedHow";
 
     public Sprite btnImg = null!;
     public ChangeNumberAnimate priceLabel = null!;
@@ -15,7 +19,7 @@ public abstract class LevelUpButton : UIParts, IClickHandler, IPressHandler, IDr
     public Label notHaveMessage = null!;
     public Label completeMessage = null!;
 
-    /// <summary>Takes a press while the button is off because its unit is not found yet, and says how to find it.</summary>
+    /// <summary>Takes a press while the button is off for a reason that the player can mend, and says what it is.</summary>
     public LockedPress? whyLocked;
 
     EffectObject? m_upgradeEffect;
@@ -30,10 +34,18 @@ public abstract class LevelUpButton : UIParts, IClickHandler, IPressHandler, IDr
         set
         {
             Node.Require<Collider>().Enabled = value;
-            whyLocked?.Node.SetActive(!value && notHaveMessage.Node.IsActive);
+            var why = value ? null : WhyOff;
+            whyLocked?.term = why ?? "";
+            whyLocked?.Node.SetActive(why is not null);
             (btnImg.SpriteName, btnImg.Color) = (value ? enableSpriteName : disableSpriteName, Color.White);
         }
     }
+
+    /// <summary>
+    /// The term of the line that a press on the button says while it is off, or null where the button keeps still: at the top level,
+    /// which it reads itself, or under a lock that answers for it.
+    /// </summary>
+    protected virtual string? WhyOff => notHaveMessage.Node.IsActive ? NotOwnedTerm : null;
 
     /// <summary>Tries to buy one level.</summary>
     public abstract void OnClickUpgradebtn();

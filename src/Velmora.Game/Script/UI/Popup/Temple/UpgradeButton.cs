@@ -7,13 +7,24 @@ public sealed class UpgradeButton : LevelUpButton
 {
     public ZNData? data { get; private set; }
 
+    /// <summary>The level on sale as the button was last shown.</summary>
+    LevelOffer shown;
+
+    protected override string? WhyOff => shown switch
+    {
+        { IsAtMaximum: true } => null,
+        { IsUnlocked: false } => base.WhyOff,
+        { Currency: ZNWealth.WealthType.gold } => "short_gold",
+        _ => "short_cash",
+    };
+
     public override void ShowUI(params object?[] datas)
     {
         Node.SetActive(true);
         if (datas is [ZNData row, ..])
             data = row;
 
-        var offer = LevelOffer.For(data);
+        var offer = shown = LevelOffer.For(data);
         var isMissingUnit = data is UnitData && !offer.IsUnlocked;
         notHaveMessage.Node.SetActive(isMissingUnit);
         completeMessage.Node.SetActive(offer.IsAtMaximum);
