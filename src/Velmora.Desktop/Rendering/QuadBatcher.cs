@@ -307,11 +307,13 @@ sealed class QuadBatcher
         if (area.IsEmpty || !area.Overlaps(quad.Clip))
             return;
 
-        var (a, b, c, d) = (Corner(quad, quad.A, area), Corner(quad, quad.B, area), Corner(quad, quad.C, area), Corner(quad, quad.D, area));
-        var piece = quad with { A = a, B = b, C = c, D = d, Bounds = area, Cover = Overlap(quad.Cover, area) is { IsEmpty: false } kept ? kept : default };
+        // Many pieces lie under further covers whole, and those need no corners.
         var (hiding, hidden, all) = MostHiding(Overlap(area, Grown(quad.Clip, pixel)));
         if (all)
             return;
+
+        var (a, b, c, d) = (Corner(quad, quad.A, area), Corner(quad, quad.B, area), Corner(quad, quad.C, area), Corner(quad, quad.D, area));
+        var piece = quad with { A = a, B = b, C = c, D = d, Bounds = area, Cover = Overlap(quad.Cover, area) is { IsEmpty: false } kept ? kept : default };
         if (hidden >= LeastCut && depth < DeepestCut)
             Cut(piece, hiding, pixel, depth + 1);
         else

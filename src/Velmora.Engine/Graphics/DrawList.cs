@@ -268,12 +268,10 @@ public sealed class DrawList
             AppendPart(lower, between, lower.A.Color);
         }
 
-        for (var i = 1; i < over - under; i++)
-            Append(folded[i]);
+        AddMade(folded.AsSpan(1, over - under - 1));
         var left = count;
         AppendPart(upper, between, upper.A.Color);
-        for (var i = over - under + 1; i < moved; i++)
-            Append(folded[i]);
+        AddMade(folded.AsSpan(over - under + 1, moved - (over - under + 1)));
         return left - 1;
     }
 

@@ -103,9 +103,13 @@ sealed class SceneDrawer : IWorldService
 
     void DrawLayers(DrawList list, Camera camera)
     {
+        // Drawables in a row mostly share their layer, and so whether the camera shows it.
+        var (lastLayer, shown) = ((string?)null, false);
         foreach (var (_, drawable, layer) in CollectionsMarshal.AsSpan(ordered))
         {
-            if (drawable.IsLive && camera.Shows(layer))
+            if (!ReferenceEquals(layer, lastLayer))
+                (lastLayer, shown) = (layer, camera.Shows(layer));
+            if (shown && drawable.IsLive)
                 queue.Add(drawable);
         }
 

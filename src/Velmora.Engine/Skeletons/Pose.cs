@@ -57,7 +57,8 @@ public sealed class Pose
             // as a product with a plain translation or scale would only multiply by ones and add zeros.
             var (scaleX, scaleY) = (own[BoneChannel.Sx], own[BoneChannel.Sy]);
             var scaled = new Matrix3x2(scaleX, 0, 0, scaleY, -bone.Pivot.X * scaleX, -bone.Pivot.Y * scaleY);
-            var local = scaled * Matrix3x2.CreateRotation(float.DegreesToRadians(own[BoneChannel.Rot]));
+            var angle = own[BoneChannel.Rot];
+            var local = angle == 0 ? scaled : scaled * Matrix3x2.CreateRotation(float.DegreesToRadians(angle));
             local.Translation += place;
             var color = new Vector4(own[BoneChannel.Red], own[BoneChannel.Green], own[BoneChannel.Blue], own[BoneChannel.Alpha]);
             bones[index] = new BonePose(
