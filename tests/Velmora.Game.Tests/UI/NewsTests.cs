@@ -47,6 +47,25 @@ public sealed class NewsTests
         Assert.Empty(news.Faults);
     });
 
+    /// <summary>The day's offers, which meet a player who comes back, wait for the zombie taken up meanwhile to be let go.</summary>
+    [Fact]
+    public void TheDaysOffersWaitForTheZombieInHand() => Fresh.Run(() =>
+    {
+        using var player = Player.OnMainScreen(() => Fight.Recruit(Shuffler));
+        player.Wait(0.5f);
+        var held = Habits.Avatars[0];
+
+        player.Press(held);
+        player.Glide(Pointer.Position + new Vector2(0, -40));
+        GameSystem.Instance.CheckGotoShopPopup();
+        player.Wait(1);
+        Assert.False(player.Sees("PackagePopup"), "The offer opened under the zombie in hand.");
+        Assert.Same(held, RoomUnit.dragUnit);
+
+        player.Release();
+        player.WaitFor("PackagePopup", seconds: 3);
+    });
+
     /// <summary>
     /// A lesson that a clear opens closes the popups as it opens: while a level-up or an offer that came by itself is in view, the lesson
     /// waits for it to be closed, and then comes and can be played to its end.
