@@ -52,7 +52,7 @@ public sealed class MilestoneTests
         tutorialRecord.ImportData(new JSONObject($$"""{"completeList": [{{string.Join(',', known)}}]}"""));
 
         Clear(stage);
-        player.Wait(0.6f);
+        WaitForTheLesson(player);
         player.FollowTutorial();
 
         Assert.All(lessons, lesson => Assert.True(tutorialRecord.IsCompleteTutorial(lesson)));
@@ -68,7 +68,7 @@ public sealed class MilestoneTests
         var news = Markup.Strip(Terms.Get("LockOffSummonSlot"));
 
         Clear(25);
-        player.Wait(0.6f);
+        WaitForTheLesson(player);
         for (var page = 0; page < 2; page++)
         {
             player.FollowTutorialPage();
@@ -88,8 +88,8 @@ public sealed class MilestoneTests
         introStep = 1;
 
         Fight.Stage.StageClear();
-        player.Wait(5);
-        Assert.True(TutorialScreen.HasInstance && !Intro.HasInstance);
+        WaitForTheLesson(player);
+        Assert.False(Intro.HasInstance);
 
         player.FollowTutorial();
         player.Wait(2);
@@ -98,6 +98,9 @@ public sealed class MilestoneTests
         UIManager.Instance.CloseAllPopup();
         player.WaitFor("Intro");
     });
+
+    /// <summary>The clear raises a new player's level, and the lesson waits for the celebration to end.</summary>
+    static void WaitForTheLesson(Player player) => player.WaitUntil(() => TutorialScreen.HasInstance, seconds: 15);
 
     static void Clear(int stage)
     {

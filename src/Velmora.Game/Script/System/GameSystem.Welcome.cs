@@ -39,7 +39,10 @@ public sealed partial class GameSystem
         Run(ShowOfflineReward(elapsed, callBack is null ? null : CheckGotoShopPopup));
     }
 
-    public void CheckGotoShopPopup()
+    /// <summary>The day's offers wait for a zombie that the player took up as the screen came to hand, so as not to make it fall.</summary>
+    public void CheckGotoShopPopup() => UIManager.WhenHandIsFree(OfferTheDay);
+
+    void OfferTheDay()
     {
         if (TutorialScreen.HasInstance || Synopsis.HasInstance || Intro.HasInstance)
             return;

@@ -208,13 +208,19 @@ public sealed partial class StageManager : Singleton<StageManager>
         ZNRecord.unitIven.Recovery(percent);
     }
 
-    /// <summary>The last stage of a chapter may have opened a tutorial, which needs the main screen, as do the windows it leads to.</summary>
+    /// <summary>
+    /// The last stage of a chapter may have opened a tutorial, or one may wait for the celebration of a level to end: it needs the main
+    /// screen, as do the windows it leads to.
+    /// </summary>
     static IEnumerator<Wait> AfterAnyLesson(Action next)
     {
-        if (TutorialScreen.HasInstance)
+        if (TutorialScreen.HasInstance || UIManager.LessonIsWaiting)
         {
-            while (TutorialScreen.HasInstance || UIManager.Instance is { WindowStack.Count: > 1 } or { IsFadingIngame: true })
+            while (TutorialScreen.HasInstance || UIManager.LessonIsWaiting
+                || UIManager.Instance is { WindowStack.Count: > 1 } or { IsFadingIngame: true })
+            {
                 yield return Wait.NextFrame;
+            }
         }
 
         next();

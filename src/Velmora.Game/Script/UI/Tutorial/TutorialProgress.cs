@@ -34,9 +34,12 @@ public static class TutorialProgress
 
     public static void ForgetDefeats() => Prefs.SetInt(DefeatsKey, 0);
 
+    /// <summary>Whether the lesson on upgrading is owed: it opens with the next rewarded level, once nothing would be cut short.</summary>
+    public static bool IsUpgradePartDue => Prefs.GetInt(DefeatsKey) >= DefeatsBeforeUpgradePart && AwaitsUpgradePart;
+
     public static void OpenUpgradePartIfDue()
     {
-        if (Prefs.GetInt(DefeatsKey) >= DefeatsBeforeUpgradePart && AwaitsUpgradePart && !WouldInterrupt)
+        if (IsUpgradePartDue && !WouldInterrupt)
             Open(TutorialPart.Type.upgrade);
     }
 

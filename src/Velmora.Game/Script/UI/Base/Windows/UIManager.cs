@@ -25,10 +25,23 @@ public sealed partial class UIManager : UI_Singleton<UIManager>
     readonly Queue<Action> waitingForHand = [];
 
     /// <summary>
-    /// News that came while the player's hand was full or other news was open, in the order it came, each with whether it came by
-    /// itself and so also waits for the windows that the player opened.
+    /// News that came while the player's hand was full or other news was open, in the order it came, each with how it came, which
+    /// says what more it waits for, and how long its turn lasts at least.
     /// </summary>
-    readonly List<(Action Open, bool ByItself)> waitingForTurn = [];
+    readonly List<(Action Open, Comes Kind, float Seconds)> waitingForTurn = [];
+
+    /// <summary>How a piece of news came, which decides what it waits for.</summary>
+    enum Comes
+    {
+        /// <summary>Of the player's doing: it waits for the hand and the news in view.</summary>
+        OfThePlayer,
+
+        /// <summary>By itself: it also waits for the windows that the player opened, and for a lesson or a story to end.</summary>
+        ByItself,
+
+        /// <summary>A lesson, which closes the popups as it opens: it also waits until none is open, so that it cuts nothing short.</summary>
+        Lesson,
+    }
 
     /// <summary>The windows that came by themselves and are still open: the next one waits until they are closed.</summary>
     readonly List<SceneObject> turnTakers = [];
@@ -72,24 +85,42 @@ public sealed partial class UIManager : UI_Singleton<UIManager>
     /// Opens news (a level-up, a rare find, an unlock, an offer) once the hand is free and the news before it has been closed,
     /// so that none covers another before it was read.
     /// </summary>
-    public static void InTurn(Action open) => Instance.Queue(open, byItself: false);
+    public static void InTurn(Action open) => Instance.Queue(open, Comes.OfThePlayer, 0);
 
     /// <summary>
     /// Opens news that the player did nothing for at that moment (a level-up, an unlock, a rare find) in its turn, and only once the
     /// windows that the player opened are closed, so that none comes over the one in use. News that the player's own doing brings
     /// does not wait behind it.
     /// </summary>
-    public static void InTurnByItself(Action open) => Instance.Queue(open, byItself: true);
+    /// <param name="seconds">How long the turn stays taken at least, also if what opened closes sooner: a line that is one of several.</param>
+    public static void InTurnByItself(Action open, float seconds = 0) => Instance.Queue(open, Comes.ByItself, seconds);
 
-    void Queue(Action open, bool byItself)
+    /// <summary>
+    /// Opens a lesson that comes by itself in its turn, as <see cref="InTurnByItself"/>, once no popup is open: the lesson closes the
+    /// popups as it opens, and a level-up, an offer or a window in use would otherwise go unread.
+    /// </summary>
+    public static void LessonInTurn(Action open) => Instance.Queue(open, Comes.Lesson, 0);
+
+    /// <summary>Whether a lesson waits for its turn: a chapter's story waits for it in turn.</summary>
+    public static bool LessonIsWaiting => Instance.waitingForTurn.Exists(static waiting => waiting.Kind == Comes.Lesson);
+
+    void Queue(Action open, Comes kind, float seconds)
     {
-        if (waitingForTurn.Exists(waiting => byItself || !waiting.ByItself) || !MayOpen(byItself))
-            waitingForTurn.Add((open, byItself));
+        if (waitingForTurn.Exists(waiting => kind != Comes.OfThePlayer || waiting.Kind != Comes.OfThePlayer) || !MayOpen(kind))
+            waitingForTurn.Add((open, kind, seconds));
         else
-            TakeTurn(open);
+            TakeTurn(open, seconds);
     }
 
-    static bool MayOpen(bool byItself) => byItself ? IsFreeForNewsByItself : IsFreeForNews;
+    static bool MayOpen(Comes kind) => kind switch
+    {
+        Comes.OfThePlayer => IsFreeForNews,
+        Comes.ByItself => IsFreeForNewsByItself,
+        _ => IsFreeForNewsByItself && !Instance.IsPopupOpen,
+    };
+
+    /// <summary>Whether a popup stands over the topmost screen, closing or not.</summary>
+    bool IsPopupOpen => WindowStack.Count > 0 && WindowStack[^1].GetWindowType() == WindowTransition.WindowType.Popup;
 
     /// <summary>
     /// Whether a window that the player opened is open and not yet closing: news that comes by itself waits behind it, so that
@@ -126,13 +157,20 @@ public sealed partial class UIManager : UI_Singleton<UIManager>
     /// <summary>Whether a window opened now comes of the player's doing: of the key, of a press, or of a drag that ended a moment ago.</summary>
     bool IsPlayersDoing => answeringKey || InputDevices.Current.IsPlaying || HandIsFull || Clock.RealTime - handLastFull < QuietSeconds;
 
-    /// <summary>Runs what opens a piece of news, and makes what it opened the one that the next piece waits for.</summary>
-    public void TakeTurn(Action open)
+    /// <summary>When the turn that news last took ends at the earliest, on the real clock.</summary>
+    double turnHeldUntil = double.NegativeInfinity;
+
+    /// <summary>
+    /// Runs what opens a piece of news, and makes what it opened the one that the next piece waits for: a window that was not open
+    /// before (a lesson that closed the popups leaves the main screen on top, which is no news).
+    /// </summary>
+    public void TakeTurn(Action open, float seconds = 0)
     {
-        var before = WindowStack.Count > 0 ? WindowStack[^1] : null;
+        var before = WindowStack.ToList();
         open();
-        if (WindowStack.Count > 0 && WindowStack[^1] != before)
+        if (WindowStack.Count > 0 && !before.Contains(WindowStack[^1]))
             HoldTurn(WindowStack[^1]);
+        turnHeldUntil = Math.Max(turnHeldUntil, Clock.RealTime + seconds);
     }
 
     /// <summary>Makes news wait until this window is closed: a reveal that a notice of the same purchase would otherwise cover.</summary>
@@ -148,7 +186,7 @@ public sealed partial class UIManager : UI_Singleton<UIManager>
         get
         {
             turnTakers.RemoveAll(window => !window.Exists() || !WindowStack.Contains(window));
-            return turnTakers.Count > 0 || CheckCurrentWindow(UIWindowType.TextMessagePopup);
+            return turnTakers.Count > 0 || Clock.RealTime < turnHeldUntil || CheckCurrentWindow(UIWindowType.TextMessagePopup);
         }
     }
 
@@ -342,13 +380,11 @@ public sealed partial class UIManager : UI_Singleton<UIManager>
             handLastFull = Clock.RealTime;
         while (waitingForHand.Count > 0 && !HandIsFull)
             waitingForHand.Dequeue()();
-        // News of the player's own doing is not held up by news that waits for the player's window to close.
-        var next = waitingForTurn.FindIndex(waiting => MayOpen(waiting.ByItself));
-        if (next >= 0)
+        if (NextInTurn() is var next and >= 0)
         {
-            var open = waitingForTurn[next].Open;
+            var (open, _, seconds) = waitingForTurn[next];
             waitingForTurn.RemoveAt(next);
-            TakeTurn(open);
+            TakeTurn(open, seconds);
         }
         // A zombie in hand is the player's business: the back key opens nothing over it, as no news does.
         if (Keyboard.WasPressed(Key.Escape) && RoomUnit.dragUnit is null)
@@ -363,6 +399,24 @@ public sealed partial class UIManager : UI_Singleton<UIManager>
                 answeringKey = false;
             }
         }
+    }
+
+    /// <summary>
+    /// The news whose turn it is: the first that came by itself, once it may open, or before it news of the player's own doing, which is
+    /// not held up by news that waits for the player's window or for a lesson's moment. -1 while none may open.
+    /// </summary>
+    int NextInTurn()
+    {
+        for (var index = 0; index < waitingForTurn.Count; index++)
+        {
+            var kind = waitingForTurn[index].Kind;
+            if (MayOpen(kind))
+                return index;
+            if (kind != Comes.OfThePlayer)
+                return waitingForTurn.FindIndex(index + 1, static waiting => waiting.Kind == Comes.OfThePlayer && MayOpen(waiting.Kind));
+        }
+
+        return -1;
     }
 
     protected override void OnDestroy()

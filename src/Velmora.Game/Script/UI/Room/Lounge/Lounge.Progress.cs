@@ -13,7 +13,6 @@ public sealed partial class Lounge
     /// <summary>The rows' own <c>isOpened</c> can't tell what is news: anyone who asks whether a row is open updates it.</summary>
     readonly HashSet<ZNData> knownOpen = [];
     readonly Stack<string> m_messageList = [];
-    Routine? m_messageCoroutine;
 
     static IEnumerable<UnitData> OpenHeroes =>
         BODataTable.GetUnitDatas_Grade(RaceType.Human, FirstAnnouncedHeroGrade, LastAnnouncedHeroGrade).Where(hero => hero.isOpen);
@@ -22,18 +21,16 @@ public sealed partial class Lounge
         AnnouncedTempleIDs.Select(TempleTable.GetData).OfType<TempleData>().Where(row => row.isOpen);
 
     /// <summary>
-    /// Shows the messages one by one, the last first, and then those that still wait: a clear that raises the level brings the news of
-    /// the level and of the stage together, and neither is lost.
+    /// Shows the messages one by one after the delay, the last first, and before those that still wait: a clear that raises the level
+    /// brings the news of the level and of the stage together, and neither is lost. Each line takes its turn behind the news that came
+    /// before it, so that nothing covers a level's celebration, and none of it is dropped while the player is busy.
     /// </summary>
     public void ShowLockOffPopup(List<string> messages, float delayTime)
     {
         if (messages.Count == 0)
             return;
 
-        m_messageCoroutine?.Stop();
-        foreach (var message in messages)
-            m_messageList.Push(message);
-        m_messageCoroutine = Run(ShowMessages(delayTime));
+        Run(ShowMessages([.. messages], delayTime));
     }
 
     static IEnumerable<string> NewCardSlots(int clearStage)
@@ -49,13 +46,17 @@ public sealed partial class Lounge
         bool OpensNow(CardSlot slot) => slot.openLv == clearStage && slot.isOpen;
     }
 
+    /// <summary>
+    /// A lesson waits until the hand is free and the popups in view have been closed, since it closes them as it opens; an offer waits
+    /// only for the hand.
+    /// </summary>
     static void OpenMilestone(int clearStage)
     {
         switch (clearStage)
         {
             case 20:
                 Teach(TutorialType.ItemTutorial, UIWindowType.ItemTutorial,
-                    then: () => Teach(TutorialType.ChestTutorial, UIWindowType.ChestTutorial));
+                    then: () => TeachNow(TutorialType.ChestTutorial, UIWindowType.ChestTutorial));
                 break;
             case 25:
                 Teach(TutorialType.SummonTutorial, UIWindowType.SummonTutorial);
@@ -70,18 +71,25 @@ public sealed partial class Lounge
                 Teach(TutorialType.SelectStageTutorial, UIWindowType.SelectStageTutorial);
                 break;
             case 81:
-                OfferPackage(516);
+                UIManager.WhenHandIsFree(() => OfferPackage(516));
                 break;
             case 120:
-                OfferPackage(517);
+                UIManager.WhenHandIsFree(() => OfferPackage(517));
                 break;
             case >= 40:
-                OfferPackage(GameSystem.StarterPackageID);
+                UIManager.WhenHandIsFree(() => OfferPackage(GameSystem.StarterPackageID));
                 break;
         }
     }
 
     static void Teach(TutorialType tutorial, UIWindowType window, Action? then = null)
+    {
+        if (!ZNRecord.tutorialRecord.IsCompleteTutorial(tutorial))
+            UIManager.LessonInTurn(() => TeachNow(tutorial, window, then));
+    }
+
+    /// <summary>The next lesson that a lesson's end opens follows at once: the popups it closes are the old lesson's own.</summary>
+    static void TeachNow(TutorialType tutorial, UIWindowType window, Action? then = null)
     {
         if (ZNRecord.tutorialRecord.IsCompleteTutorial(tutorial))
             return;
@@ -126,7 +134,7 @@ public sealed partial class Lounge
             var clearStage = Battle.GetClearStage(BattleRecord.StageType.Normal);
             ShowLockOffPopup([.. NewHeroes(), .. NewCardSlots(clearStage), .. MarkNewTempleRows()], 1);
             if (!TutorialScreen.HasInstance)
-                UIManager.WhenHandIsFree(() => OpenMilestone(clearStage));
+                OpenMilestone(clearStage);
         }
 
         Refresh_TapMenu();
@@ -136,32 +144,45 @@ public sealed partial class Lounge
     {
         var hasReward = LevelUpRewardTable.GetRewardData(ZNRecord.userInfo.userLv) is not null;
         SoundManager.Play("levelup");
-        if (hasReward)
-        {
-            // The lesson that a level may bring closes the popups, so it waits for the celebration to end rather than cut it short.
-            UIManager.InTurnByItself(() => UIManager.Open(UIWindowType.UserLevelUPPopup, level));
-            UIManager.InTurnByItself(TutorialProgress.OpenUpgradePartIfDue);
-        }
-
         List<string> messages = [];
         if (ZNRecord.unitIven.equipSlots.Any(slot => slot.openLv == level && slot.isOpen))
             messages.Add(Terms.Get("LockOffUnitSlot"));
         messages.AddRange(MarkNewTempleRows());
-        ShowLockOffPopup(messages, hasReward ? 1 : 0);
+        if (hasReward)
+        {
+            // What the level opens is told a moment after its celebration has appeared, also when that waited for its turn. The lesson
+            // that a level may bring closes the popups, so it waits for the celebration to end rather than cut it short.
+            UIManager.InTurnByItself(() =>
+            {
+                UIManager.Open(UIWindowType.UserLevelUPPopup, level);
+                ShowLockOffPopup(messages, 1);
+            });
+            if (TutorialProgress.IsUpgradePartDue)
+                UIManager.LessonInTurn(TutorialProgress.OpenUpgradePartIfDue);
+        }
+        else
+        {
+            ShowLockOffPopup(messages, 0);
+        }
+
         Refresh_TapMenu();
     }
 
-    IEnumerator<Wait> ShowMessages(float delayTime)
+    IEnumerator<Wait> ShowMessages(List<string> messages, float delayTime)
     {
         yield return Wait.Seconds(delayTime);
-        while (m_messageList.TryPop(out var message))
-        {
-            // A lesson that the same clear opened may cover the screen, and a level-up, another notice or a window that the player opened
-            // may be open: the news waits for its end.
-            while (!UIManager.IsFreeForNewsByItself)
-                yield return Wait.NextFrame;
-            UIManager.Instance.TakeTurn(() => UIManager.Open(UIWindowType.TextMessagePopup, message));
-            yield return Wait.Seconds(SecondsPerMessage);
-        }
+
+        // A lesson that the same clear opened may cover the screen, and a level-up, another notice or a window that the player opened
+        // may be open: each line waits for its end, and then stands for its time before the next. Its turn shows the newest line.
+        foreach (var message in messages)
+            m_messageList.Push(message);
+        foreach (var _ in messages)
+            UIManager.InTurnByItself(ShowNextMessage, SecondsPerMessage);
+    }
+
+    void ShowNextMessage()
+    {
+        if (m_messageList.TryPop(out var message))
+            UIManager.Open(UIWindowType.TextMessagePopup, message);
     }
 }
