@@ -1220,6 +1220,38 @@ public class RoomTests
     });
 
     /// <summary>
+    /// A full room where, as the automatic switches do, a merge and a potion come on one frame, again and again: each newcomer that came
+    /// in after another, and each that changed places with another, is weighed against where the others stand now. The places are those
+    /// that the room gave when it weighed every place afresh for each look.
+    /// </summary>
+    [Fact]
+    public void NewcomersOfOneFrameAreSeatedByWhereTheOthersStandNow() => Fresh.Run(() =>
+    {
+        using var player = Player.OnMainScreen(() =>
+        {
+            Give(GradeOne, unitIven.maxPopulation / 2);
+            Give(GradeOne + 1, unitIven.maxPopulation - 1 - (unitIven.maxPopulation / 2));
+        });
+        player.Wait(0.5f);
+        var room = Rooms.currentRoom;
+        var homes = new List<string>();
+        for (var round = 0; round < 8; round++)
+        {
+            var before = room.Avatars.Select(avatar => avatar.unit).ToHashSet();
+            var (first, second) = unitIven.FindLowestPair()!.Value;
+            unitIven.Merge(first, second, callEvent: true);
+            Assert.True(unitIven.CreateUnit(1));
+            player.Step();
+            homes.AddRange(room.Avatars.Where(avatar => !before.Contains(avatar.unit)).Select(avatar => room.HomeOf(avatar)!.Value).Select(home => $"{home.X:F0},{home.Y:F0}"));
+            player.Wait(0.2f);
+        }
+
+        Assert.Equal(
+            "-21,-248 31,-188 365,-250 -311,-244 269,-250 -215,-245 75,-249 -118,-247 -413,-250 172,-250 -21,-248 365,-250 75,-249 269,-250 -21,-248 -398,-250",
+            string.Join(" ", homes));
+    });
+
+    /// <summary>
     /// Of each figure that stands in the room, the share of its drawn body that no figure drawn over it covers, and the same of its head:
     /// the top third of what it draws.
     /// </summary>

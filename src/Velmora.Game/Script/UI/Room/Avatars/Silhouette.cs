@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Velmora.UI;
 
 /// <summary>
@@ -61,6 +63,7 @@ public sealed class Silhouette
     }
 
     /// <summary>The row of the grid at a height above the feet, if it draws anything there.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     ushort RowAt(float y)
     {
         var j = (int)MathF.Floor((y - box.Bottom) / box.Height * Up);
@@ -68,6 +71,7 @@ public sealed class Silhouette
     }
 
     /// <summary>The column of the grid on the point this far across from the feet, or -1 off the grid.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     int ColumnAt(float x, bool flipped)
     {
         var i = (int)MathF.Floor(((flipped ? -x : x) - box.Left) / box.Width * Across);
@@ -86,6 +90,8 @@ public sealed class Silhouette
     /// What is spent so far, with the share of this figure's drawing that another drawn over it covers and that of its head, weighed.
     /// Past enough the sum may stop short, the head first: the pair is then at least that much in the way.
     /// </summary>
+    // A room weighs places only when the player merges or a potion hatches, too seldom for the runtime to have optimised this by then.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float HiddenBy(Vector2 feet, bool flipped, Silhouette front, Vector2 frontFeet, bool frontFlipped, float headWeight, float spent, float enough)
     {
         var (mine, theirs) = (At(feet, flipped), front.At(frontFeet, frontFlipped));
@@ -122,6 +128,7 @@ public sealed class Silhouette
 
         return Weighed(body, head);
 
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         float Weighed(int all, int ofHead) => spent + (((float)all / cells) + (headWeight * (headCells == 0 ? 0 : (float)ofHead / headCells)));
     }
 }

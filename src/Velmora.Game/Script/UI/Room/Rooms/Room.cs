@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Velmora.UI;
@@ -208,20 +209,30 @@ public sealed class Room : UIParts
             (arrivalFrame, arrivals) = (Clock.Frame, []);
         var newcomers = residents.Where(unit => !m_roomUnit.ContainsKey(unit)).ToList();
         MakePlaces(m_roomUnit.Count + newcomers.Count);
-        foreach (var unit in newcomers)
+        try
         {
-            // Placed once its figure is made, whose shape tells where it hides least of the others, and whose reach how near the walls
-            // it may stand.
-            var first = unit.grade < 2 ? randPos_grade_row : randPos;
-            if (RoomUnit.Spawn(unit, first, Node) is { } avatar)
+            isWeighing = true;
+            foreach (var unit in newcomers)
             {
-                m_roomUnit[unit] = avatar;
-                avatar.PlaceAt(Seat(avatar, first, unit.grade < 2));
-                arrivals.Add(avatar);
+                // Placed once its figure is made, whose shape tells where it hides least of the others, and whose reach how near the
+                // walls it may stand.
+                var first = unit.grade < 2 ? randPos_grade_row : randPos;
+                if (RoomUnit.Spawn(unit, first, Node) is { } avatar)
+                {
+                    m_roomUnit[unit] = avatar;
+                    avatar.PlaceAt(Seat(avatar, first, unit.grade < 2));
+                    arrivals.Add(avatar);
+                }
             }
+
+            Rearrange(arrivals);
+        }
+        finally
+        {
+            isWeighing = false;
+            weighed.Clear();
         }
 
-        Rearrange(arrivals);
         emptyObj?.SetActive(inventory.GetHeroUnits(false).Count == 0);
     }
 
@@ -410,6 +421,7 @@ public sealed class Room : UIParts
         var before = placeOf.Select(pair => (Figure: pair.Key, Spot: SpotOf(pair.Value, pair.Key))).ToList();
         (rows, columns, seated) = (rowsNeeded, columnsNeeded, new RoomUnit?[rowsNeeded * columnsNeeded]);
         placeOf.Clear();
+        weighed.Clear();
         var pairs = before.SelectMany(_ => Enumerable.Range(0, seated.Length), (figure, place) => (figure.Figure, Place: place, Distance: Apart(SpotOf(place, figure.Figure), figure.Spot)));
         foreach (var (figure, place, _) in pairs.OrderBy(pair => pair.Distance))
         {
@@ -462,14 +474,22 @@ public sealed class Room : UIParts
     {
         Unseat(figure);
         if (seated[place] is { } before)
+        {
             placeOf.Remove(before);
+            ForgetCosts(but: null);
+        }
+
         (seated[place], placeOf[figure]) = (figure, place);
+        ForgetCosts(but: figure);
     }
 
     void Unseat(RoomUnit figure)
     {
         if (placeOf.Remove(figure, out var place))
+        {
             seated[place] = null;
+            ForgetCosts(but: figure);
+        }
     }
 
     /// <summary>How far apart two spots are, a step in depth counting as much as it parts two figures.</summary>
@@ -486,10 +506,11 @@ public sealed class Room : UIParts
     Vector3 Seat(RoomUnit newcomer, Vector3 first, bool frontRow)
     {
         var others = Others(newcomer);
+        List<Standing>? found = others;
         var (place, lowest) = (-1, float.MaxValue);
         foreach (var free in FreePlaces())
         {
-            if (Cost(free, newcomer, others, frontRow) + Looks(free, newcomer, others, first) is var cost && cost < lowest)
+            if (Cost(free, newcomer, ref found, frontRow) + Looks(free, newcomer, others, first) is var cost && cost < lowest)
                 (place, lowest) = (free, cost);
         }
 
@@ -503,6 +524,45 @@ public sealed class Room : UIParts
     /// <summary>What the player loses of the figures with this one on the place, and, for one fresh from a potion, the cost of a back row.</summary>
     float Cost(int place, RoomUnit figure, List<Standing> others, bool frontRow) =>
         Crowding(SpotOf(place, figure).XY(), figure, others) + (frontRow && ShareOf(place).Y > FrontRowShare ? BackRowCost : 0);
+
+    /// <inheritdoc cref="Cost(int, RoomUnit, List{Standing}, bool)"/>
+    /// <param name="others">Where the others stand, found here when first needed; a cost weighed before, while nobody else has moved since, is not weighed again.</param>
+    float Cost(int place, RoomUnit figure, ref List<Standing>? others, bool frontRow)
+    {
+        float[]? costs = null;
+        if (isWeighing && !weighed.TryGetValue(figure, out costs))
+        {
+            weighed[figure] = costs = new float[seated.Length];
+            Array.Fill(costs, float.NaN);
+        }
+
+        if (costs is not null && !float.IsNaN(costs[place]))
+            return costs[place];
+
+        var cost = Cost(place, figure, others ??= Others(figure), frontRow);
+        if (costs is not null)
+            costs[place] = cost;
+        return cost;
+    }
+
+    /// <summary>
+    /// While the room seats those who came in, what each of them would cost on each place (NaN where not yet weighed), kept only as long
+    /// as nobody else takes or leaves a place: the ranking of the free places for one who comes in is the first round of rearranging
+    /// after it, and is not weighed twice.
+    /// </summary>
+    readonly Dictionary<RoomUnit, float[]> weighed = [];
+
+    bool isWeighing;
+
+    /// <summary>Someone took or left a place: what was weighed for the others no longer holds. Null forgets everyone's.</summary>
+    void ForgetCosts(RoomUnit? but)
+    {
+        foreach (var (figure, costs) in weighed)
+        {
+            if (figure != but)
+                Array.Fill(costs, float.NaN);
+        }
+    }
 
     /// <summary>Of places that cost as much, the one farther from the others, and nearer the spot drawn at random, is better.</summary>
     float Looks(int place, RoomUnit figure, List<Standing> others, Vector3 first)
@@ -526,12 +586,12 @@ public sealed class Room : UIParts
             foreach (var one in together)
             {
                 var frontRow = one.unit!.grade < 2;
-                var others = Others(one);
-                var cost = Cost(placeOf[one], one, others, frontRow);
+                List<Standing>? others = null;
+                var cost = Cost(placeOf[one], one, ref others, frontRow);
                 var (better, lower) = (-1, cost - Tie);
                 foreach (var place in FreePlaces())
                 {
-                    if (Cost(place, one, others, frontRow) is var there && there < lower)
+                    if (Cost(place, one, ref others, frontRow) is var there && there < lower)
                         (better, lower) = (place, there);
                 }
 
@@ -568,6 +628,7 @@ public sealed class Room : UIParts
             return false;
 
         (seated[first], seated[second], placeOf[one], placeOf[other]) = (other, one, second, first);
+        ForgetCosts(but: null);
         one.PlaceAt(SpotOf(second, one));
         other.PlaceAt(SpotOf(first, other));
         return true;
@@ -602,6 +663,7 @@ public sealed class Room : UIParts
     /// <param name="others">Where the others stand, as <see cref="Others"/> found them this frame.</param>
     /// <param name="facingLeft">How the figure would face there, if not as it faces now.</param>
     /// <param name="headWeight">How much more a covered head costs than as much covered body.</param>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)] // As HiddenBy: it weighs seldom, but many places at once.
     float Crowding(Vector2 spot, RoomUnit figure, List<Standing> others, float enough = float.PositiveInfinity, bool? facingLeft = null, float headWeight = HeadWeight)
     {
         var (cost, shape, flipped) = (0f, figure.Shape, facingLeft ?? figure.isFilpX);
