@@ -291,20 +291,35 @@ public class ControlTests
         return points;
     }
 
-    [Fact]
-    public void WhileTheStageRepeatsASignByTheTitleSaysSoAndStopsIt() => Fresh.Run(() =>
+    /// <summary>The repeat button's name says what a press does now, and while the stage repeats a sign by the title says so and stops it.</summary>
+    [Theory]
+    [InlineData("en", "Repeat this stage", "Stop repeating")]
+    [InlineData("zh", "重复本关", "停止重复")]
+    public void WhileTheStageRepeatsASignByTheTitleSaysSoAndStopsIt(string language, string repeat, string stop) => Fresh.Run(() =>
     {
-        using var player = Player.OnMainScreen();
+        using var player = Player.OnMainScreen(computer: new Computer { Language = language });
         Assert.False(player.Sees("RepeatSign"));
+        Assert.Equal(repeat, NameOf(player, "Repeat"));
 
         player.Click("Repeat");
         Assert.True(battleRecord.IsRepeatStage);
         Assert.True(player.Reads(Terms.Get("Stage_Repeating")));
+        Assert.Equal(stop, NameOf(player, "Repeat"));
 
         player.Click("RepeatSign");
         Assert.False(battleRecord.IsRepeatStage);
         Assert.False(player.Sees("RepeatSign"));
+        Assert.Equal(repeat, NameOf(player, "Repeat"));
     });
+
+    /// <summary>The name that a control shows after a rest of the pointer, come to it from elsewhere.</summary>
+    static string? NameOf(Player player, string control)
+    {
+        player.Hover(Target.At(0, -150));
+        player.Hover(control);
+        player.Wait(2 * Tooltip.Delay);
+        return Tooltip.Instance!.Shown;
+    }
 
     /// <summary>Rests the pointer on a control until its name shows: where the name is drawn, and the control.</summary>
     static (Rect Shown, SceneObject Own) NameOnHover(Player player, string control)
