@@ -37,7 +37,7 @@ static class StrayTips
         var beside = Beside(named, shown.Size).Where(area => area.Left >= 0 && area.Bottom >= 0 && area.Right <= Screen.Width && area.Top <= Screen.Height && isClear(area)).ToList();
         if (!isByItsOwn(shown) && Tooltip.NearerControl(tip)(shown) is { } other && beside.Find(area => isByItsOwn(area)) is { Width: > 0 } own)
         {
-            yield return $"the tooltip \"{tooltip.Shown}\" reads as {other.Path}'s more than {tip.Node.Path}'s, which it names, though it would stand plainly by its own at {own.Center.X:0},{Screen.Height - own.Center.Y:0}";
+            yield return $"the tooltip \"{tooltip.Shown}\" stands nearer {other.Path} than {tip.Node.Path}, which it names, to the eye, though it would stand plainly by its own at {own.Center.X:0},{Screen.Height - own.Center.Y:0}";
             yield break;
         }
 
