@@ -187,6 +187,59 @@ public class ControlTests
     });
 
     /// <summary>
+    /// The "?" at the end of the room bar stands between Hero Hall's wide plate and the side tabs. A player ties a name to the button
+    /// whose middle it stands by, not to a plate that merely ends under it: the name's middle stands plainly nearer the "?"'s middle
+    /// than Hero Hall's, and it covers neither.
+    /// </summary>
+    [Theory]
+    [InlineData(1136, 640, "en")]
+    [InlineData(1900, 1000, "zh")]
+    [InlineData(1280, 1024, "en")]
+    public void TheRoomHelpsNameStandsByItAndNotByHeroHall(int width, int height, string language) => Fresh.Run(() =>
+    {
+        using var player = Player.InMidGame(new Computer { Language = language });
+        player.Resize(width, height);
+        player.Wait(0.5f);
+        var (shown, own) = NameOnHover(player, "RoomHelp");
+        Assert.Equal(Terms.Get("Tip_Help"), Tooltip.Instance!.Shown);
+        var (help, hall) = (AreaOf(own), AreaOf(player.Find("RoomChange")));
+        Assert.False(shown.Overlaps(help) || shown.Overlaps(hall), $"The name at {shown} covers the \"?\" at {help} or Hero Hall at {hall}.");
+        Assert.True(Between(shown, help) <= ByItsButton(), $"The name at {shown} stands away from the \"?\" at {help}.");
+        var (toHelp, toHall) = (Vector2.Distance(shown.Center, help.Center), Vector2.Distance(shown.Center, hall.Center));
+        Assert.True(toHall - toHelp >= 10, $"The name at {shown} stands {toHelp:0} px from the \"?\"'s middle and {toHall:0} px from Hero Hall's.");
+    });
+
+    /// <summary>
+    /// The menu button stands in the header's corner, with the battle's top row right under it: its name stands in the header beside
+    /// it, at its height, nearer its box than that of any button of the row, and over no word of the wallet beside it.
+    /// </summary>
+    [Theory]
+    [InlineData(1136, 640, "en")]
+    [InlineData(1900, 1000, "zh")]
+    [InlineData(1280, 1024, "en")]
+    [InlineData(1136, 640, "zh")]
+    public void TheMenusNameStandsBesideItInTheHeader(int width, int height, string language) => Fresh.Run(() =>
+    {
+        using var player = Player.InMidGame(new Computer { Language = language });
+        player.Resize(width, height);
+        player.Wait(0.5f);
+        var (shown, own) = NameOnHover(player, "Menu");
+        Assert.Equal(Terms.Get("Tip_Menu"), Tooltip.Instance!.Shown);
+        var menu = AreaOf(own);
+        Assert.False(shown.Overlaps(menu), $"The name at {shown} covers the menu button at {menu}.");
+        var level = MathF.Min(shown.Top, menu.Top) - MathF.Max(shown.Bottom, menu.Bottom);
+        Assert.True(level >= shown.Height / 2 && Between(shown, menu) <= ByItsButton(), $"The name at {shown} does not stand beside the menu button at {menu}.");
+        foreach (var neighbour in new[] { "Chests", "Wheel/Button", "HordeOffer/Button", "DiamondOffer/Button", "Wallet keyPiece/Plus" })
+        {
+            var area = AreaOf(player.Find(neighbour));
+            Assert.True(Between(shown, area) >= Between(shown, menu) + 5, $"The name at {shown} stands as near {neighbour} at {area} as the menu button at {menu}.");
+        }
+
+        foreach (var label in LabelsInSight.Areas(Tooltip.Instance.back.Node))
+            Assert.False(shown.Intersect(label) is { Width: > 2, Height: > 2 }, $"The name at {shown} covers a word at {label}.");
+    });
+
+    /// <summary>
     /// A button that comes up where a name stands, or right by it, as a defeat's does beside the zoom buttons, moves the name at once:
     /// off the newcomer, and back by its own button, nearer it than the newcomer.
     /// </summary>
@@ -291,20 +344,35 @@ public class ControlTests
         return points;
     }
 
-    [Fact]
-    public void WhileTheStageRepeatsASignByTheTitleSaysSoAndStopsIt() => Fresh.Run(() =>
+    /// <summary>The repeat button's name says what a press does now, and while the stage repeats a sign by the title says so and stops it.</summary>
+    [Theory]
+    [InlineData("en", "Repeat this stage", "Stop repeating")]
+    [InlineData("zh", "重复本关", "停止重复")]
+    public void WhileTheStageRepeatsASignByTheTitleSaysSoAndStopsIt(string language, string repeat, string stop) => Fresh.Run(() =>
     {
-        using var player = Player.OnMainScreen();
+        using var player = Player.OnMainScreen(computer: new Computer { Language = language });
         Assert.False(player.Sees("RepeatSign"));
+        Assert.Equal(repeat, NameOf(player, "Repeat"));
 
         player.Click("Repeat");
         Assert.True(battleRecord.IsRepeatStage);
         Assert.True(player.Reads(Terms.Get("Stage_Repeating")));
+        Assert.Equal(stop, NameOf(player, "Repeat"));
 
         player.Click("RepeatSign");
         Assert.False(battleRecord.IsRepeatStage);
         Assert.False(player.Sees("RepeatSign"));
+        Assert.Equal(repeat, NameOf(player, "Repeat"));
     });
+
+    /// <summary>The name that a control shows after a rest of the pointer, come to it from elsewhere.</summary>
+    static string? NameOf(Player player, string control)
+    {
+        player.Hover(Target.At(0, -150));
+        player.Hover(control);
+        player.Wait(2 * Tooltip.Delay);
+        return Tooltip.Instance!.Shown;
+    }
 
     /// <summary>Rests the pointer on a control until its name shows: where the name is drawn, and the control.</summary>
     static (Rect Shown, SceneObject Own) NameOnHover(Player player, string control)

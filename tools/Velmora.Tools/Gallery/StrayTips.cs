@@ -20,11 +20,12 @@ static class StrayTips
         select $"{tip.Node.Path} {fault}.";
 
     /// <summary>
-    /// While a name is shown, whether it stands by the button it names: touching it, or beside it across the tooltip's gap, and nearer
-    /// it than any other control, wherever the screen leaves such a place that covers no word and no other control; or, where no place
-    /// there is nearest its own, at least beside it, wherever a clear place beside it is left. In a bar packed edge to edge there is
-    /// none, and the name may stand as near as it can. Judge a settled screen: a control that has just come waits for the tooltip's
-    /// next look.
+    /// While a name is shown, whether it stands by the button it names: touching it, or beside it across the tooltip's gap, and plainly
+    /// its own as the eye judges it (its middle nearer the button's middle than any other control's, or beside the button at its
+    /// height and nearer its box, as the tooltip itself judges), wherever the screen leaves such a place that covers no word and no
+    /// other control; or, where no place there is plainly its own, at least beside it, wherever a clear place beside it is left. In a
+    /// bar packed edge to edge there is none, and the name may stand as near as it can. Judge a settled screen: a control that has
+    /// just come waits for the tooltip's next look.
     /// </summary>
     public static IEnumerable<string> Apart(Tip tip)
     {
@@ -36,7 +37,7 @@ static class StrayTips
         var beside = Beside(named, shown.Size).Where(area => area.Left >= 0 && area.Bottom >= 0 && area.Right <= Screen.Width && area.Top <= Screen.Height && isClear(area)).ToList();
         if (!isByItsOwn(shown) && Tooltip.NearerControl(tip)(shown) is { } other && beside.Find(area => isByItsOwn(area)) is { Width: > 0 } own)
         {
-            yield return $"the tooltip \"{tooltip.Shown}\" stands nearer {other.Path} than {tip.Node.Path}, which it names, though it would stand by its own at {own.Center.X:0},{Screen.Height - own.Center.Y:0}";
+            yield return $"the tooltip \"{tooltip.Shown}\" stands nearer {other.Path} than {tip.Node.Path}, which it names, to the eye, though it would stand plainly by its own at {own.Center.X:0},{Screen.Height - own.Center.Y:0}";
             yield break;
         }
 

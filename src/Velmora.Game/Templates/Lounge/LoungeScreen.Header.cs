@@ -49,11 +49,17 @@ static partial class LoungeScreen
         var (back, _, value) = Kit.Counter(icon, size.X, size.Y);
         var counter = back.Node.Add(new WealthUI { welthType = type, productId = productID ?? 0 });
         counter.lebel = Kit.RunningNumber(value);
-        if (productID is null)
-            return counter;
-
         value.Width = size.X - 70;
         value.Node.LocalPosition -= new Vector3(22, 0, 0);
+        if (productID is null)
+        {
+            // With no plus button to stand against, the count follows its icon, and leaves the plate's end clear beside the menu
+            // button, where the menu's name stands on hover.
+            value.Align = TextAlign.Left;
+            value.Node.LocalPosition += new Vector3(4, 0, 0);
+            return counter;
+        }
+
         var plus = back.Node.Put(Kit.BareButton("wallet_plus", 30, counter.OnClickPlusBtn), At.Right(), "Plus");
         plus.Node.Tip("Tip_GetMore");
         counter.shortEffect = plus.Node.Put(Kit.Icon("badge", 13), At.TopRight(-4, -4)).Node;

@@ -41,7 +41,7 @@ static class QuestParts
         var part = new RepeatBtn();
         var button = Kit.IconButton("repeat_off", Face.Brown, part.OnClickBtn, LoungeLayout.Repeat.Size);
         (button.Node.Name, part.icon) = ("Repeat", button.Icon);
-        button.Node.Tip("Tip_Repeat");
+        part.tip = button.Node.Tip(RepeatBtn.RepeatTip).Get<Tip>();
         return button.Node.Add(part);
     }
 

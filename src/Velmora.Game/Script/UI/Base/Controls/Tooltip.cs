@@ -57,7 +57,7 @@ public sealed class Tooltip : Component
 
     List<(SceneObject Node, Rect Area)> placedAmong = [];
 
-    /// <summary>Whether the place stands clear, by its own button and nearer it than any other control.</summary>
+    /// <summary>Whether the place stands clear, by its own button and plainly nearer it than any other control.</summary>
     bool placedByOwn;
 
     int sinceLook;
@@ -150,7 +150,7 @@ public sealed class Tooltip : Component
             return true;
 
         var area = Rect.Around(OnScreen(Pointer.Position + offset, size), size);
-        if (!placedByOwn || Costs(button, size, tip.Node, controls)(area) != 0 || !NearestIsOwn(button, tip.Node, controls)(area))
+        if (!placedByOwn || Costs(button, size, tip.Node, controls)(area) != 0 || Lead(button, size, tip.Node, controls)(area) < PlainLead)
             return false;
 
         placedAmong = controls;
@@ -186,10 +186,16 @@ public sealed class Tooltip : Component
     public static float Touching => MathF.Max(2 * Gap, TouchingInDesign * PixelsPerDesign());
 
     /// <summary>
-    /// Screen pixels by which a name's middle must stand nearer its button than any other control to be plainly its own: one that
-    /// straddles two buttons, a hair nearer one, reads as either's.
+    /// Screen pixels by which a name's middle must stand nearer its button's middle than any other control's to be plainly its own:
+    /// one that straddles two buttons, a hair nearer one, reads as either's.
     /// </summary>
     const float PlainLead = Gap;
+
+    /// <summary>
+    /// Screen pixels by which the gap from a name's plate to its button must be narrower than to any other control, where the gaps
+    /// alone decide.
+    /// </summary>
+    const float PlainGapLead = Gap / 2;
 
     /// <summary>Screen pixels to a design pixel of the interface.</summary>
     static float PixelsPerDesign() => Screen.Height / (UIManager.Instance.uiRoot?.Height ?? Screen.Height);
@@ -267,10 +273,10 @@ public sealed class Tooltip : Component
 
     /// <summary>
     /// The middle of the first place that covers neither its button, nor another control, nor a word of the screen, and stands by its
-    /// button, plainly nearer it than any other control, so that a player takes the name for that button's and not a neighbour's; or
-    /// else of the first such place that is nearer it by a little, or else of the first place that is clear, or else of the place that
-    /// covers least; and whether the place stands nearer its own button than any other. It looks under the
-    /// pointer first, then all round the button across the gap, then along the row under the button, then over the button, then beside
+    /// button, plainly its own as the eye judges it (<see cref="LeadOver"/>), so that a player takes the name for that button's and not
+    /// a neighbour's; or else of the first such place that is its own by a little, or else of the first place that is clear, or else of
+    /// the place that covers least; and whether the place is plainly its own button's. No place stands flush against its button, as
+    /// the screen's edge may push one. It looks under the pointer first, then all round the button across the gap, then along the row under the button, then over the button, then beside
     /// it and up and down its side, as in a column of tabs, and at last over the whole screen, nearest the pointer first. A button as
     /// wide as a row of a list, with its kin above and below, may have its name over its own plate beside the pointer, though not over
     /// the row's words.
@@ -278,7 +284,7 @@ public sealed class Tooltip : Component
     static (Vector2 Middle, bool ByOwn) Choose(Rect button, Vector2 size, SceneObject own, List<(SceneObject Node, Rect Area)> controls)
     {
         var cost = Costs(button, size, own, controls);
-        var lead = Lead(button, own, controls);
+        var lead = Lead(button, size, own, controls);
         var wide = button.Width >= WideButtonShare * size.X;
         var (best, bestCost) = (Below(button, size), float.MaxValue);
         Vector2? firstClear = null, firstByOwn = null;
@@ -288,6 +294,10 @@ public sealed class Tooltip : Component
         {
             var middle = OnScreen(place, size);
             var area = Rect.Around(middle, size);
+            // The screen's edge may push a place against its button, where the name would look glued to it.
+            if (!wide && !marked && Between(area, button) < Gap / 2)
+                continue;
+
             var placeCost = cost(area);
             if (placeCost == 0)
             {
@@ -304,7 +314,7 @@ public sealed class Tooltip : Component
         }
 
         if (firstByOwn is { } byOwn)
-            return (byOwn, true);
+            return (byOwn, false);
         if (firstClear is { } clear)
             return (clear, false);
 
@@ -333,45 +343,76 @@ public sealed class Tooltip : Component
     }
 
     /// <summary>
-    /// Judges the places of a name as the tooltip does, from the screen as it is now: whether one stands by its button and nearer it
-    /// than any other control, the one a player ties it to.
+    /// Judges the places of a name as the tooltip does, from the screen as it is now: whether one stands by its button and plainly
+    /// nearer it than any other control, the one a player ties it to.
     /// </summary>
-    public static Func<Rect, bool> ByItsOwn(Tip tip) => NearestIsOwn(tip.ScreenArea, tip.Node, ControlsInSight(tip.Node));
+    public static Func<Rect, bool> ByItsOwn(Tip tip)
+    {
+        var lead = Lead(tip.ScreenArea, instance?.ShownArea?.Size ?? Vector2.Zero, tip.Node, ControlsInSight(tip.Node));
+        return area => lead(area) >= PlainLead;
+    }
 
-    /// <summary>The control that a name at that place stands nearer than the button it names, if any: the one a player would take it for.</summary>
+    /// <summary>
+    /// The control that a name at that place does not plainly stand by rather than by the button it names, as the eye judges it, if
+    /// any: the one a player could take it for.
+    /// </summary>
     public static Func<Rect, SceneObject?> NearerControl(Tip tip)
     {
         var (button, controls) = (tip.ScreenArea, ControlsInSight(tip.Node));
-        return area => controls.Where(control => !tip.Node.IsWithin(control.Node) && Apart(control.Area, area.Center) <= Apart(button, area.Center))
-            .OrderBy(control => Apart(control.Area, area.Center)).Select(control => control.Node).FirstOrDefault();
+        var wide = button.Width >= WideButtonShare * (instance?.ShownArea?.Size.X ?? 0);
+        return area => controls.Where(control => !tip.Node.IsWithin(control.Node))
+            .Select(control => (control.Node, Lead: LeadOver(button, wide, control.Area, area)))
+            .Where(control => control.Lead < PlainLead).OrderBy(control => control.Lead).Select(control => control.Node).FirstOrDefault();
     }
 
     /// <summary>
-    /// Whether a name at a place stands by its button, touching it or across the gap, with its middle nearer the button than any other
-    /// control. A row that holds the button, as a list's row holds the mark at its picture, is the button's own ground, not a neighbour.
+    /// How plainly a name at a place stands by its button rather than by the nearest other control, in screen pixels of the middles'
+    /// lead, no less than <see cref="PlainLead"/> where it plainly does; below nothing where another wins, and negative infinity where
+    /// the name stands too far from its button to read as standing by it. A row that holds the button, as a list's row holds the mark
+    /// at its picture, is the button's own ground, not a neighbour.
     /// </summary>
-    static Func<Rect, bool> NearestIsOwn(Rect button, SceneObject named, List<(SceneObject Node, Rect Area)> controls)
-    {
-        var lead = Lead(button, named, controls);
-        return area => lead(area) > 0;
-    }
-
-    /// <summary>
-    /// Screen pixels by which the middle of a name at a place stands nearer its button than the nearest other control; below nothing
-    /// where it stands nearer another, or too far from its button to read as standing by it.
-    /// </summary>
-    static Func<Rect, float> Lead(Rect button, SceneObject named, List<(SceneObject Node, Rect Area)> controls)
+    static Func<Rect, float> Lead(Rect button, Vector2 size, SceneObject named, List<(SceneObject Node, Rect Area)> controls)
     {
         var others = controls.Where(control => !named.IsWithin(control.Node)).Select(control => control.Area).ToList();
+        var wide = button.Width >= WideButtonShare * size.X;
         return area =>
         {
             if (Between(area, button) > Touching)
                 return float.NegativeInfinity;
 
-            var own = Apart(button, area.Center);
-            return others.Count == 0 ? float.PositiveInfinity : others.Min(other => Apart(other, area.Center)) - own;
+            var lead = float.PositiveInfinity;
+            foreach (var other in others)
+                lead = MathF.Min(lead, LeadOver(button, wide, other, area));
+            return lead;
         };
     }
+
+    /// <summary>
+    /// How plainly a name at a place belongs to its button rather than to one other control, as the eye judges it: by which control's
+    /// middle the name's middle is nearer, each middle taken as the central half of the control's drawn box, so that a wide plate
+    /// counts for its breadth and not for its ends; a plate that ends right under a name does not make the name its own. A name
+    /// beside its button at its height, in a band where the other control has no part, lines up with its button and is judged by the
+    /// gaps alone: a name left of a button in the header belongs to it, though the middle of a button in the row under the header is
+    /// nearer. A button as wide as a row is measured from its nearest point, since its name may stand over its own plate.
+    /// </summary>
+    static float LeadOver(Rect button, bool wide, Rect other, Rect area)
+    {
+        if (Beside(area, button) && !Across(area, other))
+            return (Between(area, other) - Between(area, button)) * (PlainLead / PlainGapLead);
+
+        var own = wide ? Apart(button, area.Center) : Apart(Core(button), area.Center);
+        return Apart(Core(other), area.Center) - own;
+    }
+
+    /// <summary>The central half of a control's drawn box, where the eye places its middle.</summary>
+    static Rect Core(Rect box) => Rect.Around(box.Center, box.Size / 2);
+
+    /// <summary>Whether a name stands beside a button at its height: left or right of it, across at least half the name's height.</summary>
+    static bool Beside(Rect area, Rect button) =>
+        (area.Right <= button.Left || area.Left >= button.Right) && MathF.Min(area.Top, button.Top) - MathF.Max(area.Bottom, button.Bottom) >= area.Height / 2;
+
+    /// <summary>Whether a control has any part at the height of the name.</summary>
+    static bool Across(Rect area, Rect control) => control.Bottom < area.Top && control.Top > area.Bottom;
 
     /// <summary>Screen pixels from a point to the nearest point of an area, none within it.</summary>
     static float Apart(Rect area, Vector2 point) => Vector2.Distance(point, Vector2.Clamp(point, area.Min, area.Max));
