@@ -16,6 +16,8 @@ public sealed class PotionUI : UIParts
     /// <summary>The hand that points at the boost when the potions first run out.</summary>
     public SceneObject? tutorial;
 
+    PotionBoostUI? boost;
+
     public PotionPieceUseEffect? pieceUseEffect;
 
     public static PotionUI Instance => _instance = _instance.OrNull() ?? Scene.Find<PotionUI>() ?? Scene.Create(typeof(PotionUI).FullName!).Add<PotionUI>();
@@ -41,8 +43,6 @@ public sealed class PotionUI : UIParts
         potionSprite.FillAmount = stored > 0 ? 1 : 0;
         potionQuantity.Text = $"{stored}/{Factory.potionMaxQuantity}";
         RefreshGauge();
-        if (TeachesTheFirstBoost)
-            tutorial?.SetActive(true);
     }
 
     public void OnClickPotion()
@@ -58,6 +58,20 @@ public sealed class PotionUI : UIParts
     }
 
     protected override void OnCreate() => _instance = this;
+
+    /// <summary>
+    /// The hand points at the boost only while the lesson waits for that press and the press would reach it: it goes once the boost has
+    /// been offered, however that came, and while a window, a dim or another lesson lies over the button, or the room is not in view.
+    /// </summary>
+    protected override void OnUpdate()
+    {
+        if (tutorial is null)
+            return;
+
+        var shows = TeachesTheFirstBoost && !TutorialScreen.HasInstance && PressTest.Reaches((boost = boost.OrNull() ?? Scene.Find<PotionBoostUI>())?.Node);
+        if (tutorial.IsActive != shows)
+            tutorial.SetActive(shows);
+    }
 
     protected override void OnActivate()
     {
