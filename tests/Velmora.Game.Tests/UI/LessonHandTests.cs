@@ -41,12 +41,17 @@ public sealed class LessonHandTests
         else
             player.Click("PotionBoost");
         player.Wait(1);
+
+        // Potions brewed while the offer is read leave the lesson waiting for the free boost.
+        ZNRecord.factory.potionQuantity = 2;
+        player.Wait(0.5f);
+        Assert.True(player.Sees("PotionBoostPopup/FirstFree/TappingHand"), "The offer's hand left before the free boost was taken.");
         if (way == Way.ClosedUntaken)
             player.ClickAndWait("PotionBoostPopup/Close");
         else
             player.ClickAndWait("Boost_Free");
         player.Wait(1);
-        Assert.False(PotionUI.TeachesTheFirstBoost);
+        Assert.False(PotionUI.firstEmpty);
 
         watch.Shown.Clear();
         foreach (var tab in new[] { "TempleTab", "SummonTab", "RoomTab" })
@@ -134,9 +139,9 @@ public sealed class LessonHandTests
                 Fault($"{drawn.Count} hands show: {string.Join(", ", drawn)}");
             foreach (var kind in drawn)
             {
-                if (kind == Kind.Boost && !(PotionUI.TeachesTheFirstBoost && player.CanReach("PotionBoost")))
+                if (kind == Kind.Boost && !(PotionUI.firstEmpty && player.CanReach("PotionBoost")))
                     Fault("the hand points at a boost that can't be pressed or is no longer asked for");
-                else if (kind == Kind.Offer && !player.CanReach("Boost_Free"))
+                else if (kind == Kind.Offer && !(PotionUI.firstEmpty && player.CanReach("Boost_Free")))
                     Fault($"the offer's hand points at a free button that can't be pressed: {Picker.Nearest(player.PointOf("Boost_Free"))?.Node.Path} takes it, blocked {player.Devices.Blocked}");
             }
         }

@@ -53,7 +53,7 @@ public sealed class PotionBoostPopup : BoostPopup
     /// <summary>The hand comes once the free button answers a press, as when the offer has settled, and leaves while it doesn't.</summary>
     protected override void OnUpdate()
     {
-        var shows = PotionUI.TeachesTheFirstBoost && PressTest.Reaches(freeButton);
+        var shows = PotionUI.Instance.WaitsForTheFirstBoost && PressTest.Reaches(freeButton);
         if (pointer is not null && pointer.IsActive != shows)
             pointer.SetActive(shows);
     }

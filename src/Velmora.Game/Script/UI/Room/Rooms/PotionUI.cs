@@ -17,6 +17,7 @@ public sealed class PotionUI : UIParts
     public SceneObject? tutorial;
 
     PotionBoostUI? boost;
+    bool teaches;
 
     public PotionPieceUseEffect? pieceUseEffect;
 
@@ -33,6 +34,11 @@ public sealed class PotionUI : UIParts
 
     /// <summary>Whether the lesson of the first empty potions runs: the potions have run out before the first boost was offered.</summary>
     public static bool TeachesTheFirstBoost => Factory.potionQuantity <= 0 && firstEmpty && TutorialProgress.IsPastPartFour;
+
+    /// <summary>
+    /// The lesson of the first boost, once begun, waits for the boost to be offered: potions brewed meanwhile do not end it.
+    /// </summary>
+    public bool WaitsForTheFirstBoost => teaches = firstEmpty && (teaches || TeachesTheFirstBoost);
 
     static bool IsDry => Factory.potionQuantity <= 0 && !ZNRecord.wealth.CheckWealth(ZNWealth.WealthType.potionPiece, 1);
 
@@ -68,7 +74,7 @@ public sealed class PotionUI : UIParts
         if (tutorial is null)
             return;
 
-        var shows = TeachesTheFirstBoost && !TutorialScreen.HasInstance && PressTest.Reaches((boost = boost.OrNull() ?? Scene.Find<PotionBoostUI>())?.Node);
+        var shows = WaitsForTheFirstBoost && !TutorialScreen.HasInstance && PressTest.Reaches((boost = boost.OrNull() ?? Scene.Find<PotionBoostUI>())?.Node);
         if (tutorial.IsActive != shows)
             tutorial.SetActive(shows);
     }
