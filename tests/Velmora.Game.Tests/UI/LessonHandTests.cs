@@ -142,7 +142,7 @@ public sealed class LessonHandTests
                 if (kind == Kind.Boost && !(PotionUI.firstEmpty && player.CanReach("PotionBoost")))
                     Fault("the hand points at a boost that can't be pressed or is no longer asked for");
                 else if (kind == Kind.Offer && !(PotionUI.firstEmpty && player.CanReach("Boost_Free")))
-                    Fault($"the offer's hand points at a free button that can't be pressed: {Picker.Nearest(player.PointOf("Boost_Free"))?.Node.Path} takes it, blocked {player.Devices.Blocked}");
+                    Fault("the offer's hand points at a free button that can't be pressed");
             }
         }
 
