@@ -36,7 +36,7 @@ static class BoostWindows
         AddPicture(body, 276).Put(Kit.Icon("potion_x2", 170), At.Center());
         body.Put(Kit.Paragraph(new(TextWidth, 130), "PotionBoost_Desc", 24), At.Center(112, 66));
         AddDuration(body).Text = CountdownText.Of(PotionBoostRecord.APPLY_TIME);
-        AddFreeButton(body, popup.OnClickAdBtn);
+        popup.freeButton = AddFreeButton(body, popup.OnClickAdBtn).Node;
         AddBuyButton(body, popup.Price, popup.OnClickBuyBtn);
         popup.tutorial = AddFirstFreeHint(body, out popup.pointer);
     });

@@ -8,6 +8,9 @@ public sealed class PotionBoostPopup : BoostPopup
     /// <summary>The hand on the free button, part of <see cref="tutorial"/>: it points only while the lesson of the first empty potions runs.</summary>
     public SceneObject? pointer;
 
+    /// <summary>The button that the hand points at.</summary>
+    public SceneObject? freeButton;
+
     public override int Price => 20;
 
     public override void HideUI()
@@ -42,8 +45,16 @@ public sealed class PotionBoostPopup : BoostPopup
     protected override void OnFirstFrame()
     {
         tutorial.SetActive(PotionUI.firstEmpty);
-        pointer?.SetActive(PotionUI.TeachesTheFirstBoost);
+        pointer?.SetActive(false);
         PlumexAnalyticsManager.DesignEvent("Ad", "impression", "FillUp");
         PlumexAnalyticsManager.Instance.App_Fun_Show("SpeedUpRewardButton");
+    }
+
+    /// <summary>The hand comes once the free button answers a press, as when the offer has settled, and leaves while it doesn't.</summary>
+    protected override void OnUpdate()
+    {
+        var shows = PotionUI.Instance.WaitsForTheFirstBoost && PressTest.Reaches(freeButton);
+        if (pointer is not null && pointer.IsActive != shows)
+            pointer.SetActive(shows);
     }
 }

@@ -16,6 +16,9 @@ public sealed class PotionUI : UIParts
     /// <summary>The hand that points at the boost when the potions first run out.</summary>
     public SceneObject? tutorial;
 
+    PotionBoostUI? boost;
+    bool teaches;
+
     public PotionPieceUseEffect? pieceUseEffect;
 
     public static PotionUI Instance => _instance = _instance.OrNull() ?? Scene.Find<PotionUI>() ?? Scene.Create(typeof(PotionUI).FullName!).Add<PotionUI>();
@@ -32,6 +35,11 @@ public sealed class PotionUI : UIParts
     /// <summary>Whether the lesson of the first empty potions runs: the potions have run out before the first boost was offered.</summary>
     public static bool TeachesTheFirstBoost => Factory.potionQuantity <= 0 && firstEmpty && TutorialProgress.IsPastPartFour;
 
+    /// <summary>
+    /// The lesson of the first boost, once begun, waits for the boost to be offered: potions brewed meanwhile do not end it.
+    /// </summary>
+    public bool WaitsForTheFirstBoost => teaches = firstEmpty && (teaches || TeachesTheFirstBoost);
+
     static bool IsDry => Factory.potionQuantity <= 0 && !ZNRecord.wealth.CheckWealth(ZNWealth.WealthType.potionPiece, 1);
 
     public override void Refresh()
@@ -41,8 +49,6 @@ public sealed class PotionUI : UIParts
         potionSprite.FillAmount = stored > 0 ? 1 : 0;
         potionQuantity.Text = $"{stored}/{Factory.potionMaxQuantity}";
         RefreshGauge();
-        if (TeachesTheFirstBoost)
-            tutorial?.SetActive(true);
     }
 
     public void OnClickPotion()
@@ -58,6 +64,20 @@ public sealed class PotionUI : UIParts
     }
 
     protected override void OnCreate() => _instance = this;
+
+    /// <summary>
+    /// The hand points at the boost only while the lesson waits for that press and the press would reach it: it goes once the boost has
+    /// been offered, however that came, and while a window, a dim or another lesson lies over the button, or the room is not in view.
+    /// </summary>
+    protected override void OnUpdate()
+    {
+        if (tutorial is null)
+            return;
+
+        var shows = WaitsForTheFirstBoost && !TutorialScreen.HasInstance && PressTest.Reaches((boost = boost.OrNull() ?? Scene.Find<PotionBoostUI>())?.Node);
+        if (tutorial.IsActive != shows)
+            tutorial.SetActive(shows);
+    }
 
     protected override void OnActivate()
     {
