@@ -226,11 +226,17 @@ public class TutorialTests
     /// Every hand of the first lesson, on the potion, between the zombies to merge and on the way to the slot, keeps off the words and
     /// counts of the screen through the whole of its tap or glide.
     /// </summary>
-    [Fact]
-    public void TheFirstLessonsHandsPointAtTheirControlsAndZombiesAndCoverNoLabel() => Fresh.Run(() =>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    public void TheFirstLessonsHandsPointAtTheirControlsAndZombiesAndCoverNoLabel(int seed) => Fresh.Run(() =>
     {
-        using var player = AtTheFirstLesson();
-        Assert.Empty(HandsOverLabels(player, () => TutorialScreen.Instance.currentPage.pageType != TutorialPage.TutorialPageType.None));
+        using var player = AtTheFirstLesson(seed);
+        var faults = HandsOverLabels(player, () => TutorialScreen.Instance.currentPage.pageType != TutorialPage.TutorialPageType.None);
+        Assert.True(faults.Count == 0, string.Join("; ", faults));
     });
 
     /// <summary>A hand that would cover the words over a control, as a chest's keys or the wallet over the stage, points at it from below.</summary>

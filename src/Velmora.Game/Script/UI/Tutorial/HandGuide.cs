@@ -110,9 +110,36 @@ public sealed class HandGuide : Component
         }
 
         if (a == 1)
+        {
+            Hang(origin, goal, holds[shownPair.Item1!].Finder);
             Glide.JumpTo(hand, origin);
+        }
+
         a++;
         Glide.Step(hand, origin, goal, Speed);
+    }
+
+    /// <summary>
+    /// Lets the picture hang from the fingertip, or stand over it pointing down, whichever leaves every word of the screen in sight all the
+    /// way: a pair on either side of a control's count is shown from above.
+    /// </summary>
+    void Hang(Vector3 origin, Vector3 goal, HoldPoint words)
+    {
+        const int Looks = 12;
+        if (picture is null)
+            return;
+
+        foreach (var upright in (float[])[1, -1])
+        {
+            picture.LocalScale = picture.LocalScale with { Y = upright * MathF.Abs(picture.LocalScale.Y) };
+            var clear = true;
+            for (var i = 0; i <= Looks && clear; i++)
+                clear = words.LeavesWordsInSight(Vector3.Lerp(origin, goal, (float)i / Looks));
+            if (clear)
+                return;
+        }
+
+        picture.LocalScale = picture.LocalScale with { Y = MathF.Abs(picture.LocalScale.Y) };
     }
 
     static bool Matches(SceneObject? a, SceneObject? b) => ZNRecord.unitIven.IsMerge(a?.Get<RoomUnit>()?.unit, b?.Get<RoomUnit>()?.unit);
@@ -141,7 +168,7 @@ public sealed class HandGuide : Component
     Vector3? HoldOf(SceneObject point)
     {
         if (!holds.TryGetValue(point, out var hold))
-            holds[point] = hold = (new HoldPoint(), -1, null);
+            holds[point] = hold = (hand is not null && picture is not null ? new HoldPoint(hand, picture) : new HoldPoint(), -1, null);
         if (hold.Frame != Clock.Frame)
             holds[point] = hold = (hold.Finder, Clock.Frame, hold.Finder.Of(point.Get<RoomUnit>()));
         return hold.Found;

@@ -23,27 +23,89 @@ public sealed class HoldPoint
     RoomUnit? avatar;
     Vector2 lastFound;
 
+    /// <summary>The pointer that is put on the point, and the picture of it that the player sees, if they are to keep off the words.</summary>
+    readonly (SceneObject Pointer, SceneObject Picture)? hand;
+
+    /// <summary>What the words of the screen cover now, in world units, looked up once a search.</summary>
+    readonly List<Rect> words = [];
+
+    public HoldPoint()
+    {
+    }
+
+    /// <summary>A point where the pointer, its fingertip there, leaves every word of the screen in sight; where there is none, any.</summary>
+    /// <param name="pointer">What is moved so that the fingertip is on the point.</param>
+    /// <param name="picture">The pointer's picture, which hangs from the fingertip.</param>
+    public HoldPoint(SceneObject pointer, SceneObject picture) => hand = (pointer, picture);
+
     /// <summary>The world position to point at, or none while a press there would not take the avatar.</summary>
     public Vector3? Of(RoomUnit? unit)
     {
         if (unit is not { IsAtEase: true, model: { IsLive: true } figure } || !unit.Node.IsActiveInScene)
             return null;
 
-        if (unit == avatar && Takes(unit, figure, lastFound) is { } again)
+        FindWords();
+        if (unit == avatar && Takes(unit, figure, lastFound) is { } again && LeavesWordsInSight(again))
             return again;
 
-        // Only a point that was found is tried first the next time: a search that found none leaves nothing to try again.
+        // Only a point that was found is tried first the next time: a search that found none leaves nothing to try again. A point that
+        // takes the avatar but puts the hand over words is kept in case no other is found.
         avatar = null;
+        (Vector2 Local, Vector3 World)? overWords = null;
         foreach (var local in Candidates(figure))
         {
-            if (Takes(unit, figure, local) is { } found)
+            if (Takes(unit, figure, local) is not { } found)
+                continue;
+
+            if (LeavesWordsInSight(found))
             {
                 (avatar, lastFound) = (unit, local);
                 return found;
             }
+
+            overWords ??= (local, found);
         }
 
-        return null;
+        if (overWords is not { } fallback)
+            return null;
+
+        (avatar, lastFound) = (unit, fallback.Local);
+        return fallback.World;
+    }
+
+    /// <summary>Where every label of the screen that shows words prints them now.</summary>
+    void FindWords()
+    {
+        words.Clear();
+        if (hand is not { } pointing)
+            return;
+
+        foreach (var label in Scene.FindAll<Label>())
+        {
+            if (label.Node.IsActiveInScene && !string.IsNullOrWhiteSpace(label.Text) && !label.Node.IsWithin(pointing.Pointer))
+            {
+                var printed = label.PrintedBounds;
+                words.Add(Rect.Between(label.Node.ToWorld(printed.Min.WithZ()).XY(), label.Node.ToWorld(printed.Max.WithZ()).XY()));
+            }
+        }
+    }
+
+    /// <summary>Whether the hand's picture, its fingertip on the point, lies over no words that the last search found.</summary>
+    public bool LeavesWordsInSight(Vector3 point)
+    {
+        if (hand is not { } pointing || words.Count == 0)
+            return true;
+
+        var shift = (point - pointing.Pointer.Position).XY();
+        foreach (var sprite in pointing.Picture.GetAllInChildren<Sprite>(includeInactive: true))
+        {
+            var bounds = sprite.Bounds;
+            var drawn = Rect.Between(sprite.Node.ToWorld(bounds.Min.WithZ()).XY() + shift, sprite.Node.ToWorld(bounds.Max.WithZ()).XY() + shift);
+            if (words.Any(drawn.Overlaps))
+                return false;
+        }
+
+        return true;
     }
 
     /// <summary>

@@ -18,7 +18,7 @@ public sealed class Vector3Lerp : Component
 
     /// <summary>Frames of the glide in start-tutorial mode: at 1 the pointer goes back to the origin.</summary>
     float a = 1;
-    readonly HoldPoint holdPoint = new();
+    HoldPoint? holdPoint;
 
     /// <summary>The pointer's own depth, which it keeps wherever it glides.</summary>
     float z;
@@ -61,5 +61,8 @@ public sealed class Vector3Lerp : Component
     }
 
     /// <summary>An avatar is pointed at where a press takes it; none while it can't be taken.</summary>
-    Vector3? Origin() => !ori.Exists() ? null : ori.Get<RoomUnit>() is { } avatar ? holdPoint.Of(avatar) : ori.Position;
+    Vector3? Origin() => !ori.Exists() ? null : ori.Get<RoomUnit>() is { } avatar ? HoldPointOf().Of(avatar) : ori.Position;
+
+    /// <summary>Found once the pointer has its picture, which then keeps off the words of the screen.</summary>
+    HoldPoint HoldPointOf() => holdPoint ??= picture is not null ? new HoldPoint(Node, picture) : new HoldPoint();
 }
