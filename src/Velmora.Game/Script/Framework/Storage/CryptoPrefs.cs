@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
@@ -12,7 +13,14 @@ public static class CryptoPrefs
 
     static string sIV => BuildSettings.Current.PreferencesVector;
 
-    public static string GetHash(string key) => Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(key)));
+    /// <summary>How many deciphered values are kept before the memory of them starts again.</summary>
+    const int DecipheredKept = 512;
+
+    // A name's hash and a stored text's value never change for one key and vector, and some preferences are read every frame.
+    static readonly ConcurrentDictionary<string, string> hashes = new();
+    static readonly ConcurrentDictionary<(string Key, string Vector, string Stored), string> deciphered = new();
+
+    public static string GetHash(string key) => hashes.GetOrAdd(key, static key => Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(key))));
 
     public static string Encrypt(string text)
     {
@@ -34,7 +42,7 @@ public static class CryptoPrefs
         var stored = Prefs.GetText(GetHash(key), defaultValue);
         try
         {
-            return stored == defaultValue ? defaultValue : Decrypt(stored);
+            return stored == defaultValue ? defaultValue : Deciphered(stored);
         }
         catch (Exception error) when (error is FormatException or CryptographicException)
         {
@@ -67,6 +75,16 @@ public static class CryptoPrefs
     static string TextOf(int value) => value.ToString(CultureInfo.InvariantCulture);
 
     static string TextOf(float value) => value.ToString("G7", CultureInfo.InvariantCulture);
+
+    static string Deciphered(string stored)
+    {
+        var entry = (sKEY, sIV, stored);
+        if (deciphered.TryGetValue(entry, out var text))
+            return text;
+        if (deciphered.Count >= DecipheredKept)
+            deciphered.Clear();
+        return deciphered[entry] = Decrypt(stored);
+    }
 
     static Cipher NewCipher()
     {
