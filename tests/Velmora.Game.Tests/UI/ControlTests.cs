@@ -174,9 +174,7 @@ public class ControlTests
     [InlineData(nameof(AutoMergeBtn), 1900, 1000, "en")]
     public void AnAutoSwitchsNameStandsNearerItThanTheDoorsBesideIt(string button, int width, int height, string language) => Fresh.Run(() =>
     {
-        using var player = Player.InMidGame(new Computer { Language = language });
-        player.Resize(width, height);
-        player.Wait(0.5f);
+        using var player = InMidGameAt(width, height, language);
         var (shown, own) = NameOnHover(player, button);
         var neighbours = new[] { Lounge.Instance.roomWindow!.dungeonBtn.Node.Parent!, Lounge.Instance.roomWindow.challengeBtn.Node.Parent!, player.Find("Potion") };
         Assert.All(neighbours, neighbour => Assert.True(neighbour.IsActiveInScene, $"{neighbour.Path} is not shown."));
@@ -197,9 +195,7 @@ public class ControlTests
     [InlineData(1280, 1024, "en")]
     public void TheRoomHelpsNameStandsByItAndNotByHeroHall(int width, int height, string language) => Fresh.Run(() =>
     {
-        using var player = Player.InMidGame(new Computer { Language = language });
-        player.Resize(width, height);
-        player.Wait(0.5f);
+        using var player = InMidGameAt(width, height, language);
         var (shown, own) = NameOnHover(player, "RoomHelp");
         Assert.Equal(Terms.Get("Tip_Help"), Tooltip.Instance!.Shown);
         var (help, hall) = (AreaOf(own), AreaOf(player.Find("RoomChange")));
@@ -220,9 +216,7 @@ public class ControlTests
     [InlineData(1136, 640, "zh")]
     public void TheMenusNameStandsBesideItInTheHeader(int width, int height, string language) => Fresh.Run(() =>
     {
-        using var player = Player.InMidGame(new Computer { Language = language });
-        player.Resize(width, height);
-        player.Wait(0.5f);
+        using var player = InMidGameAt(width, height, language);
         var (shown, own) = NameOnHover(player, "Menu");
         Assert.Equal(Terms.Get("Tip_Menu"), Tooltip.Instance!.Shown);
         var menu = AreaOf(own);
@@ -375,6 +369,15 @@ public class ControlTests
     }
 
     /// <summary>Rests the pointer on a control until its name shows: where the name is drawn, and the control.</summary>
+    /// <summary>A mid-game player whose window has the size given and has settled at it.</summary>
+    static Player InMidGameAt(int width, int height, string language)
+    {
+        var player = Player.InMidGame(new Computer { Language = language });
+        player.Resize(width, height);
+        player.Wait(0.5f);
+        return player;
+    }
+
     static (Rect Shown, SceneObject Own) NameOnHover(Player player, string control)
     {
         player.Hover(control);

@@ -23,7 +23,7 @@ public sealed class NewsTests
             Fight.Recruit(Shuffler);
             Fight.Recruit(Shuffler + 1);
         });
-        var news = new News(player);
+        var news = new NewsWatch(player);
         player.Wait(0.5f);
 
         var held = Habits.Avatars.First(avatar => !unitIven.isEquip(avatar.unit!));
@@ -101,57 +101,5 @@ public sealed class NewsTests
     {
         battleRecord.SelectManualStage(stage);
         battleRecord.ClearStage(0);
-    }
-
-    /// <summary>The level-up popups and unlock lines that opened, and each that was covered, or closed before it could be read.</summary>
-    sealed class News
-    {
-        /// <summary>A level-up closed sooner than this was closed by something other than its own end or the player's press.</summary>
-        const double ReadingSeconds = 3;
-
-        readonly Dictionary<UIPopup, double> openAt = [];
-
-        public News(Player player) => player.Stepped += Look;
-
-        public List<string> Shown { get; } = [];
-
-        public List<string> Faults { get; } = [];
-
-        static string TextOf(UIPopup popup) => Markup.Strip(popup switch
-        {
-            UserLevelUPPopup level => level.currentLv.Text,
-            TextMessagePopup message => message.nameLabel?.Text ?? "",
-            _ => "",
-        });
-
-        void Look()
-        {
-            foreach (var popup in Scene.FindAll<UIPopup>().Where(popup => popup is UserLevelUPPopup or TextMessagePopup))
-            {
-                if (openAt.ContainsKey(popup))
-                    continue;
-
-                openAt[popup] = Clock.RealTime;
-                Shown.Add(TextOf(popup));
-                if (RoomUnit.dragUnit is not null)
-                    Faults.Add($"{TextOf(popup)} opened under the zombie in hand");
-            }
-
-            foreach (var (popup, since) in openAt.Where(pair => pair.Value >= 0).ToList())
-            {
-                var text = TextOf(popup);
-                if (!popup.Exists() || popup.Node.Get<UIWindow>()?.IsClosing != false)
-                {
-                    if (popup is UserLevelUPPopup && Clock.RealTime - since < ReadingSeconds)
-                        Faults.Add($"{text} closed after {Clock.RealTime - since:0.0} s");
-                    openAt[popup] = -1;
-                }
-                else if (TutorialScreen.HasInstance)
-                {
-                    Faults.Add($"{text} under the lesson");
-                    openAt[popup] = -1;
-                }
-            }
-        }
     }
 }

@@ -308,7 +308,7 @@ public class TutorialTests
     public void EveryLevelReachedAroundTheFirstLessonsIsCelebratedInTheClear() => Fresh.Run(() =>
     {
         using var player = AsANewcomer();
-        var celebrations = new Celebrations(player);
+        var celebrations = new NewsWatch(player, levelUpsOnly: true);
 
         LevelUp();
         while (TutorialScreen.Instance.currentPage.pageType != TutorialPage.TutorialPageType.MergeUnit)
@@ -335,53 +335,13 @@ public class TutorialTests
         }
 
         player.FollowTutorial();
-        player.WaitUntil(() => celebrations.Seen.Count == userInfo.userLv - 1 && !player.Sees("UserLevelUPPopup"), seconds: 30);
+        player.WaitUntil(() => celebrations.Shown.Count == userInfo.userLv - 1 && !player.Sees("UserLevelUPPopup"), seconds: 30);
 
-        Assert.Equal(Enumerable.Range(2, userInfo.userLv - 1).Select(level => $"LV.{level}"), celebrations.Seen);
+        Assert.Equal(Enumerable.Range(2, userInfo.userLv - 1).Select(level => $"LV.{level}"), celebrations.Shown);
         Assert.Empty(celebrations.Faults);
 
         static void LevelUp() => userInfo.IncreaseExp(userInfo.needUserExp - userInfo.userExp);
     });
-
-    /// <summary>Which levels the level-up popups named, and each that was covered, or closed before it could be read.</summary>
-    sealed class Celebrations
-    {
-        /// <summary>Less than this on the screen, and the popup was closed by a click that was meant for something else.</summary>
-        const double ReadingSeconds = 3;
-
-        readonly Dictionary<UserLevelUPPopup, double> openedAt = [];
-
-        public Celebrations(Player player) => player.Stepped += Look;
-
-        public List<string> Seen { get; } = [];
-
-        public List<string> Faults { get; } = [];
-
-        void Look()
-        {
-            foreach (var popup in Scene.FindAll<UserLevelUPPopup>().Where(popup => !openedAt.ContainsKey(popup)))
-            {
-                openedAt[popup] = Clock.RealTime;
-                Seen.Add(Markup.Strip(popup.currentLv.Text));
-            }
-
-            foreach (var (popup, since) in openedAt.Where(pair => pair.Value >= 0).ToList())
-            {
-                var level = Markup.Strip(popup.currentLv.Text);
-                if (!popup.Exists() || popup.Node.Get<UIWindow>()?.IsClosing != false)
-                {
-                    if (Clock.RealTime - since < ReadingSeconds)
-                        Faults.Add($"{level} closed after {Clock.RealTime - since:0.0} s");
-                    openedAt[popup] = -1;
-                }
-                else if (TutorialScreen.HasInstance || UIManager.Instance.PeekWindow() != popup.Node)
-                {
-                    Faults.Add($"{level} under {(TutorialScreen.HasInstance ? "the lesson" : UIManager.Instance.PeekWindow()?.Name)}");
-                    openedAt[popup] = -1;
-                }
-            }
-        }
-    }
 
     /// <summary>A new player who has clicked the title and skipped the story, at the first lesson's first page.</summary>
     static Player AsANewcomer()
